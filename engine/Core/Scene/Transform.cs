@@ -1,0 +1,167 @@
+using System.Numerics;
+
+namespace Engine.Scene;
+
+/// <summary>
+/// Position, rotation and scale of a <see cref="SceneObject"/> relative to its parent. World values are
+/// derived and cached until this transform or an ancestor changes.
+/// </summary>
+public class Transform
+{
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localScale = Vector3.One;
+    private Matrix4x4 _localToWorld = Matrix4x4.Identity;
+    private bool _dirty = true;
+    internal readonly List<Transform> ChildList = new();
+
+    public SceneObject SceneObject { get; internal set; } = null!;
+    public Transform? Parent { get; private set; }
+    public IReadOnlyList<Transform> Children => ChildList;
+    public int ChildCount => ChildList.Count;
+    public Transform GetChild(int index) => ChildList[index];
+    public string Name => SceneObject.Name;
+
+    /// <summary>Bumped whenever this transform or an ancestor changes (cheap change detection).</summary>
+    public int Version { get; private set; }
+
+    public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; MarkDirty(); } }
+    public Quaternion LocalRotation { get => _localRotation; set { _localRotation = value; MarkDirty(); } }
+    public Vector3 LocalScale { get => _localScale; set { _localScale = value; MarkDirty(); } }
+
+    /// <summary>Local rotation as Euler angles in degrees (x, y, z); 2D code uses z only.</summary>
+    public Vector3 LocalEulerAngles
+    {
+        get => MathUtil.ToEulerDegrees(_localRotation);
+        set => LocalRotation = MathUtil.FromEulerDegrees(value);
+    }
+
+    public Matrix4x4 LocalToWorldMatrix { get { Refresh(); return _localToWorld; } }
+
+    public Matrix4x4 WorldToLocalMatrix
+    {
+        get { Matrix4x4.Invert(LocalToWorldMatrix, out var inv); return inv; }
+    }
+
+    public Vector3 Position
+    {
+        get { Refresh(); return _localToWorld.Translation; }
+        set => LocalPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
+    }
+
+    public Quaternion Rotation
+    {
+        get => Parent == null ? _localRotation : Quaternion.Normalize(Parent.Rotation * _localRotation);
+        set => LocalRotation = Parent == null ? value : Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * value);
+    }
+
+    public Vector3 EulerAngles
+    {
+        get => MathUtil.ToEulerDegrees(Rotation);
+        set => Rotation = MathUtil.FromEulerDegrees(value);
+    }
+
+    /// <summary>Approximate world scale (product of the scales up the chain).</summary>
+    public Vector3 LossyScale => Parent == null ? _localScale : Parent.LossyScale * _localScale;
+
+    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
+    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
+
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorldMatrix);
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocalMatrix);
+    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
+
+    /// <summary>Re-parents this transform. With <paramref name="worldPositionStays"/> the world pose is kept,
+    /// otherwise the local values are kept (as when instantiating a template under a parent).</summary>
+    public void SetParent(Transform? parent, bool worldPositionStays = true)
+    {
+        if (parent == Parent) return;
+        for (var p = parent; p != null; p = p.Parent)
+            if (p == this) throw new InvalidOperationException($"Cannot parent '{Name}' under its own descendant.");
+        Vector3 worldPos = default; Quaternion worldRot = default; Vector3 worldScale = default;
+        if (worldPositionStays) { worldPos = Position; worldRot = Rotation; worldScale = LossyScale; }
+        var oldParent = Parent;
+        oldParent?.ChildList.Remove(this);
+        Parent = parent;
+        parent?.ChildList.Add(this);
+        if (worldPositionStays)
+        {
+            var ps = parent?.LossyScale ?? Vector3.One;
+            _localScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
+            Rotation = worldRot;
+            Position = worldPos;
+        }
+        MarkDirty();
+        SceneObject.OnParentChanged(oldParent);
+    }
+
+    public int GetSiblingIndex() => Parent?.ChildList.IndexOf(this) ?? SceneObject.World.RootIndexOf(SceneObject);
+
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent == null) { SceneObject.World.SetRootIndex(SceneObject, index); return; }
+        var list = Parent.ChildList;
+        list.Remove(this);
+        list.Insert(Math.Clamp(index, 0, list.Count), this);
+        OnHierarchyOrderChanged();
+    }
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    /// <summary>Finds a descendant by name or slash path ("a/b/c").</summary>
+    public Transform? Find(string path)
+    {
+        var current = this;
+        foreach (var part in path.Split('/'))
+        {
+            Transform? next = null;
+            foreach (var c in current.ChildList) if (c.Name == part) { next = c; break; }
+            if (next == null) return null;
+            current = next;
+        }
+        return current;
+    }
+
+    /// <summary>Depth-first search of all descendants by name.</summary>
+    public Transform? FindDeep(string name)
+    {
+        foreach (var c in ChildList)
+        {
+            if (c.Name == name) return c;
+            var d = c.FindDeep(name);
+            if (d != null) return d;
+        }
+        return null;
+    }
+
+    public bool IsChildOf(Transform other)
+    {
+        for (var p = this; p != null; p = p.Parent) if (p == other) return true;
+        return false;
+    }
+
+    /// <summary>Called after this transform or an ancestor changed; subclasses (UI rectangles) override.</summary>
+    protected virtual void OnTransformChanged() { }
+
+    /// <summary>Called when the child order below this transform changed.</summary>
+    protected virtual void OnHierarchyOrderChanged() { }
+
+    protected void MarkDirty()
+    {
+        _dirty = true;
+        Version++;
+        OnTransformChanged();
+        for (int i = 0; i < ChildList.Count; i++) ChildList[i].MarkDirty();
+    }
+
+    private void Refresh()
+    {
+        if (!_dirty) return;
+        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+        _localToWorld = Parent == null ? local : local * Parent.LocalToWorldMatrix;
+        _dirty = false;
+    }
+
+    private static float Div(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
+}
