@@ -1,0 +1,86 @@
+using Engine.Scene;
+
+namespace TavrixFrameworkV3;
+
+/// <summary>
+/// The in-process message bus. Delivery is synchronous, in registration order, over the live list: a
+/// listener added during a delivery gets the same message, one removed shifts the next one past it.
+/// </summary>
+public partial class EventBus : Component
+{
+    public static EventBus? instance;
+
+    public static string DefaultTopic = "default";
+    public static string GlobalTopic = "GlobalTopic";
+
+    public const int ListSize = 200;
+    private const int MsgStockSize = 5000;
+
+    public readonly Dictionary<string, List<IEvtHandle?>> map4Listner;
+    public readonly MsgPool msgPool;
+
+    static EventBus() => Engine.Statics.Register(() => instance = null);
+
+    public EventBus()
+    {
+        map4Listner = new Dictionary<string, List<IEvtHandle?>>(ListSize)
+        {
+            [DefaultTopic] = new List<IEvtHandle?>(ListSize),
+            [GlobalTopic] = new List<IEvtHandle?>(ListSize),
+        };
+        msgPool = new MsgPool(MsgStockSize);
+        instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    public void broadcast(BusMsg msg, string topic)
+    {
+        var list = map4Listner[topic];
+        for (var i = 0; i < list.Count; i++)
+        {
+            var h = list[i];
+            if (h == null) continue;
+            if (!h.IsMyEvt(msg.name)) continue;
+            if (!h.Enable()) continue;
+            try
+            {
+                h.OnEvt(msg);
+            }
+            catch (Exception e)
+            {
+                LogUtils.LogException(nameof(EventBus), e);
+            }
+        }
+    }
+
+    public void AddEvtListener(IEvtHandle evtHandle, string topic)
+    {
+        if (evtHandle == null) throw new Exception("evtHandle is null");
+        if (!map4Listner.TryGetValue(topic, out var list)) throw new Exception("topic not exist:" + topic);
+        if (!list.Contains(evtHandle)) list.Add(evtHandle);
+    }
+
+    /// <summary>Removes the listener from the one topic given (other topics keep it).</summary>
+    public void RemoveEvtListenerAtAllTopic(IEvtHandle evtHandle, string topic)
+    {
+        if (evtHandle == null) throw new Exception("evtHandle is null");
+        map4Listner[topic].Remove(evtHandle);
+    }
+
+    public void Clear(string topic) => map4Listner[topic].Clear();
+
+    /// <summary>Entry point for the Android host: a decimal message number, broadcast on "default".</summary>
+    public void OnAndroidMsg(string cmd)
+    {
+        Engine.Logging.LogStream.Info("From Android Msg:" + cmd);
+        var id = int.Parse(cmd.Trim(), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture);
+        broadcast(GetNewMsg((Evts)id), DefaultTopic);
+    }
+
+    /// <summary>Talks to the Android host activity; there is none on the desktop, so nothing happens.</summary>
+    public void Broadcast2Android(BusMsg msg) { }
+}
