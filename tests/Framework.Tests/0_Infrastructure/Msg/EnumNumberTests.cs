@@ -1,0 +1,47 @@
+using TavrixFrameworkV3;
+
+namespace Framework.Tests.Infrastructure.Msg;
+
+public class EnumNumberTests
+{
+    [Fact]
+    public void Message_and_item_enumerations_have_their_full_member_counts_with_unique_numbers()
+    {
+        Assert.Equal(172, Enum.GetValues<Evts>().Distinct().Count());
+        Assert.Equal(172, Enum.GetNames<Evts>().Length);
+        Assert.Equal(171, Enum.GetValues<ItemID>().Distinct().Count());
+        Assert.Equal(171, Enum.GetNames<ItemID>().Length);
+    }
+
+    [Theory]
+    [InlineData(Evts.Grid_Return2Idle, 22051)]
+    [InlineData(Evts.Ship_LandOrFly, 22053)]
+    [InlineData(Evts.RongLuTimeOutImmediatly, 23025)]
+    [InlineData(Evts.IAP_Paying, 6001011)]
+    [InlineData(Evts.ExecUrl, 8888880)]
+    [InlineData(Evts.ErrReport, 99999999)]
+    [InlineData(Evts.LookTargetByPosition, 100005001)]
+    [InlineData(Evts.Level_Finish, 100040088)]
+    [InlineData(Evts.MyAd_Dig_OK, 200000010)]
+    public void Message_numbers(Evts e, int number) => Assert.Equal(number, (int)e);
+
+    [Theory]
+    [InlineData(ItemID.Treasure_7_2, 6020)]
+    [InlineData(ItemID.Treasure_20_3, 6060)]
+    [InlineData(ItemID.TreasureLoot_lv_13, 5013)]
+    [InlineData(ItemID.KeZhiBaoShi_ChuXu_Lv5, 3235)]
+    [InlineData(ItemID.FuZhuBaoShi_Lv5, 3405)]
+    [InlineData(ItemID.Spades, 10204)]
+    [InlineData(ItemID.TreasureBagSize, 10107)]
+    [InlineData(ItemID.UnKonw, 9999999)]
+    public void Item_numbers(ItemID id, int number) => Assert.Equal(number, (int)id);
+
+    [Fact]
+    public void Item_record_from_id_and_count_has_level_0()
+    {
+        var vo = new ItemVo(ItemID.Gold, 5);
+        Assert.Equal((ItemID.Gold, 5, 0), (vo.id, vo.count, vo.lv));
+        var empty = new ItemVo();
+        Assert.Equal((ItemID.NO, 0, 0), (empty.id, empty.count, empty.lv));
+    }
+}
