@@ -1,0 +1,48 @@
+using Engine.Rendering;
+
+namespace Engine.UI;
+
+/// <summary>
+/// A named set of sprites (an atlas or a multi-sprite sheet). Lookups try the exact name first, then the
+/// lower-cased name.
+/// </summary>
+public sealed class SpriteAtlas
+{
+    private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
+
+    public SpriteAtlas(string name) => Name = name;
+
+    public string Name { get; }
+    public int SpriteCount => _sprites.Count;
+
+    /// <summary>Adds a sprite under its own name and under the lower-cased name.</summary>
+    public void Add(Sprite sprite) => Add(sprite.Name, sprite);
+
+    public void Add(string name, Sprite sprite)
+    {
+        _sprites[name] = sprite;
+        _sprites.TryAdd(name.ToLowerInvariant(), sprite);
+    }
+
+    /// <summary>The sprite of that name (or lower-cased name), or null.</summary>
+    public Sprite? GetSprite(string name)
+    {
+        if (_sprites.TryGetValue(name, out var s)) return s;
+        return _sprites.TryGetValue(name.ToLowerInvariant(), out s) ? s : null;
+    }
+
+    /// <summary>Cuts a sheet into a grid of sprites named "name_0", "name_1"... row by row from the top left
+    /// (or by <paramref name="names"/> when given).</summary>
+    public static SpriteAtlas FromSheet(Texture sheet, int columns, int rows, IReadOnlyList<string>? names = null)
+    {
+        var atlas = new SpriteAtlas(sheet.Name);
+        int w = sheet.Width / columns, h = sheet.Height / rows;
+        for (int r = 0, i = 0; r < rows; r++)
+            for (int c = 0; c < columns; c++, i++)
+            {
+                var name = names != null && i < names.Count ? names[i] : sheet.Name + "_" + i;
+                atlas.Add(new Sprite(sheet, new Rect(c * w, r * h, w, h), name: name));
+            }
+        return atlas;
+    }
+}

@@ -1,0 +1,17 @@
+namespace Engine.UI.Text;
+
+/// <summary>Character metrics for laying out labels.</summary>
+public interface ITextMeasurer
+{
+    /// <summary>Horizontal advance of <paramref name="ch"/> at <paramref name="fontSize"/> pixels.</summary>
+    float Advance(char ch, float fontSize);
+}
+
+/// <summary>
+/// Fixed metrics for headless runs and tests: half the font size for narrow characters, the full size for wide
+/// (CJK) ones, matching the recording renderer.
+/// </summary>
+public sealed class ApproximateTextMeasurer : ITextMeasurer
+{
+    public float Advance(char ch, float fontSize) => ch < 0x2E80 ? fontSize * 0.5f : fontSize;
+}

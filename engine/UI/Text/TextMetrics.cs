@@ -1,0 +1,23 @@
+namespace Engine.UI.Text;
+
+/// <summary>The measurer labels use. The UI draw pass installs one over its renderer's font when none was set.</summary>
+public static class TextMetrics
+{
+    private static ITextMeasurer? _measurer;
+
+    static TextMetrics() => Statics.Register(Reset);
+
+    /// <summary>Bumped when the measurer changes, so labels lay themselves out again.</summary>
+    public static int Version { get; private set; }
+
+    /// <summary>Whether a measurer was set (by the draw pass or a test).</summary>
+    public static bool IsSet => _measurer != null;
+
+    public static ITextMeasurer Measurer
+    {
+        get => _measurer ??= new ApproximateTextMeasurer();
+        set { _measurer = value; Version++; }
+    }
+
+    public static void Reset() { _measurer = null; Version++; }
+}
