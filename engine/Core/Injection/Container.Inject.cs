@@ -1,0 +1,73 @@
+using System.Reflection;
+using Engine.Scene;
+
+namespace Engine.Injection;
+
+public sealed partial class Container
+{
+    private static readonly Dictionary<Type, FieldInfo[]> FieldCache = new();
+
+    /// <summary>
+    /// Fills every [Inject] field of <paramref name="target"/>: base class first, then declaration order.
+    /// Throws <see cref="InjectionException"/> naming the owner type and field when nothing is bound for one.
+    /// </summary>
+    public void Inject(object target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        var fields = InjectedFields(target.GetType());
+        for (int i = 0; i < fields.Length; i++)
+        {
+            var f = fields[i];
+            var value = ResolveForField(f.FieldType);
+            if (value == null)
+                throw new InjectionException(
+                    $"Cannot inject {f.DeclaringType!.Name}.{f.Name} of {target.GetType().Name}: nothing is bound for {f.FieldType.Name}.");
+            f.SetValue(target, value);
+        }
+    }
+
+    /// <summary>Fills the fields of each object, in order.</summary>
+    public void InjectAll<T>(IEnumerable<T> targets) where T : class
+    {
+        foreach (var t in targets) Inject(t);
+    }
+
+    /// <summary>
+    /// Fills every component below <paramref name="root"/> that declares [Inject] fields, inactive ones
+    /// included, in hierarchy order (parents first, then each object's components in order).
+    /// </summary>
+    public void InjectHierarchy(SceneObject root)
+    {
+        var components = root.GetComponentsInChildren<Component>(includeInactive: true);
+        foreach (var c in components)
+            if (InjectedFields(c.GetType()).Length > 0) Inject(c);
+    }
+
+    /// <summary>Whether <paramref name="type"/> (or a base class) declares [Inject] fields.</summary>
+    public static bool HasInjectedFields(Type type) => InjectedFields(type).Length > 0;
+
+    // A shared instance still being filled is handed out from our own table, so fields may refer back.
+    private object? ResolveForField(Type type)
+    {
+        return _shared.TryGetValue(type, out var instance) ? instance : Provider.GetService(type);
+    }
+
+    private static FieldInfo[] InjectedFields(Type type)
+    {
+        lock (FieldCache)
+        {
+            if (FieldCache.TryGetValue(type, out var cached)) return cached;
+            var chain = new List<Type>();
+            for (var t = type; t != null && t != typeof(object); t = t.BaseType) chain.Insert(0, t);
+            var result = new List<FieldInfo>();
+            foreach (var t in chain)
+            {
+                var declared = t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly);
+                Array.Sort(declared, (a, b) => a.MetadataToken.CompareTo(b.MetadataToken));
+                foreach (var f in declared)
+                    if (f.IsDefined(typeof(InjectAttribute), false)) result.Add(f);
+            }
+            return FieldCache[type] = result.ToArray();
+        }
+    }
+}

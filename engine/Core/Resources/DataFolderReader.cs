@@ -1,0 +1,40 @@
+namespace Engine.Resources;
+
+/// <summary>
+/// Reads files of the app's read-only data folder by relative path ("/Language/CsvPaths.txt"; one leading "/"
+/// is allowed). Paths that leave the folder are refused with <see cref="UnsafePathException"/>.
+/// </summary>
+public sealed class DataFolderReader
+{
+    public DataFolderReader(string root) => Root = Path.GetFullPath(root);
+
+    /// <summary>The data folder.</summary>
+    public string Root { get; }
+
+    /// <summary>The full path of a file in the folder (whether or not it exists).</summary>
+    public string GetPath(string relative)
+    {
+        ArgumentNullException.ThrowIfNull(relative);
+        var p = relative.Replace('\\', '/');
+        if (p.StartsWith('/') && !p.StartsWith("//", StringComparison.Ordinal)) p = p.Substring(1);
+        return AssetPath.Resolve(Root, AssetPath.CheckRelative(p));
+    }
+
+    /// <summary>The file's text, or null when there is no such file.</summary>
+    public string? ReadText(string relative)
+    {
+        var full = GetPath(relative);
+        if (!File.Exists(full)) return null;
+        if (!AssetPath.StaysInside(Root, full)) throw new UnsafePathException(relative);
+        return File.ReadAllText(full);
+    }
+
+    /// <summary>The file's bytes, or null when there is no such file.</summary>
+    public byte[]? ReadBytes(string relative)
+    {
+        var full = GetPath(relative);
+        if (!File.Exists(full)) return null;
+        if (!AssetPath.StaysInside(Root, full)) throw new UnsafePathException(relative);
+        return File.ReadAllBytes(full);
+    }
+}

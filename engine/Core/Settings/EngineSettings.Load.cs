@@ -1,0 +1,82 @@
+using System.Collections;
+using System.Text.Json;
+using Engine.Logging;
+
+namespace Engine.Settings;
+
+public sealed partial class EngineSettings
+{
+    /// <summary>The settings file's name beside the app.</summary>
+    public const string FileName = "settings.json";
+
+    /// <summary>
+    /// Reads the settings: the file (default: "settings.json" in the app's folder, optional), then the
+    /// environment's "FISHVOYAGE_" variables, then the command line. A damaged file is logged and skipped.
+    /// </summary>
+    public static EngineSettings Load(string[]? args = null, string? file = null, IDictionary? environment = null)
+    {
+        var s = new EngineSettings();
+        s.ReadFile(file ?? Path.Combine(AppContext.BaseDirectory, FileName));
+        s.ReadEnvironment(environment ?? Environment.GetEnvironmentVariables());
+        s.ReadArguments(args ?? Array.Empty<string>());
+        return s;
+    }
+
+    /// <summary>
+    /// Reads a JSON object of settings. Strings, numbers and booleans become values; "Secrets", a list of
+    /// key names, marks those keys secret.
+    /// </summary>
+    public void ReadJson(string json)
+    {
+        using var doc = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            throw new JsonException("the settings file must hold one JSON object");
+        foreach (var p in doc.RootElement.EnumerateObject())
+        {
+            if (p.NameEquals("Secrets") && p.Value.ValueKind == JsonValueKind.Array)
+            {
+                foreach (var k in p.Value.EnumerateArray())
+                    if (k.ValueKind == JsonValueKind.String) MarkSecret(k.GetString()!);
+                continue;
+            }
+            switch (p.Value.ValueKind)
+            {
+                case JsonValueKind.String: Set(p.Name, p.Value.GetString()!); break;
+                case JsonValueKind.True: Set(p.Name, "true"); break;
+                case JsonValueKind.False: Set(p.Name, "false"); break;
+                case JsonValueKind.Null: break;
+                default: Set(p.Name, p.Value.GetRawText()); break;
+            }
+        }
+    }
+
+    private void ReadFile(string path)
+    {
+        if (!File.Exists(path)) return;
+        try
+        {
+            ReadJson(File.ReadAllText(path));
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            // The message names the file and the fault only: a value may be a secret.
+            LogStream.Error($"The settings file \"{path}\" cannot be read and is ignored: {(e is JsonException je ? $"invalid JSON at line {je.LineNumber + 1}" : e.GetType().Name)}");
+        }
+    }
+
+    private void ReadEnvironment(IDictionary environment)
+    {
+        foreach (DictionaryEntry kv in environment)
+        {
+            if (kv.Key is not string name || kv.Value is not string value) continue;
+            if (!name.StartsWith(EnvironmentPrefix, StringComparison.OrdinalIgnoreCase) || name.Length == EnvironmentPrefix.Length) continue;
+            Set(name.Substring(EnvironmentPrefix.Length), value);
+        }
+    }
+
+    private void ReadArguments(string[] args)
+    {
+        foreach (var a in args)
+            if (a == "--dev") DevelopmentMode = true;
+    }
+}

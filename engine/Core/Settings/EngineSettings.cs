@@ -1,0 +1,117 @@
+using System.Globalization;
+using System.Text;
+
+namespace Engine.Settings;
+
+/// <summary>
+/// The game's settings: the optional file "settings.json" beside the app, then environment variables
+/// "FISHVOYAGE_&lt;KEY&gt;" over it, then the command line (<c>--dev</c>). Keys match ignoring case, and
+/// "Gift.Host", "gift_host" and "GIFT_HOST" are the same key. Values marked secret never appear in
+/// <see cref="ToString"/>, <see cref="Describe"/> or the log.
+/// </summary>
+public sealed partial class EngineSettings
+{
+    /// <summary>The prefix of environment variables that override settings.</summary>
+    public const string EnvironmentPrefix = "FISHVOYAGE_";
+
+    /// <summary>The setting that switches development mode on.</summary>
+    public const string DevelopmentModeKey = "DevelopmentMode";
+
+    private const string Mask = "******";
+    private static EngineSettings? _current;
+
+    private readonly Dictionary<string, Entry> _values = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _secrets = new(StringComparer.Ordinal);
+
+    static EngineSettings() => Statics.Register(Reset);
+
+    /// <summary>
+    /// The settings of the running game. The app sets it at start-up; until then it is read once from the
+    /// file beside the binary, the environment and the process's command line.
+    /// </summary>
+    public static EngineSettings Current
+    {
+        get => _current ??= Load(Environment.GetCommandLineArgs());
+        set => _current = value;
+    }
+
+    /// <summary>Forgets <see cref="Current"/> (for tests).</summary>
+    public static void Reset() => _current = null;
+
+    /// <summary>Whether the game runs as a development build: <c>--dev</c> or the setting; false by default.</summary>
+    public bool DevelopmentMode
+    {
+        get => GetBool(DevelopmentModeKey);
+        set => Set(DevelopmentModeKey, value ? "true" : "false");
+    }
+
+    /// <summary>The keys that have a value, as first written.</summary>
+    public IEnumerable<string> Keys
+    {
+        get { foreach (var e in _values.Values) yield return e.Key; }
+    }
+
+    public bool Has(string key) => _values.ContainsKey(Normalize(key));
+
+    /// <summary>Sets (or replaces) a value.</summary>
+    public void Set(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        var id = Normalize(key);
+        _values[id] = new Entry(_values.TryGetValue(id, out var old) ? old.Key : key, value);
+    }
+
+    /// <summary>Marks a key secret: its value is never shown or logged.</summary>
+    public void MarkSecret(string key) => _secrets.Add(Normalize(key));
+
+    public bool IsSecret(string key) => _secrets.Contains(Normalize(key));
+
+    public string GetString(string key, string defaultValue = "") =>
+        _values.TryGetValue(Normalize(key), out var e) ? e.Value : defaultValue;
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        _values.TryGetValue(Normalize(key), out var e) && int.TryParse(e.Value.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        _values.TryGetValue(Normalize(key), out var e) && float.TryParse(e.Value.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : defaultValue;
+
+    /// <summary>"true", "1", "yes" and "on" are true; "false", "0", "no" and "off" false; anything else the default.</summary>
+    public bool GetBool(string key, bool defaultValue = false)
+    {
+        if (!_values.TryGetValue(Normalize(key), out var e)) return defaultValue;
+        switch (e.Value.Trim().ToLowerInvariant())
+        {
+            case "true": case "1": case "yes": case "on": return true;
+            case "false": case "0": case "no": case "off": return false;
+            default: return defaultValue;
+        }
+    }
+
+    /// <summary>The value fit for showing: the value itself, or a mask for a secret, or "(unset)".</summary>
+    public string Describe(string key)
+    {
+        if (!_values.TryGetValue(Normalize(key), out var e)) return "(unset)";
+        return IsSecret(key) ? Mask : e.Value;
+    }
+
+    /// <summary>Every setting as "key = value" lines, secrets masked.</summary>
+    public override string ToString()
+    {
+        var sb = new StringBuilder();
+        foreach (var (id, e) in _values)
+            sb.Append(e.Key).Append(" = ").Append(_secrets.Contains(id) ? Mask : e.Value).Append('\n');
+        return sb.ToString();
+    }
+
+    /// <summary>The key's canonical form: upper case, every character other than a letter or digit an underscore.</summary>
+    public static string Normalize(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        var chars = new char[key.Length];
+        for (int i = 0; i < key.Length; i++)
+            chars[i] = char.IsAsciiLetterOrDigit(key[i]) ? char.ToUpperInvariant(key[i]) : '_';
+        return new string(chars);
+    }
+
+    private readonly record struct Entry(string Key, string Value);
+}

@@ -1,0 +1,175 @@
+using Engine.Logging;
+using Engine.Settings;
+using Microsoft.Data.Sqlite;
+
+namespace Engine.Storage;
+
+/// <summary>
+/// The preference store over one SQLite file (WAL journal). <c>Set</c>, <see cref="DeleteKey"/> and
+/// <see cref="DeleteAll"/> change the in-memory view only; <see cref="Save"/> writes every pending change in
+/// one transaction, so a crash or a failed write never leaves half a save on disk. A failed save keeps the
+/// previous durable state and keeps the pending changes for the next try.
+/// </summary>
+public class SqlitePreferenceStore : IPreferenceStore, IDisposable
+{
+    private const string CreateTable =
+        "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value TEXT NOT NULL);";
+
+    private readonly Dictionary<string, object> _view = new(StringComparer.Ordinal);
+    // Keys changed since the last save: the new value, or null for a deleted key.
+    private readonly Dictionary<string, object?> _pending = new(StringComparer.Ordinal);
+    private bool _clearAll;
+    private readonly SqliteConnection _connection;
+
+    /// <summary>Opens (or creates) the store at <paramref name="path"/>, or at <see cref="DefaultPath"/>.</summary>
+    public SqlitePreferenceStore(string? path = null)
+    {
+        FilePath = Path.GetFullPath(path ?? DefaultPath());
+        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        var cs = new SqliteConnectionStringBuilder { DataSource = FilePath, Pooling = false, Mode = SqliteOpenMode.ReadWriteCreate };
+        _connection = new SqliteConnection(cs.ToString());
+        try
+        {
+            _connection.Open();
+            Execute("PRAGMA journal_mode=WAL;");
+            Execute("PRAGMA synchronous=FULL;");
+            Execute(CreateTable);
+            ReadAll();
+        }
+        catch (SqliteException e)
+        {
+            _connection.Dispose();
+            // Never recreate a damaged file: the player's data may still be recoverable from it.
+            throw new IOException($"The preference file \"{FilePath}\" cannot be opened: {e.Message}", e);
+        }
+    }
+
+    /// <summary>The full path of the store's file.</summary>
+    public string FilePath { get; }
+
+    /// <summary>Whether changes wait for <see cref="Save"/>.</summary>
+    public bool HasPendingChanges => _clearAll || _pending.Count > 0;
+
+    /// <summary>
+    /// The default file: the "PreferencesPath" setting when given, otherwise "prefs.db" in the game's folder
+    /// of the user's local data.
+    /// </summary>
+    public static string DefaultPath()
+    {
+        var configured = EngineSettings.Current.GetString("PreferencesPath");
+        if (configured.Length > 0) return configured;
+        var root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
+        if (root.Length == 0) root = AppContext.BaseDirectory;
+        return Path.Combine(root, "FishVoyage", "prefs.db");
+    }
+
+    public string GetString(string key, string defaultValue = "") =>
+        _view.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+
+    public void SetString(string key, string value) => Change(key, value ?? "");
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        _view.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+
+    public void SetInt(string key, int value) => Change(key, value);
+
+    public bool HasKey(string key) => _view.ContainsKey(key);
+
+    public void DeleteKey(string key)
+    {
+        if (_view.Remove(key) || !_clearAll) _pending[key] = null;
+    }
+
+    public void DeleteAll()
+    {
+        _view.Clear();
+        _pending.Clear();
+        _clearAll = true;
+    }
+
+    /// <summary>Writes every pending change in one transaction. Throws <see cref="IOException"/> when it fails.</summary>
+    public void Save()
+    {
+        if (!HasPendingChanges) return;
+        using var tx = _connection.BeginTransaction();
+        try
+        {
+            if (_clearAll) Execute("DELETE FROM prefs;", tx);
+            int index = 0;
+            foreach (var (key, value) in _pending)
+            {
+                WriteRow(tx, key, value);
+                OnRowWritten(index++);
+            }
+            tx.Commit();
+        }
+        catch (Exception e)
+        {
+            tx.Rollback();
+            LogStream.Error($"Saving preferences to \"{FilePath}\" failed; the last saved state is kept: {e.Message}");
+            throw new IOException($"Saving preferences failed: {e.Message}", e);
+        }
+        _pending.Clear();
+        _clearAll = false;
+    }
+
+    /// <summary>Runs inside the save transaction after each written row (a seam for failure tests).</summary>
+    protected virtual void OnRowWritten(int index) { }
+
+    public void Dispose()
+    {
+        _connection.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    private void Change(string key, object value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        _view[key] = value;
+        _pending[key] = value;
+    }
+
+    private void WriteRow(SqliteTransaction tx, string key, object? value)
+    {
+        using var cmd = _connection.CreateCommand();
+        cmd.Transaction = tx;
+        cmd.Parameters.AddWithValue("$k", key);
+        if (value == null)
+        {
+            cmd.CommandText = "DELETE FROM prefs WHERE key = $k;";
+        }
+        else
+        {
+            cmd.CommandText = "INSERT INTO prefs (key, kind, value) VALUES ($k, $t, $v) " +
+                              "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value;";
+            bool isInt = value is int;
+            cmd.Parameters.AddWithValue("$t", isInt ? 1 : 0);
+            cmd.Parameters.AddWithValue("$v", isInt ? ((int)value).ToString(System.Globalization.CultureInfo.InvariantCulture) : (string)value);
+        }
+        cmd.ExecuteNonQuery();
+    }
+
+    private void ReadAll()
+    {
+        using var cmd = _connection.CreateCommand();
+        cmd.CommandText = "SELECT key, kind, value FROM prefs;";
+        using var r = cmd.ExecuteReader();
+        while (r.Read())
+        {
+            var key = r.GetString(0);
+            var text = r.GetString(2);
+            if (r.GetInt32(1) == 1 && int.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var i))
+                _view[key] = i;
+            else
+                _view[key] = text;
+        }
+    }
+
+    private void Execute(string sql, SqliteTransaction? tx = null)
+    {
+        using var cmd = _connection.CreateCommand();
+        cmd.Transaction = tx;
+        cmd.CommandText = sql;
+        cmd.ExecuteNonQuery();
+    }
+}

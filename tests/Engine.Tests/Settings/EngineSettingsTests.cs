@@ -1,0 +1,100 @@
+using System.Collections;
+using Engine.Logging;
+using Engine.Settings;
+
+namespace Engine.Tests.Settings;
+
+public sealed class EngineSettingsTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "settings-" + Guid.NewGuid().ToString("N"));
+    private string FilePath => Path.Combine(_dir, "settings.json");
+
+    public EngineSettingsTests()
+    {
+        Directory.CreateDirectory(_dir);
+        Engine.Statics.ResetAll();
+    }
+
+    public void Dispose()
+    {
+        Engine.Statics.ResetAll();
+        Directory.Delete(_dir, true);
+    }
+
+    private EngineSettings Load(string json, IDictionary? env = null, params string[] args)
+    {
+        File.WriteAllText(FilePath, json);
+        return EngineSettings.Load(args, FilePath, env ?? new Hashtable());
+    }
+
+    [Fact]
+    public void FileValuesAreTypedAndTheEnvironmentWins()
+    {
+        var s = Load("""
+            { "Gift.Host": "http://file", "MaxFps": 60, "Volume": 0.5, "Music": true, "Name": "鱼" }
+            """, new Hashtable { ["FISHVOYAGE_GIFT_HOST"] = "http://env", ["FISHVOYAGE_EXTRA"] = "x", ["OTHER_MAXFPS"] = "1" });
+
+        Assert.Equal("http://env", s.GetString("Gift.Host"));
+        Assert.Equal("x", s.GetString("extra"));
+        Assert.Equal(60, s.GetInt("maxfps"));
+        Assert.Equal(0.5f, s.GetFloat("Volume"));
+        Assert.True(s.GetBool("Music"));
+        Assert.Equal("鱼", s.GetString("Name"));
+        Assert.Equal(7, s.GetInt("Name", 7));
+        Assert.Equal("dflt", s.GetString("Missing", "dflt"));
+    }
+
+    [Theory]
+    [InlineData("{}", new string[0], false)]
+    [InlineData("{}", new[] { "--dev" }, true)]
+    [InlineData("""{ "DevelopmentMode": true }""", new string[0], true)]
+    [InlineData("""{ "DevelopmentMode": "no" }""", new[] { "--frames", "3" }, false)]
+    public void DevelopmentModeComesFromTheFlagOrTheSetting(string json, string[] args, bool expected)
+    {
+        Assert.Equal(expected, Load(json, null, args).DevelopmentMode);
+    }
+
+    [Fact]
+    public void SecretsAreMaskedEverywhereTheyAreShown()
+    {
+        var s = Load("""{ "Secrets": ["AnalyticsKey"], "Host": "h" }""",
+            new Hashtable { ["FISHVOYAGE_ANALYTICSKEY"] = "s3cr3t", ["FISHVOYAGE_TOKEN"] = "t0ken" });
+        s.MarkSecret("Token");
+
+        Assert.Equal("s3cr3t", s.GetString("AnalyticsKey"));
+        Assert.True(s.IsSecret("analyticskey"));
+        var dump = s.ToString();
+        Assert.DoesNotContain("s3cr3t", dump);
+        Assert.DoesNotContain("t0ken", dump);
+        Assert.Contains("Host = h", dump);
+        Assert.DoesNotContain("s3cr3t", s.Describe("AnalyticsKey"));
+        Assert.Equal("h", s.Describe("Host"));
+    }
+
+    [Fact]
+    public void ADamagedFileIsLoggedWithoutItsContentAndSkipped()
+    {
+        var lines = new List<string>();
+        LogStream.ConsoleSink = false;
+        LogStream.AddReceiver((m, _, _) => lines.Add(m));
+
+        var s = Load("""{ "Key": "s3cr3t", """, new Hashtable { ["FISHVOYAGE_HOST"] = "h" });
+
+        Assert.Equal("h", s.GetString("Host"));
+        Assert.False(s.Has("Key"));
+        var line = Assert.Single(lines);
+        Assert.Contains(FilePath, line);
+        Assert.DoesNotContain("s3cr3t", line);
+    }
+
+    [Fact]
+    public void CurrentCanBeReplacedAndIsForgottenOnReset()
+    {
+        var mine = new EngineSettings();
+        mine.Set("Host", "h");
+        EngineSettings.Current = mine;
+        Assert.Same(mine, EngineSettings.Current);
+        Engine.Statics.ResetAll();
+        Assert.NotSame(mine, EngineSettings.Current);
+    }
+}
