@@ -1,29 +1,15 @@
 using TavrixFrameworkV3;
 
-namespace Framework.Tests.Infrastructure.Msg;
+namespace Framework.Tests.Const;
 
-public class EnumNumberTests
+public class ItemIDTests
 {
     [Fact]
-    public void Message_and_item_enumerations_have_their_full_member_counts_with_unique_numbers()
+    public void All_171_items_have_unique_numbers()
     {
-        Assert.Equal(172, Enum.GetValues<Evts>().Distinct().Count());
-        Assert.Equal(172, Enum.GetNames<Evts>().Length);
         Assert.Equal(171, Enum.GetValues<ItemID>().Distinct().Count());
         Assert.Equal(171, Enum.GetNames<ItemID>().Length);
     }
-
-    [Theory]
-    [InlineData(Evts.Grid_Return2Idle, 22051)]
-    [InlineData(Evts.Ship_LandOrFly, 22053)]
-    [InlineData(Evts.RongLuTimeOutImmediatly, 23025)]
-    [InlineData(Evts.IAP_Paying, 6001011)]
-    [InlineData(Evts.ExecUrl, 8888880)]
-    [InlineData(Evts.ErrReport, 99999999)]
-    [InlineData(Evts.LookTargetByPosition, 100005001)]
-    [InlineData(Evts.Level_Finish, 100040088)]
-    [InlineData(Evts.MyAd_Dig_OK, 200000010)]
-    public void Message_numbers(Evts e, int number) => Assert.Equal(number, (int)e);
 
     [Theory]
     [InlineData(ItemID.Treasure_7_2, 6020)]
