@@ -1,0 +1,40 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace TavrixFrameworkV3;
+
+/// <summary>
+/// The JSON settings every part of the game reads and writes with: public fields included, member names
+/// exactly as declared, Chinese written as it is, no indentation, 3D vectors as [x, y, z].
+/// </summary>
+public static class GameJson
+{
+    /// <summary>The shared settings (with the vector form).</summary>
+    public static readonly JsonSerializerOptions Options = Make(withVectors: true);
+
+    /// <summary>
+    /// The same settings without the vector form: the repository texts of the slot store have always
+    /// been written this way, and old saves must keep reading.
+    /// </summary>
+    public static readonly JsonSerializerOptions SlotOptions = Make(withVectors: false);
+
+    public static string Serialize<T>(T value) => JsonSerializer.Serialize(value, Options);
+
+    public static T? Deserialize<T>(string json) => JsonSerializer.Deserialize<T>(json, Options);
+
+    private static JsonSerializerOptions Make(bool withVectors)
+    {
+        var o = new JsonSerializerOptions
+        {
+            IncludeFields = true,
+            PropertyNamingPolicy = null,
+            DictionaryKeyPolicy = null,
+            PropertyNameCaseInsensitive = false,
+            WriteIndented = false,
+            Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        };
+        if (withVectors) o.Converters.Add(new VectorConverter());
+        o.MakeReadOnly(populateMissingResolver: true);
+        return o;
+    }
+}

@@ -1,0 +1,103 @@
+using Engine.Settings;
+using Engine.Storage;
+
+namespace TavrixFrameworkV3;
+
+/// <summary>
+/// Writes and reads a text under a per-user key of the preference store together with its integrity record
+/// (the salted MD5 text under the same key + "_MD5"). Each save also keeps the previous good generation,
+/// so a damaged record never costs more than the last save.
+/// </summary>
+public static partial class PlayerDB
+{
+    public const string TAG = "PlayerDB";
+
+    /// <summary>The setting that holds the integrity salt (never logged).</summary>
+    public const string SaltSettingKey = "SaveSalt";
+
+    /// <summary>The salt used when no setting gives one; every build that shares saves must use the same.</summary>
+    public const string DefaultSalt = "TavrixV3-FishVoyage-Save-Salt";
+
+    public const string MD5Suffix = "_MD5";
+    public const string PrevSuffix = "_Prev";
+    public const string DamagedSuffix = "_Damaged";
+    public const string MismatchError = "PlayerDB.MD5校验失败";
+
+    private const string DefaultPlayerId = "Editor";
+    private static string playerID = DefaultPlayerId;
+
+    /// <summary>Called after every save with the key argument, the data and the integrity text.</summary>
+    public static Action<string, string, string>? OnSave;
+
+    static PlayerDB() => Engine.Statics.Register(Reset);
+
+    public static void Reset()
+    {
+        playerID = DefaultPlayerId;
+        OnSave = null;
+    }
+
+    internal static string PlayerID => playerID;
+
+    private static string IV
+    {
+        get
+        {
+            var settings = EngineSettings.Current;
+            settings.MarkSecret(SaltSettingKey);
+            var salt = settings.GetString(SaltSettingKey);
+            return salt.Length > 0 ? salt : DefaultSalt;
+        }
+    }
+
+    public static void Init(string id) => playerID = id;
+
+    /// <summary>The preference key of (scene, key) for the current player.</summary>
+    public static string GetDataKey(string scene, string key) => playerID + "_" + scene + key;
+
+    /// <summary>The integrity text of a data text.</summary>
+    public static string Integrity(string data) => Utils.ToMD5(data + IV);
+
+    public static bool HasKey(string scene, string key) => Preferences.Store.HasKey(GetDataKey(scene, key));
+
+    /// <summary>
+    /// Stores the data and its integrity record, then makes both durable in one store save. A stored record
+    /// that still verifies is first kept as the previous generation; one that does not is kept aside under
+    /// "_Damaged" instead of being thrown away.
+    /// </summary>
+    public static void Save(string scene, string key, string data)
+    {
+        var store = Preferences.Store;
+        string dataKey = GetDataKey(scene, key);
+        string old = store.GetString(dataKey);
+        if (old.Length > 0)
+        {
+            string oldMd5 = store.GetString(dataKey + MD5Suffix);
+            string aside = Verifies(old, oldMd5) ? PrevSuffix : DamagedSuffix;
+            store.SetString(dataKey + aside, old);
+            store.SetString(dataKey + aside + MD5Suffix, oldMd5);
+        }
+        string md5 = Integrity(data);
+        store.SetString(dataKey, data);
+        store.SetString(dataKey + MD5Suffix, md5);
+        store.Save();
+        OnSave?.Invoke(key, data, md5);
+    }
+
+    /// <summary>
+    /// The stored text, checked against its integrity record. A missing or empty text is returned unchecked;
+    /// a mismatch (a missing record included) throws "PlayerDB.MD5校验失败".
+    /// </summary>
+    public static string Load(string scene, string key)
+    {
+        var store = Preferences.Store;
+        string dataKey = GetDataKey(scene, key);
+        string data = store.GetString(dataKey);
+        if (data.Length == 0) return data;
+        if (!Verifies(data, store.GetString(dataKey + MD5Suffix))) throw new PlayerDBException(MismatchError);
+        return data;
+    }
+
+    private static bool Verifies(string data, string md5) =>
+        md5.Length > 0 && string.Equals(md5, Integrity(data), StringComparison.Ordinal);
+}

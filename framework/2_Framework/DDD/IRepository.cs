@@ -1,0 +1,64 @@
+namespace TavrixFrameworkV3;
+
+/// <summary>
+/// A map from record id to record, stored as one JSON text in the save object's slot store under its slot
+/// ("Main" for account-wide repositories) and its name (<see cref="GetDBKey"/>).
+/// </summary>
+public abstract class IRepository<T> : ISlotSaver where T : IDomainEntity
+{
+    public const string MainSlot = "Main";
+
+    public OrderedDictionary<string, T> db = new();
+    public string slotId = MainSlot;
+
+    /// <summary>The repository's class name.</summary>
+    public override string ToString() => GetType().Name;
+
+    public override void Save2DB() => Data().SetSlot(slotId, GetDBKey(), db);
+
+    /// <summary>Replaces the map with the one stored in the slot (an absent entry is created as "{}").</summary>
+    public virtual void LoadFromDB() => db = Data().GetSlot<OrderedDictionary<string, T>>(slotId, GetDBKey());
+
+    /// <summary>The repository's name in the slot store.</summary>
+    public abstract string GetDBKey();
+
+    /// <summary>The map itself; callers may change it.</summary>
+    public virtual OrderedDictionary<string, T> GetAll() => db;
+
+    public virtual T? TryGetFirstEntity() => db.Count == 0 ? null : db.GetAt(0).Value;
+
+    public virtual bool RemoveEntity(string id)
+    {
+        if (string.IsNullOrEmpty(id)) throw new ArgumentException("RemoveEntity,id can't be null !");
+        if (!db.Remove(id)) return false;
+        LogUtils.Log(ToString(), "RemoveEntity:" + id);
+        return true;
+    }
+
+    public T GetEntity(string id)
+    {
+        if (string.IsNullOrEmpty(id)) throw new ArgumentException("GetEntity,id can't be null !");
+        return db.TryGetValue(id, out var vo) ? vo : throw new KeyNotFoundException("GetEntity not data by id = " + id);
+    }
+
+    /// <summary>Stores the record under its id (a record without one gets a new id) and returns it.</summary>
+    public T SaveOrUpdateEntity(T vo)
+    {
+        if (vo == null) throw new ArgumentNullException(nameof(vo), "SaveOrUpdateEntity,record vo can't be null !");
+        if (string.IsNullOrEmpty(vo.id)) vo.id = Utils.GetUUID();
+        db[vo.id] = vo;
+        return vo;
+    }
+
+    public bool HasEntity(string id)
+    {
+        if (string.IsNullOrEmpty(id)) throw new ArgumentException("HasEntity,id can't be null !");
+        return db.ContainsKey(id);
+    }
+
+    /// <summary>A new list of the records, in map order.</summary>
+    public List<T> GetAllEntities() => new(db.Values);
+
+    private static PlayerData Data() =>
+        PlayerData.curr ?? throw new InvalidOperationException("No save is loaded (PlayerData.curr is null).");
+}
