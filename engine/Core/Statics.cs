@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using Engine.Logging;
 using Engine.Resources;
 using Engine.Scene;
@@ -26,6 +27,7 @@ public static class Statics
         Action[] hooks;
         lock (Hooks) hooks = Hooks.ToArray();
         foreach (var h in hooks) h();
+        Host.ResetCurrent();
         World.Reset();
         Time.Reset();
         Templates.Reset();

@@ -6,15 +6,19 @@ namespace Engine.Hosting;
 
 /// <summary>
 /// Owns the loop, the clock and the world. Windowed and headless hosts differ only in their device parts
-/// (window, renderer, audio, input), chosen once at start-up.
+/// (window, renderer, audio, input), chosen once at start-up. Creating a host makes it, its world and its
+/// clock the current ones.
 /// </summary>
 public abstract class Host : IDisposable
 {
+    private bool _quitSent;
+
+    /// <summary>Creates the clock over <paramref name="timeSource"/>, a fresh world and the loop.</summary>
     protected Host(ITimeSource timeSource)
     {
         TimeSource = timeSource;
         Clock = new EngineClock(timeSource);
-        World = new World();
+        World = new World { Clock = Clock };
         World.Current = World;
         Time.Clock = Clock;
         Loop = new GameLoop(World, Clock);
@@ -24,22 +28,30 @@ public abstract class Host : IDisposable
     /// <summary>The running host.</summary>
     public static Host? Current { get; private set; }
 
+    /// <summary>Where the clock reads real time.</summary>
     public ITimeSource TimeSource { get; }
+    /// <summary>The game's clock.</summary>
     public EngineClock Clock { get; }
+    /// <summary>The host's world.</summary>
     public World World { get; }
+    /// <summary>The frame loop.</summary>
     public GameLoop Loop { get; }
+    /// <summary>The renderer the draw passes use (none on a host without drawing).</summary>
     public IRenderer? Renderer { get => Loop.Renderer; protected set => Loop.Renderer = value; }
 
+    /// <summary>True once <see cref="Quit"/> or <see cref="NotifyQuit"/> was called.</summary>
     public bool QuitRequested { get; private set; }
+    /// <summary>True between a pause and the following resume.</summary>
     public bool Paused { get; private set; }
 
-    /// <summary>Asks the host to stop after the current frame.</summary>
+    /// <summary>Asks the host to stop after the current frame; the host's run sends the quit event.</summary>
     public void Quit() => QuitRequested = true;
 
     /// <summary>Runs one frame.</summary>
     public virtual void Step() => Loop.RunFrame();
 
-    /// <summary>Sends the application pause (true) or resume (false) event to every live component.</summary>
+    /// <summary>Sends the application pause (true) or resume (false) event to every live component; a repeat of
+    /// the current state sends nothing.</summary>
     public void SetPaused(bool paused)
     {
         if (Paused == paused) return;
@@ -47,15 +59,21 @@ public abstract class Host : IDisposable
         World.BroadcastPause(paused);
     }
 
-    /// <summary>Sends the quit event once and marks the host as stopping.</summary>
+    /// <summary>Sends the quit event (once per host) and marks the host as stopping.</summary>
     public void NotifyQuit()
     {
-        World.BroadcastQuit();
         QuitRequested = true;
+        if (_quitSent) return;
+        _quitSent = true;
+        World.BroadcastQuit();
     }
 
+    /// <summary>Stops being the current host.</summary>
     public virtual void Dispose()
     {
         if (Current == this) Current = null;
+        GC.SuppressFinalize(this);
     }
+
+    internal static void ResetCurrent() => Current = null;
 }

@@ -4,10 +4,11 @@ using Engine.Timing;
 namespace Engine.Scene;
 
 /// <summary>
-/// Behaviour attached to a <see cref="SceneObject"/>. Hooks run in this order: <see cref="Awake"/> when the
-/// object is first active, <see cref="OnEnable"/> on every activation, <see cref="Start"/> before the first
-/// update, then every frame <see cref="FixedUpdate"/> (per fixed step), <see cref="Update"/> and
-/// <see cref="LateUpdate"/>; <see cref="OnDisable"/> on deactivation and <see cref="OnDestroy"/> once at the end.
+/// Behaviour attached to a <see cref="SceneObject"/>. Hooks run in this order: <see cref="Awake"/> the first
+/// time the object is active in hierarchy, <see cref="OnEnable"/> on every activation, <see cref="Start"/> before
+/// the first fixed update or update, then every frame <see cref="FixedUpdate"/> (per fixed step),
+/// <see cref="Update"/> and <see cref="LateUpdate"/>; <see cref="OnDisable"/> on deactivation and
+/// <see cref="OnDestroy"/> once at the end. An exception in a hook is logged and the frame goes on.
 /// </summary>
 public abstract class Component
 {
@@ -15,8 +16,10 @@ public abstract class Component
     internal bool Awoken;
     internal bool Started;
     internal bool EnabledCalled;
+    internal bool StartQueued;
     internal bool Destroyed;
     internal int UpdateSlot = -1;
+    internal int RoutineCount;
 
     /// <summary>The object this component lives on.</summary>
     public SceneObject SceneObject { get; internal set; } = null!;
@@ -25,9 +28,10 @@ public abstract class Component
     public Transform Transform => SceneObject.Transform;
 
     /// <summary>The clock of the running host.</summary>
-    public IClock Clock => Time.Clock;
+    public IClock Clock => SceneObject?.World.Clock ?? Time.Clock;
 
-    /// <summary>Whether this component wants its hooks; the object must also be active in hierarchy.</summary>
+    /// <summary>Whether this component wants its hooks; the object must also be active in hierarchy.
+    /// Disabling runs <see cref="OnDisable"/> at once; the component's routines keep running.</summary>
     public bool Enabled
     {
         get => _enabled;
@@ -35,7 +39,7 @@ public abstract class Component
         {
             if (_enabled == value) return;
             _enabled = value;
-            SceneObject?.World.RefreshEnabled(this);
+            if (!Destroyed) SceneObject?.World.RefreshEnabled(this);
         }
     }
 
@@ -45,34 +49,44 @@ public abstract class Component
     /// <summary>True once destroyed (or its object destroyed).</summary>
     public bool IsDestroyed => Destroyed;
 
+    /// <summary>The name of the owning object.</summary>
     public string Name => SceneObject.Name;
 
-    /// <summary>Runs once, the first time the object is active in hierarchy.</summary>
+    /// <summary>The tag of the owning object.</summary>
+    public string Tag => SceneObject.Tag;
+
+    /// <summary>Runs once, the first time the object is active in hierarchy (even when this component is disabled).</summary>
     protected internal virtual void Awake() { }
-    /// <summary>Runs each time the component becomes active and enabled.</summary>
+    /// <summary>Runs each time the component becomes active and enabled, right after <see cref="Awake"/> the first time.</summary>
     protected internal virtual void OnEnable() { }
-    /// <summary>Runs once, before the first <see cref="Update"/>.</summary>
+    /// <summary>Runs once, before the first <see cref="FixedUpdate"/> or <see cref="Update"/>.</summary>
     protected internal virtual void Start() { }
-    /// <summary>Runs every frame while active and enabled.</summary>
+    /// <summary>Runs every frame while active and enabled, after the fixed steps.</summary>
     protected internal virtual void Update() { }
     /// <summary>Runs every frame after updates, routines and tweens.</summary>
     protected internal virtual void LateUpdate() { }
     /// <summary>Runs once per fixed step (0.02 s of scaled time) before the physics step.</summary>
     protected internal virtual void FixedUpdate() { }
-    /// <summary>Runs when the component stops being active and enabled.</summary>
+    /// <summary>Runs when the component stops being active and enabled (disabled, object deactivated or destroyed).</summary>
     protected internal virtual void OnDisable() { }
     /// <summary>Runs once when the component or its object is destroyed (only if it had awoken).</summary>
     protected internal virtual void OnDestroy() { }
-    /// <summary>Runs when the application is paused (true) or resumed (false).</summary>
+    /// <summary>Runs when the application is paused (true) or resumed (false); sent to active, enabled components.</summary>
     protected internal virtual void OnApplicationPause(bool paused) { }
-    /// <summary>Runs once when the application quits.</summary>
+    /// <summary>Runs once when the application quits; sent to active, enabled components.</summary>
     protected internal virtual void OnApplicationQuit() { }
 
+    /// <summary>First component of type T on the owning object.</summary>
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+    /// <summary>First component of type T on the owning object or below, depth first, parents first.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentInChildren<T>(includeInactive);
-    public T? GetComponentInParent<T>() where T : class => SceneObject.GetComponentInParent<T>();
+    /// <summary>All components of type T on the owning object and below, depth first, parents first.</summary>
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentsInChildren<T>(includeInactive);
+    /// <summary>First component of type T on the owning object or an ancestor, nearest first.</summary>
+    public T? GetComponentInParent<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentInParent<T>(includeInactive);
 
-    /// <summary>Starts a routine owned by this component; it stops when the component is disabled or destroyed.</summary>
+    /// <summary>Starts a routine owned by this component. It runs at once up to its first yield, and stops when
+    /// the object becomes inactive or the component is destroyed (disabling the component alone does not stop it).</summary>
     public Routine StartRoutine(IEnumerator routine) => SceneObject.World.Routines.Start(this, routine);
 
     /// <summary>Stops a routine started by this component.</summary>
@@ -80,4 +94,7 @@ public abstract class Component
 
     /// <summary>Stops every routine of this component.</summary>
     public void StopAllRoutines() => SceneObject?.World.Routines.StopAll(this);
+
+    /// <inheritdoc />
+    public override string ToString() => SceneObject == null ? GetType().Name : $"{SceneObject.Name} ({GetType().Name})";
 }

@@ -4,50 +4,40 @@ using Engine.Timing;
 
 namespace Engine.Scene;
 
-/// <summary>A running routine; stop it through its owner.</summary>
-public sealed class Routine
-{
-    internal Component? Owner;
-    internal IEnumerator? Body;
-    internal object? Waiting;
-    internal double WaitUntilTime;
-    internal bool Done;
-    public bool IsDone => Done;
-}
-
-/// <summary>Waits this many seconds of scaled game time.</summary>
-public sealed class WaitSeconds { public readonly float Seconds; public WaitSeconds(float s) => Seconds = s; }
-
-/// <summary>Waits this many seconds of real time, whatever the time scale.</summary>
-public sealed class WaitRealSeconds { public readonly float Seconds; public WaitRealSeconds(float s) => Seconds = s; }
-
-/// <summary>Waits until after the next fixed (physics) step.</summary>
-public sealed class WaitFixedStep { public static readonly WaitFixedStep Instance = new(); }
-
-/// <summary>Waits until the condition is true (checked once per frame).</summary>
-public sealed class WaitUntil { public readonly Func<bool> Condition; public WaitUntil(Func<bool> c) => Condition = c; }
-
-/// <summary>Waits until the end of the current frame (after late updates).</summary>
-public sealed class WaitEndOfFrame { public static readonly WaitEndOfFrame Instance = new(); }
-
 /// <summary>
-/// Runs routines (iterator methods). Yield null for the next frame, or one of the wait objects; yielding
-/// another <see cref="IEnumerator"/> runs it as a nested routine first.
+/// Runs routines (iterator methods) owned by components. A routine yields null to wait for the next frame, or
+/// a <see cref="WaitSeconds"/>, <see cref="WaitRealSeconds"/>, <see cref="WaitFixedStep"/>, <see cref="WaitUntil"/>,
+/// <see cref="WaitEndOfFrame"/> or another <see cref="Routine"/>; anything else waits a frame. Yielding an
+/// <see cref="IEnumerator"/> runs it nested, to its end, before the outer one continues. Frame and time waits
+/// always resume in a later frame than the one they were yielded in. A routine stops with its component's
+/// object (deactivated or destroyed); an exception inside it is logged and ends it.
 /// </summary>
 public sealed class RoutineRunner
 {
+    private readonly World _world;
     private readonly List<Routine> _routines = new();
     private readonly List<Routine> _added = new();
-    private readonly Stack<Routine> _pool = new();
+    private long _fixedPass;
 
+    internal RoutineRunner(World world) => _world = world;
+
+    /// <summary>Number of routines held (finished ones leave at the next pass).</summary>
     public int Count => _routines.Count + _added.Count;
 
     internal Routine Start(Component owner, IEnumerator body)
     {
+        ArgumentNullException.ThrowIfNull(body);
         var r = new Routine { Owner = owner, Body = body };
-        // Runs at once up to its first yield, as the engine does.
-        Step(r, Time.Clock);
-        if (!r.Done) _added.Add(r);
+        if (owner.Destroyed || !owner.SceneObject.ActiveInHierarchy)
+        {
+            LogStream.Warning($"Routine not started: object '{owner.SceneObject.Name}' is inactive.");
+            r.Done = true;
+            return r;
+        }
+        owner.RoutineCount++;
+        _added.Add(r);
+        // Runs at once up to its first yield.
+        Step(r, _world.Clock);
         return r;
     }
 
@@ -59,35 +49,51 @@ public sealed class RoutineRunner
         for (int i = 0; i < _added.Count; i++) if (_added[i].Owner == owner) _added[i].Done = true;
     }
 
-    /// <summary>Advances routines waiting for a frame, time or condition. Called once per frame.</summary>
+    /// <summary>Advances routines waiting for a frame, time, condition or another routine. The loop calls this
+    /// once per frame, after the updates.</summary>
     public void RunFrame(IClock clock)
     {
         Merge();
+        int frame = clock.FrameCount;
         for (int i = 0; i < _routines.Count; i++)
         {
             var r = _routines[i];
-            if (r.Done || r.Waiting is WaitFixedStep or WaitEndOfFrame) continue;
-            if (r.Waiting is WaitSeconds && clock.Time < r.WaitUntilTime) continue;
-            if (r.Waiting is WaitRealSeconds && clock.RealtimeSinceStartup < r.WaitUntilTime) continue;
-            if (r.Waiting is WaitUntil wu && !SafeCheck(wu)) continue;
+            if (r.Done || r.YieldFrame >= frame) continue;
+            switch (r.Waiting)
+            {
+                case WaitFixedStep or WaitEndOfFrame: continue;
+                case WaitSeconds when clock.Time < r.WaitUntilTime: continue;
+                case WaitRealSeconds when clock.RealtimeSinceStartup < r.WaitUntilTime: continue;
+                case WaitUntil wu when !Check(r, wu): continue;
+                case Routine other when !other.Done: continue;
+            }
             Step(r, clock);
         }
         Sweep();
     }
 
-    /// <summary>Advances routines waiting for the next fixed step. Called after each physics step.</summary>
-    public void RunAfterFixedStep(IClock clock) => RunKind<WaitFixedStep>(clock);
-
-    /// <summary>Advances routines waiting for the end of the frame.</summary>
-    public void RunEndOfFrame(IClock clock) => RunKind<WaitEndOfFrame>(clock);
-
-    private void RunKind<T>(IClock clock)
+    /// <summary>Advances routines waiting for a physics step. The loop calls this after each physics step.</summary>
+    public void RunAfterFixedStep(IClock clock)
     {
         Merge();
+        _fixedPass++;
         for (int i = 0; i < _routines.Count; i++)
         {
             var r = _routines[i];
-            if (!r.Done && r.Waiting is T) Step(r, clock);
+            if (!r.Done && r.Waiting is WaitFixedStep && r.YieldFixedPass < _fixedPass) Step(r, clock);
+        }
+        Sweep();
+    }
+
+    /// <summary>Advances routines waiting for the end of the frame. The loop calls this after drawing.</summary>
+    public void RunEndOfFrame(IClock clock)
+    {
+        Merge();
+        int n = _routines.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var r = _routines[i];
+            if (!r.Done && r.Waiting is WaitEndOfFrame) Step(r, clock);
         }
         Sweep();
     }
@@ -101,33 +107,57 @@ public sealed class RoutineRunner
 
     private void Sweep()
     {
-        for (int i = _routines.Count - 1; i >= 0; i--) if (_routines[i].Done) _routines.RemoveAt(i);
+        int w = 0;
+        for (int r = 0; r < _routines.Count; r++)
+        {
+            var x = _routines[r];
+            if (!x.Done) { _routines[w++] = x; continue; }
+            if (x.Owner != null) x.Owner.RoutineCount--;
+        }
+        _routines.RemoveRange(w, _routines.Count - w);
     }
 
-    private static bool SafeCheck(WaitUntil w)
+    private static bool Check(Routine r, WaitUntil w)
     {
         try { return w.Condition(); }
-        catch (Exception e) { LogStream.Exception(e); return true; }
+        catch (Exception e)
+        {
+            r.Done = true;
+            LogStream.Exception(e);
+            return false;
+        }
     }
 
-    private static void Step(Routine r, IClock clock)
+    private void Step(Routine r, IClock clock)
     {
-        if (r.Owner != null && (r.Owner.IsDestroyed || !r.Owner.IsActiveAndEnabled)) { r.Done = true; return; }
+        var owner = r.Owner;
+        if (r.Done || owner != null && (owner.Destroyed || !owner.SceneObject.ActiveInHierarchy)) { r.Done = true; return; }
         try
         {
             while (true)
             {
-                if (!r.Body!.MoveNext()) { r.Done = true; return; }
-                var y = r.Body.Current;
+                var body = r.Body!;
+                if (!body.MoveNext())
+                {
+                    if (r.Outer is { Count: > 0 }) { r.Body = r.Outer.Pop(); continue; }
+                    r.Done = true;
+                    return;
+                }
+                if (r.Done) return; // it stopped itself
+                var y = body.Current;
                 if (y is IEnumerator nested)
                 {
-                    r.Body = Chain(nested, r.Body);
+                    (r.Outer ??= new Stack<IEnumerator>()).Push(body);
+                    r.Body = nested;
                     continue;
                 }
                 r.Waiting = y;
+                r.YieldFrame = clock.FrameCount;
+                r.YieldFixedPass = _fixedPass;
                 if (y is WaitSeconds ws) r.WaitUntilTime = clock.Time + ws.Seconds;
                 else if (y is WaitRealSeconds wr) r.WaitUntilTime = clock.RealtimeSinceStartup + wr.Seconds;
-                else if (y is WaitUntil wu && SafeCheck(wu)) continue;
+                else if (y is WaitUntil wu && wu.Condition()) continue;
+                else if (y is Routine other && (other.Done || other == r)) continue;
                 return;
             }
         }
@@ -136,11 +166,5 @@ public sealed class RoutineRunner
             r.Done = true;
             LogStream.Exception(e);
         }
-    }
-
-    private static IEnumerator Chain(IEnumerator first, IEnumerator rest)
-    {
-        while (first.MoveNext()) yield return first.Current;
-        while (rest.MoveNext()) yield return rest.Current;
     }
 }

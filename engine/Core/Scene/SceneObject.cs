@@ -2,31 +2,44 @@ namespace Engine.Scene;
 
 /// <summary>
 /// A node of the scene: name, tag, layer, active flag, a transform and components. Creating one adds it as a
-/// root of the current world's active scene (or under <c>parent</c>).
+/// root of its world's active scene (or under <c>parent</c>). Activation rules: an object is active in
+/// hierarchy when it and all its ancestors are active; becoming so wakes and enables its components at once,
+/// parents before children; <see cref="SetActive"/>(false) runs the disable hooks at once.
 /// </summary>
-public sealed class SceneObject
+public sealed partial class SceneObject
 {
     private bool _activeSelf = true;
+    private SceneInstance? _scene;
     internal readonly List<Component> ComponentList = new();
     internal bool Destroyed;
+    internal bool Destroying;
     internal bool HierarchyActive;
+    internal bool KeptAcrossLoads;
 
+    /// <summary>The object's name (queries match it exactly).</summary>
     public string Name { get; set; }
+    /// <summary>The object's tag; "Untagged" by default.</summary>
     public string Tag { get; set; } = "Untagged";
+    /// <summary>The object's layer number.</summary>
     public int Layer { get; set; }
+    /// <summary>Position, rotation, scale and place in the hierarchy.</summary>
     public Transform Transform { get; }
+    /// <summary>The world the object lives in.</summary>
     public World World { get; }
+    /// <summary>A number unique among the objects and components of the world.</summary>
+    public int InstanceId { get; }
 
-    /// <summary>The scene this root (or its root) belongs to; null for the object kept across loads.</summary>
-    public SceneInstance? Scene { get; internal set; }
-
+    /// <summary>Creates an object in the current world, as a root or under <paramref name="parent"/> (keeping the
+    /// new transform's local values). <paramref name="transform"/> lets a UI rectangle replace the plain transform.</summary>
     public SceneObject(string name = "Object", Transform? parent = null, Transform? transform = null)
-        : this(World.Current, name, parent, transform) { }
+        : this(parent?.SceneObject.World ?? World.Current, name, parent, transform) { }
 
+    /// <summary>Creates an object in <paramref name="world"/>.</summary>
     public SceneObject(World world, string name, Transform? parent = null, Transform? transform = null)
     {
         World = world;
         Name = name;
+        InstanceId = world.NextInstanceId();
         Transform = transform ?? new Transform();
         Transform.SceneObject = this;
         world.AddRoot(this);
@@ -34,115 +47,82 @@ public sealed class SceneObject
         if (parent != null) Transform.SetParent(parent, false);
     }
 
+    /// <summary>The object's own active flag.</summary>
     public bool ActiveSelf => _activeSelf;
+    /// <summary>True when the object and all its ancestors are active (and it is not destroyed).</summary>
     public bool ActiveInHierarchy => HierarchyActive && !Destroyed;
+    /// <summary>True once the object has been destroyed.</summary>
     public bool IsDestroyed => Destroyed;
+    /// <summary>The components in the order they were added.</summary>
     public IReadOnlyList<Component> Components => ComponentList;
 
-    /// <summary>Activates or deactivates the object; hooks of the affected components run at once.</summary>
+    /// <summary>The scene of the object's root; null for objects kept across loads.</summary>
+    public SceneInstance? Scene
+    {
+        get
+        {
+            var root = Transform;
+            while (root.Parent != null) root = root.Parent;
+            return root.SceneObject._scene;
+        }
+        internal set => _scene = value;
+    }
+
+    /// <summary>The topmost ancestor (or this object when it is a root).</summary>
+    public SceneObject Root
+    {
+        get
+        {
+            var root = Transform;
+            while (root.Parent != null) root = root.Parent;
+            return root.SceneObject;
+        }
+    }
+
+    /// <summary>Activates or deactivates the object; hooks of the affected components (this object and below)
+    /// run at once. Ignored on destroyed objects.</summary>
     public void SetActive(bool value)
     {
-        if (_activeSelf == value || Destroyed) return;
+        if (_activeSelf == value || Destroyed || Destroying) return;
         _activeSelf = value;
         World.RefreshHierarchy(this);
     }
 
+    /// <summary>Adds a new component of type T; on an active object its Awake and OnEnable run before this returns.</summary>
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
 
+    /// <summary>Adds a new component of the given type (which needs a parameterless constructor).</summary>
     public Component AddComponent(Type type) => AddComponent((Component)Activator.CreateInstance(type)!);
 
     /// <summary>Attaches an already-built component instance.</summary>
     public Component AddComponent(Component c)
     {
-        if (Destroyed) throw new InvalidOperationException($"Cannot add a component to destroyed object '{Name}'.");
+        if (Destroyed || Destroying) throw new InvalidOperationException($"Cannot add a component to destroyed object '{Name}'.");
+        if (c.SceneObject != null) throw new InvalidOperationException($"The component is already on object '{c.SceneObject.Name}'.");
         c.SceneObject = this;
         ComponentList.Add(c);
         World.OnComponentAdded(c);
         return c;
     }
 
-    public T? GetComponent<T>() where T : class
-    {
-        for (int i = 0; i < ComponentList.Count; i++)
-            if (ComponentList[i] is T t && !ComponentList[i].Destroyed) return t;
-        return null;
-    }
-
-    public Component? GetComponent(Type type)
-    {
-        foreach (var c in ComponentList) if (type.IsInstanceOfType(c) && !c.Destroyed) return c;
-        return null;
-    }
-
-    public void GetComponents<T>(List<T> into) where T : class
-    {
-        foreach (var c in ComponentList) if (c is T t && !c.Destroyed) into.Add(t);
-    }
-
-    public List<T> GetComponents<T>() where T : class { var l = new List<T>(); GetComponents(l); return l; }
-
-    public bool TryGetComponent<T>(out T component) where T : class
-    {
-        component = GetComponent<T>()!;
-        return component != null;
-    }
-
-    /// <summary>First component of type T on this object or below, depth first, parents first.</summary>
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
-    {
-        if (!includeInactive && !ActiveInHierarchy) return null;
-        var own = GetComponent<T>();
-        if (own != null) return own;
-        foreach (var child in Transform.ChildList)
-        {
-            var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
-            if (found != null) return found;
-        }
-        return null;
-    }
-
-    /// <summary>All components of type T on this object and below, depth first, parents first.</summary>
-    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
-    {
-        var list = new List<T>();
-        GetComponentsInChildren(list, includeInactive);
-        return list;
-    }
-
-    public void GetComponentsInChildren<T>(List<T> into, bool includeInactive = false) where T : class
-    {
-        if (!includeInactive && !ActiveInHierarchy) return;
-        GetComponents(into);
-        foreach (var child in Transform.ChildList) child.SceneObject.GetComponentsInChildren(into, includeInactive);
-    }
-
-    public T? GetComponentInParent<T>() where T : class
-    {
-        for (var t = Transform; t != null; t = t.Parent)
-        {
-            var c = t.SceneObject.GetComponent<T>();
-            if (c != null) return c;
-        }
-        return null;
-    }
-
+    /// <summary>True when the tag equals <paramref name="tag"/>.</summary>
     public bool CompareTag(string tag) => Tag == tag;
 
-    /// <summary>Destroys the object and its children at the end of the frame (or after <paramref name="delay"/> seconds).</summary>
+    /// <summary>Destroys the object and its children after the late updates of this frame (or once
+    /// <paramref name="delay"/> seconds of scaled time have passed).</summary>
     public static void Destroy(SceneObject? obj, float delay = 0) { if (obj != null) obj.World.Destroy(obj, delay); }
 
-    /// <summary>Destroys one component at the end of the frame.</summary>
-    public static void Destroy(Component? c) { if (c != null) c.SceneObject.World.Destroy(c); }
+    /// <summary>Destroys one component after the late updates of this frame.</summary>
+    public static void Destroy(Component? c) { if (c?.SceneObject != null) c.SceneObject.World.Destroy(c); }
 
     /// <summary>Destroys at once, running disable and destroy hooks now.</summary>
     public static void DestroyImmediate(SceneObject? obj) { if (obj != null) obj.World.DestroyNow(obj); }
 
-    /// <summary>Keeps the object (a root) across scene loads.</summary>
+    /// <summary>Keeps the object's root across scene loads.</summary>
     public static void DontDestroyOnLoad(SceneObject obj) => obj.World.KeepAcrossLoads(obj);
 
     internal void OnParentChanged(Transform? oldParent) => World.OnParentChanged(this, oldParent);
 
-    internal void SetActiveSelfSilently(bool value) => _activeSelf = value;
-
+    /// <inheritdoc />
     public override string ToString() => Name;
 }

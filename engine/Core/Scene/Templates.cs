@@ -3,39 +3,63 @@ using System.Numerics;
 namespace Engine.Scene;
 
 /// <summary>
-/// Templates ("prefabs"): named factories registered by resource path that build an object tree in code.
-/// Instantiating under a parent keeps the local values the factory set.
+/// Templates: named factories registered by resource path that build an object tree in code. Instantiating
+/// puts the tree under a parent keeping the local values the factory set; the tree wakes (Awake, OnEnable)
+/// only once it is complete.
 /// </summary>
 public static class Templates
 {
     private static readonly Dictionary<string, Func<Transform?, SceneObject>> Factories = new(StringComparer.Ordinal);
 
     /// <summary>Registers (or replaces) the factory for a path. The factory builds the tree under the given parent.</summary>
-    public static void Register(string path, Func<Transform?, SceneObject> factory) => Factories[Normalize(path)] = factory;
-
-    public static bool Has(string path) => Factories.ContainsKey(Normalize(path));
-
-    public static IEnumerable<string> Paths => Factories.Keys;
-
-    /// <summary>Builds a new instance of the template under <paramref name="parent"/>.</summary>
-    public static SceneObject Instantiate(string path, Transform? parent = null)
+    public static void Register(string path, Func<Transform?, SceneObject> factory)
     {
-        if (!Factories.TryGetValue(Normalize(path), out var f))
-            throw new KeyNotFoundException($"Template '{path}' is not registered.");
-        var obj = f(parent);
-        if (parent != null && obj.Transform.Parent != parent) obj.Transform.SetParent(parent, false);
-        return obj;
+        ArgumentNullException.ThrowIfNull(factory);
+        Factories[Normalize(path)] = factory;
     }
 
+    /// <summary>True when a factory is registered for the path.</summary>
+    public static bool Has(string path) => Factories.ContainsKey(Normalize(path));
+
+    /// <summary>Every registered path.</summary>
+    public static IEnumerable<string> Paths => Factories.Keys;
+
+    /// <summary>Builds a new instance of the template under <paramref name="parent"/> (a root when null).</summary>
+    public static SceneObject Instantiate(string path, Transform? parent = null)
+    {
+        var f = Lookup(path);
+        var world = parent?.SceneObject.World ?? World.Current;
+        using (world.BatchActivation()) return Build(f, parent);
+    }
+
+    /// <summary>Builds a new instance under <paramref name="parent"/> and places it at the world
+    /// <paramref name="position"/> before it wakes.</summary>
     public static SceneObject Instantiate(string path, Vector3 position, Transform? parent = null)
     {
-        var o = Instantiate(path, parent);
-        o.Transform.Position = position;
-        return o;
+        var f = Lookup(path);
+        var world = parent?.SceneObject.World ?? World.Current;
+        using (world.BatchActivation())
+        {
+            var o = Build(f, parent);
+            o.Transform.Position = position;
+            return o;
+        }
     }
 
     /// <summary>Forgets every template (for tests).</summary>
     public static void Reset() => Factories.Clear();
+
+    private static SceneObject Build(Func<Transform?, SceneObject> f, Transform? parent)
+    {
+        var obj = f(parent) ?? throw new InvalidOperationException("A template factory returned no object.");
+        if (parent != null && obj.Transform.Parent != parent) obj.Transform.SetParent(parent, false);
+        return obj;
+    }
+
+    private static Func<Transform?, SceneObject> Lookup(string path) =>
+        Factories.TryGetValue(Normalize(path), out var f)
+            ? f
+            : throw new KeyNotFoundException($"Template '{path}' is not registered.");
 
     private static string Normalize(string path) => path.Replace('\\', '/').Trim('/');
 }

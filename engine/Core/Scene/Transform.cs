@@ -15,18 +15,27 @@ public class Transform
     private bool _dirty = true;
     internal readonly List<Transform> ChildList = new();
 
+    /// <summary>The object this transform belongs to.</summary>
     public SceneObject SceneObject { get; internal set; } = null!;
+    /// <summary>The parent transform; null for a root.</summary>
     public Transform? Parent { get; private set; }
+    /// <summary>The children in sibling order.</summary>
     public IReadOnlyList<Transform> Children => ChildList;
+    /// <summary>Number of children.</summary>
     public int ChildCount => ChildList.Count;
+    /// <summary>The child at a sibling index.</summary>
     public Transform GetChild(int index) => ChildList[index];
+    /// <summary>The name of the owning object.</summary>
     public string Name => SceneObject.Name;
 
     /// <summary>Bumped whenever this transform or an ancestor changes (cheap change detection).</summary>
     public int Version { get; private set; }
 
+    /// <summary>Position relative to the parent.</summary>
     public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; MarkDirty(); } }
+    /// <summary>Rotation relative to the parent.</summary>
     public Quaternion LocalRotation { get => _localRotation; set { _localRotation = value; MarkDirty(); } }
+    /// <summary>Scale relative to the parent.</summary>
     public Vector3 LocalScale { get => _localScale; set { _localScale = value; MarkDirty(); } }
 
     /// <summary>Local rotation as Euler angles in degrees (x, y, z); 2D code uses z only.</summary>
@@ -36,25 +45,30 @@ public class Transform
         set => LocalRotation = MathUtil.FromEulerDegrees(value);
     }
 
+    /// <summary>Local to world transform (row vectors: local * parent).</summary>
     public Matrix4x4 LocalToWorldMatrix { get { Refresh(); return _localToWorld; } }
 
+    /// <summary>World to local transform.</summary>
     public Matrix4x4 WorldToLocalMatrix
     {
         get { Matrix4x4.Invert(LocalToWorldMatrix, out var inv); return inv; }
     }
 
+    /// <summary>Position in world space.</summary>
     public Vector3 Position
     {
         get { Refresh(); return _localToWorld.Translation; }
         set => LocalPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
     }
 
+    /// <summary>Rotation in world space.</summary>
     public Quaternion Rotation
     {
         get => Parent == null ? _localRotation : Quaternion.Normalize(Parent.Rotation * _localRotation);
         set => LocalRotation = Parent == null ? value : Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * value);
     }
 
+    /// <summary>World rotation as Euler angles in degrees.</summary>
     public Vector3 EulerAngles
     {
         get => MathUtil.ToEulerDegrees(Rotation);
@@ -64,18 +78,27 @@ public class Transform
     /// <summary>Approximate world scale (product of the scales up the chain).</summary>
     public Vector3 LossyScale => Parent == null ? _localScale : Parent.LossyScale * _localScale;
 
+    /// <summary>The local x axis in world space.</summary>
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
+    /// <summary>The local y axis in world space.</summary>
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
+    /// <summary>A local point in world space.</summary>
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorldMatrix);
+    /// <summary>A world point in local space.</summary>
     public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocalMatrix);
+    /// <summary>A local direction in world space (rotation only).</summary>
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
     /// <summary>Re-parents this transform. With <paramref name="worldPositionStays"/> the world pose is kept,
     /// otherwise the local values are kept (as when instantiating a template under a parent).</summary>
     public void SetParent(Transform? parent, bool worldPositionStays = true)
     {
-        if (parent == Parent) return;
+        if (parent == Parent || SceneObject.Destroyed) return;
+        if (parent != null && (parent.SceneObject.Destroyed || parent.SceneObject.Destroying))
+            throw new InvalidOperationException($"Cannot parent '{Name}' under destroyed object '{parent.Name}'.");
+        if (parent != null && parent.SceneObject.World != SceneObject.World)
+            throw new InvalidOperationException($"Cannot parent '{Name}' under '{parent.Name}' of another world.");
         for (var p = parent; p != null; p = p.Parent)
             if (p == this) throw new InvalidOperationException($"Cannot parent '{Name}' under its own descendant.");
         Vector3 worldPos = default; Quaternion worldRot = default; Vector3 worldScale = default;
@@ -95,8 +118,10 @@ public class Transform
         SceneObject.OnParentChanged(oldParent);
     }
 
+    /// <summary>Place among the siblings (or among the roots for a root).</summary>
     public int GetSiblingIndex() => Parent?.ChildList.IndexOf(this) ?? SceneObject.World.RootIndexOf(SceneObject);
 
+    /// <summary>Moves to a place among the siblings (clamped); queries and drawing follow this order.</summary>
     public void SetSiblingIndex(int index)
     {
         if (Parent == null) { SceneObject.World.SetRootIndex(SceneObject, index); return; }
@@ -106,7 +131,9 @@ public class Transform
         OnHierarchyOrderChanged();
     }
 
+    /// <summary>Moves to the last place among the siblings.</summary>
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+    /// <summary>Moves to the first place among the siblings.</summary>
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
     /// <summary>Finds a descendant by name or slash path ("a/b/c").</summary>
@@ -135,6 +162,7 @@ public class Transform
         return null;
     }
 
+    /// <summary>True when this is <paramref name="other"/> or lies below it.</summary>
     public bool IsChildOf(Transform other)
     {
         for (var p = this; p != null; p = p.Parent) if (p == other) return true;

@@ -1,13 +1,21 @@
 namespace Engine.Timing;
 
-/// <summary>The clock the host advances once per frame from its <see cref="ITimeSource"/>.</summary>
+/// <summary>
+/// The clock the host advances once per frame from its <see cref="ITimeSource"/>. Time is kept in double
+/// precision; the float frame deltas are views of it.
+/// </summary>
 public sealed class EngineClock : IClock
 {
+    /// <summary>The fixed (physics) step in scaled seconds.</summary>
+    public const double FixedStep = 0.02;
+
     private readonly ITimeSource _source;
     private double _lastReal;
     private float _timeScale = 1f;
     private bool _inFixedStep;
 
+    /// <summary>Creates a clock over <paramref name="source"/>; frames longer than <paramref name="maxDeltaTime"/>
+    /// real seconds count as that long.</summary>
     public EngineClock(ITimeSource source, float maxDeltaTime = 1f / 3f)
     {
         _source = source;
@@ -15,48 +23,72 @@ public sealed class EngineClock : IClock
         MaxDeltaTime = maxDeltaTime;
     }
 
+    /// <summary>Where real time and the calendar are read.</summary>
     public ITimeSource Source => _source;
 
     /// <summary>Frame times above this are clamped (a debugger pause must not fast-forward the game).</summary>
     public float MaxDeltaTime { get; set; }
 
+    /// <inheritdoc />
     public float DeltaTime => _inFixedStep ? FixedDeltaTime : FrameDelta;
+    /// <summary>Scaled seconds of the current frame, also inside a fixed step.</summary>
     public float FrameDelta { get; private set; }
+    /// <summary>Scaled seconds of the current frame in double precision (what the fixed steps are fed).</summary>
+    public double FrameDeltaExact { get; private set; }
+    /// <inheritdoc />
     public float UnscaledDeltaTime { get; private set; }
+    /// <inheritdoc />
     public double Time { get; private set; }
+    /// <inheritdoc />
     public double UnscaledTime { get; private set; }
+    /// <inheritdoc />
     public double RealtimeSinceStartup => _source.RealSeconds;
+    /// <inheritdoc />
     public float TimeScale
     {
         get => _timeScale;
         set
         {
-            if (value < 0 || float.IsNaN(value)) throw new ArgumentOutOfRangeException(nameof(value), "Time scale must be 0 or more.");
+            if (value < 0 || float.IsNaN(value) || float.IsInfinity(value))
+                throw new ArgumentOutOfRangeException(nameof(value), "Time scale must be 0 or more.");
             _timeScale = value;
         }
     }
-    public float FixedDeltaTime => 0.02f;
+    /// <inheritdoc />
+    public float FixedDeltaTime => (float)FixedStep;
+    /// <inheritdoc />
     public double FixedTime { get; private set; }
+    /// <summary>Fixed steps run since start-up.</summary>
+    public long FixedStepCount { get; private set; }
+    /// <summary>True while the loop runs a fixed step.</summary>
+    public bool InFixedStep => _inFixedStep;
+    /// <inheritdoc />
     public int FrameCount { get; private set; }
+    /// <inheritdoc />
     public long UtcTicks => _source.UtcNow.Ticks;
-    public long UnixSeconds => new DateTimeOffset(_source.UtcNow, TimeSpan.Zero).ToUnixTimeSeconds();
+    /// <inheritdoc />
+    public long UnixSeconds => new DateTimeOffset(_source.UtcNow.Ticks, TimeSpan.Zero).ToUnixTimeSeconds();
+    /// <inheritdoc />
     public int TargetFrameRate { get; set; } = 60;
+    /// <inheritdoc />
     public bool VSync { get; set; } = true;
 
     /// <summary>Begins a frame: reads real time and computes the frame's deltas.</summary>
     public void BeginFrame()
     {
         double now = _source.RealSeconds;
-        float raw = (float)Math.Max(0, now - _lastReal);
+        double raw = Math.Max(0, now - _lastReal);
         _lastReal = now;
         if (raw > MaxDeltaTime) raw = MaxDeltaTime;
-        UnscaledDeltaTime = raw;
-        FrameDelta = raw * _timeScale;
-        Time += FrameDelta;
+        double scaled = raw * _timeScale;
+        UnscaledDeltaTime = (float)raw;
+        FrameDeltaExact = scaled;
+        FrameDelta = (float)scaled;
+        Time += scaled;
         UnscaledTime += raw;
         FrameCount++;
     }
 
-    internal void BeginFixedStep() { _inFixedStep = true; }
-    internal void EndFixedStep() { _inFixedStep = false; FixedTime += FixedDeltaTime; }
+    internal void BeginFixedStep() { _inFixedStep = true; FixedStepCount++; }
+    internal void EndFixedStep() { _inFixedStep = false; FixedTime += FixedStep; }
 }

@@ -17,7 +17,7 @@ public interface IClock
     float TimeScale { get; set; }
     /// <summary>The fixed (physics) step in scaled seconds: 0.02.</summary>
     float FixedDeltaTime { get; }
-    /// <summary>Scaled time at the start of the current (or last) fixed step.</summary>
+    /// <summary>Scaled time of the fixed steps: during a step, the time at its start (k steps done: k * 0.02).</summary>
     double FixedTime { get; }
     /// <summary>Frames begun since start-up.</summary>
     int FrameCount { get; }

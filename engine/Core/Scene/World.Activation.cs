@@ -1,0 +1,130 @@
+using System.Buffers;
+
+namespace Engine.Scene;
+
+public sealed partial class World
+{
+    private readonly List<Component> _deferred = new();
+    private int _deferDepth;
+    private bool _flushingDeferred;
+
+    /// <summary>
+    /// Holds back Awake and OnEnable of everything built until the returned scope is disposed, so a tree built
+    /// in code wakes only once it is complete (templates and scene builders use this). Scopes nest.
+    /// </summary>
+    public ActivationBatch BatchActivation()
+    {
+        _deferDepth++;
+        return new ActivationBatch(this);
+    }
+
+    internal void EndBatch()
+    {
+        if (_deferDepth == 0) return;
+        if (--_deferDepth > 0 || _flushingDeferred) return;
+        _flushingDeferred = true;
+        try
+        {
+            // Hooks may build more (their own batches end inside this loop), so the count is read each time.
+            for (int i = 0; i < _deferred.Count; i++)
+            {
+                var c = _deferred[i];
+                if (!c.Destroyed && c.SceneObject.ActiveInHierarchy) Activate(c);
+            }
+        }
+        finally
+        {
+            _deferred.Clear();
+            _flushingDeferred = false;
+        }
+    }
+
+    private bool Deferring => _deferDepth > 0 && !_flushingDeferred;
+
+    internal void OnComponentAdded(Component c)
+    {
+        if (!c.SceneObject.ActiveInHierarchy) return;
+        if (Deferring) _deferred.Add(c); else Activate(c);
+    }
+
+    internal void RefreshEnabled(Component c)
+    {
+        if (!c.SceneObject.ActiveInHierarchy) return;
+        if (!c.Enabled) Deactivate(c, stopRoutines: false);
+        else if (Deferring && !c.Awoken) _deferred.Add(c);
+        else Activate(c);
+    }
+
+    /// <summary>Recomputes active-in-hierarchy of <paramref name="o"/> and below and runs the hooks that follow.</summary>
+    internal void RefreshHierarchy(SceneObject o) => Propagate(o);
+
+    private void Propagate(SceneObject o)
+    {
+        var parent = o.Transform.Parent;
+        bool parentActive = parent == null || parent.SceneObject.HierarchyActive;
+        bool now = parentActive && o.ActiveSelf && !o.Destroying && !o.Destroyed;
+        if (now == o.HierarchyActive) return;
+        o.HierarchyActive = now;
+
+        var comps = o.ComponentList;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            // A hook changed this object's state again; that nested change already handled the rest.
+            if (o.HierarchyActive != now) return;
+            var c = comps[i];
+            if (!now) Deactivate(c, stopRoutines: true);
+            else if (Deferring && !c.Awoken) _deferred.Add(c);
+            else Activate(c);
+        }
+
+        var children = o.Transform.ChildList;
+        int n = children.Count;
+        if (n == 0) return;
+        // Hooks may re-parent children while we walk them, so walk a copy.
+        var copy = ArrayPool<Transform>.Shared.Rent(n);
+        children.CopyTo(copy, 0);
+        try
+        {
+            for (int i = 0; i < n; i++)
+            {
+                if (o.HierarchyActive != now) return;
+                if (copy[i].Parent == o.Transform) Propagate(copy[i].SceneObject);
+            }
+        }
+        finally
+        {
+            Array.Clear(copy, 0, n);
+            ArrayPool<Transform>.Shared.Return(copy);
+        }
+    }
+
+    private void Activate(Component c)
+    {
+        if (c.Destroyed) return;
+        var o = c.SceneObject;
+        if (!c.Awoken)
+        {
+            c.Awoken = true;
+            Guard(c, AwakeHook);
+            if (c.Destroyed || !o.ActiveInHierarchy) return;
+        }
+        if (!c.Enabled || c.EnabledCalled) return;
+        c.EnabledCalled = true;
+        if (c.UpdateSlot < 0) { c.UpdateSlot = _live.Count; _live.Add(c); }
+        if (!c.Started && !c.StartQueued) { c.StartQueued = true; _toStart.Add(c); }
+        Guard(c, OnEnableHook);
+    }
+
+    private void Deactivate(Component c, bool stopRoutines)
+    {
+        if (stopRoutines && c.RoutineCount > 0) Routines.StopAll(c);
+        if (!c.EnabledCalled) return;
+        c.EnabledCalled = false;
+        RemoveLive(c);
+        Guard(c, OnDisableHook);
+    }
+
+    private static readonly Action<Component> AwakeHook = static x => x.Awake();
+    private static readonly Action<Component> OnEnableHook = static x => x.OnEnable();
+    private static readonly Action<Component> OnDisableHook = static x => x.OnDisable();
+}
