@@ -1,15 +1,21 @@
+using Engine.Settings;
+
 namespace TavrixFrameworkV3;
 
 /// <summary>
-/// Configuration constants of the game. Hosts, ids, links and keys are settings of each build: they start
-/// empty here and the app's settings fill them at start-up (an empty host keeps its client quiet).
+/// Configuration constants of the game. Hosts, ids, links and keys are settings of each build, read from
+/// the settings under the member's name (empty when not configured, which keeps that client quiet).
 /// </summary>
 public static class ConfigConst
 {
     public const int TargetFrameRate = 60;
 
-    /// <summary>The maker's file host, such as "https://files.example.com"; empty when not configured.</summary>
-    public static string FileHost = "";
+    private static MediationCfg? _mediationCfg;
+
+    static ConfigConst() => Engine.Statics.Register(() => _mediationCfg = null);
+
+    /// <summary>The maker's file host, such as "https://files.example.com".</summary>
+    public static string FileHost => Get(nameof(FileHost));
 
     /// <summary>Address pattern of the remote tunables; {0} is the key.</summary>
     public static string gamecfgUrl => FileHost + "/Zelk/cfg/{0}.json";
@@ -17,28 +23,42 @@ public static class ConfigConst
     /// <summary>Address pattern of the public messages; {0} is the channel, {1} the language.</summary>
     public static string PublicMsgUrlTemplate => FileHost + "/f/publicMsg/{0}_{1}_msg.txt";
 
-    public static string ChannelName = "";
-    public static string ClientId = "";
-    /// <summary>Secret: comes from the environment through the settings, never logged.</summary>
-    public static string ClientToken = "";
-    public static string GiftApiUrl = "";
+    public static string ChannelName => Get(nameof(ChannelName));
+    public static string ClientId => Get(nameof(ClientId));
+    public static string ClientToken => Secret(nameof(ClientToken));
+    public static string GiftApiUrl => Get(nameof(GiftApiUrl));
     public const string GiftApiContentType = "application/json";
-    public static string StoreGameId = "";
-    public static string ReviewUrl = "";
-    public static string StorePageUrl = "";
-    public static string StrategyUrl = "";
-    public static string BugReportUrl = "";
-    public static string MoreGamesUrl = "";
-    public static string PrivacyPolicyUrl = "";
-    public static string QQ = "";
-    public static string QQUrl = "";
-    public static string Email = "";
+    public static string StoreGameId => Get(nameof(StoreGameId));
+    public static string ReviewUrl => Get(nameof(ReviewUrl));
+    public static string StorePageUrl => Get(nameof(StorePageUrl));
+    public static string StrategyUrl => Get(nameof(StrategyUrl));
+    public static string BugReportUrl => Get(nameof(BugReportUrl));
+    public static string MoreGamesUrl => Get(nameof(MoreGamesUrl));
+    public static string PrivacyPolicyUrl => Get(nameof(PrivacyPolicyUrl));
+    public static string QQ => Get(nameof(QQ));
+    public static string QQUrl => Get(nameof(QQUrl));
+    public static string Email => Get(nameof(Email));
 
     public const string SLS_ProjectName = "zelk";
     public const string Evt_Logstore = "evt";
     public const string UserInfo_Logstore = "userinfo";
     public const string Snapshot_Logstore = "useracts";
-    public static string ServiceAddr = "";
+    public static string ServiceAddr => Get(nameof(ServiceAddr));
 
-    public static MediationCfg mediationCfg = new();
+    /// <summary>The game's mediation settings: application id, key and rewarded-video placement from the settings.</summary>
+    public static MediationCfg mediationCfg => _mediationCfg ??= new MediationCfg
+    {
+        MediationAppID = Get(nameof(MediationCfg.MediationAppID)),
+        MediationAppKey = Secret(nameof(MediationCfg.MediationAppKey)),
+        Mediation_RAD_ID = Get(nameof(MediationCfg.Mediation_RAD_ID)),
+    };
+
+    private static string Get(string key) => EngineSettings.Current.GetString(key);
+
+    private static string Secret(string key)
+    {
+        var s = EngineSettings.Current;
+        s.MarkSecret(key);
+        return s.GetString(key);
+    }
 }

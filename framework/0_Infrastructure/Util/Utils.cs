@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
+using Engine.Settings;
 
 namespace TavrixFrameworkV3;
 
@@ -8,10 +9,14 @@ namespace TavrixFrameworkV3;
 public static partial class Utils
 {
     /// <summary>
-    /// The development-mode switch (the "--dev" setting). False by default; the app sets it from its
-    /// settings at start-up. Never derived from the operating system.
+    /// The development-mode switch: the "DevelopmentMode" setting ("--dev"), false by default. Never derived
+    /// from the operating system.
     /// </summary>
-    public static bool DevelopmentMode { get; set; }
+    public static bool DevelopmentMode
+    {
+        get => EngineSettings.Current.DevelopmentMode;
+        set => EngineSettings.Current.DevelopmentMode = value;
+    }
 
     /// <summary>Whether developer-only logging and cheats are on.</summary>
     public static bool isEditor() => DevelopmentMode;
@@ -23,7 +28,6 @@ public static partial class Utils
 
     private static void ResetStatics()
     {
-        DevelopmentMode = false;
         SystemLanguage = DefaultLanguage();
     }
 
