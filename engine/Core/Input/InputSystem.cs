@@ -6,7 +6,7 @@ namespace Engine.Input;
 
 /// <summary>
 /// Takes the input snapshot at the start of every frame (<see cref="FramePhase.Input"/>) from an
-/// <see cref="IInputSource"/> and publishes it as <see cref="Input.Current"/>. Allocates nothing per frame
+/// <see cref="IInputSource"/> and publishes it as <see cref="GameInput.Current"/>. Allocates nothing per frame
 /// except the typed text when there is some.
 /// </summary>
 public sealed class InputSystem : IFrameSystem
@@ -60,7 +60,7 @@ public sealed class InputSystem : IFrameSystem
         for (int i = 0; i < _raw.KeysPressed.Count; i++) s.KeyList.Add(_raw.KeysPressed[i]);
 
         BuildTouches(s);
-        Input.Current = s;
+        GameInput.Current = s;
     }
 
     // A contact is a touch-screen point, or the left button (held, or pressed and released within the frame).

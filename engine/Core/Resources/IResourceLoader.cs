@@ -1,3 +1,5 @@
+using Engine.Audio;
+using Engine.Rendering;
 using Engine.Scene;
 
 namespace Engine.Resources;
@@ -13,6 +15,15 @@ public interface IResourceLoader
 
     /// <summary>The asset of type <typeparamref name="T"/> at a path (a sprite, a clip...), or null when there is none.</summary>
     T? Load<T>(string path) where T : class => null;
+
+    /// <summary>The sprite at a path ("T/..."), or null.</summary>
+    Sprite? LoadSprite(string path) => Load<Sprite>(path);
+
+    /// <summary>Every sprite of the sheet at a path; empty when none.</summary>
+    IReadOnlyList<Sprite> LoadSprites(string path) => LoadSprite(path) is { } s ? new[] { s } : Array.Empty<Sprite>();
+
+    /// <summary>The audio clip at a path ("S/...", "Music/..."), or null.</summary>
+    AudioClip? LoadClip(string path) => Load<AudioClip>(path);
 
     /// <summary>Builds the template registered at <paramref name="path"/> under a parent, or null when there is none.</summary>
     SceneObject? InstantiateTemplate(string path, Transform? parent = null) =>

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Hosting;
 using Engine.Input;
-using InputApi = Engine.Input.Input;
 
 namespace Engine.Tests.Input;
 
@@ -26,7 +25,7 @@ public sealed class InputSystemTests : IDisposable
     private InputSnapshot Frame()
     {
         _host.Frame();
-        return InputApi.Current;
+        return GameInput.Current;
     }
 
     [Fact]
@@ -107,12 +106,12 @@ public sealed class InputSystemTests : IDisposable
     [Fact]
     public void PointerOverUiAsksTheHookAtThePointerOrTouch()
     {
-        Assert.False(InputApi.IsPointerOverUi());
-        InputApi.PointerOverUi = new TopHalfIsUi();
+        Assert.False(GameInput.IsPointerOverUi());
+        GameInput.PointerOverUi = new TopHalfIsUi();
         _script.MoveTo(new Vector2(0, 150)).TouchAt(1, new Vector2(0, 50));
         Frame();
-        Assert.True(InputApi.IsPointerOverUi());
-        Assert.False(InputApi.IsPointerOverUi(1));
-        Assert.False(InputApi.IsPointerOverUi(9));
+        Assert.True(GameInput.IsPointerOverUi());
+        Assert.False(GameInput.IsPointerOverUi(1));
+        Assert.False(GameInput.IsPointerOverUi(9));
     }
 }

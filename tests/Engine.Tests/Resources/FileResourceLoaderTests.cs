@@ -1,3 +1,5 @@
+using Engine.Audio;
+using Engine.Rendering;
 using Engine.Resources;
 using Engine.Scene;
 
@@ -85,21 +87,47 @@ public sealed class FileResourceLoaderTests : IDisposable
         Assert.Equal(Path.Combine(_assets, "Language", "CsvPaths.txt"), loader.DataFolder.GetPath("/Language/CsvPaths.txt"));
     }
 
-    private sealed class Clip { public string Path = ""; }
+    private sealed class Prefixed : ISpriteProvider, IClipProvider
+    {
+        private readonly string _prefix;
+        public Prefixed(string prefix) => _prefix = prefix;
+        public List<string> Asked { get; } = new();
+        public Sprite? GetSprite(string path)
+        {
+            Asked.Add(path);
+            return path.StartsWith(_prefix, StringComparison.Ordinal) ? new Sprite(new Texture(1, 1), name: _prefix + "|" + path) : null;
+        }
+        public AudioClip? GetClip(string path) =>
+            path.StartsWith(_prefix, StringComparison.Ordinal) ? new AudioClip(path, new float[1]) : null;
+    }
 
     [Fact]
-    public void AssetsComeFromTheirProviderAndTemplatesFromTheRegistry()
+    public void SpritesAndClipsComeFromTheFirstProviderThatHasThem()
     {
         var loader = new FileResourceLoader(_assets);
-        loader.AddProvider(p => p.StartsWith("S/", StringComparison.Ordinal) ? new Clip { Path = p } : null);
-        Assert.Equal("S/click", loader.Load<Clip>("S/click")!.Path);
-        Assert.Null(loader.Load<Clip>("T/fish"));
-        Assert.Null(loader.Load<SceneObject>("T/fish"));
+        var first = new Prefixed("T/Fish");
+        var second = new Prefixed("T/");
+        loader.AddSpriteProvider(first).AddSpriteProvider(second).AddClipProvider(new Prefixed("S/"));
 
+        Assert.Equal("T/Fish|T/Fish/1", loader.Load<Sprite>("T/Fish/1")!.Name);
+        Assert.Equal("T/|T/Ship/1", ((IResourceLoader)loader).LoadSprite("T/Ship/1")!.Name);
+        Assert.Single(loader.LoadSprites("T/Ship/1"));
+        Assert.Empty(loader.LoadSprites("X/none"));
+        Assert.Equal("S/click", loader.Load<AudioClip>("S/click")!.Name);
+        Assert.Null(loader.LoadClip("T/Fish/1"));
+        Assert.Throws<UnsafePathException>(() => loader.LoadSprite("T/../../x"));
+        Assert.DoesNotContain("T/../../x", first.Asked);
+    }
+
+    [Fact]
+    public void TemplatesComeFromTheRegistry()
+    {
+        var loader = new FileResourceLoader(_assets);
         Templates.Register("Prefabs/Fish", parent => new SceneObject("Fish", parent));
         var parent = new SceneObject("Root");
         var fish = loader.InstantiateTemplate("Prefabs/Fish", parent.Transform);
         Assert.Same(parent.Transform, fish!.Transform.Parent);
         Assert.Null(loader.InstantiateTemplate("Prefabs/None"));
+        Assert.Null(loader.Load<SceneObject>("Prefabs/Fish"));
     }
 }

@@ -3,11 +3,11 @@ namespace Engine.Input;
 /// <summary>
 /// Static access to this frame's input for game code, and the "pointer is over UI" hook the UI toolkit sets.
 /// </summary>
-public static class Input
+public static class GameInput
 {
     private static readonly InputSnapshot Empty = new();
 
-    static Input() => Statics.Register(Reset);
+    static GameInput() => Statics.Register(Reset);
 
     /// <summary>This frame's snapshot (an empty one before any input system ran).</summary>
     public static InputSnapshot Current { get; internal set; } = Empty;
