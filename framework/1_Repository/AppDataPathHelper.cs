@@ -1,37 +1,35 @@
 using System.Text;
+using Engine.Resources;
 
 namespace TavrixFrameworkV3;
 
 /// <summary>Builds file paths inside the application's read-only data folder.</summary>
 public static class AppDataPathHelper
 {
-    public const string TAG = "AppDataPathHelper";
-
     private static string? _dataFolder;
 
     static AppDataPathHelper() => Engine.Statics.Register(Reset);
 
-    /// <summary>The read-only data folder ("assets" beside the binary unless set).</summary>
+    /// <summary>The read-only data folder: the file loader's folder, or "assets" beside the binary, unless set.</summary>
     public static string DataFolder
     {
-        get => _dataFolder ??= Path.Combine(AppContext.BaseDirectory, "assets").Replace('\\', '/');
+        get => _dataFolder ?? DefaultFolder();
         set => _dataFolder = value?.Replace('\\', '/').TrimEnd('/');
     }
 
     public static void Reset() => _dataFolder = null;
 
     /// <summary>
-    /// The data folder + "/" + the cleaned relative path. Table entries feed this, so "." and ".."
-    /// segments are dropped (with an error line): no entry may reach a file outside the data folder.
+    /// The data folder + "/" + the trimmed path without the characters <see cref="ClearErrPathChar"/> removes
+    /// and without one leading "/". Table entries feed this, so a path that would climb out of the data
+    /// folder ("..") is refused with <see cref="UnsafePathException"/>.
     /// </summary>
     public static string GetDataFilePath(string relativePath)
     {
         string p = ClearErrPathChar((relativePath ?? "").Trim());
         if (p.StartsWith('/')) p = p.Substring(1);
-        string safe = DropClimbingSegments(p);
-        if (!ReferenceEquals(safe, p))
-            LogUtils.LogError(TAG, "path leaves the data folder, kept inside: " + relativePath);
-        return DataFolder + "/" + safe;
+        if (p.Length > 0) AssetPath.CheckRelative(p);
+        return DataFolder + "/" + p;
     }
 
     /// <summary>The path without every character other than ASCII letters, digits, '_', '-', '.' and '/'.</summary>
@@ -44,15 +42,11 @@ public static class AppDataPathHelper
         return sb.ToString();
     }
 
-    // Returns the same instance when nothing had to be dropped.
-    private static string DropClimbingSegments(string p)
+    private static string DefaultFolder()
     {
-        var parts = p.Split('/');
-        bool climbs = false;
-        foreach (var s in parts) if (s == "." || s == "..") { climbs = true; break; }
-        if (!climbs) return p;
-        var kept = new List<string>(parts.Length);
-        foreach (var s in parts) if (s != "." && s != "..") kept.Add(s);
-        return string.Join('/', kept);
+        string root = ResourceHub.HasLoader && ResourceHub.Loader is FileResourceLoader f
+            ? f.Root
+            : Path.Combine(AppContext.BaseDirectory, "assets");
+        return root.Replace('\\', '/').TrimEnd('/');
     }
 }

@@ -1,5 +1,5 @@
+using Engine.Rendering;
 using Engine.Resources;
-using Engine.Scene;
 
 namespace TavrixFrameworkV3;
 
@@ -8,27 +8,46 @@ public static class ResDB
 {
     public const string TAG = "ResDB";
 
-    /// <summary>The asset of type <typeparamref name="T"/> at the path, or null (logged in the editor).</summary>
+    /// <summary>The asset of type <typeparamref name="T"/> at the path (text for <see cref="string"/>), or null.</summary>
     public static T? Load<T>(string path) where T : class
     {
-        object? asset = null;
-        if (typeof(T) == typeof(string)) asset = ResourceHub.Loader.LoadText(path);
-        if (asset is T t) return t;
-        if (Utils.isEditor()) LogUtils.LogError(TAG, "ResDB.Load<T> fail,path:" + path);
-        return null;
+        var loader = ResourceHub.Loader;
+        T? asset = typeof(T) == typeof(string) ? loader.LoadText(path) as T : loader.Load<T>(path);
+        if (asset == null && Utils.isEditor()) LogUtils.LogError(TAG, "ResDB.Load<T> fail,path:" + path);
+        return asset;
     }
 
-    /// <summary>A new instance of the template at the path (its component <typeparamref name="T"/>), or null.</summary>
+    /// <summary>
+    /// A new instance of the template at the path: the scene object itself when <typeparamref name="T"/> asks
+    /// for one, otherwise its component of that type; null when the path has no template.
+    /// </summary>
     public static T? LoadAndInstantiate<T>(string path) where T : class
     {
-        if (!Templates.Has(path))
+        var obj = ResourceHub.Loader.InstantiateTemplate(path);
+        if (obj == null)
         {
             if (Utils.isEditor()) LogUtils.LogError(TAG, "ResDB.Load<T> fail,path:" + path);
             return null;
         }
-        var obj = Templates.Instantiate(path);
-        if (obj is T asObj) return asObj;
-        return obj.GetComponent<T>();
+        return obj as T ?? obj.GetComponent<T>();
+    }
+
+    /// <summary>The sprite named <paramref name="name"/> (exactly) among the sprites of the sheet at the path, or null.</summary>
+    public static Sprite? LoadSpriteMultiple(string path, string name)
+    {
+        var loader = ResourceHub.Loader;
+        IReadOnlyList<Sprite>? sprites = loader.Load<IReadOnlyList<Sprite>>(path);
+        if (sprites == null && loader.Load<Sprite>(path) is { } single) sprites = new[] { single };
+        if (sprites == null || sprites.Count == 0)
+        {
+            if (Utils.isEditor()) LogUtils.LogError(TAG, "ResDB.LoadSpriteMultiple fail, sprites not found at path: " + path);
+            return null;
+        }
+        for (int i = 0; i < sprites.Count; i++)
+            if (string.Equals(sprites[i].Name, name, StringComparison.Ordinal)) return sprites[i];
+        if (Utils.isEditor())
+            LogUtils.LogError(TAG, "ResDB.LoadSpriteMultiple fail, sprite '" + name + "' not found in atlas at path: " + path);
+        return null;
     }
 
     /// <summary>The absolute path of an address (beginning with "/").</summary>

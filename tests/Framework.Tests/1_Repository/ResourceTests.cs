@@ -1,0 +1,50 @@
+using Engine.Resources;
+using Engine.Scene;
+using Framework.Tests.TestSupport;
+using TavrixFrameworkV3;
+
+namespace Framework.Tests;
+
+public class ResourceTests : StaticsReset
+{
+    private sealed class TextOnly : IResourceLoader
+    {
+        public string? LoadText(string path) => path == "Cfg/a" ? "text" : null;
+    }
+
+    public ResourceTests()
+    {
+        ResourceHub.Loader = new TextOnly();
+        AppDataPathHelper.DataFolder = "/data";
+    }
+
+    [Theory]
+    [InlineData("  /Language/zh cn.txt ", "/data/Language/zhcn.txt")]
+    [InlineData("Language/CsvPaths.txt", "/data/Language/CsvPaths.txt")]
+    [InlineData("a/语言/b.txt", "/data/a//b.txt")]
+    public void GetDataFilePath_cleans_the_path_and_keeps_it_in_the_data_folder(string relative, string expected)
+    {
+        Assert.Equal(expected, AppDataPathHelper.GetDataFilePath(relative));
+    }
+
+    [Theory]
+    [InlineData("../prefs.db")]
+    [InlineData("/Language/../../etc/passwd")]
+    [InlineData("a/..")]
+    public void A_path_that_climbs_out_of_the_data_folder_is_refused(string relative)
+    {
+        Assert.Throws<UnsafePathException>(() => AppDataPathHelper.GetDataFilePath(relative));
+    }
+
+    [Fact]
+    public void Missing_assets_give_null_and_nothing_is_made()
+    {
+        Assert.Equal("text", ResDB.Load<string>("Cfg/a"));
+        Assert.Null(ResDB.Load<string>("Cfg/none"));
+        Assert.Null(ResDB.LoadAndInstantiate<SceneObject>("Prefabs/none"));
+        Assert.Null(ResDB.LoadSpriteMultiple("T/sheet", "b"));
+        Assert.Equal("/T/itemIcon/7", ResDB.URI2Path(string.Format(ResType.ItemIcon, 7)));
+        Assert.Equal("7", ResDB.URI2assertBundleAssName("itemicon://Res/T/itemIcon/7"));
+        Assert.Equal("itemicon", ResDB.URI2assertBundleName("itemicon://Res/T/itemIcon/7"));
+    }
+}
