@@ -17,6 +17,7 @@ public sealed class InputSystem : IFrameSystem
     private readonly bool[] _wasHeld = new bool[RawInput.ButtonCount];
     private bool _started;
 
+    /// <summary>A system reading <paramref name="source"/>; add it to the loop with <see cref="GameLoop.Add"/> or use <see cref="Install"/>.</summary>
     public InputSystem(IInputSource source) => Source = source ?? throw new ArgumentNullException(nameof(source));
 
     /// <summary>The device back end read each frame.</summary>

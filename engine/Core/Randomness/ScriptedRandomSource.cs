@@ -28,8 +28,10 @@ public sealed class ScriptedRandomSource : IRandomSource
         return this;
     }
 
-    /// <summary>Draws not yet made.</summary>
+    /// <summary>Scripted float values not yet drawn.</summary>
     public int RemainingValues => _values.Count;
+
+    /// <summary>Scripted integers not yet drawn.</summary>
     public int RemainingInts => _ints.Count;
 
     public float NextValue() =>

@@ -31,8 +31,13 @@ public static class AssetPath
         for (int i = 0; i < p.Length; i++)
             if (char.IsControl(p[i])) throw new UnsafePathException(relative, "holds a control character");
         if (p[0] == '/' || p.Contains(':') || Path.IsPathRooted(p)) throw new UnsafePathException(relative);
-        foreach (var segment in p.Split('/'))
-            if (segment == "..") throw new UnsafePathException(relative);
+        // A ".." segment anywhere, found without splitting so per-frame sprite lookups stay allocation-free.
+        for (int i = p.IndexOf("..", StringComparison.Ordinal); i >= 0; i = p.IndexOf("..", i + 1, StringComparison.Ordinal))
+        {
+            bool starts = i == 0 || p[i - 1] == '/';
+            bool ends = i + 2 == p.Length || p[i + 2] == '/';
+            if (starts && ends) throw new UnsafePathException(relative);
+        }
         while (p.StartsWith("./", StringComparison.Ordinal)) p = p.Substring(2);
         return p;
     }

@@ -6,6 +6,7 @@ namespace Engine.Resources;
 /// </summary>
 public sealed class DataFolderReader
 {
+    /// <summary>A reader over the folder <paramref name="root"/>.</summary>
     public DataFolderReader(string root) => Root = Path.GetFullPath(root);
 
     /// <summary>The data folder.</summary>

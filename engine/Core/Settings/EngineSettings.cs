@@ -51,6 +51,7 @@ public sealed partial class EngineSettings
         get { foreach (var e in _values.Values) yield return e.Key; }
     }
 
+    /// <summary>Whether <paramref name="key"/> has a value.</summary>
     public bool Has(string key) => _values.ContainsKey(Normalize(key));
 
     /// <summary>Sets (or replaces) a value.</summary>
@@ -64,14 +65,18 @@ public sealed partial class EngineSettings
     /// <summary>Marks a key secret: its value is never shown or logged.</summary>
     public void MarkSecret(string key) => _secrets.Add(Normalize(key));
 
+    /// <summary>Whether <paramref name="key"/> was marked secret.</summary>
     public bool IsSecret(string key) => _secrets.Contains(Normalize(key));
 
+    /// <summary>The value of <paramref name="key"/>, or the default.</summary>
     public string GetString(string key, string defaultValue = "") =>
         _values.TryGetValue(Normalize(key), out var e) ? e.Value : defaultValue;
 
+    /// <summary>The value as an invariant-culture integer, or the default when unset or not a number.</summary>
     public int GetInt(string key, int defaultValue = 0) =>
         _values.TryGetValue(Normalize(key), out var e) && int.TryParse(e.Value.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : defaultValue;
 
+    /// <summary>The value as an invariant-culture float, or the default when unset or not a number.</summary>
     public float GetFloat(string key, float defaultValue = 0f) =>
         _values.TryGetValue(Normalize(key), out var e) && float.TryParse(e.Value.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : defaultValue;
 

@@ -34,6 +34,8 @@ public sealed class FileResourceLoaderTests : IDisposable
     [InlineData("Cfg/shipCfg.csv", "id,name\n1,小船\n")]
     [InlineData("Cfg\\poolObjs", "[]")]
     [InlineData("Cfg/missing", null)]
+    [InlineData("Cfg/a..b", null)]
+    [InlineData("./Cfg/poolObjs", "[]")]
     public void LoadsTextByPath(string path, string? expected)
     {
         var loader = new FileResourceLoader(_assets);
@@ -44,6 +46,7 @@ public sealed class FileResourceLoaderTests : IDisposable
     [InlineData("../secret.txt")]
     [InlineData("../secret")]
     [InlineData("Cfg/../../secret")]
+    [InlineData("Cfg/..")]
     [InlineData("..\\secret")]
     [InlineData("/etc/passwd")]
     [InlineData("C:/Windows/win.ini")]
