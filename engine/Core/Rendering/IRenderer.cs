@@ -1,15 +1,65 @@
+using System.Numerics;
+
 namespace Engine.Rendering;
 
 /// <summary>
-/// Draws one frame. The raylib back end draws into the window; the recording back end keeps the calls
-/// so tests can read what was drawn.
+/// Draws one frame. Every coordinate is in pixels of the render target, origin at the top left, y down;
+/// rotations are degrees clockwise on screen. The raylib back end draws into the window; the
+/// <see cref="RecordingRenderer"/> keeps the calls so tests can read what was drawn.
 /// </summary>
 public interface IRenderer
 {
+    /// <summary>Width of the render target in pixels.</summary>
+    int Width { get; }
+    /// <summary>Height of the render target in pixels.</summary>
+    int Height { get; }
+
     /// <summary>Starts a frame (clears to the background).</summary>
     void BeginFrame();
     /// <summary>Ends a frame (presents it).</summary>
     void EndFrame();
+
+    /// <summary>Fills the whole target with <paramref name="color"/>.</summary>
+    void Clear(Color color);
+
+    /// <summary>Draws <paramref name="sprite"/> with its pivot at <paramref name="position"/>, scaled to
+    /// <paramref name="size"/> pixels, turned by <paramref name="rotation"/> around the pivot.</summary>
+    void DrawSprite(Sprite sprite, Vector2 position, Vector2 size, float rotation, Color tint, SpriteFlip flip = SpriteFlip.None);
+
+    /// <summary>Draws a sprite stretched into <paramref name="dest"/> keeping its nine-slice borders at
+    /// <paramref name="borderScale"/> times their pixel size (a plain sprite is simply stretched).</summary>
+    void DrawSpriteSliced(Sprite sprite, Rect dest, Color tint, float borderScale = 1f);
+
+    void FillRect(Rect rect, Color color);
+    void StrokeRect(Rect rect, float thickness, Color color);
+    void FillRoundedRect(Rect rect, float radius, Color color);
+    void StrokeRoundedRect(Rect rect, float radius, float thickness, Color color);
+    void FillCircle(Vector2 center, float radius, Color color);
+    void StrokeCircle(Vector2 center, float radius, float thickness, Color color);
+    void DrawLine(Vector2 from, Vector2 to, float thickness, Color color);
+    /// <summary>Connected line segments through <paramref name="points"/>; <paramref name="closed"/> joins the last to the first.</summary>
+    void DrawPolyline(ReadOnlySpan<Vector2> points, float thickness, Color color, bool closed = false);
+    void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color);
+    /// <summary>Fills a convex polygon given in order (either winding).</summary>
+    void FillPolygon(ReadOnlySpan<Vector2> points, Color color);
+
+    /// <summary>Draws one line of text with its top-left corner at <paramref name="position"/>.</summary>
+    void DrawText(string text, Vector2 position, float fontSize, Color color);
+    /// <summary>The size in pixels <paramref name="text"/> takes at <paramref name="fontSize"/>.</summary>
+    Vector2 MeasureText(string text, float fontSize);
+
+    /// <summary>Limits drawing to <paramref name="rect"/> (intersected with the clip already in force) until <see cref="PopClip"/>.</summary>
+    void PushClip(Rect rect);
+    void PopClip();
+}
+
+/// <summary>Mirroring of a sprite when drawn.</summary>
+[Flags]
+public enum SpriteFlip
+{
+    None = 0,
+    X = 1,
+    Y = 2,
 }
 
 /// <summary>One drawing pass of the frame (the world, then the UI).</summary>

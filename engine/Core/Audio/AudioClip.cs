@@ -1,0 +1,37 @@
+namespace Engine.Audio;
+
+/// <summary>A sound held as mono PCM samples in -1..1.</summary>
+public sealed class AudioClip
+{
+    public AudioClip(string name, float[] samples, int sampleRate = 22050)
+    {
+        if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
+        Name = name;
+        Samples = samples ?? throw new ArgumentNullException(nameof(samples));
+        SampleRate = sampleRate;
+    }
+
+    public string Name { get; }
+    public float[] Samples { get; }
+    public int SampleRate { get; }
+    public int Channels => 1;
+
+    /// <summary>Length in seconds.</summary>
+    public float Length => Samples.Length / (float)SampleRate;
+
+    /// <summary>The clip as a 16-bit PCM WAV file (for back ends that load from memory).</summary>
+    public byte[] ToWav()
+    {
+        int dataBytes = Samples.Length * 2;
+        var bytes = new byte[44 + dataBytes];
+        var w = new BinaryWriter(new MemoryStream(bytes));
+        w.Write("RIFF"u8); w.Write(36 + dataBytes); w.Write("WAVE"u8);
+        w.Write("fmt "u8); w.Write(16); w.Write((short)1); w.Write((short)1);
+        w.Write(SampleRate); w.Write(SampleRate * 2); w.Write((short)2); w.Write((short)16);
+        w.Write("data"u8); w.Write(dataBytes);
+        foreach (var s in Samples) w.Write((short)Math.Clamp((int)(s * 32767f), -32768, 32767));
+        return bytes;
+    }
+
+    public override string ToString() => $"AudioClip '{Name}' {Length:0.###}s";
+}

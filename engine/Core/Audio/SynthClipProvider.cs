@@ -1,0 +1,17 @@
+using Engine.Resources;
+
+namespace Engine.Audio;
+
+/// <summary>Answers "S/..." and "Music/..." paths with <see cref="ClipSynth"/> clips, made once per path.</summary>
+public sealed class SynthClipProvider : IClipProvider
+{
+    private readonly Dictionary<string, AudioClip> _cache = new();
+
+    public AudioClip? GetClip(string path)
+    {
+        if (string.IsNullOrEmpty(path)) return null;
+        if (!path.StartsWith("S/", StringComparison.Ordinal) && !path.StartsWith("Music/", StringComparison.Ordinal)) return null;
+        if (!_cache.TryGetValue(path, out var clip)) _cache[path] = clip = ClipSynth.Synthesize(path);
+        return clip;
+    }
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// A headless back end that records every call of the current frame in <see cref="Commands"/> (cleared by
+/// <see cref="BeginFrame"/>). Text is measured with a fixed rule: half the font size per narrow character,
+/// the full size per wide (CJK) character, one font size of height.
+/// </summary>
+public sealed class RecordingRenderer : IRenderer
+{
+    private readonly List<Rect> _clips = new();
+
+    public RecordingRenderer(int width = Screen.DefaultWidth, int height = Screen.DefaultHeight)
+    {
+        Width = width;
+        Height = height;
+    }
+
+    public int Width { get; set; }
+    public int Height { get; set; }
+
+    /// <summary>The calls since the last <see cref="BeginFrame"/>, in order.</summary>
+    public List<DrawCommand> Commands { get; } = new();
+
+    /// <summary>Number of frames begun.</summary>
+    public int FrameCount { get; private set; }
+
+    public void BeginFrame()
+    {
+        Commands.Clear();
+        _clips.Clear();
+        FrameCount++;
+        Screen.SetSize(Width, Height);
+    }
+
+    public void EndFrame() { }
+
+    /// <summary>The recorded calls of one kind, in order.</summary>
+    public List<DrawCommand> OfKind(DrawKind kind)
+    {
+        var list = new List<DrawCommand>();
+        foreach (var c in Commands) if (c.Kind == kind) list.Add(c);
+        return list;
+    }
+
+    public void Clear(Color color) => Add(new DrawCommand { Kind = DrawKind.Clear, Color = color });
+
+    public void DrawSprite(Sprite sprite, Vector2 position, Vector2 size, float rotation, Color tint, SpriteFlip flip = SpriteFlip.None) =>
+        Add(new DrawCommand { Kind = DrawKind.Sprite, Sprite = sprite, Position = position, Size = size, Rotation = rotation, Color = tint, Flip = flip });
+
+    public void DrawSpriteSliced(Sprite sprite, Rect dest, Color tint, float borderScale = 1f) =>
+        Add(new DrawCommand { Kind = DrawKind.SpriteSliced, Sprite = sprite, Rect = dest, Color = tint, Thickness = borderScale });
+
+    public void FillRect(Rect rect, Color color) => Add(new DrawCommand { Kind = DrawKind.FillRect, Rect = rect, Color = color });
+
+    public void StrokeRect(Rect rect, float thickness, Color color) =>
+        Add(new DrawCommand { Kind = DrawKind.StrokeRect, Rect = rect, Thickness = thickness, Color = color });
+
+    public void FillRoundedRect(Rect rect, float radius, Color color) =>
+        Add(new DrawCommand { Kind = DrawKind.FillRoundedRect, Rect = rect, Radius = radius, Color = color });
+
+    public void StrokeRoundedRect(Rect rect, float radius, float thickness, Color color) =>
+        Add(new DrawCommand { Kind = DrawKind.StrokeRoundedRect, Rect = rect, Radius = radius, Thickness = thickness, Color = color });
+
+    public void FillCircle(Vector2 center, float radius, Color color) =>
+        Add(new DrawCommand { Kind = DrawKind.FillCircle, Position = center, Radius = radius, Color = color });
+
+    public void StrokeCircle(Vector2 center, float radius, float thickness, Color color) =>
+        Add(new DrawCommand { Kind = DrawKind.StrokeCircle, Position = center, Radius = radius, Thickness = thickness, Color = color });
+
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) =>
+        Add(new DrawCommand { Kind = DrawKind.Line, Position = from, Size = to, Thickness = thickness, Color = color });
+
+    public void DrawPolyline(ReadOnlySpan<Vector2> points, float thickness, Color color, bool closed = false) =>
+        Add(new DrawCommand { Kind = DrawKind.Polyline, Points = points.ToArray(), Thickness = thickness, Color = color, Radius = closed ? 1 : 0 });
+
+    public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) =>
+        Add(new DrawCommand { Kind = DrawKind.Triangle, Points = new[] { a, b, c }, Color = color });
+
+    public void FillPolygon(ReadOnlySpan<Vector2> points, Color color) =>
+        Add(new DrawCommand { Kind = DrawKind.Polygon, Points = points.ToArray(), Color = color });
+
+    public void DrawText(string text, Vector2 position, float fontSize, Color color) =>
+        Add(new DrawCommand { Kind = DrawKind.Text, Text = text, Position = position, FontSize = fontSize, Color = color });
+
+    public Vector2 MeasureText(string text, float fontSize)
+    {
+        float w = 0;
+        foreach (var ch in text) w += ch < 0x2E80 ? fontSize * 0.5f : fontSize;
+        return new Vector2(w, text.Length == 0 ? 0 : fontSize);
+    }
+
+    public void PushClip(Rect rect)
+    {
+        var clip = _clips.Count > 0 ? _clips[^1].Intersect(rect) : rect;
+        _clips.Add(clip);
+        Commands.Add(new DrawCommand { Kind = DrawKind.PushClip, Rect = clip, Clip = clip });
+    }
+
+    public void PopClip()
+    {
+        if (_clips.Count == 0) throw new InvalidOperationException("PopClip without a matching PushClip.");
+        _clips.RemoveAt(_clips.Count - 1);
+        Commands.Add(new DrawCommand { Kind = DrawKind.PopClip, Clip = _clips.Count > 0 ? _clips[^1] : null });
+    }
+
+    private void Add(DrawCommand c) => Commands.Add(c with { Clip = _clips.Count > 0 ? _clips[^1] : null });
+}

@@ -1,0 +1,81 @@
+using Engine.Rendering;
+
+namespace Engine.Graphics.Art;
+
+/// <summary>
+/// A CPU drawing surface for procedural art: shapes given as signed distances are filled or outlined with
+/// anti-aliased edges (coverage from the distance), blended "over" in premultiplied alpha.
+/// </summary>
+public sealed class PixelCanvas
+{
+    private readonly float[] _px; // premultiplied RGBA
+
+    public PixelCanvas(int width, int height)
+    {
+        Width = width;
+        Height = height;
+        _px = new float[width * height * 4];
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>Fills a shape; <paramref name="softness"/> is the width of the edge ramp in pixels (1 = crisp).</summary>
+    public void Fill(Shape shape, Brush paint, float softness = 1f)
+    {
+        float inv = 1f / MathF.Max(softness, 0.01f);
+        for (int y = 0; y < Height; y++)
+            for (int x = 0; x < Width; x++)
+            {
+                float cx = x + 0.5f, cy = y + 0.5f;
+                float cover = Math.Clamp(0.5f - shape(cx, cy) * inv, 0f, 1f);
+                if (cover > 0) Blend(x, y, paint.At(cx, cy), cover);
+            }
+    }
+
+    /// <summary>Draws the outline of a shape, <paramref name="width"/> pixels wide, centred on its edge.</summary>
+    public void Stroke(Shape shape, float width, Brush paint) =>
+        Fill((x, y) => MathF.Abs(shape(x, y)) - width / 2, paint);
+
+    /// <summary>A soft shadow of a shape, moved by (dx, dy) and blurred over <paramref name="blur"/> pixels.</summary>
+    public void Shadow(Shape shape, float dx, float dy, float blur, Color color) =>
+        Fill(Sdf.Move(shape, dx, dy), color, blur);
+
+    /// <summary>Fills the part of <paramref name="shape"/> inside <paramref name="mask"/>.</summary>
+    public void FillMasked(Shape shape, Shape mask, Brush paint, float softness = 1f) =>
+        Fill(Sdf.Intersect(shape, mask), paint, softness);
+
+    private void Blend(int x, int y, Color c, float cover)
+    {
+        int i = (y * Width + x) * 4;
+        float a = c.A * cover;
+        float k = 1 - a;
+        _px[i] = c.R * a + _px[i] * k;
+        _px[i + 1] = c.G * a + _px[i + 1] * k;
+        _px[i + 2] = c.B * a + _px[i + 2] * k;
+        _px[i + 3] = a + _px[i + 3] * k;
+    }
+
+    /// <summary>The alpha at a pixel (0..1), for tests and checks.</summary>
+    public float AlphaAt(int x, int y) => _px[(y * Width + x) * 4 + 3];
+
+    /// <summary>Straight-alpha RGBA bytes of the canvas.</summary>
+    public byte[] ToBytes()
+    {
+        var b = new byte[Width * Height * 4];
+        for (int i = 0; i < b.Length; i += 4)
+        {
+            float a = _px[i + 3];
+            float inv = a > 1e-6f ? 1f / a : 0f;
+            b[i] = ToByte(_px[i] * inv);
+            b[i + 1] = ToByte(_px[i + 1] * inv);
+            b[i + 2] = ToByte(_px[i + 2] * inv);
+            b[i + 3] = ToByte(a);
+        }
+        return b;
+    }
+
+    public Texture ToTexture(string name) => new(Width, Height, ToBytes(), name);
+
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
+}
