@@ -28,7 +28,10 @@ public sealed class RawInput
     /// <summary>Wheel movement of the frame (positive away from the player).</summary>
     public float Wheel;
 
-    /// <summary>Touch-screen contacts held at the read (id and position). Empty on desktops.</summary>
+    /// <summary>
+    /// Touch-screen contacts held at the read (id and position). Leave it empty where the back end's touches only
+    /// mirror the mouse: the system already makes the left button touch 0.
+    /// </summary>
     public readonly List<(int Id, Vector2 Position)> Touches = new();
 
     /// <summary>Keys that went down during the frame, in order.</summary>
