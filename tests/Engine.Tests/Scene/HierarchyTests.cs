@@ -1,0 +1,111 @@
+using System.Numerics;
+using Engine.Scene;
+using Engine.Tests.Hosting;
+
+namespace Engine.Tests.Scene;
+
+public class HierarchyTests : HostTestBase
+{
+    private Probe Add(SceneObject o, string id) => (Probe)o.AddComponent(new Probe(Log, id));
+
+    private static string Ids(IEnumerable<Probe> probes) => string.Join(",", probes.Select(p => p.Id));
+
+    [Fact]
+    public void Queries_WalkDepthFirstParentsFirst_AndIncludeInactiveOnlyWhenAsked()
+    {
+        var r = new SceneObject("r");
+        var a = new SceneObject("a", r.Transform);
+        var a1 = new SceneObject("a1", a.Transform);
+        var b = new SceneObject("b", r.Transform);
+        var b1 = new SceneObject("b1", b.Transform);
+        var r2 = new SceneObject("r2");
+        foreach (var (o, id) in new[] { (r, "r"), (a, "a"), (a1, "a1"), (b, "b"), (b1, "b1"), (r2, "r2") }) Add(o, id);
+        a1.SetActive(false);
+        b.SetActive(false);
+
+        Assert.Equal("r,a,a1,b,b1,r2", Ids(World.FindAll<Probe>(includeInactive: true)));
+        Assert.Equal("r,a,r2", Ids(World.FindAll<Probe>()));
+        Assert.Equal("r,a,a1,b,b1", Ids(r.GetComponentsInChildren<Probe>(includeInactive: true)));
+        Assert.Equal("b", b.GetComponentInChildren<Probe>(includeInactive: true)!.Id);
+        Assert.Null(b.GetComponentInChildren<Probe>());
+        Assert.Null(World.Find("b1"));
+        Assert.Same(b1, World.Find("b1", includeInactive: true));
+        Assert.Equal("r", b1.GetComponentInParent<Probe>()!.Id);     // skips the inactive b1 and b
+        Assert.Equal("b1", b1.GetComponentInParent<Probe>(includeInactive: true)!.Id);
+
+        b.Transform.SetSiblingIndex(0);
+        Assert.Equal(0, b.Transform.GetSiblingIndex());
+        Assert.Equal("r,b,b1,a,a1,r2", Ids(World.FindAll<Probe>(includeInactive: true)));
+        r2.Transform.SetAsFirstSibling();
+        Assert.Equal("r2", World.FindFirst<Probe>()!.Id);
+    }
+
+    [Fact]
+    public void Find_SkipsAnInactiveNamesakeAndFindsTheActiveOneAfterIt()
+    {
+        var hidden = new SceneObject("panel");
+        hidden.SetActive(false);
+        var holder = new SceneObject("holder");
+        var shown = new SceneObject("panel", holder.Transform);
+        shown.Tag = "UI";
+        Assert.Same(shown, World.Find("panel"));
+        Assert.Same(hidden, World.Find("panel", includeInactive: true));
+        Assert.Same(shown, World.FindWithTag("UI"));
+        Assert.Equal(new[] { shown }, World.FindAllWithTag("UI"));
+    }
+
+    [Fact]
+    public void SetParent_MovesBetweenRoots_KeepingWorldPoseOrLocalValues()
+    {
+        var left = new SceneObject("left");
+        left.Transform.Position = new Vector3(10, 0, 0);
+        var right = new SceneObject("right");
+        right.Transform.Position = new Vector3(0, 5, 0);
+        right.Transform.LocalScale = new Vector3(2, 2, 1);
+        var item = new SceneObject("item", left.Transform);
+        item.Transform.LocalPosition = new Vector3(1, 0, 0);
+
+        item.Transform.SetParent(right.Transform);
+        Assert.Equal(new Vector3(11, 0, 0), item.Transform.Position);
+        Assert.Equal(new Vector3(5.5f, -2.5f, 0), item.Transform.LocalPosition);
+        Assert.Equal(0, left.Transform.ChildCount);
+
+        item.Transform.SetParent(left.Transform, worldPositionStays: false);
+        Assert.Equal(new Vector3(5.5f, -2.5f, 0), item.Transform.LocalPosition);
+
+        item.Transform.SetParent(null);
+        Assert.Equal(new[] { left, right, item }, World.Roots);
+        Assert.Equal(2, item.Transform.GetSiblingIndex());
+        Assert.Throws<InvalidOperationException>(() => left.Transform.SetParent(left.Transform));
+    }
+
+    [Fact]
+    public void MovingUnderAnInactiveParent_DisablesAtOnce_AndMovingBackEnables()
+    {
+        var off = new SceneObject("off");
+        off.SetActive(false);
+        var item = new SceneObject("item");
+        Add(item, "i");
+        Log.Clear();
+
+        item.Transform.SetParent(off.Transform);
+        Assert.Equal(new[] { "i.OnDisable" }, Log);
+        item.Transform.SetParent(null);
+        Assert.Equal(new[] { "i.OnDisable", "i.OnEnable" }, Log);
+    }
+
+    [Fact]
+    public void BatchedActivation_WakesTheTreeOnceComplete()
+    {
+        SceneObject root;
+        using (World.BatchActivation())
+        {
+            root = new SceneObject("root");
+            Add(root, "r").OnAwake = p => Log.Add("children: " + p.Transform.ChildCount);
+            var child = new SceneObject("child", root.Transform);
+            Add(child, "c");
+            Assert.Empty(Log);
+        }
+        Assert.Equal(new[] { "r.Awake", "children: 1", "r.OnEnable", "c.Awake", "c.OnEnable" }, Log);
+    }
+}
