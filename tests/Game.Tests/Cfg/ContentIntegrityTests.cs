@@ -33,7 +33,13 @@ public class ContentIntegrityTests : IDisposable
     {
         Assert.Same(_cfg, GameConfig.curr);
         var infos = _cfg.getCfgFileInfo();
-        Assert.Equal(21, infos.Count);
+        Assert.Equal(new[]
+        {
+            "BC", "cloudWorkerCfg", "eiqCfg", "goodsCfg", "initGrid", "initHCGrid", "innerCDK", "itemLevelCfg",
+            "loopGift", "loot", "model", "moreGame", "peopleCfg", "poolObjs", "shipCfg", "shipStore", "shipStory",
+            "treasureCfg", "treasureLootCfg", "trueinfo", "updateCfg",
+        }, infos.Select(i => i.name));
+        Assert.Equal(new[] { "loopGift", "poolObjs" }, infos.Where(i => i.type == CfgFileType.json).Select(i => i.name));
         foreach (var info in infos)
         {
             var text = (string)typeof(GameConfig).GetField(info.name)!.GetValue(_cfg)!;
