@@ -21,4 +21,9 @@ public static partial class Utils
         LogStream.Info("aspect:" + aspect.ToString(System.Globalization.CultureInfo.InvariantCulture));
         return aspect < 1.5f;
     }
+
+    /// <summary>Writes to the system clipboard; the windowed host sets it, elsewhere copying does nothing.</summary>
+    public static Action<string>? ClipboardWriter { get; set; }
+
+    public static void CopyToClipboard(string text) => ClipboardWriter?.Invoke(text);
 }

@@ -29,6 +29,7 @@ public static partial class Utils
     private static void ResetStatics()
     {
         SystemLanguage = DefaultLanguage();
+        ClipboardWriter = null;
     }
 
     private static string DefaultLanguage()
