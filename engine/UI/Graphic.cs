@@ -38,5 +38,12 @@ public abstract class Graphic : Component
     }
 
     /// <summary>The colour multiplied by <paramref name="alpha"/>.</summary>
-    protected Color Tinted(float alpha) => Color.WithAlpha(Color.A * alpha);
+    protected Color Tinted(float alpha)
+    {
+        var c = Color * StateTint;
+        return c.WithAlpha(c.A * alpha);
+    }
+
+    /// <summary>The state colour a control puts on its target graphic (white when none).</summary>
+    public Color StateTint { get; internal set; } = Color.White;
 }

@@ -1,0 +1,63 @@
+using System.Numerics;
+
+namespace Engine.UI.Layout;
+
+/// <summary>Lines the children up along one axis with a spacing between them.</summary>
+public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
+{
+    public float Spacing { get; set; }
+    /// <summary>Set the children's width (height) to the group's inner width (height) across the axis.</summary>
+    public bool ChildControlWidth { get; set; }
+    public bool ChildControlHeight { get; set; }
+    /// <summary>Stretch the children across the whole cross axis.</summary>
+    public bool ChildForceExpandWidth { get; set; }
+    public bool ChildForceExpandHeight { get; set; }
+    public bool ReverseArrangement { get; set; }
+
+    protected abstract bool IsVertical { get; }
+
+    public override Vector2 PreferredSize()
+    {
+        var kids = LayoutChildren;
+        float along = 0, across = 0;
+        for (int i = 0; i < kids.Count; i++)
+        {
+            var s = PreferredOf(kids[i]);
+            float a = IsVertical ? s.Y : s.X, c = IsVertical ? s.X : s.Y;
+            along += a + (i > 0 ? Spacing : 0);
+            if (c > across) across = c;
+        }
+        var pad = Padding;
+        return IsVertical ? new Vector2(across + pad.Horizontal, along + pad.Vertical) : new Vector2(along + pad.Horizontal, across + pad.Vertical);
+    }
+
+    public override void SetLayout()
+    {
+        var kids = LayoutChildren;
+        var pad = Padding;
+        var inner = RectTransform.Rect.Size - new Vector2(pad.Horizontal, pad.Vertical);
+        var content = PreferredSize() - new Vector2(pad.Horizontal, pad.Vertical);
+        var off = AlignmentOffset(content, inner);
+        float pos = 0;
+        int n = kids.Count;
+        for (int k = 0; k < n; k++)
+        {
+            var child = kids[ReverseArrangement ? n - 1 - k : k];
+            var s = PreferredOf(child);
+            if (IsVertical)
+            {
+                float w = ChildControlWidth || ChildForceExpandWidth ? inner.X : s.X;
+                float x = ChildControlWidth || ChildForceExpandWidth ? 0 : AlignmentOffset(new Vector2(w, 0), inner).X;
+                Place(child, pad.Left + x, pad.Top + off.Y + pos, w, s.Y);
+                pos += s.Y + Spacing;
+            }
+            else
+            {
+                float h = ChildControlHeight || ChildForceExpandHeight ? inner.Y : s.Y;
+                float y = ChildControlHeight || ChildForceExpandHeight ? 0 : AlignmentOffset(new Vector2(0, h), inner).Y;
+                Place(child, pad.Left + off.X + pos, pad.Top + y, s.X, h);
+                pos += s.X + Spacing;
+            }
+        }
+    }
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Engine.Scene;
+using Engine.UI.Drawing;
+
+namespace Engine.UI;
+
+/// <summary>
+/// Finds the topmost graphic under a screen point on the screen-space canvases: graphics with
+/// <see cref="Graphic.RaycastTarget"/> on, inside every mask above them, below canvas groups that block
+/// raycasts, and accepted by their raycast filters. The last drawn wins.
+/// </summary>
+public sealed class UiRaycaster
+{
+    private readonly List<Canvas> _canvases = new();
+    private Graphic? _best;
+    private Vector2 _point;
+
+    /// <summary>The topmost graphic under <paramref name="screenPoint"/> (pixels, origin bottom left), or null.</summary>
+    public Graphic? Raycast(Vector2 screenPoint)
+    {
+        CanvasOrder.Collect(_canvases);
+        _best = null;
+        _point = screenPoint;
+        for (int i = 0; i < _canvases.Count; i++)
+        {
+            var c = _canvases[i];
+            if (c.RenderMode == RenderMode.WorldSpace) continue;
+            Visit(c.Transform);
+        }
+        return _best;
+    }
+
+    private void Visit(Transform t)
+    {
+        var o = t.SceneObject;
+        if (!o.ActiveInHierarchy) return;
+        var comps = o.Components;
+        bool clips = false;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var comp = comps[i];
+            if (comp is CanvasGroup g && g.IsActiveAndEnabled && !g.BlocksRaycasts) return;
+            if (comp is RectMask2D m && m.IsActiveAndEnabled) clips = true;
+        }
+        Vector2 local = default;
+        bool haveLocal = false;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not Graphic gr || !gr.RaycastTarget || !gr.IsActiveAndEnabled) continue;
+            if (!haveLocal) { local = LocalPoint(t); haveLocal = true; }
+            if (!gr.HitTest(local) || !FiltersAccept(comps)) continue;
+            _best = gr;
+        }
+        if (clips && t is RectTransform rt)
+        {
+            if (!haveLocal) local = LocalPoint(t);
+            var r = rt.Rect;
+            if (local.X < r.XMin || local.X > r.XMax || local.Y < r.YMin || local.Y > r.YMax) return;
+        }
+        var children = t.Children;
+        for (int i = 0; i < children.Count; i++) Visit(children[i]);
+    }
+
+    private Vector2 LocalPoint(Transform t) => t.InverseTransformPoint(new Vector3(_point, 0)).XY();
+
+    private bool FiltersAccept(IReadOnlyList<Component> comps)
+    {
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is IRaycastFilter f && comps[i].IsActiveAndEnabled && !f.IsRaycastLocationValid(_point, null)) return false;
+        return true;
+    }
+}

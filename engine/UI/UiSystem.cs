@@ -1,0 +1,93 @@
+using System.Numerics;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.Rendering;
+using Engine.Scene;
+using Engine.Timing;
+using Engine.UI.Events;
+
+namespace Engine.UI;
+
+/// <summary>
+/// Runs the UI each frame: in the input phase it fits the canvases to the screen, lays them out and turns this
+/// frame's pointer into enter, exit, down, up, click, drag and scroll events on the topmost graphic; in the
+/// pre-draw phase it lays the canvases out again for the frame's changes. It answers the input module's
+/// "pointer is over UI".
+/// </summary>
+public sealed partial class UiSystem : IFrameSystem, IPointerOverUi
+{
+    private readonly List<Canvas> _canvases = new();
+    private readonly LayoutStep _layoutStep;
+
+    public UiSystem() => _layoutStep = new LayoutStep(this);
+
+    /// <summary>The installed system, or null.</summary>
+    public static UiSystem? Current { get; private set; }
+
+    static UiSystem() => Statics.Register(static () => Current = null);
+
+    /// <summary>Finds the graphic under a point.</summary>
+    public UiRaycaster Raycaster { get; } = new();
+
+    /// <summary>The pointer's state as handlers see it.</summary>
+    public PointerEventData Pointer { get; } = new();
+
+    /// <summary>Distance in pixels the pointer must move while pressed before a drag starts.</summary>
+    public float DragThreshold { get; set; } = 10f;
+
+    /// <summary>Window size in pixels; read from <see cref="Screen"/> unless set.</summary>
+    public Vector2? ScreenSizeOverride { get; set; }
+
+    public Vector2 ScreenSize => ScreenSizeOverride ?? new Vector2(Screen.Width, Screen.Height);
+
+    /// <summary>The safe area of the screen in pixels (origin bottom left); the whole screen unless set.</summary>
+    public Rect? SafeAreaOverride { get; set; }
+
+    public Rect SafeArea => SafeAreaOverride ?? new Rect(0, 0, ScreenSize.X, ScreenSize.Y);
+
+    /// <summary>Reads and writes the system clipboard (paste into input fields); null has none.</summary>
+    public Func<string?>? ClipboardRead { get; set; }
+
+    /// <summary>Registers the system with the loop (input phase, after the input module) and the input hook.</summary>
+    public static UiSystem Install(GameLoop loop)
+    {
+        var ui = new UiSystem();
+        loop.Add(FramePhase.Input, ui);
+        loop.Add(FramePhase.PreDraw, ui._layoutStep);
+        GameInput.PointerOverUi = ui;
+        Current = ui;
+        return ui;
+    }
+
+    /// <summary>Runs in the input phase: layout, then pointer and keyboard events.</summary>
+    public void RunFrame(IClock clock)
+    {
+        LayoutAll();
+        ProcessPointer(GameInput.Current, clock);
+        ProcessKeyboard(GameInput.Current);
+    }
+
+    /// <summary>True when the point (pixels, origin bottom left) is over a graphic that takes the pointer.</summary>
+    public bool IsPointerOverUi(Vector2 screenPosition) => Raycaster.Raycast(screenPosition) != null;
+
+    /// <summary>Fits every root canvas to the screen and runs the layout groups and fitters.</summary>
+    public void LayoutAll()
+    {
+        Drawing.CanvasOrder.Collect(_canvases);
+        var screen = ScreenSize;
+        for (int i = 0; i < _canvases.Count; i++)
+        {
+            var c = _canvases[i];
+            c.GetComponent<CanvasScaler>()?.Apply(screen);
+            c.FitToScreen(screen);
+            Layout.LayoutRunner.Run(c.Transform);
+        }
+    }
+
+    private sealed class LayoutStep : IFrameSystem
+    {
+        private readonly UiSystem _ui;
+        public LayoutStep(UiSystem ui) => _ui = ui;
+        public void RunFrame(IClock clock) => _ui.LayoutAll();
+    }
+}
