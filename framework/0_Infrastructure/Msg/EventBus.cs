@@ -10,8 +10,8 @@ public partial class EventBus : Component
 {
     public static EventBus? instance;
 
-    public static string DefaultTopic = "default";
-    public static string GlobalTopic = "GlobalTopic";
+    public static readonly string DefaultTopic = "default";
+    public static readonly string GlobalTopic = "GlobalTopic";
 
     public const int ListSize = 200;
     private const int MsgStockSize = 5000;
