@@ -14,8 +14,8 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
     public float MinValue { get; set; }
     public float MaxValue { get; set; } = 1;
     public bool WholeNumbers { get; set; }
-    /// <summary>Filled image showing the value (its fill amount is set).</summary>
-    public Image? Fill { get; set; }
+    /// <summary>Filled part: its right anchor follows the value (or, for a filled image, its fill amount).</summary>
+    public RectTransform? FillRect { get; set; }
     /// <summary>Knob placed at the value along the slider.</summary>
     public RectTransform? Handle { get; set; }
 
@@ -45,7 +45,11 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
     private void UpdateVisuals()
     {
         float t = NormalizedValue;
-        if (Fill != null) Fill.FillAmount = t;
+        if (FillRect != null)
+        {
+            if (FillRect.SceneObject.GetComponent<Image>() is { Type: ImageType.Filled } img) img.FillAmount = t;
+            else FillRect.AnchorMax = new Vector2(t, FillRect.AnchorMax.Y);
+        }
         if (Handle != null)
         {
             Handle.AnchorMin = new Vector2(t, Handle.AnchorMin.Y);
