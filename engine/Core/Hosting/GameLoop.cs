@@ -23,6 +23,8 @@ public sealed class GameLoop
     {
         World = world;
         Clock = clock;
+        // Routines stamp their waits with this clock's frame count, so the world must read the same clock.
+        world.Clock = clock;
     }
 
     /// <summary>The world the loop drives.</summary>

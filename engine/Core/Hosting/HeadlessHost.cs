@@ -5,7 +5,7 @@ namespace Engine.Hosting;
 /// <summary>
 /// A host without window or sound device. Tests drive it frame by frame on their own thread with a
 /// <see cref="ManualTimeSource"/> (the default); with a manual source a frame lasts exactly what it is told,
-/// long frames included.
+/// long frames included (a frame runs at most 1,000 fixed steps, 20 s of scaled time).
 /// </summary>
 public class HeadlessHost : Host
 {
