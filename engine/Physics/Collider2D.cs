@@ -1,0 +1,137 @@
+using System.Numerics;
+using Engine.Scene;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// Base of the 2D colliders. A collider belongs to the nearest enabled <see cref="Rigidbody2D"/> on its object
+/// or above it; without one it is a static collider that follows its transform. Offsets and sizes are in the
+/// object's local units and follow its world scale. Contacts are reported to the components of the
+/// collider's object (and of its rigid body's object) through <see cref="ICollisionHandler2D"/> and
+/// <see cref="ITriggerHandler2D"/>.
+/// </summary>
+public abstract class Collider2D : Component
+{
+    private static int _ids;
+    internal readonly int Id = Interlocked.Increment(ref _ids);
+    internal Fixture? Fixture;
+    internal Body? OwnBody;
+    internal Rigidbody2D? Rb;
+    internal PhysicsWorld? PhysWorld;
+    internal int ListIndex = -1;
+    internal int SyncedVersion = int.MinValue;
+    internal int AppliedLayer = -1;
+    internal int EnableOrder;
+    internal bool ShapeDirty = true;
+    internal bool Moved;
+
+    private Vector2 _offset;
+    private bool _isTrigger;
+    private PhysicsMaterial2D? _material;
+    private float _density = 1f;
+
+    /// <summary>Centre of the shape relative to the object, in local units.</summary>
+    public Vector2 Offset { get => _offset; set { _offset = value; ShapeDirty = true; } }
+
+    /// <summary>A trigger reports contacts but does not push or get pushed.</summary>
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set { _isTrigger = value; if (Fixture != null) Fixture.IsSensor = value; }
+    }
+
+    /// <summary>Friction and bounciness; null uses friction 0.4 and bounciness 0.</summary>
+    public PhysicsMaterial2D? SharedMaterial
+    {
+        get => _material;
+        set { _material = value; if (Fixture != null) ApplyMaterial(Fixture); }
+    }
+
+    /// <summary>Mass per unit of area, used when the rigid body computes its mass from its shapes.</summary>
+    public float Density
+    {
+        get => _density;
+        set { _density = Math.Max(0, value); if (Fixture != null) { Fixture.Shape.Density = _density; Rb?.RefreshMass(); } }
+    }
+
+    /// <summary>The rigid body this collider moves with, or null for a static collider.</summary>
+    public Rigidbody2D? AttachedRigidbody => Rb;
+
+    /// <summary>The world-space box around the shape; empty while the collider is not enabled.</summary>
+    public Bounds2D Bounds => IsActiveAndEnabled ? ComputeBounds(GetWorldShape()) : default;
+
+    /// <summary>True when the world point lies inside (or on) the shape.</summary>
+    public bool OverlapPoint(Vector2 point)
+    {
+        if (!IsActiveAndEnabled) return false;
+        return Vector2.DistanceSquared(ClosestPointOf(GetWorldShape(), point), point) <= 1e-10f;
+    }
+
+    /// <summary>The point of the shape nearest to <paramref name="point"/> (the point itself when inside).</summary>
+    public Vector2 ClosestPoint(Vector2 point) => ClosestPointOf(GetWorldShape(), point);
+
+    protected internal override void OnEnable() => Physics2D.World.Attach(this);
+    protected internal override void OnDisable() => PhysWorld?.Detach(this);
+    protected internal override void OnDestroy() => PhysWorld?.Forget(this);
+
+    internal void ApplyMaterial(Fixture f)
+    {
+        f.Friction = _material?.Friction ?? 0.4f;
+        f.Restitution = _material?.Bounciness ?? 0f;
+    }
+
+    /// <summary>World centre, angle (radians) and scale of the shape right now.</summary>
+    internal WorldShape GetWorldShape()
+    {
+        var t = Transform;
+        var c = t.TransformPoint(new Vector3(_offset.X, _offset.Y, 0));
+        var s = t.LossyScale;
+        return MakeWorldShape(new Vector2(c.X, c.Y), ZAngle(t.Rotation), new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y)));
+    }
+
+    internal abstract WorldShape MakeWorldShape(Vector2 center, float angle, Vector2 scale);
+    internal abstract Shape CreateShape(WorldShape local);
+    /// <summary>Puts new local geometry into the shape; false when nothing changed.</summary>
+    internal abstract bool ApplyShape(Shape shape, WorldShape local);
+
+    internal static float ZAngle(Quaternion q) => 2f * MathF.Atan2(q.Z, q.W);
+
+    internal static Vector2 Rotate(Vector2 v, float angle)
+    {
+        float c = MathF.Cos(angle), s = MathF.Sin(angle);
+        return new Vector2(v.X * c - v.Y * s, v.X * s + v.Y * c);
+    }
+
+    internal static Bounds2D ComputeBounds(in WorldShape w)
+    {
+        if (w.IsCircle) return new Bounds2D(w.Center, new Vector2(w.Radius * 2, w.Radius * 2));
+        float c = MathF.Abs(MathF.Cos(w.Angle)), s = MathF.Abs(MathF.Sin(w.Angle));
+        var ext = new Vector2(w.HalfExtents.X * c + w.HalfExtents.Y * s, w.HalfExtents.X * s + w.HalfExtents.Y * c);
+        return new Bounds2D(w.Center, ext * 2);
+    }
+
+    internal static Vector2 ClosestPointOf(in WorldShape w, Vector2 p)
+    {
+        if (w.IsCircle)
+        {
+            var d = p - w.Center;
+            float len = d.Length();
+            return len <= w.Radius ? p : w.Center + d * (w.Radius / len);
+        }
+        var local = Rotate(p - w.Center, -w.Angle);
+        var clamped = Vector2.Clamp(local, -w.HalfExtents, w.HalfExtents);
+        return clamped == local ? p : w.Center + Rotate(clamped, w.Angle);
+    }
+}
+
+/// <summary>A collider's shape placed in some frame: centre, angle in radians, radius or half extents.</summary>
+internal struct WorldShape
+{
+    public Vector2 Center;
+    public float Angle;
+    public bool IsCircle;
+    public float Radius;
+    public Vector2 HalfExtents;
+}

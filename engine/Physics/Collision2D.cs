@@ -1,0 +1,62 @@
+using System.Numerics;
+using Engine.Scene;
+
+namespace Engine.Physics;
+
+/// <summary>One contact point: where, and the normal pointing toward the receiving collider.</summary>
+public struct ContactPoint2D
+{
+    public Vector2 Point;
+    public Vector2 Normal;
+    public Collider2D? Collider;
+    public Collider2D? OtherCollider;
+}
+
+/// <summary>
+/// A collision contact as seen by one party: <see cref="Collider"/> is the other party,
+/// <see cref="OtherCollider"/> the receiving one. Normals point toward the receiver.
+/// </summary>
+public sealed class Collision2D
+{
+    private readonly ContactPoint2D[] _contacts = new ContactPoint2D[2];
+
+    /// <summary>The other party's collider.</summary>
+    public Collider2D Collider { get; private set; } = null!;
+    /// <summary>The receiving collider.</summary>
+    public Collider2D OtherCollider { get; private set; } = null!;
+    /// <summary>The other party's rigid body, when it has one.</summary>
+    public Rigidbody2D? Rigidbody => Collider.AttachedRigidbody;
+    /// <summary>The other party's object.</summary>
+    public SceneObject SceneObject => Collider.SceneObject;
+    public Transform Transform => Collider.Transform;
+    /// <summary>Number of contact points (0 on exit).</summary>
+    public int ContactCount { get; private set; }
+    /// <summary>Velocity of the other party relative to the receiver at the time of the report.</summary>
+    public Vector2 RelativeVelocity { get; private set; }
+
+    public ContactPoint2D GetContact(int index)
+    {
+        if ((uint)index >= (uint)ContactCount) throw new ArgumentOutOfRangeException(nameof(index));
+        return _contacts[index];
+    }
+
+    /// <summary>Copies the contact points into <paramref name="into"/>; returns how many were copied.</summary>
+    public int GetContacts(ContactPoint2D[] into)
+    {
+        int n = Math.Min(into.Length, ContactCount);
+        for (int i = 0; i < n; i++) into[i] = _contacts[i];
+        return n;
+    }
+
+    internal void Set(Collider2D self, Collider2D other, int count, Vector2 normal, Vector2 p0, Vector2 p1)
+    {
+        Collider = other;
+        OtherCollider = self;
+        ContactCount = count;
+        _contacts[0] = new ContactPoint2D { Point = p0, Normal = normal, Collider = other, OtherCollider = self };
+        _contacts[1] = new ContactPoint2D { Point = p1, Normal = normal, Collider = other, OtherCollider = self };
+        var vo = other.AttachedRigidbody?.Velocity ?? Vector2.Zero;
+        var vs = self.AttachedRigidbody?.Velocity ?? Vector2.Zero;
+        RelativeVelocity = vo - vs;
+    }
+}

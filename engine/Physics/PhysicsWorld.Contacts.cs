@@ -1,0 +1,198 @@
+using System.Numerics;
+using Engine.Logging;
+using Engine.Scene;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
+
+namespace Engine.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    private sealed class ActivePair
+    {
+        public long Key;
+        public Collider2D A = null!, B = null!;
+        public Contact? Contact;
+        public bool Trigger;
+        public int Age;
+        public int Index;
+    }
+
+    private enum Phase : byte { Enter, Stay, Exit }
+
+    private struct PendingEvent
+    {
+        public Collider2D A, B;
+        public Phase Phase;
+        public bool Trigger;
+        public int Count;
+        public Vector2 Normal, P0, P1;
+    }
+
+    private readonly Dictionary<long, ActivePair> _pairs = new();
+    private readonly List<ActivePair> _pairList = new();
+    private readonly Stack<ActivePair> _pairPool = new();
+    private readonly List<PendingEvent> _events = new();
+    private readonly List<long> _stayKeys = new();
+    private readonly Collision2D _collision = new();
+    private bool _dispatching;
+
+    /// <summary>Number of touching collider pairs.</summary>
+    public int ContactPairCount => _pairList.Count;
+
+    private static long PairKey(Collider2D a, Collider2D b)
+    {
+        int lo = Math.Min(a.Id, b.Id), hi = Math.Max(a.Id, b.Id);
+        return ((long)lo << 32) | (uint)hi;
+    }
+
+    private bool OnBeginContact(Contact contact)
+    {
+        if (contact.FixtureA.Tag is not Collider2D a || contact.FixtureB.Tag is not Collider2D b) return true;
+        long key = PairKey(a, b);
+        if (_pairs.ContainsKey(key)) return true;
+        bool trigger = a.IsTrigger || b.IsTrigger;
+        AddPair(key, a, b, contact, trigger);
+        var e = new PendingEvent { A = a, B = b, Phase = Phase.Enter, Trigger = trigger };
+        if (!trigger) ReadManifold(contact, ref e);
+        _events.Add(e);
+        return true;
+    }
+
+    private void OnEndContact(Contact contact)
+    {
+        if (contact.FixtureA?.Tag is not Collider2D a || contact.FixtureB?.Tag is not Collider2D b) return;
+        if (!_pairs.TryGetValue(PairKey(a, b), out var pair) || pair.Contact != contact) return;
+        RemovePair(pair);
+    }
+
+    private void AddPair(long key, Collider2D a, Collider2D b, Contact? contact, bool trigger)
+    {
+        var pair = _pairPool.Count > 0 ? _pairPool.Pop() : new ActivePair();
+        pair.Key = key; pair.A = a; pair.B = b; pair.Contact = contact; pair.Trigger = trigger; pair.Age = 0;
+        pair.Index = _pairList.Count;
+        _pairList.Add(pair);
+        _pairs.Add(key, pair);
+    }
+
+    /// <summary>Ends a pair and queues its exit reports.</summary>
+    private void RemovePair(ActivePair pair)
+    {
+        _events.Add(new PendingEvent { A = pair.A, B = pair.B, Phase = Phase.Exit, Trigger = pair.Trigger });
+        _pairs.Remove(pair.Key);
+        int i = pair.Index, last = _pairList.Count - 1;
+        _pairList[i] = _pairList[last];
+        _pairList[i].Index = i;
+        _pairList.RemoveAt(last);
+        pair.A = pair.B = null!;
+        pair.Contact = null;
+        _pairPool.Push(pair);
+    }
+
+    /// <summary>Ends every pair of a collider that leaves the world (the library reports only touching ones).</summary>
+    private void RemovePairsOf(Collider2D c)
+    {
+        for (int i = _pairList.Count - 1; i >= 0; i--)
+        {
+            if (i >= _pairList.Count) continue;
+            var p = _pairList[i];
+            if (p.A == c || p.B == c) RemovePair(p);
+        }
+    }
+
+    private static void ReadManifold(Contact contact, ref PendingEvent e)
+    {
+        contact.GetWorldManifold(out var n, out var pts);
+        e.Count = Math.Clamp(contact.Manifold.PointCount, 0, 2);
+        e.Normal = new Vector2(n.X, n.Y);
+        e.P0 = new Vector2(pts[0].X, pts[0].Y);
+        e.P1 = e.Count > 1 ? new Vector2(pts[1].X, pts[1].Y) : e.P0;
+    }
+
+    /// <summary>Reports queued events at once unless a step or a report is under way.</summary>
+    private void FlushIfIdle()
+    {
+        if (_stepping || _dispatching || _events.Count == 0) return;
+        _dispatching = true;
+        try { DeliverQueued(); }
+        finally { _dispatching = false; }
+    }
+
+    private void Dispatch()
+    {
+        _dispatching = true;
+        try
+        {
+            DeliverQueued();
+            _stayKeys.Clear();
+            for (int i = 0; i < _pairList.Count; i++)
+            {
+                var p = _pairList[i];
+                if (p.Age > 0) _stayKeys.Add(p.Key);
+                p.Age++;
+            }
+            for (int i = 0; i < _stayKeys.Count; i++)
+            {
+                if (!_pairs.TryGetValue(_stayKeys[i], out var p)) continue;
+                var e = new PendingEvent { A = p.A, B = p.B, Phase = Phase.Stay, Trigger = p.Trigger };
+                if (!p.Trigger)
+                {
+                    if (p.Contact != null) ReadManifold(p.Contact, ref e);
+                    else ManualManifold(p.A, p.B, ref e);
+                }
+                Deliver(e);
+            }
+            DeliverQueued();
+        }
+        finally { _dispatching = false; }
+    }
+
+    private void DeliverQueued()
+    {
+        for (int i = 0; i < _events.Count; i++) Deliver(_events[i]);
+        _events.Clear();
+    }
+
+    private void Deliver(in PendingEvent e)
+    {
+        Send(e.A, e.B, e, -e.Normal);
+        Send(e.B, e.A, e, e.Normal);
+    }
+
+    private void Send(Collider2D self, Collider2D other, in PendingEvent e, Vector2 normalTowardSelf)
+    {
+        var obj = self.SceneObject;
+        SendTo(obj, self, other, e, normalTowardSelf);
+        var rbObj = self.Rb?.SceneObject;
+        if (rbObj != null && rbObj != obj) SendTo(rbObj, self, other, e, normalTowardSelf);
+    }
+
+    private void SendTo(SceneObject obj, Collider2D self, Collider2D other, in PendingEvent e, Vector2 normal)
+    {
+        if (obj.IsDestroyed) return;
+        var comps = obj.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var comp = comps[i];
+            if (comp.IsDestroyed) continue;
+            try
+            {
+                if (e.Trigger)
+                {
+                    if (comp is not ITriggerHandler2D th) continue;
+                    if (e.Phase == Phase.Enter) th.OnTriggerEnter2D(other);
+                    else if (e.Phase == Phase.Stay) th.OnTriggerStay2D(other);
+                    else th.OnTriggerExit2D(other);
+                }
+                else
+                {
+                    if (comp is not ICollisionHandler2D ch) continue;
+                    _collision.Set(self, other, e.Phase == Phase.Exit ? 0 : e.Count, normal, e.P0, e.P1);
+                    if (e.Phase == Phase.Enter) ch.OnCollisionEnter2D(_collision);
+                    else if (e.Phase == Phase.Stay) ch.OnCollisionStay2D(_collision);
+                    else ch.OnCollisionExit2D(_collision);
+                }
+            }
+            catch (Exception ex) { LogStream.Exception(ex); }
+        }
+    }
+}

@@ -1,0 +1,125 @@
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics;
+using NVector2 = System.Numerics.Vector2;
+
+namespace Engine.Physics;
+
+// The physics library only makes contacts when one side is a dynamic body. Colliders that code moves
+// (static colliders, kinematic and static bodies) are tested here against the other non-dynamic colliders
+// they overlap, after each step, so that they report begin, stay and end like the others.
+public sealed partial class PhysicsWorld
+{
+    private Collider2D? _manualCollider;
+
+    private void UpdateManualPairs()
+    {
+        for (int i = _pairList.Count - 1; i >= 0; i--)
+        {
+            if (i >= _pairList.Count) continue;
+            var p = _pairList[i];
+            if (p.Contact != null || !(p.A.Moved || p.B.Moved)) continue;
+            if (!Overlaps(p.A, p.B)) RemovePair(p);
+        }
+        for (int i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            if (!c.Moved) continue;
+            c.Moved = false;
+            var body = c.Fixture?.Body;
+            if (body == null || body.BodyType == BodyType.Dynamic) continue;
+            // The fixture's own box can lag behind a moved static body, so the query box is built here.
+            var b = Collider2D.ComputeBounds(c.GetWorldShape());
+            var aabb = new AABB(new Vector2(b.Min.X - 0.02f, b.Min.Y - 0.02f), new Vector2(b.Max.X + 0.02f, b.Max.Y + 0.02f));
+            _queryMode = QueryMode.Manual;
+            _manualCollider = c;
+            Aether.QueryAABB(_query, ref aabb);
+            _manualCollider = null;
+        }
+    }
+
+    private void ManualCandidate(Collider2D c, Collider2D o)
+    {
+        if (o == c || o.Fixture?.Body == null) return;
+        var ob = o.Fixture.Body;
+        if (ob == c.Fixture!.Body || ob.BodyType == BodyType.Dynamic) return;
+        if (!LayersCollide(c.AppliedLayer, o.AppliedLayer)) return;
+        long key = PairKey(c, o);
+        if (_pairs.ContainsKey(key) || !Overlaps(c, o)) return;
+        bool trigger = c.IsTrigger || o.IsTrigger;
+        AddPair(key, c, o, null, trigger);
+        var e = new PendingEvent { A = c, B = o, Phase = Phase.Enter, Trigger = trigger };
+        if (!trigger) ManualManifold(c, o, ref e);
+        _events.Add(e);
+    }
+
+    private static bool Overlaps(Collider2D a, Collider2D b)
+    {
+        var fa = a.Fixture; var fb = b.Fixture;
+        if (fa?.Body == null || fb?.Body == null) return false;
+        fa.Body.GetTransform(out var xa);
+        fb.Body.GetTransform(out var xb);
+        return Collision.TestOverlap(fa.Shape, 0, fb.Shape, 0, ref xa, ref xb);
+    }
+
+    private static void ManualManifold(Collider2D a, Collider2D b, ref PendingEvent e)
+    {
+        e.Count = 0;
+        var fa = a.Fixture; var fb = b.Fixture;
+        if (fa?.Body == null || fb?.Body == null) return;
+        fa.Body.GetTransform(out var xa);
+        fb.Body.GetTransform(out var xb);
+        var m = new Manifold();
+        bool flip = false;
+        switch (fa.Shape, fb.Shape)
+        {
+            case (CircleShape ca, CircleShape cb): Collision.CollideCircles(ref m, ca, ref xa, cb, ref xb); break;
+            case (PolygonShape pa, CircleShape cb): Collision.CollidePolygonAndCircle(ref m, pa, ref xa, cb, ref xb); break;
+            case (CircleShape ca, PolygonShape pb): Collision.CollidePolygonAndCircle(ref m, pb, ref xb, ca, ref xa); flip = true; break;
+            case (PolygonShape pa, PolygonShape pb): Collision.CollidePolygons(ref m, pa, ref xa, pb, ref xb); break;
+            default: return;
+        }
+        if (flip) ToWorld(ref m, ref xb, fb.Shape.Radius, ref xa, fa.Shape.Radius, ref e);
+        else ToWorld(ref m, ref xa, fa.Shape.Radius, ref xb, fb.Shape.Radius, ref e);
+        if (flip) e.Normal = -e.Normal;
+    }
+
+    /// <summary>World normal (from the first shape to the second) and points of a manifold.</summary>
+    private static void ToWorld(ref Manifold m, ref Transform xa, float ra, ref Transform xb, float rb, ref PendingEvent e)
+    {
+        e.Count = Math.Clamp(m.PointCount, 0, 2);
+        if (e.Count == 0) return;
+        Vector2 n;
+        var lp = m.LocalPoint;
+        var ln = m.LocalNormal;
+        if (m.Type == ManifoldType.Circles)
+        {
+            var pa = Transform.Multiply(ref lp, ref xa);
+            var pb = Transform.Multiply(m.Points[0].LocalPoint, ref xb);
+            n = pb - pa;
+            if (n.LengthSquared() > 1e-12f) n.Normalize(); else n = new Vector2(1, 0);
+            var p = ((pa + n * ra) + (pb - n * rb)) * 0.5f;
+            e.Normal = new NVector2(n.X, n.Y);
+            e.P0 = e.P1 = new NVector2(p.X, p.Y);
+            e.Count = 1;
+            return;
+        }
+        bool faceA = m.Type == ManifoldType.FaceA;
+        n = faceA ? Complex.Multiply(ref ln, ref xa.q) : Complex.Multiply(ref ln, ref xb.q);
+        var plane = faceA ? Transform.Multiply(ref lp, ref xa) : Transform.Multiply(ref lp, ref xb);
+        for (int i = 0; i < e.Count; i++)
+        {
+            var clip = Transform.Multiply(m.Points[i].LocalPoint, ref faceA ? ref xb : ref xa);
+            var d = clip - plane;
+            float dist = d.X * n.X + d.Y * n.Y;
+            float rFace = faceA ? ra : rb, rClip = faceA ? rb : ra;
+            var onFace = clip + n * (rFace - dist);
+            var onClip = clip - n * rClip;
+            var p = (onFace + onClip) * 0.5f;
+            if (i == 0) e.P0 = new NVector2(p.X, p.Y); else e.P1 = new NVector2(p.X, p.Y);
+        }
+        if (e.Count == 1) e.P1 = e.P0;
+        e.Normal = faceA ? new NVector2(n.X, n.Y) : new NVector2(-n.X, -n.Y);
+    }
+}

@@ -1,0 +1,167 @@
+using System.Numerics;
+using Engine.Physics;
+using Engine.Scene;
+
+namespace Engine.Tests.Physics;
+
+public class ContactTests : PhysicsTestBase
+{
+    [Fact]
+    public void CollisionNormalsPointTowardEachReceiverAndPointsLieOnTheSurface()
+    {
+        var (ballObj, rb, _) = Ball("ball", 0, 0, 0.5f);
+        var (wallObj, _) = Wall("wall", 2, 0, 1, 4);
+        var ballRec = ballObj.AddComponent<ContactRecorder>();
+        var wallRec = wallObj.AddComponent<ContactRecorder>();
+        rb.Velocity = new Vector2(5, 0);
+
+        for (int i = 0; i < 30 && ballRec.Events.Count == 0; i++) Phys.Step(0.02f);
+
+        Assert.Equal("C:Enter:wall", ballRec.Events[0]);
+        Assert.Equal("C:Enter:ball", wallRec.Events[0]);
+        Assert.Equal(-1f, ballRec.LastNormal.X, 2);
+        Assert.Equal(0f, ballRec.LastNormal.Y, 2);
+        Assert.Equal(1f, wallRec.LastNormal.X, 2);
+        Assert.Equal(1.5f, ballRec.LastPoint.X, 1);
+        Assert.Equal(0f, ballRec.LastPoint.Y, 1);
+        Assert.Equal(ballRec.LastPoint, wallRec.LastPoint);
+    }
+
+    [Fact]
+    public void ContactsBeginStayAndEnd()
+    {
+        var (zone, col) = Wall("zone", 0, 0, 1, 1);
+        col.IsTrigger = true;
+        var zoneRec = zone.AddComponent<ContactRecorder>();
+        var (ballObj, rb, _) = Ball("ball", -2, 0, 0.25f);
+        rb.Velocity = new Vector2(10, 0); // 0.2 per step: inside for several steps
+
+        Steps(40);
+
+        var ev = zoneRec.Events;
+        Assert.Equal("T:Enter:ball", ev[0]);
+        Assert.Equal("T:Exit:ball", ev[^1]);
+        Assert.True(ev.Skip(1).Take(ev.Count - 2).All(e => e == "T:Stay:ball") && ev.Count > 3);
+        Assert.DoesNotContain(ballObj.GetComponent<Rigidbody2D>() == null ? "" : "C:", string.Join(",", ev));
+    }
+
+    [Theory]
+    [InlineData("disable collider")]
+    [InlineData("deactivate object")]
+    [InlineData("destroy object")]
+    [InlineData("disable body")]
+    public void EndIsReportedAtOnceWhenTheOtherSideGoesAway(string how)
+    {
+        var (zone, col) = Wall("zone", 0, 0, 0.6f, 0.6f);
+        col.IsTrigger = true;
+        var zoneRec = zone.AddComponent<ContactRecorder>();
+        var (ball, rb, ballCol) = Ball("ball", 0, 0);
+        var (wall, _) = Wall("wall", 0, 1.0f, 4, 1); // the ball also touches a wall
+        var wallRec = wall.AddComponent<ContactRecorder>();
+        Phys.Step(0.02f);
+        Assert.Equal(new[] { "T:Enter:ball" }, zoneRec.Events);
+        Assert.Equal(new[] { "C:Enter:ball" }, wallRec.Events);
+
+        switch (how)
+        {
+            case "disable collider": ballCol.Enabled = false; break;
+            case "deactivate object": ball.SetActive(false); break;
+            case "destroy object": SceneObject.DestroyImmediate(ball); break;
+            case "disable body": rb.Enabled = false; ballCol.Enabled = false; break;
+        }
+
+        Assert.Equal("T:Exit:ball", zoneRec.Events[^1]);
+        Assert.Equal("C:Exit:ball", wallRec.Events[^1]);
+        Assert.Equal(0, Phys.ContactPairCount);
+        Steps(3);
+        Assert.Equal(2, zoneRec.Events.Count);
+    }
+
+    [Fact]
+    public void PooledObjectReportsAgainWhenActivatedElsewhere()
+    {
+        var (zone, col) = Wall("zone", 0, 0, 2, 2);
+        col.IsTrigger = true;
+        var rec = zone.AddComponent<ContactRecorder>();
+        var ball = Ball("ball", 0, 0).obj;
+        Phys.Step(0.02f);
+        ball.SetActive(false);
+        ball.Transform.Position = new Vector3(10, 0, 0);
+        ball.SetActive(true);
+        Phys.Step(0.02f);
+        ball.SetActive(false);
+        ball.Transform.Position = Vector3.Zero;
+        ball.SetActive(true);
+        Phys.Step(0.02f);
+        Assert.Equal(new[] { "T:Enter:ball", "T:Exit:ball", "T:Enter:ball" }, rec.Events);
+    }
+
+    [Fact]
+    public void CollidersMovedByCodeReportAgainstStaticOnes()
+    {
+        var (post, _) = Wall("post", 0, 0, 1, 1);
+        var postRec = post.AddComponent<ContactRecorder>();
+        var (mover, moverCol) = Wall("mover", 5, 0, 1, 1);
+        moverCol.IsTrigger = true;
+        var moverRec = mover.AddComponent<ContactRecorder>();
+        Phys.Step(0.02f);
+        Assert.Empty(postRec.Events);
+
+        mover.Transform.Position = new Vector3(0.5f, 0, 0);
+        Phys.Step(0.02f);
+        Assert.Equal(new[] { "T:Enter:mover" }, postRec.Events);
+        Assert.Equal(new[] { "T:Enter:post" }, moverRec.Events);
+
+        mover.Transform.Position = new Vector3(5, 0, 0);
+        Phys.Step(0.02f);
+        Assert.Equal("T:Exit:mover", postRec.Events[^1]);
+
+        // A kinematic body driven into a static collider reports a collision with points.
+        var (kin, kinRb, _) = Ball("kin", -5, 0, 0.5f);
+        kinRb.BodyType = RigidbodyType2D.Kinematic;
+        var kinRec = kin.AddComponent<ContactRecorder>();
+        kinRb.MovePosition(new Vector2(-0.9f, 0));
+        Phys.Step(0.02f);
+        Assert.Equal("C:Enter:post", kinRec.Events[^1]);
+        Assert.Equal(-1f, kinRec.LastNormal.X, 2);
+    }
+
+    [Fact]
+    public void LayerMatrixDecidesWhichLayersMeet()
+    {
+        Phys.IgnoreLayerCollision(PhysicsLayers.G1, PhysicsLayers.G2);
+        var a = Ball("a", 0, 0, 0.5f, PhysicsLayers.G1).obj;
+        var b = Ball("b", 0.5f, 0, 0.5f, PhysicsLayers.G2).obj;
+        b.GetComponent<CircleCollider2D>()!.IsTrigger = true;
+        var rec = a.AddComponent<ContactRecorder>();
+        Steps(2);
+        Assert.Empty(rec.Events);
+        Assert.True(Physics2D.GetIgnoreLayerCollision(PhysicsLayers.G2, PhysicsLayers.G1));
+
+        b.Layer = PhysicsLayers.G3;
+        Steps(2);
+        Assert.Equal("T:Enter:b", rec.Events[0]);
+
+        Phys.IgnoreLayerCollision(PhysicsLayers.G1, PhysicsLayers.G3);
+        Steps(1);
+        Assert.Equal("T:Exit:b", rec.Events[^1]);
+    }
+
+    [Fact]
+    public void RunTimeSizeChangeMakesAndEndsContacts()
+    {
+        var (zone, col) = Wall("zone", 0, 0, 1, 1);
+        col.IsTrigger = true;
+        var rec = zone.AddComponent<ContactRecorder>();
+        var ball = Ball("ball", 3, 0, 0.5f);
+        Steps(1);
+        Assert.Empty(rec.Events);
+        col.Size = new Vector2(5, 1);
+        Steps(1);
+        Assert.Equal(new[] { "T:Enter:ball" }, rec.Events);
+        ball.col.Radius = 0.1f;
+        col.Size = new Vector2(1, 1);
+        Steps(1);
+        Assert.Equal("T:Exit:ball", rec.Events[^1]);
+    }
+}

@@ -1,0 +1,112 @@
+using System.Numerics;
+using Engine.Physics;
+using Engine.Scene;
+
+namespace Engine.Tests.Physics;
+
+public class QueryTests : PhysicsTestBase
+{
+    [Fact]
+    public void RayHitsTheNearestColliderOnTheMask()
+    {
+        Wall("near", 3, 0, 1, 4, PhysicsLayers.G2);
+        Wall("far", 6, 0, 1, 4, PhysicsLayers.Obstacles);
+
+        var hit = Physics2D.Raycast(Vector2.Zero, new Vector2(2, 0), 100, 1 << PhysicsLayers.Obstacles);
+        Assert.True(hit);
+        Assert.Equal("far", hit.Collider!.Name);
+        Assert.Equal(5.5f, hit.Point.X, 2);
+        Assert.Equal(-1f, hit.Normal.X, 3);
+        Assert.Equal(5.5f, hit.Distance, 2);
+
+        Assert.Equal("near", Physics2D.Raycast(Vector2.Zero, Vector2.UnitX).Collider!.Name);
+        Assert.False(Physics2D.Raycast(Vector2.Zero, Vector2.UnitX, 2f));
+        Assert.False(Physics2D.Raycast(Vector2.Zero, -Vector2.UnitX));
+    }
+
+    [Theory]
+    [InlineData(true, "inner", 0f)]
+    [InlineData(false, "outer", 4.5f)]
+    public void RayStartingInsideAColliderFollowsTheSetting(bool startInColliders, string expected, float distance)
+    {
+        Wall("inner", 0, 0, 2, 2);
+        Wall("outer", 5, 0, 1, 4);
+        Physics2D.QueriesStartInColliders = startInColliders;
+        var hit = Physics2D.Raycast(Vector2.Zero, Vector2.UnitX);
+        Assert.Equal(expected, hit.Collider?.Name);
+        Assert.Equal(distance, hit.Distance, 2);
+    }
+
+    [Fact]
+    public void PointQueryPrefersTheColliderNearestTheViewer()
+    {
+        var back = Wall("back", 0, 0, 4, 4).obj;
+        var front = Wall("front", 0.5f, 0, 2, 2).obj;
+        front.Transform.Position = new Vector3(0.5f, 0, -1);
+        Wall("later", 0, 0, 3, 3);
+
+        Assert.Equal("front", Physics2D.OverlapPoint(Vector2.Zero)!.Name);
+        Assert.Equal("later", Physics2D.OverlapPoint(new Vector2(-1.2f, 0))!.Name); // same z: the last enabled
+        Assert.Equal("back", Physics2D.OverlapPoint(new Vector2(-1.8f, 0))!.Name);
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(9, 9)));
+        back.Layer = PhysicsLayers.Box;
+        Assert.Equal("back", Physics2D.OverlapPoint(new Vector2(-1.8f, 0), 1 << PhysicsLayers.Box)!.Name);
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(-1.2f, 0), 1 << PhysicsLayers.G1));
+    }
+
+    [Fact]
+    public void ColliderContainsPointFollowsRotationScaleAndOffset()
+    {
+        var (o, box) = Wall("box", 1, 1, 2, 1);
+        o.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
+        Assert.True(box.OverlapPoint(new Vector2(1, 1.9f)));
+        Assert.False(box.OverlapPoint(new Vector2(1.9f, 1)));
+
+        var c = Obj("c", 0, 0).AddComponent<CircleCollider2D>();
+        c.Offset = new Vector2(1, 0);
+        c.Transform.LocalScale = new Vector3(2, 1, 1);
+        Assert.True(c.OverlapPoint(new Vector2(2.9f, 0)));   // centre (2, 0), radius 1
+        Assert.False(c.OverlapPoint(new Vector2(0.9f, 0)));
+        var b = c.Bounds;
+        Assert.Equal(new Vector2(2, 0), b.Center);
+        Assert.Equal(new Vector2(1, 1), b.Extents);
+        Assert.Equal(0.5f, box.Bounds.Extents.X, 4);
+        Assert.Equal(1f, box.Bounds.Extents.Y, 4);
+    }
+
+    [Fact]
+    public void OverlapCircleFillsTheCallersBufferAndReturnsTheCount()
+    {
+        for (int i = 0; i < 5; i++) Ball("fish" + i, i * 1.0f, 0, 0.25f, PhysicsLayers.G2);
+        Ball("atom", 0.5f, 0.5f, 0.1f, PhysicsLayers.G1);
+        var buffer = new Collider2D[3];
+
+        Assert.Equal(2, Physics2D.OverlapCircle(Vector2.Zero, 1.0f, buffer, 1 << PhysicsLayers.G2));
+        Assert.All(buffer.Take(2), c => Assert.StartsWith("fish", c.Name));
+        Assert.Equal(3, Physics2D.OverlapCircle(new Vector2(2, 0), 10f, buffer, 1 << PhysicsLayers.G2));
+        Assert.Equal(0, Physics2D.OverlapCircle(new Vector2(0, 5), 1f, buffer));
+        Assert.Equal("atom", Physics2D.OverlapCircle(new Vector2(0.5f, 0.62f), 0.05f)!.Name);
+    }
+
+    [Fact]
+    public void QueriesSeeObjectsMovedByCodeAtOnce()
+    {
+        var (o, _) = Wall("block", 0, 0, 1, 1);
+        o.Transform.Position = new Vector3(10, 0, 0);
+        Assert.Equal("block", Physics2D.OverlapPoint(new Vector2(10, 0))!.Name);
+        Assert.Null(Physics2D.OverlapPoint(Vector2.Zero));
+        o.SetActive(false);
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(10, 0)));
+    }
+
+    [Fact]
+    public void LayerNamesHaveFixedIndices()
+    {
+        Assert.Equal(11, PhysicsLayers.NameToLayer("G1"));
+        Assert.Equal(14, PhysicsLayers.NameToLayer("G4"));
+        Assert.Equal(0, PhysicsLayers.NameToLayer("default"));
+        Assert.Equal(-1, PhysicsLayers.NameToLayer("nope"));
+        Assert.Equal("Obstacles", PhysicsLayers.LayerToName(PhysicsLayers.Obstacles));
+        Assert.Equal((1 << 12) | (1 << 13), PhysicsLayers.GetMask("G2", "G3"));
+    }
+}
