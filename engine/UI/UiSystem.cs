@@ -80,7 +80,7 @@ public sealed partial class UiSystem : IFrameSystem, IPointerOverUi
             var c = _canvases[i];
             c.GetComponent<CanvasScaler>()?.Apply(screen);
             c.FitToScreen(screen);
-            Layout.LayoutRunner.Run(c.Transform);
+            Layout.LayoutRunner.Run(c.Transform, this);
         }
     }
 
