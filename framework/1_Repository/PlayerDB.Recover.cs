@@ -34,7 +34,7 @@ public static partial class PlayerDB
         var store = Preferences.Store;
         string prevKey = GetDataKey(scene, key) + PrevSuffix;
         string prev = store.GetString(prevKey);
-        if (prev.Length > 0 && Verifies(prev, store.GetString(prevKey + MD5Suffix)))
+        if (prev.Length > 0 && Verifies(prevKey, prev, store.GetString(prevKey + MD5Suffix)))
         {
             generation = SaveGeneration.Previous;
             return prev;

@@ -35,6 +35,7 @@ public static partial class PlayerDB
     {
         playerID = DefaultPlayerId;
         OnSave = null;
+        ForgetKnown();
     }
 
     internal static string PlayerID => playerID;
@@ -55,9 +56,6 @@ public static partial class PlayerDB
     /// <summary>The preference key of (scene, key) for the current player.</summary>
     public static string GetDataKey(string scene, string key) => playerID + "_" + scene + key;
 
-    /// <summary>The integrity text of a data text.</summary>
-    public static string Integrity(string data) => Utils.ToMD5(data + IV);
-
     public static bool HasKey(string scene, string key) => Preferences.Store.HasKey(GetDataKey(scene, key));
 
     /// <summary>
@@ -73,7 +71,7 @@ public static partial class PlayerDB
         if (old.Length > 0)
         {
             string oldMd5 = store.GetString(dataKey + MD5Suffix);
-            string aside = Verifies(old, oldMd5) ? PrevSuffix : DamagedSuffix;
+            string aside = Verifies(dataKey, old, oldMd5) ? PrevSuffix : DamagedSuffix;
             store.SetString(dataKey + aside, old);
             store.SetString(dataKey + aside + MD5Suffix, oldMd5);
         }
@@ -81,6 +79,7 @@ public static partial class PlayerDB
         store.SetString(dataKey, data);
         store.SetString(dataKey + MD5Suffix, md5);
         store.Save();
+        Remember(dataKey, data, md5);
         OnSave?.Invoke(key, data, md5);
     }
 
@@ -94,10 +93,7 @@ public static partial class PlayerDB
         string dataKey = GetDataKey(scene, key);
         string data = store.GetString(dataKey);
         if (data.Length == 0) return data;
-        if (!Verifies(data, store.GetString(dataKey + MD5Suffix))) throw new PlayerDBException(MismatchError);
+        if (!Verifies(dataKey, data, store.GetString(dataKey + MD5Suffix))) throw new PlayerDBException(MismatchError);
         return data;
     }
-
-    private static bool Verifies(string data, string md5) =>
-        md5.Length > 0 && string.Equals(md5, Integrity(data), StringComparison.Ordinal);
 }

@@ -1,0 +1,67 @@
+using System.Buffers;
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace TavrixFrameworkV3;
+
+public static partial class PlayerDB
+{
+    private const int ChunkChars = 8192;
+
+    // The text last written or verified under a key, with its integrity text: a save whose stored text is still
+    // that same string need not hash it again before keeping it as the previous generation.
+    private static string? _knownKey, _knownData, _knownMd5, _knownSalt;
+
+    /// <summary>
+    /// The integrity text of a data text: <see cref="Utils.ToMD5"/> of data + salt. Hashed in pieces so a large
+    /// save never needs the joined text or its whole UTF-8 form in memory.
+    /// </summary>
+    public static string Integrity(string data)
+    {
+        using var md5 = IncrementalHash.CreateHash(HashAlgorithmName.MD5);
+        var encoder = new UTF8Encoding(false).GetEncoder();
+        byte[] buffer = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(ChunkChars));
+        try
+        {
+            Append(md5, encoder, buffer, data.AsSpan(), flush: false);
+            Append(md5, encoder, buffer, IV.AsSpan(), flush: true);
+        }
+        finally { ArrayPool<byte>.Shared.Return(buffer); }
+        Span<byte> digest = stackalloc byte[16];
+        md5.GetHashAndReset(digest);
+        var sb = new StringBuilder(32);
+        foreach (var b in digest) sb.Append(b.ToString("x", CultureInfo.InvariantCulture));
+        return sb.ToString();
+    }
+
+    private static void Append(IncrementalHash md5, Encoder encoder, byte[] buffer, ReadOnlySpan<char> text, bool flush)
+    {
+        do
+        {
+            var piece = text.Length > ChunkChars ? text.Slice(0, ChunkChars) : text;
+            text = text.Slice(piece.Length);
+            int n = encoder.GetBytes(piece, buffer, flush && text.Length == 0);
+            md5.AppendData(buffer, 0, n);
+        } while (text.Length > 0);
+    }
+
+    private static bool Verifies(string dataKey, string data, string md5)
+    {
+        if (md5.Length == 0) return false;
+        if (ReferenceEquals(data, _knownData) && dataKey == _knownKey && IV == _knownSalt) return md5 == _knownMd5;
+        if (!string.Equals(md5, Integrity(data), StringComparison.Ordinal)) return false;
+        Remember(dataKey, data, md5);
+        return true;
+    }
+
+    private static void Remember(string dataKey, string data, string md5)
+    {
+        _knownKey = dataKey;
+        _knownData = data;
+        _knownMd5 = md5;
+        _knownSalt = IV;
+    }
+
+    private static void ForgetKnown() => _knownKey = _knownData = _knownMd5 = _knownSalt = null;
+}
