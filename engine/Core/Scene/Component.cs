@@ -82,8 +82,8 @@ public abstract class Component
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentInChildren<T>(includeInactive);
     /// <summary>All components of type T on the owning object and below, depth first, parents first.</summary>
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentsInChildren<T>(includeInactive);
-    /// <summary>First component of type T on the owning object or an ancestor, nearest first.</summary>
-    public T? GetComponentInParent<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentInParent<T>(includeInactive);
+    /// <summary>First component of type T on the owning object or an ancestor, nearest first, whatever their activity.</summary>
+    public T? GetComponentInParent<T>() where T : class => SceneObject.GetComponentInParent<T>();
 
     /// <summary>Starts a routine owned by this component. It runs at once up to its first yield, and stops when
     /// the object becomes inactive or the component is destroyed (disabling the component alone does not stop it).</summary>

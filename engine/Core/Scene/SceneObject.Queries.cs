@@ -71,13 +71,11 @@ public sealed partial class SceneObject
         for (int i = 0; i < children.Count; i++) children[i].SceneObject.GetComponentsInChildren(into, includeInactive);
     }
 
-    /// <summary>First component of type T on this object or an ancestor, nearest first. Without
-    /// <paramref name="includeInactive"/> only objects active in hierarchy are searched.</summary>
-    public T? GetComponentInParent<T>(bool includeInactive = false) where T : class
+    /// <summary>First component of type T on this object or an ancestor, nearest first, whatever their activity.</summary>
+    public T? GetComponentInParent<T>() where T : class
     {
         for (var t = Transform; t != null; t = t.Parent)
         {
-            if (!includeInactive && !t.SceneObject.ActiveInHierarchy) continue;
             var c = t.SceneObject.GetComponent<T>();
             if (c != null) return c;
         }

@@ -30,8 +30,7 @@ public class HierarchyTests : HostTestBase
         Assert.Null(b.GetComponentInChildren<Probe>());
         Assert.Null(World.Find("b1"));
         Assert.Same(b1, World.Find("b1", includeInactive: true));
-        Assert.Equal("r", b1.GetComponentInParent<Probe>()!.Id);     // skips the inactive b1 and b
-        Assert.Equal("b1", b1.GetComponentInParent<Probe>(includeInactive: true)!.Id);
+        Assert.Equal("b1", b1.GetComponentInParent<Probe>()!.Id);
 
         b.Transform.SetSiblingIndex(0);
         Assert.Equal(0, b.Transform.GetSiblingIndex());
