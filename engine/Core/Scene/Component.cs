@@ -24,6 +24,9 @@ public abstract class Component
     /// <summary>The object this component lives on.</summary>
     public SceneObject SceneObject { get; internal set; } = null!;
 
+    /// <summary>A number unique among the objects and components of the world, given when the component is added.</summary>
+    public int InstanceId { get; internal set; }
+
     /// <summary>The transform of the owning object.</summary>
     public Transform Transform => SceneObject.Transform;
 

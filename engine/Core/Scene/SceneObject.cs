@@ -100,6 +100,7 @@ public sealed partial class SceneObject
         if (Destroyed || Destroying) throw new InvalidOperationException($"Cannot add a component to destroyed object '{Name}'.");
         if (c.SceneObject != null) throw new InvalidOperationException($"The component is already on object '{c.SceneObject.Name}'.");
         c.SceneObject = this;
+        c.InstanceId = World.NextInstanceId();
         ComponentList.Add(c);
         World.OnComponentAdded(c);
         return c;
