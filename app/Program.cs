@@ -1,6 +1,93 @@
+using App.Scenes;
+using Engine.Audio;
+using Engine.Graphics.Art;
+using Engine.Graphics.Hosting;
+using Engine.Hosting;
+using Engine.Logging;
+using Engine.Rendering;
+using Engine.Resources;
+using Engine.Settings;
+
 namespace App;
 
+/// <summary>
+/// Starts the game: reads the command line and settings, chooses the windowed host (or the headless one
+/// with --headless or when there is no display), registers the scenes and runs the chosen one.
+/// </summary>
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public const string WindowTitle = TitleScene.GameTitle;
+
+    public static int Main(string[] args)
+    {
+        CommandLine cmd;
+        try { cmd = CommandLine.Parse(args); }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+        if (cmd.Help) { Console.WriteLine(CommandLine.Usage); return 0; }
+
+        var settings = EngineSettings.Load(args);
+        EngineSettings.Current = settings;
+
+        bool headless = cmd.Headless;
+        if (!headless && !WindowedHost.DisplayAvailable)
+        {
+            if (cmd.Screenshot != null)
+            {
+                Console.Error.WriteLine("A screenshot needs a display: DISPLAY is not set (run through scripts/play.sh or xvfb-run).");
+                return 3;
+            }
+            LogStream.Warning("No display (DISPLAY is not set): running headless.");
+            headless = true;
+        }
+        if (headless && cmd.Screenshot != null)
+        {
+            Console.Error.WriteLine("--screenshot cannot be used with --headless: nothing is drawn without a window.");
+            return 2;
+        }
+
+        var art = ProceduralArt.CreateDefault();
+        var resources = new FileResourceLoader().AddSpriteProvider(art).AddClipProvider(new SynthClipProvider());
+        ResourceHub.Loader = resources;
+
+        using Host host = headless ? CreateHeadless() : new WindowedHost(new WindowOptions
+        {
+            Title = WindowTitle,
+            FontPath = NullIfEmpty(settings.GetString("FontPath")),
+        });
+        host.Loop.DrawPasses.Add(new WorldDrawPass(host.World));
+
+        var context = new SceneContext(host, resources, art, settings);
+        var names = SceneRegistry.RegisterAll(host.World.Scenes, context);
+        string scene = cmd.Scene ?? SceneRegistry.DefaultScene;
+        if (!host.World.Scenes.Has(scene))
+        {
+            Console.Error.WriteLine($"Unknown scene '{scene}'. Scenes: {string.Join(", ", names)}");
+            return 2;
+        }
+        host.World.Scenes.LoadNow(scene);
+
+        if (host is WindowedHost windowed)
+            return windowed.Run(cmd.Frames, cmd.Screenshot) ? 0 : 1;
+
+        var headlessHost = (HeadlessHost)host;
+        if (cmd.Frames > 0) headlessHost.Frames(cmd.Frames);
+        else while (!headlessHost.QuitRequested) headlessHost.Frame();
+        headlessHost.NotifyQuit();
+        return 0;
+    }
+
+    private static HeadlessHost CreateHeadless()
+    {
+        var host = new HeadlessHost();
+        host.Loop.Renderer = new RecordingRenderer();
+        host.Loop.Add(FramePhase.PreDraw, new AudioSystem());
+        return host;
+    }
+
+    private static string? NullIfEmpty(string s) => string.IsNullOrWhiteSpace(s) ? null : s;
 }

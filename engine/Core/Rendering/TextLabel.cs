@@ -45,11 +45,12 @@ public sealed class TextLabel : Renderer
         var pos = new Vector2(x, anchor.Y - size / 2);
         if (OutlineColor.A > 0)
         {
-            float o = MathF.Max(1f, size / 16f);
-            renderer.DrawText(_text, pos + new Vector2(-o, 0), size, OutlineColor);
-            renderer.DrawText(_text, pos + new Vector2(o, 0), size, OutlineColor);
-            renderer.DrawText(_text, pos + new Vector2(0, -o), size, OutlineColor);
-            renderer.DrawText(_text, pos + new Vector2(0, o), size, OutlineColor);
+            float o = MathF.Max(1f, size / 18f);
+            for (int i = 0; i < 8; i++)
+            {
+                float a = i * MathF.PI / 4;
+                renderer.DrawText(_text, pos + new Vector2(MathF.Cos(a) * o, MathF.Sin(a) * o), size, OutlineColor);
+            }
         }
         renderer.DrawText(_text, pos, size, Color);
     }

@@ -72,7 +72,36 @@ public sealed class PixelCanvas
             b[i + 2] = ToByte(_px[i + 2] * inv);
             b[i + 3] = ToByte(a);
         }
+        BleedEdges(b);
         return b;
+    }
+
+    /// <summary>Gives fully transparent pixels the colour of their visible neighbours, so smooth scaling
+    /// does not pull dark fringes into the edges.</summary>
+    private void BleedEdges(byte[] b)
+    {
+        for (int pass = 0; pass < 2; pass++)
+        {
+            var src = (byte[])b.Clone();
+            for (int y = 0; y < Height; y++)
+                for (int x = 0; x < Width; x++)
+                {
+                    int i = (y * Width + x) * 4;
+                    if (src[i + 3] != 0 || (src[i] | src[i + 1] | src[i + 2]) != 0) continue;
+                    int r = 0, g = 0, bl = 0, n = 0;
+                    for (int dy = -1; dy <= 1; dy++)
+                        for (int dx = -1; dx <= 1; dx++)
+                        {
+                            int nx = x + dx, ny = y + dy;
+                            if ((uint)nx >= (uint)Width || (uint)ny >= (uint)Height) continue;
+                            int j = (ny * Width + nx) * 4;
+                            if (src[j + 3] == 0 && (src[j] | src[j + 1] | src[j + 2]) == 0) continue;
+                            r += src[j]; g += src[j + 1]; bl += src[j + 2]; n++;
+                        }
+                    if (n == 0) continue;
+                    b[i] = (byte)(r / n); b[i + 1] = (byte)(g / n); b[i + 2] = (byte)(bl / n);
+                }
+        }
     }
 
     public Texture ToTexture(string name) => new(Width, Height, ToBytes(), name);

@@ -12,7 +12,7 @@ public sealed class ProceduralArt : ISpriteProvider
     private readonly List<(string prefix, ArtFamily family)> _families = new();
     private readonly Dictionary<string, IReadOnlyList<Sprite>> _cache = new();
 
-    /// <summary>A provider with the game's built-in families (suits, fish, ships, chests, gems, coins, buttons, items).</summary>
+    /// <summary>A provider with the game's built-in families (suits, fish, ships, chests, gems, coins, buttons, items, backdrops).</summary>
     public static ProceduralArt CreateDefault()
     {
         var art = new ProceduralArt();
@@ -24,6 +24,7 @@ public sealed class ProceduralArt : ISpriteProvider
         art.Register("T/Coin/", ArtFamily.From(n => CoinArt.Paint("T/Coin/" + n)));
         art.Register("T/Button/", ArtFamily.From(ButtonArt.PaintPath));
         art.Register("T/Item/", ArtFamily.From(ItemArt.PaintPath));
+        art.Register("T/Bg/", ArtFamily.From(BackdropArt.PaintPath));
         return art;
     }
 

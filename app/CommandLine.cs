@@ -1,0 +1,60 @@
+using System.Globalization;
+
+namespace App;
+
+/// <summary>
+/// The game's command line: --headless, --frames N, --screenshot FILE, --scene NAME, --dev, --help.
+/// Unknown options are errors, so a typo never silently starts the wrong thing.
+/// </summary>
+public sealed class CommandLine
+{
+    public bool Headless { get; private set; }
+    /// <summary>Frames to run before exiting; 0 runs until the game quits.</summary>
+    public int Frames { get; private set; }
+    public string? Screenshot { get; private set; }
+    public string? Scene { get; private set; }
+    public bool Development { get; private set; }
+    public bool Help { get; private set; }
+
+    public const string Usage =
+        "Usage: FishVoyage [--headless] [--frames N] [--screenshot FILE] [--scene NAME] [--dev]\n" +
+        "  --headless         run without window or sound\n" +
+        "  --frames N         run N frames, then exit\n" +
+        "  --screenshot FILE  write the last frame as PNG (needs a window; implies --frames 60 when not given)\n" +
+        "  --scene NAME       start this scene instead of the title\n" +
+        "  --dev              development mode (developer controls and cheats)";
+
+    /// <summary>Parses <paramref name="args"/>; throws <see cref="ArgumentException"/> with a readable message.</summary>
+    public static CommandLine Parse(string[] args)
+    {
+        var c = new CommandLine();
+        for (int i = 0; i < args.Length; i++)
+        {
+            string a = args[i];
+            switch (a)
+            {
+                case "--headless": c.Headless = true; break;
+                case "--dev": c.Development = true; break;
+                case "--help": case "-h": c.Help = true; break;
+                case "--frames":
+                    string n = Value(args, ref i, a);
+                    if (!int.TryParse(n, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames <= 0)
+                        throw new ArgumentException($"--frames needs a positive whole number, got '{n}'.");
+                    c.Frames = frames;
+                    break;
+                case "--screenshot": c.Screenshot = Value(args, ref i, a); break;
+                case "--scene": c.Scene = Value(args, ref i, a); break;
+                default: throw new ArgumentException($"Unknown option '{a}'.");
+            }
+        }
+        if (c.Screenshot != null && c.Frames == 0) c.Frames = 60;
+        return c;
+    }
+
+    private static string Value(string[] args, ref int i, string option)
+    {
+        if (i + 1 >= args.Length || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            throw new ArgumentException($"{option} needs a value.");
+        return args[++i];
+    }
+}

@@ -1,0 +1,24 @@
+using Engine.Graphics.Art;
+using Engine.Hosting;
+using Engine.Resources;
+using Engine.Settings;
+
+namespace App.Scenes;
+
+/// <summary>What a scene builder gets: the host (world, loop, draw passes), the resources and the settings.</summary>
+public sealed class SceneContext
+{
+    public SceneContext(Host host, FileResourceLoader resources, ProceduralArt art, EngineSettings settings)
+    {
+        Host = host;
+        Resources = resources;
+        Art = art;
+        Settings = settings;
+    }
+
+    public Host Host { get; }
+    public FileResourceLoader Resources { get; }
+    public ProceduralArt Art { get; }
+    public EngineSettings Settings { get; }
+    public bool DevelopmentMode => Settings.DevelopmentMode;
+}

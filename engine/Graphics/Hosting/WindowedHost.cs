@@ -1,0 +1,122 @@
+using Engine.Audio;
+using Engine.Graphics.Audio;
+using Engine.Graphics.Rendering;
+using Engine.Graphics.Text;
+using Engine.Hosting;
+using Engine.Logging;
+using Engine.Rendering;
+using Engine.Timing;
+using Raylib_cs;
+
+namespace Engine.Graphics.Hosting;
+
+/// <summary>
+/// The host with a raylib window, renderer and sound. It is the only host that waits between frames: raylib
+/// paces the loop to the clock's target frame rate (and vertical sync when asked). Minimising the window
+/// pauses the application; closing it sends the quit event.
+/// </summary>
+public sealed class WindowedHost : Host
+{
+    private readonly RaylibRenderer _renderer;
+    private readonly IAudioDevice _audio;
+    private int _appliedFps = -1;
+    private bool _appliedVSync;
+    private bool _disposed;
+
+    /// <summary>Opens the window. Throws when there is no display (check <see cref="DisplayAvailable"/> first).</summary>
+    public WindowedHost(WindowOptions? options = null) : base(new SystemTimeSource())
+    {
+        options ??= new WindowOptions();
+        if (!DisplayAvailable)
+            throw new InvalidOperationException("No display: DISPLAY is not set. Run headless or start a virtual screen (xvfb-run).");
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.Msaa4xHint;
+        if (options.Resizable) flags |= ConfigFlags.ResizableWindow;
+        if (Clock.VSync) flags |= ConfigFlags.VSyncHint;
+        _appliedVSync = Clock.VSync;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
+        Raylib.SetWindowMinSize(options.Width / 2, options.Height / 2);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+        _renderer = new RaylibRenderer(new GlyphCache(FontLocator.Find(options.FontPath)));
+        Renderer = _renderer;
+        _audio = RaylibAudioDevice.CreateOrSilent();
+        AudioHub.Device = _audio;
+        Loop.Add(FramePhase.PreDraw, new AudioSystem());
+    }
+
+    /// <summary>True when a window can be opened (on Linux: DISPLAY or WAYLAND_DISPLAY is set).</summary>
+    public static bool DisplayAvailable =>
+        !OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    public RaylibRenderer RaylibRenderer => _renderer;
+
+    /// <summary>Frames run by <see cref="Run"/>.</summary>
+    public int FramesRun { get; private set; }
+
+    /// <summary>
+    /// Runs frames until the window closes or <see cref="Host.Quit"/> is asked; with <paramref name="maxFrames"/>
+    /// above 0 stops after that many, writing the last one to <paramref name="screenshotPath"/> when given.
+    /// Returns false when a requested screenshot could not be written.
+    /// </summary>
+    public bool Run(int maxFrames = 0, string? screenshotPath = null)
+    {
+        bool shotOk = screenshotPath == null;
+        void OnShot(string _, bool ok) => shotOk = ok;
+        _renderer.ScreenshotWritten += OnShot;
+        try
+        {
+            while (!QuitRequested)
+            {
+                if (Raylib.WindowShouldClose()) break;
+                ApplyPacing();
+                SetPaused(Raylib.IsWindowMinimized());
+                bool last = maxFrames > 0 && FramesRun == maxFrames - 1;
+                if (last && screenshotPath != null) _renderer.RequestScreenshot(screenshotPath);
+                Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                Step();
+                FramesRun++;
+                if (maxFrames > 0 && FramesRun >= maxFrames) break;
+            }
+            if (!QuitRequested) NotifyQuit();
+        }
+        finally
+        {
+            _renderer.ScreenshotWritten -= OnShot;
+        }
+        return shotOk;
+    }
+
+    private void ApplyPacing()
+    {
+        int fps = Clock.TargetFrameRate;
+        if (fps != _appliedFps)
+        {
+            Raylib.SetTargetFPS(fps > 0 ? fps : 0);
+            _appliedFps = fps;
+        }
+        if (Clock.VSync != _appliedVSync)
+        {
+            if (Clock.VSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+            _appliedVSync = Clock.VSync;
+        }
+    }
+
+    public override void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _renderer.Dispose();
+        _audio.Dispose();
+        if (AudioHub.Device == _audio) AudioHub.Reset();
+        Raylib.CloseWindow();
+        LogStream.Info("Window closed.");
+        base.Dispose();
+    }
+}

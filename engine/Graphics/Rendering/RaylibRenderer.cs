@@ -1,0 +1,141 @@
+using System.Numerics;
+using Engine.Graphics.Text;
+using Engine.Logging;
+using Engine.Rendering;
+using Raylib_cs;
+using Color = Engine.Rendering.Color;
+using Rect = Engine.Rendering.Rect;
+using RlColor = Raylib_cs.Color;
+using Texture = Engine.Rendering.Texture;
+
+namespace Engine.Graphics.Rendering;
+
+/// <summary>
+/// Draws into the raylib window. Textures are uploaded the first time they are drawn and again when their
+/// version changes; text goes through the <see cref="GlyphCache"/>. A requested screenshot is read back
+/// from the finished frame before it is presented.
+/// </summary>
+public sealed partial class RaylibRenderer : IRenderer, IDisposable
+{
+    private readonly Dictionary<Texture, (Texture2D gpu, int version)> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Rect> _clips = new();
+    private string? _screenshotPath;
+
+    public RaylibRenderer(GlyphCache glyphs) => Glyphs = glyphs;
+
+    public GlyphCache Glyphs { get; }
+
+    public int Width => Raylib.GetScreenWidth();
+    public int Height => Raylib.GetScreenHeight();
+
+    /// <summary>Number of textures on the GPU.</summary>
+    public int UploadedTextureCount => _textures.Count;
+
+    /// <summary>Writes the next finished frame as a PNG to <paramref name="path"/>.</summary>
+    public void RequestScreenshot(string path) => _screenshotPath = path;
+
+    /// <summary>Raised after a requested screenshot was written (true) or failed (false).</summary>
+    public event Action<string, bool>? ScreenshotWritten;
+
+    public void BeginFrame()
+    {
+        Screen.SetSize(Width, Height);
+        Raylib.BeginDrawing();
+        _clips.Clear();
+    }
+
+    public void EndFrame()
+    {
+        while (_clips.Count > 0) PopClip();
+        if (_screenshotPath != null) WriteScreenshot(_screenshotPath);
+        Raylib.EndDrawing();
+    }
+
+    private void WriteScreenshot(string path)
+    {
+        _screenshotPath = null;
+        Rlgl.DrawRenderBatchActive();
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        var image = Raylib.LoadImageFromScreen();
+        bool ok = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (ok) LogStream.Info($"Screenshot written: {path}");
+        else LogStream.Error($"Screenshot could not be written: {path}");
+        ScreenshotWritten?.Invoke(path, ok);
+    }
+
+    public void Clear(Color color) => Raylib.ClearBackground(ToRl(color));
+
+    public void DrawSprite(Sprite sprite, Vector2 position, Vector2 size, float rotation, Color tint, SpriteFlip flip = SpriteFlip.None)
+    {
+        var tex = Upload(sprite.Texture);
+        var r = sprite.Region;
+        var src = new Rectangle(r.X, r.Y, (flip & SpriteFlip.X) != 0 ? -r.Width : r.Width, (flip & SpriteFlip.Y) != 0 ? -r.Height : r.Height);
+        var origin = new Vector2(sprite.Pivot.X * size.X, (1 - sprite.Pivot.Y) * size.Y);
+        Raylib.DrawTexturePro(tex, src, new Rectangle(position.X, position.Y, size.X, size.Y), origin, rotation, ToRl(tint));
+    }
+
+    public void DrawSpriteSliced(Sprite sprite, Rect dest, Color tint, float borderScale = 1f)
+    {
+        var tex = Upload(sprite.Texture);
+        var r = sprite.Region;
+        var b = sprite.Border; // left, bottom, right, top
+        if (!sprite.HasBorder)
+        {
+            Raylib.DrawTexturePro(tex, new Rectangle(r.X, r.Y, r.Width, r.Height), new Rectangle(dest.X, dest.Y, dest.Width, dest.Height), Vector2.Zero, 0, ToRl(tint));
+            return;
+        }
+        // Scaled borders, shrunk together when the destination is smaller than both borders.
+        float l = b.X * borderScale, rt = b.Z * borderScale, t = b.W * borderScale, bt = b.Y * borderScale;
+        float kx = l + rt > dest.Width ? dest.Width / (l + rt) : 1, ky = t + bt > dest.Height ? dest.Height / (t + bt) : 1;
+        l *= kx; rt *= kx; t *= ky; bt *= ky;
+        Span<float> sx = stackalloc float[] { r.X, r.X + b.X, r.XMax - b.Z, r.XMax };
+        Span<float> sy = stackalloc float[] { r.Y, r.Y + b.W, r.YMax - b.Y, r.YMax };
+        Span<float> dx = stackalloc float[] { dest.X, dest.X + l, dest.XMax - rt, dest.XMax };
+        Span<float> dy = stackalloc float[] { dest.Y, dest.Y + t, dest.YMax - bt, dest.YMax };
+        var c = ToRl(tint);
+        for (int j = 0; j < 3; j++)
+            for (int i = 0; i < 3; i++)
+            {
+                float sw = sx[i + 1] - sx[i], sh = sy[j + 1] - sy[j], dw = dx[i + 1] - dx[i], dh = dy[j + 1] - dy[j];
+                if (sw <= 0 || sh <= 0 || dw <= 0 || dh <= 0) continue;
+                Raylib.DrawTexturePro(tex, new Rectangle(sx[i], sy[j], sw, sh), new Rectangle(dx[i], dy[j], dw, dh), Vector2.Zero, 0, c);
+            }
+    }
+
+    private unsafe Texture2D Upload(Texture texture)
+    {
+        if (_textures.TryGetValue(texture, out var entry))
+        {
+            if (entry.version == texture.Version) return entry.gpu;
+            fixed (byte* p = texture.Pixels) Raylib.UpdateTexture(entry.gpu, p);
+            _textures[texture] = (entry.gpu, texture.Version);
+            return entry.gpu;
+        }
+        Texture2D gpu;
+        fixed (byte* p = texture.Pixels)
+        {
+            var image = new Image { Data = p, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            gpu = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.SetTextureFilter(gpu, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+        _textures[texture] = (gpu, texture.Version);
+        return gpu;
+    }
+
+    /// <summary>Frees the GPU copy of a texture that will not be drawn again.</summary>
+    public void Forget(Texture texture)
+    {
+        if (_textures.Remove(texture, out var entry)) Raylib.UnloadTexture(entry.gpu);
+    }
+
+    internal static RlColor ToRl(Color c) => new(c.R8, c.G8, c.B8, c.A8);
+
+    public void Dispose()
+    {
+        foreach (var (gpu, _) in _textures.Values) Raylib.UnloadTexture(gpu);
+        _textures.Clear();
+        Glyphs.Dispose();
+    }
+}

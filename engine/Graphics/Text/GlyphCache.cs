@@ -1,0 +1,98 @@
+using Engine.Logging;
+using Raylib_cs;
+
+namespace Engine.Graphics.Text;
+
+/// <summary>
+/// The raylib font for the game's texts. It starts with ASCII and common Chinese punctuation; every text
+/// drawn or measured adds its missing characters, and the font atlas is rebuilt with the grown set the next
+/// time the font is used. After each load the glyph count is checked, so a font that silently fell back to
+/// raylib's ASCII font is reported instead of drawing boxes.
+/// </summary>
+public sealed class GlyphCache : IDisposable
+{
+    private const string Initial = "，。！？：；、“”‘’（）《》【】…—·～￥％＋－×÷０１２３４５６７８９";
+    private readonly TrueTypeFont? _face;
+    private readonly HashSet<int> _codepoints = new();
+    private readonly HashSet<int> _reportedMissing = new();
+    private Font _font;
+    private bool _loaded, _dirty = true;
+
+    public GlyphCache(TrueTypeFont? face, int baseSize = 56)
+    {
+        _face = face;
+        BaseSize = baseSize;
+        for (int c = 32; c < 127; c++) _codepoints.Add(c);
+        foreach (var r in Initial.EnumerateRunes()) _codepoints.Add(r.Value);
+    }
+
+    /// <summary>Pixel size the glyphs are rasterised at (drawn text scales from it).</summary>
+    public int BaseSize { get; }
+
+    public bool HasFace => _face != null;
+
+    /// <summary>Number of characters in the set.</summary>
+    public int CodepointCount => _codepoints.Count;
+
+    /// <summary>Number of times the atlas was built.</summary>
+    public int LoadCount { get; private set; }
+
+    /// <summary>Adds the characters of <paramref name="text"/> (cheap when they are all known).</summary>
+    public void Require(string text)
+    {
+        foreach (var ch in text)
+        {
+            if (ch < 127 && ch >= 32) continue;
+            if (char.IsSurrogate(ch)) { RequireSlow(text); return; }
+            if (_codepoints.Add(ch)) _dirty = true;
+        }
+    }
+
+    private void RequireSlow(string text)
+    {
+        foreach (var r in text.EnumerateRunes()) if (r.Value >= 32 && _codepoints.Add(r.Value)) _dirty = true;
+    }
+
+    /// <summary>The font holding every required character (rebuilt when the set grew).</summary>
+    public Font Font
+    {
+        get
+        {
+            if (_dirty) Reload();
+            return _font;
+        }
+    }
+
+    private void Reload()
+    {
+        _dirty = false;
+        if (_face == null)
+        {
+            _font = Raylib.GetFontDefault();
+            return;
+        }
+        var codes = new int[_codepoints.Count];
+        _codepoints.CopyTo(codes);
+        Array.Sort(codes);
+        var font = Raylib.LoadFontFromMemory(".ttf", _face.Bytes, BaseSize, codes, codes.Length);
+        if (font.GlyphCount != codes.Length || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+        {
+            LogStream.Error($"Font atlas has {font.GlyphCount} glyphs, expected {codes.Length}; keeping the previous font.");
+            if (!_loaded) _font = Raylib.GetFontDefault();
+            return;
+        }
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        if (_loaded) Raylib.UnloadFont(_font);
+        _font = font;
+        _loaded = true;
+        LoadCount++;
+        foreach (var c in codes)
+            if (!_face.HasGlyph(c) && _reportedMissing.Add(c)) LogStream.Warning($"Font has no glyph for U+{c:X4}.");
+    }
+
+    public void Dispose()
+    {
+        if (_loaded) Raylib.UnloadFont(_font);
+        _loaded = false;
+    }
+}
