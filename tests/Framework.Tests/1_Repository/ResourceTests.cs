@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Engine.Resources;
 using Engine.Scene;
 using Framework.Tests.TestSupport;
@@ -34,6 +35,26 @@ public class ResourceTests : StaticsReset
     public void A_path_that_climbs_out_of_the_data_folder_is_refused(string relative)
     {
         Assert.Throws<UnsafePathException>(() => AppDataPathHelper.GetDataFilePath(relative));
+    }
+
+    private sealed class SheetLoader : IResourceLoader
+    {
+        public string? LoadText(string path) => null;
+        public T? Load<T>(string path) where T : class
+        {
+            var tex = new Texture(2, 1);
+            object? sheet = path == "T/sheet" ? new[] { new Sprite(tex, name: "a"), new Sprite(tex, name: "b") } : null;
+            return sheet as T;
+        }
+    }
+
+    [Fact]
+    public void LoadSpriteMultiple_picks_the_sprite_of_that_name_from_the_sheet()
+    {
+        ResourceHub.Loader = new SheetLoader();
+        Assert.Equal("b", ResDB.LoadSpriteMultiple("T/sheet", "b")!.Name);
+        Assert.Null(ResDB.LoadSpriteMultiple("T/sheet", "c"));
+        Assert.Null(ResDB.LoadSpriteMultiple("T/none", "a"));
     }
 
     [Fact]
