@@ -1,4 +1,5 @@
 using Engine.Hosting;
+using Engine.Rendering;
 using Engine.Scene;
 using Engine.Timing;
 
@@ -6,10 +7,11 @@ namespace Engine.Tests.Hosting;
 
 public class GameLoopTests : HostTestBase
 {
-    private sealed class Step(List<string> log, string name) : IFrameSystem, IFixedStepSystem
+    private sealed class Step(List<string> log, string name) : IFrameSystem, IFixedStepSystem, IDrawPass
     {
         public void RunFrame(IClock clock) => log.Add(name);
         void IFixedStepSystem.Step(float step) => log.Add(name);
+        public void Draw(IRenderer renderer) => log.Add(name);
     }
 
     private sealed class Hooks(List<string> log) : Component
@@ -45,6 +47,8 @@ public class GameLoopTests : HostTestBase
         Host.Loop.AddFixed(new Step(Log, "physics"));
         Host.Loop.Add(FramePhase.Tweens, new Step(Log, "tweens"));
         Host.Loop.Add(FramePhase.PreDraw, new Step(Log, "pre-draw"));
+        Host.Loop.Renderer = new RecordingRenderer();
+        Host.Loop.DrawPasses.Add(new Step(Log, "draw"));
         World.Scenes.Register("Next", _ => Log.Add("scene load"));
         new SceneObject("hooks").AddComponent(new Hooks(Log));
         var ender = new SceneObject("ender");
@@ -58,7 +62,7 @@ public class GameLoopTests : HostTestBase
         Assert.Equal(new[]
         {
             "input", "fixed update", "physics", "update", "routine", "tweens", "late update", "destroy",
-            "pre-draw", "end of frame", "scene load",
+            "pre-draw", "draw", "end of frame", "scene load",
         }, Log);
     }
 
