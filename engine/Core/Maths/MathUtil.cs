@@ -5,7 +5,9 @@ namespace Engine;
 /// <summary>Small vector and angle helpers shared by the engine.</summary>
 public static class MathUtil
 {
+    /// <summary>Degrees to radians.</summary>
     public const float Deg2Rad = MathF.PI / 180f;
+    /// <summary>Radians to degrees.</summary>
     public const float Rad2Deg = 180f / MathF.PI;
 
     /// <summary>Rotation from Euler angles in degrees, applied z, then x, then y.</summary>
@@ -25,6 +27,7 @@ public static class MathUtil
         return new Vector3(Wrap(x * Rad2Deg), Wrap(y * Rad2Deg), Wrap(z * Rad2Deg));
     }
 
+    /// <summary>An angle in degrees brought into [0, 360).</summary>
     public static float Wrap(float deg)
     {
         deg %= 360f;
@@ -32,10 +35,15 @@ public static class MathUtil
         return deg >= 359.9999f ? 0f : deg;
     }
 
+    /// <summary><paramref name="v"/> clamped to [0, 1].</summary>
     public static float Clamp01(float v) => v < 0 ? 0 : v > 1 ? 1 : v;
+    /// <summary>From <paramref name="a"/> to <paramref name="b"/> by <paramref name="t"/> clamped to [0, 1].</summary>
     public static float Lerp(float a, float b, float t) => a + (b - a) * Clamp01(t);
+    /// <summary>From <paramref name="a"/> to <paramref name="b"/> by <paramref name="t"/>, which may leave [0, 1].</summary>
     public static float LerpUnclamped(float a, float b, float t) => a + (b - a) * t;
 
+    /// <summary>The x and y of a vector.</summary>
     public static Vector2 XY(this Vector3 v) => new(v.X, v.Y);
+    /// <summary>A 2D vector with a z.</summary>
     public static Vector3 ToVector3(this Vector2 v, float z = 0) => new(v.X, v.Y, z);
 }
