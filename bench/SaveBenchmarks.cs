@@ -87,18 +87,26 @@ public class SaveBenchmarks
         Engine.Statics.ResetAll();
     }
 
-    /// <summary>Every domain writes its repositories, then the save object is written with its integrity record.</summary>
+    /// <summary>
+    /// After a change (one more gold), every domain writes its repositories, then the save object is written
+    /// with its integrity record.
+    /// </summary>
     [Benchmark]
     public void SaveRoutine()
     {
+        PlayerData.curr!.AddItem(ItemID.Gold, 1);
         IDomain.SaveAll();
         PlayerData.curr!.Save();
     }
 
-    /// <summary>Login: read and verify the save (which writes it once), then every domain reads its repositories.</summary>
+    /// <summary>
+    /// Login in a fresh process: read and verify the save (which writes it once), then every domain reads its
+    /// repositories.
+    /// </summary>
     [Benchmark]
     public void LoadAtLogin()
     {
+        PlayerDB.Reset(); // a new process knows nothing of the text it last wrote
         PlayerData.Load(User);
         IDomain.SetSlotAndInit(Slot);
     }

@@ -55,6 +55,10 @@ public static partial class PlayerDB
         return true;
     }
 
+    // The integrity text of a text equal to the one last written or verified under the key (an unchanged save).
+    private static string? KnownIntegrity(string dataKey, string data) =>
+        dataKey == _knownKey && IV == _knownSalt && string.Equals(data, _knownData, StringComparison.Ordinal) ? _knownMd5 : null;
+
     private static void Remember(string dataKey, string data, string md5)
     {
         _knownKey = dataKey;

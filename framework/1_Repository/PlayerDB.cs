@@ -75,7 +75,7 @@ public static partial class PlayerDB
             store.SetString(dataKey + aside, old);
             store.SetString(dataKey + aside + MD5Suffix, oldMd5);
         }
-        string md5 = Integrity(data);
+        string md5 = KnownIntegrity(dataKey, data) ?? Integrity(data);
         store.SetString(dataKey, data);
         store.SetString(dataKey + MD5Suffix, md5);
         store.Save();
