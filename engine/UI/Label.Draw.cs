@@ -40,9 +40,17 @@ public partial class Label
             var pos = ctx.ToTarget(rt.TransformPoint(new Vector3(origin.X + seg.X, glyphTop, 0)));
             if (ctx.PixelPerfect) pos = new Vector2(MathF.Round(pos.X), MathF.Round(pos.Y));
             var run = runs[seg.Run];
-            var c = run.Color * Color;
-            c = c.WithAlpha(c.A * alpha);
+            var c = run.Colored ? run.Color.WithAlpha(run.Color.A * Color.A * alpha) : Color.WithAlpha(Color.A * alpha);
             float size = seg.FontSize * s;
+            if (OutlineColor.A > 0)
+            {
+                float o = MathF.Max(1, size * 0.06f);
+                var oc = OutlineColor.WithAlpha(OutlineColor.A * c.A);
+                ctx.Renderer.DrawText(seg.Text, pos + new Vector2(-o, 0), size, oc);
+                ctx.Renderer.DrawText(seg.Text, pos + new Vector2(o, 0), size, oc);
+                ctx.Renderer.DrawText(seg.Text, pos + new Vector2(0, -o), size, oc);
+                ctx.Renderer.DrawText(seg.Text, pos + new Vector2(0, o), size, oc);
+            }
             if (shadow)
                 ctx.Renderer.DrawText(seg.Text, pos + new Vector2(0, MathF.Max(1, size * 0.06f)), size, ShadowColor.WithAlpha(ShadowColor.A * c.A));
             ctx.Renderer.DrawText(seg.Text, pos, size, c);

@@ -51,6 +51,9 @@ public partial class Label : Graphic
     public float MinFontSize { get => _minFontSize; set { if (_minFontSize != value) { _minFontSize = value; _layoutDirty = true; } } }
     private float _minFontSize = 10;
 
+    /// <summary>An outline around the glyphs (clear for none), for text on busy or bright backgrounds.</summary>
+    public Color OutlineColor { get; set; } = Color.Clear;
+
     /// <summary>A soft drop shadow under the glyphs (clear for none).</summary>
     public Color ShadowColor { get; set; } = Color.Clear;
 

@@ -85,7 +85,8 @@ public static partial class UiKit
         b.PressedColor = new Color(0.85f, 0.85f, 0.85f);
         var label = Label("Text", rt, caption, fontSize, UiPalette.White, TextAnchor.MiddleCenter);
         label.RectTransform.Stretch(8, 4, 8, 4);
-        label.ShadowColor = new Color(0, 0, 0, 0.35f);
+        label.OutlineColor = Darker(s.Color, 0.6f);
+        label.ShadowColor = Darker(s.Color, 0.45f);
         label.Wrap = false;
         label.AutoSize = true;
         label.MinFontSize = fontSize * 0.5f;

@@ -59,7 +59,8 @@ public sealed class RichText
 
     private void Append(char ch, Color baseColor, float baseSize)
     {
-        var color = _colors.Count > 0 ? _colors[^1] : baseColor;
+        bool colored = _colors.Count > 0;
+        var color = colored ? _colors[^1] : baseColor;
         var size = _sizes.Count > 0 ? _sizes[^1] : baseSize;
         int link = _links.Count > 0 ? _links[^1] : -1;
         bool bold = _bold > 0, italic = _italic > 0;
@@ -67,7 +68,7 @@ public sealed class RichText
         if (n > 0)
         {
             var last = Runs[n - 1];
-            if (last.Color == color && last.FontSize == size && last.Link == link && last.Bold == bold && last.Italic == italic
+            if (last.Color == color && last.Colored == colored && last.FontSize == size && last.Link == link && last.Bold == bold && last.Italic == italic
                 && last.Start + last.Length == _plain.Length)
             {
                 last.Length++;
@@ -76,7 +77,7 @@ public sealed class RichText
                 return;
             }
         }
-        Runs.Add(new TextRun { Start = _plain.Length, Length = 1, Color = color, FontSize = size, Link = link, Bold = bold, Italic = italic });
+        Runs.Add(new TextRun { Start = _plain.Length, Length = 1, Color = color, Colored = colored, FontSize = size, Link = link, Bold = bold, Italic = italic });
         _plain.Append(ch);
     }
 

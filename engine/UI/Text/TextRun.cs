@@ -10,6 +10,8 @@ public struct TextRun
     /// <summary>Number of characters.</summary>
     public int Length;
     public Color Color;
+    /// <summary>Whether a colour tag set <see cref="Color"/> (otherwise the label's colour applies).</summary>
+    public bool Colored;
     public float FontSize;
     /// <summary>Index into the parsed link list, or -1 outside a link.</summary>
     public int Link;
