@@ -1,0 +1,136 @@
+using Engine.Hosting;
+using Engine.Timing;
+
+namespace Engine.Tweens;
+
+/// <summary>
+/// Drives every tween once per frame in the loop's tween phase, with scaled frame time or, for tweens set
+/// to unscaled updates, real frame time. A tween made before the tween phase of a frame first moves in that
+/// phase; one made inside a tween callback first moves in the next frame. Finished tweens go back to a pool.
+/// </summary>
+public sealed class TweenSystem : IFrameSystem
+{
+    private readonly List<Tween> _active = new();
+    private readonly List<Tween> _pending = new();
+    private readonly Stack<Tweener> _tweeners = new();
+    private readonly Stack<Sequence> _sequences = new();
+
+    /// <summary>Tweens running or waiting to run (nested ones not counted).</summary>
+    public int ActiveCount
+    {
+        get
+        {
+            int n = 0;
+            for (int i = 0; i < _active.Count; i++) if (_active[i].IsActive && _active[i].Parent == null) n++;
+            for (int i = 0; i < _pending.Count; i++) if (_pending[i].IsActive && _pending[i].Parent == null) n++;
+            return n;
+        }
+    }
+
+    /// <summary>Registers the system with a loop's tween phase.</summary>
+    public void Install(GameLoop loop) => loop.Add(FramePhase.Tweens, this);
+
+    public void RunFrame(IClock clock)
+    {
+        if (_pending.Count > 0)
+        {
+            for (int i = 0; i < _pending.Count; i++)
+            {
+                var t = _pending[i];
+                if (t.Parent == null) _active.Add(t);
+            }
+            _pending.Clear();
+        }
+        for (int i = 0; i < _active.Count; i++)
+        {
+            var t = _active[i];
+            if (!t.IsActive) continue;
+            if (t.TargetGone()) { t.IsActive = false; continue; }
+            t.Advance(t.UnscaledValue ? clock.UnscaledDeltaTime : clock.DeltaTime);
+        }
+        int w = 0;
+        for (int r = 0; r < _active.Count; r++)
+        {
+            var t = _active[r];
+            if (t.IsActive) _active[w++] = t;
+            else Recycle(t);
+        }
+        _active.RemoveRange(w, _active.Count - w);
+    }
+
+    /// <summary>Kills the tweens whose target or id is <paramref name="targetOrId"/>; returns how many.</summary>
+    public int Kill(object targetOrId, bool complete = false)
+    {
+        int n = Kill(_active, targetOrId, complete);
+        return n + Kill(_pending, targetOrId, complete);
+    }
+
+    /// <summary>Completes (and so ends) the tweens whose target or id is <paramref name="targetOrId"/>.</summary>
+    public int Complete(object targetOrId) => Kill(targetOrId, true);
+
+    /// <summary>Kills every tween; with <paramref name="complete"/> each jumps to its end first.</summary>
+    public int KillAll(bool complete = false)
+    {
+        int n = 0;
+        n += KillList(_active, complete);
+        n += KillList(_pending, complete);
+        return n;
+    }
+
+    internal Tweener RentTweener()
+    {
+        var t = _tweeners.Count > 0 ? _tweeners.Pop() : new Tweener();
+        Register(t);
+        return t;
+    }
+
+    internal Sequence RentSequence()
+    {
+        var s = _sequences.Count > 0 ? _sequences.Pop() : new Sequence();
+        s.EaseValue = Ease.Linear;
+        Register(s);
+        return s;
+    }
+
+    private void Register(Tween t)
+    {
+        t.System = this;
+        t.IsActive = true;
+        _pending.Add(t);
+    }
+
+    internal void Recycle(Tween t)
+    {
+        if (t.System != this) return;
+        t.Clear();
+        if (t is Tweener tw) _tweeners.Push(tw);
+        else if (t is Sequence s) _sequences.Push(s);
+    }
+
+    private static int Kill(List<Tween> list, object key, bool complete)
+    {
+        int n = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var t = list[i];
+            if (!t.IsActive || t.Parent != null) continue;
+            if (!ReferenceEquals(t.Target, key) && !Equals(t.Id, key)) continue;
+            t.Kill(complete);
+            n++;
+        }
+        return n;
+    }
+
+    private static int KillList(List<Tween> list, bool complete)
+    {
+        int n = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var t = list[i];
+            if (!t.IsActive || t.Parent != null) continue;
+            t.Kill(complete);
+            n++;
+        }
+        return n;
+    }
+}
