@@ -123,7 +123,7 @@ public static partial class ClipSynth
             {
                 float t = (i - start) / (float)SampleRate;
                 float e = Env(t, 0.005f, decay);
-                if (e < 0.001f) break;
+                if (t > 0.01f && e < 0.001f) break;
                 s[i] += 0.25f * e * (MathF.Sin(2 * MathF.PI * f * t) + 0.2f * MathF.Sin(4 * MathF.PI * f * t));
             }
         }

@@ -50,6 +50,12 @@ public sealed class SilentAudioDevice : IAudioDevice
 
     public bool IsPlaying(int voice) => _voices.ContainsKey(voice);
 
+    /// <summary>The volume last given to a voice (0 when it does not play).</summary>
+    public float GetVolume(int voice) => _voices.TryGetValue(voice, out var v) ? v.Volume : 0f;
+
+    /// <summary>Number of voices playing or paused.</summary>
+    public int VoiceCount => _voices.Count;
+
     public float GetTime(int voice) => _voices.TryGetValue(voice, out var v) ? v.Time : 0f;
 
     public void Seek(int voice, float seconds)

@@ -1,0 +1,55 @@
+using Engine.Graphics.Text;
+
+namespace Engine.Tests.Graphics;
+
+public class TrueTypeFontTests
+{
+    [Fact]
+    public void ExtractsEachFaceOfACollectionAsAStandAloneFont()
+    {
+        var ttc = FontFixtures.Ttc(3, 7);
+        Assert.True(TrueTypeFont.IsCollection(ttc));
+        Assert.Equal(2, TrueTypeFont.FaceCount(ttc));
+
+        var second = TrueTypeFont.ExtractFace(ttc, 1);
+        Assert.False(TrueTypeFont.IsCollection(second));
+        // Offsets in the new file are its own: re-reading it as a plain font finds the face's tables.
+        var face = TrueTypeFont.Load(second);
+        Assert.Equal(7, face.GlyphCount);
+        Assert.Equal(3, TrueTypeFont.Load(ttc, 0).GlyphCount);
+        Assert.Equal(2, face.GlyphIndex('B'));
+        Assert.True(face.HasGlyph('C'));
+        Assert.False(face.HasGlyph('D'));
+        Assert.False(face.HasGlyph('鱼'));
+    }
+
+    [Fact]
+    public void PlainFontPassesThroughUnchanged()
+    {
+        var ttf = FontFixtures.Ttf(("cmap", FontFixtures.Cmap()), ("maxp", FontFixtures.Maxp(4)));
+        Assert.Same(ttf, TrueTypeFont.ExtractFace(ttf));
+        Assert.Equal(4, TrueTypeFont.Load(ttf).GlyphCount);
+    }
+
+    [Fact]
+    public void DamagedFilesFailWithAClearError()
+    {
+        var ttc = FontFixtures.Ttc(3);
+        Assert.Throws<ArgumentOutOfRangeException>(() => TrueTypeFont.ExtractFace(ttc, 1));
+        Assert.Throws<InvalidDataException>(() => TrueTypeFont.ExtractFace(ttc[..60]));
+        Assert.Throws<InvalidDataException>(() => TrueTypeFont.Load(new byte[8]));
+        var noCmap = FontFixtures.Ttf(("maxp", FontFixtures.Maxp(4)));
+        Assert.Throws<InvalidDataException>(() => TrueTypeFont.Load(noCmap));
+    }
+
+    [Fact]
+    public void TheSystemChineseFontIsFoundAndCoversTheTitle()
+    {
+        // The machine's set-up installs a CJK font; fontconfig may still answer ':lang=zh' with a Latin one.
+        var face = FontLocator.Find();
+        Assert.NotNull(face);
+        Assert.True(FontLocator.Covers(face!, "捕鱼远航正在加载…"));
+        Assert.True(face!.GlyphCount > 20000, $"only {face.GlyphCount} glyphs");
+        Assert.False(TrueTypeFont.IsCollection(face.Bytes));
+    }
+}
