@@ -67,6 +67,17 @@ public class PlayerDataSaveTests : SaveTestBase
         Assert.Equal(29, PlayerDB.DefaultSalt.Length);
     }
 
+    [Fact]
+    public void The_integrity_text_of_a_long_save_equals_the_md5_of_the_whole_salted_text()
+    {
+        // Long enough to be hashed in several pieces, with surrogate pairs standing across piece borders.
+        var sb = new System.Text.StringBuilder();
+        while (sb.Length < 40_000) sb.Append("深海🐟宝藏\"x\",");
+        string text = sb.ToString();
+        Assert.Equal(Utils.ToMD5(text + PlayerDB.DefaultSalt), PlayerDB.Integrity(text));
+        Assert.Equal(Utils.ToMD5(PlayerDB.DefaultSalt), PlayerDB.Integrity(""));
+    }
+
     public enum Damage { OneByteChanged, IntegrityTextMissing }
 
     [Theory]
