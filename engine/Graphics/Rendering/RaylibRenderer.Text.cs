@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using Raylib_cs;
 using Color = Engine.Rendering.Color;
 using Rect = Engine.Rendering.Rect;
@@ -7,18 +8,36 @@ namespace Engine.Graphics.Rendering;
 
 public sealed partial class RaylibRenderer
 {
-    public void DrawText(string text, Vector2 position, float fontSize, Color color)
+    private const int MaxCachedTexts = 1024;
+
+    // Zero-terminated UTF-8 of the texts drawn, keyed by the string instance: labels hand the same string
+    // every frame, so drawing them converts and allocates nothing after the first time.
+    private readonly Dictionary<string, byte[]> _utf8 = new(ReferenceEqualityComparer.Instance);
+
+    public unsafe void DrawText(string text, Vector2 position, float fontSize, Color color)
     {
         if (string.IsNullOrEmpty(text)) return;
         Glyphs.Require(text);
-        Raylib.DrawTextEx(Glyphs.Font, text, position, fontSize, 0, ToRl(color));
+        var font = Glyphs.Font;
+        fixed (byte* p = Utf8(text)) Raylib.DrawTextEx(font, (sbyte*)p, position, fontSize, 0, ToRl(color));
     }
 
-    public Vector2 MeasureText(string text, float fontSize)
+    public unsafe Vector2 MeasureText(string text, float fontSize)
     {
         if (string.IsNullOrEmpty(text)) return Vector2.Zero;
         Glyphs.Require(text);
-        return Raylib.MeasureTextEx(Glyphs.Font, text, fontSize, 0);
+        var font = Glyphs.Font;
+        fixed (byte* p = Utf8(text)) return Raylib.MeasureTextEx(font, (sbyte*)p, fontSize, 0);
+    }
+
+    private byte[] Utf8(string text)
+    {
+        if (_utf8.TryGetValue(text, out var bytes)) return bytes;
+        if (_utf8.Count >= MaxCachedTexts) _utf8.Clear();
+        bytes = new byte[Encoding.UTF8.GetByteCount(text) + 1];
+        Encoding.UTF8.GetBytes(text, bytes);
+        _utf8[text] = bytes;
+        return bytes;
     }
 
     public void PushClip(Rect rect)
