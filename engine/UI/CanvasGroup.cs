@@ -6,7 +6,7 @@ namespace Engine.UI;
 /// Fades and gates a whole subtree: the alphas of nested groups multiply, and a group that is not
 /// interactable or does not block raycasts passes that on to everything below it.
 /// </summary>
-public class CanvasGroup : Component
+public class CanvasGroup : Component, Engine.Tweens.IAlphaTarget
 {
     private float _alpha = 1f;
 

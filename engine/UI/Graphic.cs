@@ -10,7 +10,7 @@ namespace Engine.UI;
 /// <see cref="Color"/> and the alpha of the canvas groups above it, and is hit by the pointer when
 /// <see cref="RaycastTarget"/> is on.
 /// </summary>
-public abstract class Graphic : Component
+public abstract class Graphic : Component, Engine.Tweens.IAlphaTarget
 {
     /// <summary>Tint (and opacity) of the graphic.</summary>
     public Color Color { get; set; } = Color.White;

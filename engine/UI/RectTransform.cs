@@ -10,7 +10,7 @@ namespace Engine.UI;
 /// size delta (size beyond the anchors' span). Local y grows upwards. Values follow the parent at once: when a
 /// parent's rectangle changes, children keep their anchored positions and size deltas.
 /// </summary>
-public partial class RectTransform : Transform
+public partial class RectTransform : Transform, Engine.Tweens.IAnchoredTarget
 {
     private Vector2 _anchorMin = new(0.5f, 0.5f);
     private Vector2 _anchorMax = new(0.5f, 0.5f);
