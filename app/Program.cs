@@ -30,7 +30,9 @@ public static class Program
         }
         if (cmd.Help) { Console.WriteLine(CommandLine.Usage); return 0; }
 
+        // The settings file and environment, with --dev switching development mode on.
         var settings = EngineSettings.Load(args);
+        if (cmd.Development) settings.DevelopmentMode = true;
         EngineSettings.Current = settings;
 
         bool headless = cmd.Headless;

@@ -1,8 +1,10 @@
 using Engine.Audio;
 using Engine.Graphics.Audio;
+using Engine.Graphics.Input;
 using Engine.Graphics.Rendering;
 using Engine.Graphics.Text;
 using Engine.Hosting;
+using Engine.Input;
 using Engine.Logging;
 using Engine.Rendering;
 using Engine.Timing;
@@ -11,7 +13,7 @@ using Raylib_cs;
 namespace Engine.Graphics.Hosting;
 
 /// <summary>
-/// The host with a raylib window, renderer and sound. It is the only host that waits between frames: raylib
+/// The host with a raylib window, renderer, sound and input. It is the only host that waits between frames: raylib
 /// paces the loop to the clock's target frame rate (and vertical sync when asked). Minimising the window
 /// pauses the application; closing it sends the quit event.
 /// </summary>
@@ -46,7 +48,11 @@ public sealed class WindowedHost : Host
         _audio = RaylibAudioDevice.CreateOrSilent();
         AudioHub.Device = _audio;
         Loop.Add(FramePhase.PreDraw, new AudioSystem());
+        Input = InputSystem.Install(Loop, new RaylibInputSource());
     }
+
+    /// <summary>The input system reading the window's mouse and keyboard.</summary>
+    public InputSystem Input { get; }
 
     /// <summary>True when a window can be opened (on Linux: DISPLAY or WAYLAND_DISPLAY is set).</summary>
     public static bool DisplayAvailable =>

@@ -40,6 +40,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     public void BeginFrame()
     {
         Screen.SetSize(Width, Height);
+        Glyphs.BeginFrame();
         Raylib.BeginDrawing();
         _clips.Clear();
     }

@@ -53,12 +53,28 @@ public sealed class GlyphCache : IDisposable
         foreach (var r in text.EnumerateRunes()) if (r.Value >= 32 && _codepoints.Add(r.Value)) _dirty = true;
     }
 
-    /// <summary>The font holding every required character (rebuilt when the set grew).</summary>
+    /// <summary>Atlas rebuilds allowed within one frame; later new characters wait for the next frame.</summary>
+    public const int MaxRebuildsPerFrame = 3;
+    private int _rebuildsThisFrame;
+
+    /// <summary>Starts a frame: characters left over from the last one are added now.</summary>
+    public void BeginFrame()
+    {
+        _rebuildsThisFrame = 0;
+        if (_dirty) { Reload(); _rebuildsThisFrame++; }
+    }
+
+    /// <summary>The font holding every required character (rebuilt when the set grew, a few times per frame
+    /// at most, so a screen full of new texts costs a bounded pause).</summary>
     public Font Font
     {
         get
         {
-            if (_dirty) Reload();
+            if (_dirty && (_rebuildsThisFrame < MaxRebuildsPerFrame || !_loaded))
+            {
+                Reload();
+                _rebuildsThisFrame++;
+            }
             return _font;
         }
     }
