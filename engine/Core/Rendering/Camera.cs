@@ -18,7 +18,7 @@ public sealed partial class Camera : Component
     /// <summary>Half the visible height in world units.</summary>
     public float OrthographicSize { get; set; } = Screen.ReferenceHeight / 200f;
 
-    /// <summary>Closest distance in front of the camera that is drawn.</summary>
+    /// <summary>Closest distance in front of the camera, for screen/world conversions at the near plane (drawing is not clipped by depth).</summary>
     public float NearClipPlane { get; set; } = 0.3f;
     public float FarClipPlane { get; set; } = 1000f;
 

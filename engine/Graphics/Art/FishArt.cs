@@ -23,7 +23,8 @@ public sealed class FishArt : ArtFamily
         {
             int suit = name[4] - '0';
             var sheet = new Sprite[Levels];
-            for (int lv = 1; lv <= Levels; lv++) sheet[lv - 1] = PaintFish(suit, lv, name + "_" + lv);
+            // Each level is drawn on its own canvas, so the sheet can be painted in parallel.
+            Parallel.For(1, Levels + 1, lv => sheet[lv - 1] = PaintFish(suit, lv, name + "_" + lv));
             return sheet;
         }
         return null;
