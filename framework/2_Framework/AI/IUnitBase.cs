@@ -1,0 +1,135 @@
+using Engine.Scene;
+
+namespace TavrixFrameworkV3;
+
+/// <summary>
+/// Base of every pooled unit: a side, a life-cycle machine, a scheduled death and the parts it wires to
+/// itself once, at its first set-up. The unit container spawns, updates and recycles units.
+/// </summary>
+public abstract partial class IUnitBase : Component, IOnUpdateable, IClearViewable, ITeamForce
+{
+    public long id;
+    public string? objName;
+    public UnitContaner? contaner;
+    public List<IOnUpdateable> onUpdateables = new();
+    public List<IUnitComponent> unitComponents = new();
+    public UnitInfo? info;
+    public UnitForce Force;
+    public Killable? killable;
+    public Bufferable? bufferable;
+    public DamageOnHit? damageOnHit;
+    /// <summary>The visible model (set in the template): hidden at death, shown again on reset.</summary>
+    public SceneObject? model;
+    /// <summary>Game-clock time at which the unit is to be killed; 0 when none is scheduled.</summary>
+    public float time2Dead;
+    /// <summary>True once the unit has died visibly; the container then takes it back to its pool.</summary>
+    public bool canDestroy;
+    public FSM_Unit? fsm;
+    public Action<IUnitBase>? OnRevive;
+    public Action<IUnitBase>? OnMove;
+    public Action<IUnitBase>? OnDead;
+    public UnitFsmEnumStatus currFSMStatus;
+    public bool lastInScreen = true;
+
+    // The machine's messages carry no parameters, so one of each serves every unit.
+    private static readonly FsmMsg<UnitFsmEvt> ReadyMsg = new(UnitFsmEvt.Ready);
+    private static readonly FsmMsg<UnitFsmEvt> KillMsg = new(UnitFsmEvt.Kill);
+    private static readonly FsmMsg<UnitFsmEvt> ResetMsg = new(UnitFsmEvt.Reset);
+    private static readonly FsmMsg<UnitFsmEvt> RecoverMsg = new(UnitFsmEvt.Recover);
+
+    private readonly List<ITeamForce> _teamForces = new();
+
+    /// <summary>Set-up on the first call only: id, parts, machine and updateable parts. Subclasses call it first.</summary>
+    public virtual void Init()
+    {
+        if (Utils.isEditor())
+        {
+            var first = SceneObject.GetComponentInChildren<IUnitBase>();
+            if (first != null && first != this) throw new InvalidOperationException("IUnit不能递归包含IUnit");
+        }
+        if (id != 0) return;
+        id = InstanceId;
+        InitComponents();
+        InitFSM();
+        onUpdateables.Clear();
+        // Only parts active right now are collected (none while the copy is still inactive in its pool).
+        SceneObject.GetComponentsInChildren(onUpdateables);
+        time2Dead = 0f;
+    }
+
+    public abstract void InitComponents();
+
+    public virtual void InitFSM()
+    {
+        var root = SceneObject;
+        fsm = new FSM_Unit(UnitFsmEnumStatus.Inited, this);
+        fsm.Bind(new UnitFsm_Init(UnitFsmEnumStatus.Inited, root, this));
+        fsm.Bind(new UnitFsm_Stop(UnitFsmEnumStatus.Stop, root, this));
+        fsm.Bind(new UnitFsm_Moving(UnitFsmEnumStatus.Moving, root, this));
+        fsm.Bind(new UnitFsm_Uncontrolled(UnitFsmEnumStatus.Uncontrolled, root, this));
+        fsm.Bind(new UnitFsm_Dead(UnitFsmEnumStatus.Dead, root, this));
+        fsm.SetPath(UnitFsmEnumStatus.Inited, UnitFsmEnumStatus.Stop, UnitFsmEvt.Ready);
+        fsm.SetPath(UnitFsmEnumStatus.Inited, UnitFsmEnumStatus.Dead, UnitFsmEvt.Kill);
+        fsm.SetPath(UnitFsmEnumStatus.Stop, UnitFsmEnumStatus.Moving, UnitFsmEvt.Move);
+        fsm.SetPath(UnitFsmEnumStatus.Stop, UnitFsmEnumStatus.Uncontrolled, UnitFsmEvt.Paralysis);
+        fsm.SetPath(UnitFsmEnumStatus.Stop, UnitFsmEnumStatus.Dead, UnitFsmEvt.Kill);
+        fsm.SetPath(UnitFsmEnumStatus.Moving, UnitFsmEnumStatus.Stop, UnitFsmEvt.Stop);
+        fsm.SetPath(UnitFsmEnumStatus.Moving, UnitFsmEnumStatus.Uncontrolled, UnitFsmEvt.Paralysis);
+        fsm.SetPath(UnitFsmEnumStatus.Moving, UnitFsmEnumStatus.Dead, UnitFsmEvt.Kill);
+        fsm.SetPath(UnitFsmEnumStatus.Uncontrolled, UnitFsmEnumStatus.Stop, UnitFsmEvt.Recover);
+        fsm.SetPath(UnitFsmEnumStatus.Uncontrolled, UnitFsmEnumStatus.Dead, UnitFsmEvt.Kill);
+        fsm.SetPath(UnitFsmEnumStatus.Dead, UnitFsmEnumStatus.Inited, UnitFsmEvt.Reset);
+        fsm.SendEvt(ReadyMsg);
+    }
+
+    public void SendEvt(FsmMsg<UnitFsmEvt> msg) => fsm?.SendEvt(msg);
+
+    public void Try2Ready() => Machine().SendEvt(ReadyMsg);
+
+    public void Try2Reset() => Machine().SendEvt(ResetMsg);
+
+    public void Recover() => Machine().SendEvt(RecoverMsg);
+
+    private FSM_Unit Machine() =>
+        fsm ?? throw new InvalidOperationException("unit " + SceneObject.Name + " has no state machine before its first Init");
+
+    protected override void OnEnable()
+    {
+        RestartView();
+        fsm?.SendEvt(ResetMsg);
+    }
+
+    protected override void OnDisable()
+    {
+        ClearView();
+        fsm?.SendEvt(KillMsg);
+    }
+
+    public SceneObject GetGameObj() => SceneObject;
+
+    public UnitForce GetForce() => Force;
+
+    public void ShowModel(bool v) => model?.SetActive(v);
+
+    public abstract void ForceTo(System.Numerics.Vector3 vector, float factor);
+
+    public abstract void ClearView();
+
+    public abstract void RestartView();
+
+    /// <summary>Side, child sides, layers of the whole tree and the feedback parts follow the force.</summary>
+    public virtual void SetForce(UnitForce force)
+    {
+        Force = force;
+        _teamForces.Clear();
+        SceneObject.GetComponentsInChildren(_teamForces, true);
+        for (var i = 0; i < _teamForces.Count; i++)
+            if (!ReferenceEquals(_teamForces[i], this)) _teamForces[i].SetForce(force);
+        _teamForces.Clear();
+        Utils.SetLayerAllSon(SceneObject, UnitForceHelper.Force2Layer(force));
+        SetFeedbackForce(force);
+    }
+
+    /// <summary>Gives the force to the unit's feedback parts, where a build has them.</summary>
+    partial void SetFeedbackForce(UnitForce force);
+}

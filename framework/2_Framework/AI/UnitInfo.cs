@@ -1,0 +1,7 @@
+namespace TavrixFrameworkV3;
+
+public class UnitInfo
+{
+    public string? name;
+    public string? desc;
+}
