@@ -12,10 +12,10 @@ namespace Engine.UI;
 /// </summary>
 public class Canvas : Component
 {
-    private static readonly List<Canvas> Enabled = new();
+    private static readonly List<Canvas> EnabledCanvases = new();
     private float _scaleFactor = 1f;
 
-    static Canvas() => Statics.Register(static () => Enabled.Clear());
+    static Canvas() => Statics.Register(static () => EnabledCanvases.Clear());
 
     /// <summary>Placement of the canvas.</summary>
     public RenderMode RenderMode { get; set; } = RenderMode.ScreenSpaceOverlay;
@@ -60,16 +60,16 @@ public class Canvas : Component
     }
 
     /// <summary>Every enabled canvas, in enabling order.</summary>
-    internal static List<Canvas> All => Enabled;
+    internal static List<Canvas> All => EnabledCanvases;
 
     protected internal override void OnEnable()
     {
         if (SceneObject.Transform is not UI.RectTransform)
             throw new InvalidOperationException($"Canvas '{Name}' needs a RectTransform.");
-        if (!Enabled.Contains(this)) Enabled.Add(this);
+        if (!EnabledCanvases.Contains(this)) EnabledCanvases.Add(this);
     }
 
-    protected internal override void OnDisable() => Enabled.Remove(this);
+    protected internal override void OnDisable() => EnabledCanvases.Remove(this);
 
     /// <summary>Fits a screen-space root canvas to a window of <paramref name="screen"/> pixels.</summary>
     public void FitToScreen(Vector2 screen)

@@ -12,6 +12,7 @@ namespace Engine.UI.Drawing;
 public sealed class UiDrawPass : IDrawPass
 {
     private readonly List<Canvas> _canvases = new();
+    private readonly List<Rect> _clips = new();
     private readonly UiDrawContext _ctx = new();
 
     public void Draw(IRenderer renderer)
@@ -20,6 +21,7 @@ public sealed class UiDrawPass : IDrawPass
         CanvasOrder.Collect(_canvases);
         _ctx.Renderer = renderer;
         _ctx.TargetHeight = renderer.Height;
+        _clips.Clear();
         for (int i = 0; i < _canvases.Count; i++)
         {
             var c = _canvases[i];
@@ -45,11 +47,30 @@ public sealed class UiDrawPass : IDrawPass
         bool hideGraphic = mask is Mask { ShowMaskGraphic: false };
         if (!hideGraphic)
             for (int i = 0; i < comps.Count; i++)
-                if (comps[i] is Graphic gr && gr.IsActiveAndEnabled) gr.Draw(_ctx, alpha);
+                if (comps[i] is Graphic gr && gr.IsActiveAndEnabled && !Culled(gr)) gr.Draw(_ctx, alpha);
         var children = t.Children;
         if (children.Count == 0) return;
-        if (mask != null && t is RectTransform rt) _ctx.Renderer.PushClip(_ctx.TargetRect(rt));
+        bool clip = mask != null && t is RectTransform;
+        if (clip)
+        {
+            var r = _ctx.TargetRect((RectTransform)t);
+            _clips.Add(_clips.Count > 0 ? _clips[^1].Intersect(r) : r);
+            _ctx.Renderer.PushClip(r);
+        }
         for (int i = 0; i < children.Count; i++) DrawNode(children[i], alpha);
-        if (mask != null && t is RectTransform) _ctx.Renderer.PopClip();
+        if (clip)
+        {
+            _ctx.Renderer.PopClip();
+            _clips.RemoveAt(_clips.Count - 1);
+        }
+    }
+
+    // Graphics wholly outside the clip of the masks above them (rows scrolled out of a list) are skipped.
+    private bool Culled(Graphic g)
+    {
+        if (_clips.Count == 0 || g.Transform is not RectTransform rt) return false;
+        var clip = _clips[^1];
+        var r = _ctx.TargetRect(rt);
+        return r.XMax < clip.XMin || r.XMin > clip.XMax || r.YMax < clip.YMin || r.YMin > clip.YMax;
     }
 }

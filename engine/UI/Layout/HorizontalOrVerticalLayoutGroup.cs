@@ -16,13 +16,16 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 
     protected abstract bool IsVertical { get; }
 
+    // Sizes along the axis come from the children's preferred sizes (labels measure their text).
+    private bool ControlsAlongAxis => IsVertical ? ChildControlHeight : ChildControlWidth;
+
     public override Vector2 PreferredSize()
     {
         var kids = LayoutChildren;
         float along = 0, across = 0;
         for (int i = 0; i < kids.Count; i++)
         {
-            var s = PreferredOf(kids[i]);
+            var s = PreferredOf(kids[i], ControlsAlongAxis);
             float a = IsVertical ? s.Y : s.X, c = IsVertical ? s.X : s.Y;
             along += a + (i > 0 ? Spacing : 0);
             if (c > across) across = c;
@@ -43,7 +46,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         for (int k = 0; k < n; k++)
         {
             var child = kids[ReverseArrangement ? n - 1 - k : k];
-            var s = PreferredOf(child);
+            var s = PreferredOf(child, ControlsAlongAxis);
             if (IsVertical)
             {
                 float w = ChildControlWidth || ChildForceExpandWidth ? inner.X : s.X;

@@ -57,15 +57,16 @@ public abstract class LayoutGroup : Component
         return new Vector2((space.X - size.X) * col * 0.5f, (space.Y - size.Y) * row * 0.5f);
     }
 
-    /// <summary>Preferred width and height of a child: a layout element's values, a label's text, a nested group, or its size.</summary>
-    public static Vector2 PreferredOf(RectTransform rt)
+    /// <summary>Preferred width and height of a child: a layout element's values, a nested group, a label's text
+    /// (when <paramref name="readLabels"/> or the label sizes itself with a fitter), or its current size.</summary>
+    public static Vector2 PreferredOf(RectTransform rt, bool readLabels = false)
     {
         var o = rt.SceneObject;
         var size = rt.Rect.Size;
         var le = o.GetComponent<LayoutElement>();
         var group = o.GetComponent<LayoutGroup>();
         if (group != null && group.IsActiveAndEnabled) size = group.PreferredSize();
-        else if (o.GetComponent<Label>() is { } label && o.GetComponent<ContentSizeFitter>() != null)
+        else if (o.GetComponent<Label>() is { } label && (readLabels || o.GetComponent<ContentSizeFitter>() != null))
             size = new Vector2(label.PreferredWidth, label.PreferredHeight);
         if (le != null && le.IsActiveAndEnabled)
         {

@@ -83,4 +83,20 @@ public sealed class LayoutGroupTests : UiTestBase
         Assert.Equal(new Vector2(4 + 62, 2), TopLeft(b));
         Assert.Equal(new Vector2(4, 2), TopLeft(a));
     }
+
+    [Fact]
+    public void VerticalGroupControllingHeightsGivesWrappedLabelsTheirTextHeight()
+    {
+        var rt = UiKit.Node("tips", _canvas.Transform, new Vector2(200, 600));
+        var v = rt.SceneObject.AddComponent<VerticalLayoutGroup>();
+        v.ChildControlWidth = v.ChildControlHeight = true;
+        v.Spacing = 10;
+        var one = UiKit.Label("one", rt, "一行字", 40);
+        var two = UiKit.Label("two", rt, "这是两行的文字", 40);                // 7 em in 200: wraps to 2 lines
+        one.LineSpacing = two.LineSpacing = 1;
+        Host.Frames(2);
+        Assert.Equal(new Vector2(200, 40), one.RectTransform.Rect.Size);
+        Assert.Equal(new Vector2(200, 80), two.RectTransform.Rect.Size);
+        Assert.Equal(new Vector2(0, 50), TopLeft(two.RectTransform));
+    }
 }
