@@ -1,0 +1,105 @@
+using System.Collections;
+using System.Reflection;
+using Engine.Http;
+using Engine.Logging;
+using Engine.Scene;
+using TavrixFrameworkV3;
+
+namespace Game;
+
+/// <summary>
+/// Fetches the remote tunables once at start-up: a JSON file on the file host named by a key of the record
+/// type's member names, so a build only reads a file written for exactly its members.
+/// </summary>
+public static class HttpLoadCfgHelper
+{
+    /// <summary>The 8-character key of the record type: the first 8 characters of the MD5 text of its sorted property names.</summary>
+    public static string GetCfgKeysMd5(Type type)
+    {
+        var props = type.GetProperties(BindingFlags.Public | BindingFlags.Instance);
+        var names = new string[props.Length];
+        for (int i = 0; i < props.Length; i++) names[i] = props[i].Name;
+        Array.Sort(names, CfgKeyOrder.Instance);
+        string md5 = Utils.ToMD5(string.Join(",", names));
+        return md5.Substring(0, 8);
+    }
+
+    /// <summary>
+    /// A routine (run it on the action runner) that downloads the remote file of the record type and calls
+    /// <paramref name="callback"/> exactly once: (true, text) on success, (false, null) on any failure. The
+    /// time-out is applied (zero or less: the HTTP default). Without a file host no request is made.
+    /// </summary>
+    public static IEnumerator LoadConfigFromNetwork(Type type, float timeout, Action<bool, string?>? callback)
+    {
+        bool called = false;
+        void Report(bool ok, string? text)
+        {
+            called = true;
+            callback?.Invoke(ok, text);
+        }
+
+        if (string.IsNullOrEmpty(ConfigConst.FileHost))
+        {
+            LogStream.Info("No file host is set: the remote tunables are not fetched.");
+            Report(false, null);
+            yield break;
+        }
+        string url = string.Format(ConfigConst.gamecfgUrl, GetCfgKeysMd5(type));
+        LogStream.Info("尝试从网络加载游戏配置: " + url);
+        var request = HttpRequest.Get(url, timeout);
+        try
+        {
+            yield return new WaitUntil(() => request.IsDone);
+            try
+            {
+                if (request.Succeeded)
+                {
+                    LogStream.Info("游戏配置已从网络更新");
+                    Report(true, request.Text);
+                }
+                else
+                {
+                    LogStream.Warning("无法从网络加载游戏配置: " + request.Error);
+                    Report(false, null);
+                }
+            }
+            catch (Exception e)
+            {
+                LogStream.Error("解析游戏配置失败: " + e.Message);
+                if (!called) Report(false, null);
+            }
+        }
+        finally
+        {
+            request.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// The load state's step: downloads the remote tunables, reads them as <see cref="GameConfigData"/> and
+    /// applies them; any failure keeps the built-in defaults. <paramref name="onOK"/> runs in every case.
+    /// </summary>
+    public static IEnumerator LoadGameConfig(float timeout, Action? onOK)
+    {
+        yield return LoadConfigFromNetwork(typeof(GameConfigData), timeout, (ok, text) =>
+        {
+            if (!ok)
+            {
+                LogStream.Warning("无法从网络加载游戏配置，使用默认配置");
+                return;
+            }
+            try
+            {
+                // Read whole before anything is applied: a damaged file changes no tunable.
+                var data = GameJson.Deserialize<GameConfigData>(text ?? "");
+                GameCfgVo.ApplyConfig(data);
+                LogStream.Info("游戏配置已从网络成功加载");
+            }
+            catch (Exception e)
+            {
+                LogStream.Error("解析游戏配置失败: " + e.Message);
+            }
+        });
+        onOK?.Invoke();
+    }
+}
