@@ -15,7 +15,7 @@ public sealed partial class Camera
     /// <summary>Number of enabled cameras.</summary>
     public static int EnabledCount => Registered.Count;
 
-    /// <summary>Enabled camera <paramref name="index"/> in order of enabling.</summary>
+    /// <summary>Enabled camera <paramref name="index"/>, in order of enabling.</summary>
     public static Camera GetEnabled(int index) => Registered[index];
 
     /// <summary>The first enabled camera whose object carries <paramref name="tag"/>.</summary>

@@ -10,6 +10,7 @@ public abstract class Renderer : Component
 {
     private static readonly List<Renderer> Registered = new();
     internal long EnableSerial;
+    private int _slot = -1;
     private static long _serial;
 
     static Renderer() => Statics.Register(ResetRegistry);
@@ -32,19 +33,36 @@ public abstract class Renderer : Component
     /// <summary>Number of enabled renderers.</summary>
     public static int EnabledCount => Registered.Count;
 
-    /// <summary>Enabled renderer <paramref name="index"/> in order of enabling.</summary>
+    /// <summary>Enabled renderer <paramref name="index"/>; the order is arbitrary (drawing sorts by enable order).</summary>
     public static Renderer GetEnabled(int index) => Registered[index];
 
     protected internal override void OnEnable()
     {
-        if (Registered.Contains(this)) return;
+        if (_slot >= 0) return;
         EnableSerial = ++_serial;
+        _slot = Registered.Count;
         Registered.Add(this);
     }
 
-    protected internal override void OnDisable() => Registered.Remove(this);
-    protected internal override void OnDestroy() => Registered.Remove(this);
+    protected internal override void OnDisable() => Unregister();
+    protected internal override void OnDestroy() => Unregister();
+
+    // Swap-remove keeps enabling and disabling O(1) for pooled objects.
+    private void Unregister()
+    {
+        if (_slot < 0) return;
+        var last = Registered[^1];
+        Registered[_slot] = last;
+        last._slot = _slot;
+        Registered.RemoveAt(Registered.Count - 1);
+        _slot = -1;
+    }
 
     /// <summary>Forgets every renderer (for tests).</summary>
-    public static void ResetRegistry() { Registered.Clear(); _serial = 0; }
+    public static void ResetRegistry()
+    {
+        foreach (var r in Registered) r._slot = -1;
+        Registered.Clear();
+        _serial = 0;
+    }
 }

@@ -46,11 +46,17 @@ public sealed class WorldDrawPass : IDrawPass
         {
             var r = Renderer.GetEnabled(i);
             if (!r.Visible || r.SceneObject.World != World || !camera.DrawsLayer(r.SceneObject.Layer)) continue;
-            // Insertion sort: stable and cheap for the mostly sorted lists of consecutive frames.
-            int at = _count++;
-            while (at > 0 && Compare(_sorted[at - 1], r) > 0) { _sorted[at] = _sorted[at - 1]; at--; }
-            _sorted[at] = r;
+            _sorted[_count++] = r;
         }
+        // The order is total (enable order breaks every tie), so an unstable sort gives one answer.
+        Array.Sort(_sorted, 0, _count, Order);
+    }
+
+    private static readonly DrawOrder Order = new();
+
+    private sealed class DrawOrder : IComparer<Renderer>
+    {
+        public int Compare(Renderer? a, Renderer? b) => WorldDrawPass.Compare(a!, b!);
     }
 
     private static int Compare(Renderer a, Renderer b)
