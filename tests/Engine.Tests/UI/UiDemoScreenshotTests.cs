@@ -70,9 +70,9 @@ public sealed class UiDemoScreenshotTests : IDisposable
             Color At(int x, int y) => Raylib.GetImageColor(image, x, y);
             string Show(Color c) => $"({c.R}, {c.G}, {c.B})";
 
-            var gold = At(75, 880);                                      // "开始航行" beside its caption
+            var gold = At(75, 905);                                      // "开始航行" beside its caption
             Assert.True(gold.R > 220 && gold.G > 150 && gold.B < 120, "start button " + Show(gold));
-            var coral = At(310, 880);                                    // "关闭"
+            var coral = At(310, 905);                                    // "关闭"
             Assert.True(coral.R > 220 && coral.G < 140 && coral.B < 140, "close button " + Show(coral));
             var row = At(360, 262);                                      // the first list row
             Assert.True(row.R > 235 && row.G > 235 && row.B > 235, "list row " + Show(row));
