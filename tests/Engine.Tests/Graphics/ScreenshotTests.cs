@@ -24,6 +24,7 @@ public class ScreenshotTests : IDisposable
         Assert.Contains("Font: ", output);
         Assert.DoesNotContain("Font atlas has", output); // the glyph count check of the CJK atlas
         Assert.DoesNotContain("No font with Chinese glyphs", output);
+        Assert.DoesNotContain("Font has no glyph", output);
 
         var image = Raylib.LoadImage(shot);
         try

@@ -43,6 +43,18 @@ public class TrueTypeFontTests
     }
 
     [Fact]
+    public void GlyphCacheGrowsWithTheCharactersOfTheTextsShown()
+    {
+        using var cache = new GlyphCache(null);
+        int start = cache.CodepointCount;
+        cache.Require("Gold 123，");
+        Assert.Equal(start, cache.CodepointCount); // ASCII and common punctuation are there from the start
+        cache.Require("捕鱼远航");
+        cache.Require("远航 😀");
+        Assert.Equal(start + 5, cache.CodepointCount);
+    }
+
+    [Fact]
     public void TheSystemChineseFontIsFoundAndCoversTheTitle()
     {
         // The machine's set-up installs a CJK font; fontconfig may still answer ':lang=zh' with a Latin one.
