@@ -1,0 +1,28 @@
+using Engine.Injection;
+
+namespace Game;
+
+/// <summary>The fishing-run abilities of the current world's ship kind.</summary>
+public class ShipCapacityService
+{
+    [Inject] private ShipCapacityDomain shipStoryDomain = null!;
+    [Inject] private MyShipDomain myShipDomain = null!;
+    [Inject] private GameSlotDomain mGameSlotDomain = null!;
+
+    /// <summary>
+    /// The row of the world's ship kind; the first row when none matches or no ship is known; null for an
+    /// empty table.
+    /// </summary>
+    public ShipCapacityDataVo? GetShipCapacity()
+    {
+        var rows = shipStoryDomain.dataList;
+        if (rows.Count == 0) return null;
+        var ship = myShipDomain.GetSaveInfo();
+        if (ship != null)
+            foreach (var row in rows)
+                if (row.shipType == ship.ShipSuits) return row;
+        return rows[0];
+    }
+
+    public List<ShipCapacityDataVo> GetAllShip() => shipStoryDomain.dataList;
+}

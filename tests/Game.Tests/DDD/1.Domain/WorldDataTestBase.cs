@@ -1,0 +1,65 @@
+using Engine.Logging;
+using Engine.Resources;
+using Engine.Storage;
+using Engine.Timing;
+using TavrixFrameworkV3;
+
+namespace Game.Tests.DDD;
+
+/// <summary>
+/// A loaded save over a memory store, a manual clock, captured log lines and either the shipped tables or
+/// inline fixture tables. Every test starts and ends with all statics reset.
+/// </summary>
+public abstract class WorldDataTestBase : IDisposable
+{
+    protected readonly ManualTimeSource Clock = new();
+    protected readonly MemoryPreferenceStore Store = new();
+    protected readonly List<(string Message, LogType Type)> Lines = new();
+    private readonly LogReceiver _receiver;
+
+    protected WorldDataTestBase()
+    {
+        Engine.Statics.ResetAll();
+        Utils.DevelopmentMode = true;
+        Time.Clock = new EngineClock(Clock);
+        Preferences.Store = Store;
+        _receiver = (m, _, t) => Lines.Add((m, t));
+        LogStream.ConsoleSink = false;
+        LogStream.AddReceiver(_receiver);
+        PlayerData.Load("u1");
+    }
+
+    public virtual void Dispose()
+    {
+        LogStream.RemoveReceiver(_receiver);
+        Engine.Statics.ResetAll();
+    }
+
+    protected static PlayerData Save => PlayerData.curr!;
+
+    /// <summary>Loads the shipped tables from the assets folder beside the tests.</summary>
+    protected static GameConfig UseShippedTables()
+    {
+        ResourceHub.Loader = new FileResourceLoader(Path.Combine(AppContext.BaseDirectory, "assets"));
+        return GameConfig.LoadByRes();
+    }
+
+    /// <summary>Publishes a table set whose texts the test fills in.</summary>
+    protected static GameConfig UseTables(Action<GameConfig> fill)
+    {
+        var cfg = new GameConfig();
+        fill(cfg);
+        GameConfig.curr = cfg;
+        return cfg;
+    }
+
+    protected IEnumerable<string> LinesOf(LogType type)
+    {
+        foreach (var l in Lines)
+            if (l.Type == type) yield return l.Message;
+    }
+
+    /// <summary>The repository text stored for (slot, repository name), or null.</summary>
+    protected static string? SlotText(string slotId, string name) =>
+        Save.slotDb.TryGetValue(slotId, out var slot) && slot.TryGetValue(name, out var text) ? text : null;
+}
