@@ -1,0 +1,107 @@
+using System.Numerics;
+using Engine.Physics;
+using Engine.Scene;
+using TavrixFrameworkV3;
+
+namespace Framework.Tests.Framework.AI;
+
+public class UnitLifeTests : UnitTestBase
+{
+    public UnitLifeTests() => LoadDefaultPools();
+
+    [Fact]
+    public void The_machine_follows_its_table_and_ignores_other_events()
+    {
+        var unit = SpawnFish();
+        var revived = 0;
+        var moved = 0;
+        unit.OnRevive = _ => revived++;
+        unit.OnMove = _ => moved++;
+
+        unit.SendEvt(new FsmMsg<UnitFsmEvt>(UnitFsmEvt.Move));
+        Assert.Equal(UnitFsmEnumStatus.Moving, unit.currFSMStatus);
+        Host.Frame();
+        Assert.Equal(1, moved);
+        unit.SendEvt(new FsmMsg<UnitFsmEvt>(UnitFsmEvt.Paralysis));
+        unit.SendEvt(new FsmMsg<UnitFsmEvt>(UnitFsmEvt.Move));
+        Assert.Equal(UnitFsmEnumStatus.Uncontrolled, unit.currFSMStatus);
+        unit.Recover();
+        Assert.Equal((UnitFsmEnumStatus.Stop, 1), (unit.currFSMStatus, revived));
+
+        unit.SendEvt(new FsmMsg<UnitFsmEvt>(UnitFsmEvt.Kill));
+        unit.SendEvt(new FsmMsg<UnitFsmEvt>(UnitFsmEvt.Kill));
+        Assert.Equal(UnitFsmEnumStatus.Dead, unit.currFSMStatus);
+        Assert.Single(HeardOf(Evts.MsgStr_UnitDead));
+    }
+
+    [Fact]
+    public void SetForce_moves_the_whole_tree_to_the_force_layer_and_passes_the_force_on()
+    {
+        var unit = SpawnFish();
+        var hidden = unit.Transform.Find("hidden")!.SceneObject;
+        var side = hidden.AddComponent<SideRecorder>();
+
+        unit.SetForce(UnitForce.G3);
+
+        Assert.Equal(UnitForce.G3, unit.GetForce());
+        Assert.Equal(PhysicsLayers.G3, unit.SceneObject.Layer);
+        Assert.Equal(PhysicsLayers.G3, hidden.Layer);
+        Assert.Equal(UnitForce.G3, side.Force);
+    }
+
+    [Fact]
+    public void Ready_reset_and_recover_need_the_machine_but_the_hooks_do_not()
+    {
+        var bare = new SceneObject("bare");
+        var unit = bare.AddComponent<TestUnit>();
+        Assert.Throws<InvalidOperationException>(() => unit.Try2Ready());
+        unit.SendEvt(new FsmMsg<UnitFsmEvt>(UnitFsmEvt.Kill));
+        bare.SetActive(false);
+        bare.SetActive(true);
+        unit.OnUpdate();
+        Assert.Null(unit.fsm);
+    }
+
+    [Fact]
+    public void A_unit_without_its_parts_fails_at_its_first_set_up()
+    {
+        var unit = new SceneObject("partless").AddComponent<TestUnit>();
+        var e = Assert.Throws<InvalidOperationException>(() => unit.Init());
+        Assert.Contains(nameof(DamageOnHit), e.Message);
+    }
+
+    [Fact]
+    public void In_the_editor_a_unit_whose_object_holds_another_unit_first_fails_at_set_up()
+    {
+        var o = new SceneObject("twice");
+        o.AddComponent<OtherUnit>();
+        var second = o.AddComponent<TestUnit>();
+        Utils.DevelopmentMode = true;
+        try
+        {
+            Assert.Equal("IUnit不能递归包含IUnit", Assert.Throws<InvalidOperationException>(() => second.Init()).Message);
+        }
+        finally
+        {
+            Utils.DevelopmentMode = false;
+        }
+    }
+
+    [Fact]
+    public void The_in_screen_test_runs_every_30th_frame_and_is_true_before_the_first()
+    {
+        var unit = SpawnFish();
+        Assert.True(unit.lastInScreen);
+        unit.lastInScreen = false;
+        var frame = unit.Clock.FrameCount;
+        Assert.Equal(frame % 30 == 0, unit.IsInScreenByUpdate());
+        Host.RunUntil(() => unit.Clock.FrameCount % 30 == 0, 31);
+        Assert.True(unit.IsInScreenByUpdate()); // no main camera: everything is on screen
+    }
+
+    private sealed class SideRecorder : Component, ITeamForce
+    {
+        public UnitForce Force = UnitForce.N;
+        public void SetForce(UnitForce force) => Force = force;
+    }
+}
