@@ -1,0 +1,7 @@
+namespace Game;
+
+/// <summary>Sharing; the game offers nothing to share yet.</summary>
+public class ShareService
+{
+    public void Share() { }
+}
