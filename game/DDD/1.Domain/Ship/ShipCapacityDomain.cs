@@ -1,7 +1,9 @@
+using TavrixFrameworkV3;
+
 namespace Game;
 
 /// <summary>The ship kinds of the table shipStore and their abilities in the fishing run.</summary>
-public class ShipCapacityDomain : TavrixFrameworkV3.IDomain
+public class ShipCapacityDomain : IDomain
 {
     public readonly List<ShipCapacityDataVo> dataList = new();
 

@@ -49,6 +49,13 @@ public class SeaMapDominTests : WorldDataTestBase
         IDomain.SetSlotAndInit("w1");
         Assert.Equal(new Dictionary<CBlock2Type, int> { [CBlock2Type.Pirate] = 5, [CBlock2Type.Eye] = 1 }, _sea.TryGetPlayerMoveSteps("w1"));
         Assert.Equal("RUZH", _sea.TryGetGridSave());
+
+        IDomain.SetSlotAndInit("w2"); // each world has its own record and key
+        Assert.Null(_sea.TryGetGridSave());
+        _sea.SaveGridData("V09STEQy");
+        IDomain.SaveAll();
+        Assert.Contains("V09STEQy", Store.GetString("SeaMapDomainRepository_w2"));
+        Assert.DoesNotContain("V09STEQy", Store.GetString(Key));
     }
 
     [Fact]
