@@ -12,7 +12,7 @@ public sealed class ProceduralArt : ISpriteProvider
     private readonly List<(string prefix, ArtFamily family)> _families = new();
     private readonly Dictionary<string, IReadOnlyList<Sprite>> _cache = new();
 
-    /// <summary>A provider with the game's built-in families (suits, fish, ships, chests, gems, coins, buttons, items, backdrops).</summary>
+    /// <summary>A provider with the game's built-in families (suits, fish, ships, chests, gems, coins, buttons, items, backdrops, panels, gem sockets).</summary>
     public static ProceduralArt CreateDefault()
     {
         var art = new ProceduralArt();
@@ -25,6 +25,9 @@ public sealed class ProceduralArt : ISpriteProvider
         art.Register("T/Button/", ArtFamily.From(ButtonArt.PaintPath));
         art.Register("T/Item/", ArtFamily.From(ItemArt.PaintPath));
         art.Register("T/Bg/", ArtFamily.From(BackdropArt.PaintPath));
+        art.Register("T/QualityBG/", ArtFamily.From(PanelArt.PaintQuality));
+        art.Register("T/ModelBG/", ArtFamily.From(PanelArt.PaintModel));
+        art.Register("T/EiqType/", ArtFamily.From(PanelArt.PaintSlot));
         return art;
     }
 

@@ -16,6 +16,9 @@ public class ProceduralArtTests
     [InlineData("T/FishType/Eye/Eye_9")]
     [InlineData("T/Button/Green")]
     [InlineData("T/Bg/Sea")]
+    [InlineData("T/QualityBG/1")]
+    [InlineData("T/ModelBG/ModelOff")]
+    [InlineData("T/EiqType/Attack")]
     public void SamePathGivesTheSamePixelsFromAFreshProvider(string path)
     {
         var a = ProceduralArt.CreateDefault().GetSprite(path);
