@@ -61,10 +61,11 @@ public class SeaMapDomainRepository : IRepositoryBySlotId<SeaMapVo>
         store.SetString(key, JsonSerializer.Serialize(db, GameJson.SlotOptions));
     }
 
-    /// <summary>Deletes the store key of the given slot id (not a record id) and returns true.</summary>
+    /// <summary>Deletes the store key of the given slot id (not a record id), and a kept unreadable text, and returns true.</summary>
     public override bool RemoveEntity(string id)
     {
         Preferences.Store.DeleteKey(StoreKey(id));
+        Preferences.Store.DeleteKey(StoreKey(id) + DamagedSuffix);
         return true;
     }
 }

@@ -46,10 +46,8 @@ public class SeaMapDomin : IDomainBySlotId
     public static void ClearGridDataBySlot(string slotId)
     {
         string key = SeaMapDomainRepository.StoreKey(slotId);
-        var store = Preferences.Store;
-        store.DeleteKey(key);
-        store.DeleteKey(key + SeaMapDomainRepository.DamagedSuffix);
-        store.Save();
+        new SeaMapDomainRepository(slotId).RemoveEntity(slotId);
+        Preferences.Store.Save();
         LogUtils.Log(TAG, "清除网格数据: " + key);
     }
 
