@@ -23,15 +23,27 @@ public sealed class PixelCanvas
     /// <summary>Fills a shape; <paramref name="softness"/> is the width of the edge ramp in pixels (1 = crisp).</summary>
     public void Fill(Shape shape, Brush paint, float softness = 1f)
     {
-        float inv = 1f / MathF.Max(softness, 0.01f);
-        for (int y = 0; y < Height; y++)
-            for (int x = 0; x < Width; x++)
+        float soft = MathF.Max(softness, 0.01f), inv = 1f / soft;
+        for (int ty = 0; ty < Height; ty += Tile)
+            for (int tx = 0; tx < Width; tx += Tile)
             {
-                float cx = x + 0.5f, cy = y + 0.5f;
-                float cover = Math.Clamp(0.5f - shape(cx, cy) * inv, 0f, 1f);
-                if (cover > 0) Blend(x, y, paint.At(cx, cy), cover);
+                // Skip tiles far outside the shape. Distances here are exact or close lower bounds; the factor
+                // of two leaves room for the approximate ones (ellipses, waves).
+                float centre = shape(tx + Tile / 2f, ty + Tile / 2f);
+                if (centre > 2f * TileHalfDiagonal + soft) continue;
+                int yEnd = Math.Min(ty + Tile, Height), xEnd = Math.Min(tx + Tile, Width);
+                for (int y = ty; y < yEnd; y++)
+                    for (int x = tx; x < xEnd; x++)
+                    {
+                        float cx = x + 0.5f, cy = y + 0.5f;
+                        float cover = Math.Clamp(0.5f - shape(cx, cy) * inv, 0f, 1f);
+                        if (cover > 0) Blend(x, y, paint.At(cx, cy), cover);
+                    }
             }
     }
+
+    private const int Tile = 8;
+    private static readonly float TileHalfDiagonal = Tile * 0.7072f;
 
     /// <summary>Draws the outline of a shape, <paramref name="width"/> pixels wide, centred on its edge.</summary>
     public void Stroke(Shape shape, float width, Brush paint) =>
