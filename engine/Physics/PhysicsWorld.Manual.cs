@@ -56,11 +56,42 @@ public sealed partial class PhysicsWorld
 
     private static bool Overlaps(Collider2D a, Collider2D b)
     {
-        var fa = a.Fixture; var fb = b.Fixture;
-        if (fa?.Body == null || fb?.Body == null) return false;
-        fa.Body.GetTransform(out var xa);
-        fb.Body.GetTransform(out var xb);
-        return Collision.TestOverlap(fa.Shape, 0, fb.Shape, 0, ref xa, ref xb);
+        if (a.Fixture?.Body == null || b.Fixture?.Body == null) return false;
+        return ShapesOverlap(a.GetWorldShape(), b.GetWorldShape());
+    }
+
+    /// <summary>Exact overlap of two world shapes (touching counts).</summary>
+    internal static bool ShapesOverlap(in WorldShape a, in WorldShape b)
+    {
+        if (a.IsCircle && b.IsCircle)
+        {
+            float r = a.Radius + b.Radius;
+            return NVector2.DistanceSquared(a.Center, b.Center) <= r * r;
+        }
+        if (a.IsCircle || b.IsCircle)
+        {
+            var circle = a.IsCircle ? a : b;
+            var box = a.IsCircle ? b : a;
+            var p = Collider2D.ClosestPointOf(box, circle.Center);
+            return NVector2.DistanceSquared(p, circle.Center) <= circle.Radius * circle.Radius;
+        }
+        // Two turned boxes: separated when some edge direction of either splits them.
+        var d = b.Center - a.Center;
+        return !Separates(a.Angle, a, b, d) && !Separates(a.Angle + MathF.PI / 2, a, b, d)
+            && !Separates(b.Angle, a, b, d) && !Separates(b.Angle + MathF.PI / 2, a, b, d);
+    }
+
+    private static bool Separates(float axisAngle, in WorldShape a, in WorldShape b, NVector2 d)
+    {
+        var axis = new NVector2(MathF.Cos(axisAngle), MathF.Sin(axisAngle));
+        return MathF.Abs(NVector2.Dot(d, axis)) > Reach(a, axis) + Reach(b, axis);
+    }
+
+    private static float Reach(in WorldShape box, NVector2 axis)
+    {
+        var ux = new NVector2(MathF.Cos(box.Angle), MathF.Sin(box.Angle));
+        var uy = new NVector2(-ux.Y, ux.X);
+        return box.HalfExtents.X * MathF.Abs(NVector2.Dot(ux, axis)) + box.HalfExtents.Y * MathF.Abs(NVector2.Dot(uy, axis));
     }
 
     private static void ManualManifold(Collider2D a, Collider2D b, ref PendingEvent e)

@@ -25,6 +25,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     private int _matrixVersion, _appliedMatrixVersion;
     private int _enableCounter;
     private bool _stepping;
+    private int _bullets;
 
     public PhysicsWorld()
     {
@@ -69,6 +70,9 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
         try
         {
             Sync(step, true);
+            // Swept tests cost (and allocate) inside the library even for bodies that skip them, so they run
+            // only while some body asks for them.
+            nkast.Aether.Physics2D.Settings.ContinuousPhysics = _bullets > 0;
             if (step > 0) Aether.Step(step);
             WriteBack();
             UpdateManualPairs();
@@ -89,9 +93,11 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
             for (int i = 0; i < _colliders.Count; i++) _colliders[i].AppliedLayer = -1;
         }
         var g = new AVector2(Gravity.X, Gravity.Y);
+        _bullets = 0;
         for (int i = 0; i < _bodies.Count; i++)
         {
             var rb = _bodies[i];
+            if (rb.IsBullet && rb.BodyType == RigidbodyType2D.Dynamic) _bullets++;
             var b = rb.Body!;
             var t = rb.Transform;
             if (t.Version != rb.SyncedVersion)

@@ -76,8 +76,12 @@ public sealed class Rigidbody2D : Component
         set { _angularVelocity = value; if (Body != null) Body.AngularVelocity = value * MathUtil.Deg2Rad; }
     }
 
-    /// <summary>Continuous collision detection against every body (for small, fast objects).</summary>
-    public bool IsBullet { get => _bullet; set { _bullet = value; if (Body != null) Body.IsBullet = value; } }
+    /// <summary>
+    /// Continuous collision detection (swept against every body) for small, fast objects that must never
+    /// pass through a thin collider. Off by default: bodies are tested at the end of each step only, which
+    /// is much cheaper with many bodies.
+    /// </summary>
+    public bool IsBullet { get => _bullet; set { _bullet = value; if (Body != null) { Body.IsBullet = value; Body.IgnoreCCD = !value; } } }
 
     public bool FreezeRotation { get => _freezeRotation; set { _freezeRotation = value; if (Body != null) Body.FixedRotation = value; } }
 
@@ -153,6 +157,7 @@ public sealed class Rigidbody2D : Component
         b.LinearVelocity = new AVector2(_velocity.X, _velocity.Y);
         b.AngularVelocity = _angularVelocity * MathUtil.Deg2Rad;
         b.IsBullet = _bullet;
+        b.IgnoreCCD = !_bullet;
         b.FixedRotation = _freezeRotation;
         b.LinearDamping = _linearDrag;
         b.AngularDamping = _angularDrag;

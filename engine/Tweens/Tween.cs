@@ -43,8 +43,7 @@ public abstract class Tween
     /// <summary>Stops the tween where it is; with <paramref name="complete"/> it jumps to its end and completes first.</summary>
     public void Kill(bool complete = false)
     {
-        if (!IsActive) return;
-        if (Parent != null) { Parent.Kill(complete); return; }
+        if (!IsActive || Parent != null) return; // a nested tween lives and ends with its sequence
         if (complete) Complete();
         IsActive = false;
     }
