@@ -18,6 +18,7 @@ public sealed class UiDrawPass : IDrawPass
     public void Draw(IRenderer renderer)
     {
         if (!TextMetrics.IsSet) TextMetrics.Measurer = new RendererTextMeasurer(renderer);
+        if (TextMetrics.Measurer is RendererTextMeasurer m && m.Recheck()) TextMetrics.Invalidate();
         CanvasOrder.Collect(_canvases);
         _ctx.Renderer = renderer;
         _ctx.TargetHeight = renderer.Height;

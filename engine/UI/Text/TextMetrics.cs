@@ -20,4 +20,7 @@ public static class TextMetrics
     }
 
     public static void Reset() { _measurer = null; Version++; }
+
+    /// <summary>Tells labels that character widths changed.</summary>
+    public static void Invalidate() => Version++;
 }

@@ -87,6 +87,15 @@ public sealed class UiDemoScreenshotTests : IDisposable
                     if (c.R + c.G + c.B < 300) dark++;
                 }
             Assert.True(dark > 300, $"only {dark} dark pixels in the intro line");
+
+            int wrapped = 0;                                             // the intro wraps onto a second line
+            for (int y = 205; y < 225; y++)
+                for (int x = 50; x < 150; x++)
+                {
+                    var c = At(x, y);
+                    if (c.R + c.G + c.B < 300) wrapped++;
+                }
+            Assert.True(wrapped > 50, $"only {wrapped} dark pixels where the intro's second line belongs");
         }
         finally { Raylib.UnloadImage(image); }
     }
