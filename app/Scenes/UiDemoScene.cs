@@ -2,7 +2,9 @@ using System.Numerics;
 using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
+using Engine.Graphics.Hosting;
 using Engine.UI.Drawing;
+using Engine.UI.Events;
 using Engine.UI.Layout;
 using Engine.UI.Style;
 
@@ -17,6 +19,9 @@ public sealed class UiDemoScene : AppScene
     public const string SceneName = "ui-demo";
 
     public override string Name => SceneName;
+
+    private const string Intro =
+        "欢迎来到<color=#1E6FB8>捕鱼远航</color>！完成任务可领取<color=#C9821B><b>金币</b></color>和<color=red>钻石</color>，点击<link=help><color=#2F80ED>帮助</color></link>了解<size=48>更多</size>玩法。";
 
     private static readonly (string Icon, string Title, string Reward, float Progress)[] Tasks =
     {
@@ -33,7 +38,12 @@ public sealed class UiDemoScene : AppScene
     public override void Build(SceneContext context)
     {
         var host = context.Host;
-        if (UiSystem.Current == null) UiSystem.Install(host.Loop);
+        var ui = UiSystem.Current ?? UiSystem.Install(host.Loop);
+        if (host is WindowedHost)
+        {
+            ui.ClipboardRead ??= Raylib_cs.Raylib.GetClipboardText_;
+            new SceneObject("WindowKeys").AddComponent<WindowKeys>();
+        }
         if (!host.Loop.DrawPasses.Exists(p => p is UiDrawPass)) host.Loop.DrawPasses.Add(new UiDrawPass());
 
         var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
@@ -105,10 +115,12 @@ public sealed class UiDemoScene : AppScene
         title.ShadowColor = new Color(0, 0, 0, 0.35f);
 
         var intro = UiKit.Label("txtIntro", panel.RectTransform,
-            "欢迎来到<color=#1E6FB8>捕鱼远航</color>！完成任务可领取<color=#C9821B><b>金币</b></color>和<color=red>钻石</color>，点击<link=help><color=#2F80ED>帮助</color></link>了解<size=48>更多</size>玩法。",
+            Intro,
             38, UiPalette.Ink, TextAnchor.UpperLeft, new Vector2(880, 110));
         intro.RectTransform.AnchorMin = intro.RectTransform.AnchorMax = new Vector2(0.5f, 1);
         intro.RectTransform.AnchoredPosition = new Vector2(0, -130 - 55);
+        intro.RaycastTarget = true;
+        intro.SceneObject.AddComponent<LinkClicks>();
 
         var list = UiKit.ScrollList("ScrollView", panel.RectTransform, new Vector2(900, 760), 14, 14);
         ((RectTransform)list.Transform).AnchoredPosition = new Vector2(0, -115);
@@ -154,7 +166,18 @@ public sealed class UiDemoScene : AppScene
         var btnRt = (RectTransform)btn.Transform;
         btnRt.AnchorMin = btnRt.AnchorMax = new Vector2(1, 0.5f);
         btnRt.AnchoredPosition = new Vector2(-105, 0);
-        if (done) UiKit.Badge("RedDot", btnRt, "", 30);
+        var dot = done ? UiKit.Badge("RedDot", btnRt, "", 30) : null;
+        var caption = btn.Transform.Find("Text")!.SceneObject.GetComponent<Label>()!;
+        btn.OnClick.AddListener(() =>
+        {
+            if (done)
+            {
+                caption.Text = "已领取";
+                btn.Interactable = false;
+                dot?.SceneObject.SetActive(false);
+            }
+            else caption.Text = "出发";
+        });
     }
 
     private static void BuildSettingsPanel(RectTransform parent)
@@ -178,6 +201,13 @@ public sealed class UiDemoScene : AppScene
         var redeem = UiKit.Button("btnTryGetGift", prt, "兑换", new Vector2(260, 90), UiPalette.Sea, 42);
         Place((RectTransform)redeem.Transform, new Vector2(640, -150));
 
+        var result = UiKit.Label("txtResult", prt, "", 32, UiPalette.InkSoft, TextAnchor.MiddleRight, new Vector2(420, 60));
+        Place(result.RectTransform, new Vector2(480, -272));
+        redeem.OnClick.AddListener(() => result.Text = field.Text.Length == 0
+            ? "<color=red>请输入礼包码</color>"
+            : "礼包码 <color=#1E6FB8>" + field.Text + "</color> 已提交");
+        field.OnSubmit.AddListener(_ => redeem.Press());
+
         var toggle = UiKit.Toggle("toggleAuto", prt, "自动领取奖励", true, 64);
         Place((RectTransform)toggle.Transform, new Vector2(50, -270));
 
@@ -185,6 +215,38 @@ public sealed class UiDemoScene : AppScene
         Place((RectTransform)start.Transform, new Vector2(50, -360));
         var close = UiKit.Button("btnClose", prt, "关闭", new Vector2(380, 120), UiPalette.Coral, 50);
         Place((RectTransform)close.Transform, new Vector2(530, -360));
+        var startCaption = start.Transform.Find("Text")!.SceneObject.GetComponent<Label>()!;
+        start.OnClick.AddListener(() => startCaption.Text = "起航！");
+        var tasks = parent.Find("Panel_Task")!.SceneObject;
+        var group = tasks.AddComponent<CanvasGroup>();
+        var closeCaption = close.Transform.Find("Text")!.SceneObject.GetComponent<Label>()!;
+        close.OnClick.AddListener(() =>
+        {
+            bool hide = group.Alpha > 0.5f;
+            group.Alpha = hide ? 0 : 1;
+            group.BlocksRaycasts = !hide;
+            closeCaption.Text = hide ? "打开" : "关闭";
+        });
+    }
+
+    // Shows which link of the intro was tapped.
+    private sealed class LinkClicks : Component, IPointerClickHandler
+    {
+        public void OnPointerClick(PointerEventData e)
+        {
+            var label = GetComponent<Label>()!;
+            if (label.GetLinkAt(e.Position) == "help")
+                label.Text = "拖动列表查看全部任务，完成后点击<color=#46C46E>领取</color>。<link=back><color=#2F80ED>返回</color></link>";
+            else if (label.GetLinkAt(e.Position) == "back")
+                label.Text = Intro;
+        }
+    }
+
+    // The input snapshot lists keys that went down; paste needs to know that Control is being held.
+    private sealed class WindowKeys : Component
+    {
+        protected override void Update() =>
+            InputField.HeldControl = Raylib_cs.Raylib.IsKeyDown(Raylib_cs.KeyboardKey.LeftControl) || Raylib_cs.Raylib.IsKeyDown(Raylib_cs.KeyboardKey.RightControl);
     }
 
     // Top-left corner at (x, -y) from the parent's top-left.
