@@ -110,9 +110,11 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         if (_textures.TryGetValue(texture, out var entry))
         {
             if (entry.version == texture.Version) return entry.gpu;
-            fixed (byte* p = texture.Pixels) Raylib.UpdateTexture(entry.gpu, p);
-            _textures[texture] = (entry.gpu, texture.Version);
-            return entry.gpu;
+            var updated = entry.gpu;
+            fixed (byte* p = texture.Pixels) Raylib.UpdateTexture(updated, p);
+            if (texture.Smooth) Raylib.GenTextureMipmaps(ref updated);
+            _textures[texture] = (updated, texture.Version);
+            return updated;
         }
         Texture2D gpu;
         fixed (byte* p = texture.Pixels)
@@ -120,7 +122,13 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             var image = new Image { Data = p, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             gpu = Raylib.LoadTextureFromImage(image);
         }
-        Raylib.SetTextureFilter(gpu, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+        if (texture.Smooth)
+        {
+            // Mipmaps keep sprites drawn well below their pixel size from shimmering.
+            Raylib.GenTextureMipmaps(ref gpu);
+            Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+        }
+        else Raylib.SetTextureFilter(gpu, TextureFilter.Point);
         _textures[texture] = (gpu, texture.Version);
         return gpu;
     }

@@ -42,7 +42,7 @@ public class ScreenshotTests : IDisposable
             Assert.True(Count(image, 290, 495, 340, 545, c => c.R > 200 && c.G < 110 && c.B > 60 && c.B < 150) > 300, "no heart");
             Assert.True(Count(image, 170, 340, 370, 430, c => c.R > 120 && c.R < 200 && c.G > 60 && c.G < 120 && c.B < 80) > 800, "no hull");
             // The white status line "正在加载…" above the sand.
-            Assert.True(Count(image, 190, 900, 350, 945, c => c.R > 220 && c.G > 220 && c.B > 220) > 150, "no status line");
+            Assert.True(Count(image, 190, 900, 350, 945, c => c.R > 190 && c.G > 190 && c.B > 190) > 150, "no status line");
         }
         finally
         {
