@@ -1,0 +1,154 @@
+using Engine.Logging;
+using Game;
+using TavrixFrameworkV3;
+
+namespace Game.Tests.DDD.Global;
+
+public class GlobalSerivceTests : ServiceTestBase
+{
+    private ChuXuDomain Piggy => Domain<ChuXuDomain>();
+
+    [Fact]
+    public void Gold_feeds_the_piggy_bank_only_when_granted_with_chuxu()
+    {
+        Piggy.GetInfo();
+        Global.AddItem(ItemID.Gold, 100, true);
+        Global.AddItem(ItemID.Gold, 100, false);
+        Global.AddItem(ItemID.Gold, -100, true);
+        Global.AddItem(new List<ItemVo> { new(ItemID.Gold, 7), new(ItemID.Power, 2) });
+
+        Assert.Equal(107, Global.GetItemCount(ItemID.Gold));
+        Assert.Equal(2, Global.GetItemCount(ItemID.Power));
+        Assert.Equal(107, Piggy.GetInfo().currG);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(30, false)]
+    [InlineData(80, true)]
+    public void Spending_gold_lowers_or_removes_the_bag_entry(int had, bool remains)
+    {
+        if (had > 0) Global.AddItem(ItemID.Gold, had, false);
+        Global.AddItem(ItemID.Gold, -50, false);
+        Assert.Equal(remains, Save.HasItem(ItemID.Gold));
+        Assert.Equal(remains ? had - 50 : 0, Global.GetItemCount(ItemID.Gold));
+    }
+
+    [Fact]
+    public void Before_login_the_list_grant_and_the_count_do_nothing_and_save_returns()
+    {
+        PlayerData.curr = null;
+        Global.AddItem(new List<ItemVo> { new(ItemID.Gold, 7) });
+        Assert.Equal(0, Global.GetItemCount(ItemID.Gold));
+        Global.Save();
+        Assert.Throws<InvalidOperationException>(() => Global.AddItem(ItemID.Gold, 1, true));
+    }
+
+    [Fact]
+    public void First_run_holds_until_the_old_player_mark_and_the_mark_is_written()
+    {
+        Assert.True(Global.isFirstRun());
+        Global.SetOldPlayer();
+        Global.SetOldPlayer();
+        Assert.False(Global.isFirstRun());
+        Assert.Equal(2, Global.GetItemCount(ItemID.OldPlayer));
+        Assert.Contains(Store.Durable.Values, v => v is string s && s.Contains("\"6666666\":2"));
+    }
+
+    [Fact]
+    public void Save_without_a_world_writes_the_domains_and_the_save_but_no_summary_or_board()
+    {
+        Board.Text = "board";
+        Global.CreateNewSlot("s1", Suits.Clubs);
+        Global.Save();
+        var slot = Assert.Single(Global.GetAllSlots());
+        Assert.Equal(0, slot.playTimeLen);
+        Assert.Equal(0f, slot.handbookPercent);
+        Assert.Null(SlotText("s1", SeaMapDomainRepository.DB_KEY));
+        Assert.Contains("GameSlotRepository", (string)Store.Durable.Values.First(v => v is string s && s.Contains("slotDb")));
+    }
+
+    [Fact]
+    public void Save_of_a_world_without_ship_records_a_diamonds_ship_and_two_saves_add_up_play_time()
+    {
+        Global.CreateNewSlot("s1", Suits.Hearts);
+        App.StartSlot("s1", GameMode.Normal);
+        Clock.UtcNow = Clock.UtcNow.AddSeconds(0.5);
+        Global.Save();
+        Clock.UtcNow = Clock.UtcNow.AddSeconds(0.5);
+        Global.Save();
+
+        var slot = Assert.Single(Global.GetAllSlots());
+        Assert.Equal(Suits.Diamonds, slot.shipType);
+        Assert.Equal(1, slot.shipLv);
+        Assert.Equal(TimeSpan.TicksPerSecond, slot.playTimeLen);
+        Assert.Equal(Suits.Diamonds, App.GetShipInfo().suits);
+        Assert.Contains("[GlobalSerivce]保存存档:s1", LinesOf(LogType.Log));
+    }
+
+    // A world whose record went away while it was current must not keep the rest of the game from being saved.
+    [Fact]
+    public void A_failing_summary_is_logged_and_the_board_domains_and_save_are_still_written()
+    {
+        Global.CreateNewSlot("s1", Suits.Hearts);
+        App.StartSlot("s1", GameMode.Normal);
+        Domain<GameSlotDomain>().DelSlot("s1");
+        App.AddItem(ItemID.Heart, 9);
+        Board.Text = "board-9";
+        Global.Save();
+
+        Assert.Contains(LinesOf(LogType.Error), l => l.Contains(GlobalSerivce.SaveStepFailedText) && l.Contains("存档ID找不到=s1"));
+        Assert.Contains("board-9", CurrentStore.GetString(SeaMapDomainRepository.StoreKey("s1")));
+        Assert.Contains("\"count\":9", SlotText("s1", ResDomainRepository.DB_KEY));
+        Assert.Contains(Store.Durable.Values, v => v is string s && s.Contains("ResDomainRepository"));
+    }
+
+    [Fact]
+    public void A_failing_board_is_logged_and_the_save_goes_on()
+    {
+        Board.Answer = () => throw new InvalidOperationException("board broke");
+        Global.AddItem(ItemID.Gold, 3, false);
+        Global.Save();
+        Assert.Contains(LinesOf(LogType.Error), l => l.Contains("board broke"));
+        Assert.Contains(Store.Durable.Values, v => v is string s && s.Contains("\"bag\":{\"1\":3"));
+    }
+
+    [Fact]
+    public void Update_slot_info_of_an_unknown_world_names_it()
+    {
+        var e = Assert.Throws<KeyNotFoundException>(() => Global.UpdateSlotInfo("nope", 0.5f, Suits.Clubs, 2, 0));
+        Assert.Equal("存档ID找不到=nope", e.Message);
+    }
+
+    [Fact]
+    public void Crew_info_counts_skill_points_of_its_group_and_clearing_frees_them()
+    {
+        Global.AddExp2People(PeopleType.You, 100);
+        Assert.True(Global.AddExp2People(PeopleType.You, 1000));
+        var info = Global.GetPeopleInfo(PeopleType.You);
+        Assert.Equal(UpdateType.Fishing, info.updateType);
+        Assert.True(info.lv >= 3);
+        Assert.Equal("船长", info.name);
+        Assert.Equal(info.lv, info.totleSkillPoint);
+
+        Global.UpateSkill(ItemID.DamageAllFish);
+        Assert.Equal(2, Global.UpateSkill(ItemID.DamageAllFish));
+        Global.UpateSkill(ItemID.UpdateAddPower);
+        Assert.Equal(info.lv - 2, Global.GetSurplusSkillPoint(PeopleType.You, UpdateType.Sea));
+        Assert.Equal(2, Global.GetUpdateList(UpdateType.Fishing).Single(u => u.itemId == ItemID.DamageAllFish).level);
+
+        Global.ClearSkillPoint(PeopleType.You);
+        Assert.Equal(info.lv, Global.GetSurplusSkillPoint(PeopleType.You, UpdateType.Fishing));
+        Assert.Equal(1, Global.GetUpdateList(UpdateType.Sea).Single(u => u.itemId == ItemID.UpdateAddPower).level);
+        Assert.Contains(LinesOf(LogType.Log), l => l.StartsWith("[GlobalSerivce]You 升级了！当前等级："));
+        Assert.Equal("未知的PeopleType: 7", Assert.Throws<ArgumentException>(() => Global.GetUpdateTypeByPeopleType((PeopleType)7)).Message.Split(" (")[0]);
+    }
+
+    [Fact]
+    public void Item_info_comes_from_the_item_table()
+    {
+        var info = Global.GetItemInfoTO(ItemID.Gold);
+        Assert.Equal(ItemID.Gold, info.id);
+        Assert.False(string.IsNullOrEmpty(info.name));
+    }
+}
