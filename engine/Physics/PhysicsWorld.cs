@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Hosting;
+using Engine.Logging;
 using Engine.Scene;
 using nkast.Aether.Physics2D.Dynamics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
@@ -192,9 +193,13 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     private void ApplyFilter(Collider2D c)
     {
         int layer = c.SceneObject.Layer;
-        CheckLayer(layer);
         if (c.Fixture?.Body == null) return;
         c.AppliedLayer = layer;
+        if ((uint)layer > PhysicsLayers.MaxLayer)
+        {
+            LogStream.Error($"Physics layer {layer} of '{c.Name}' is outside 0..{PhysicsLayers.MaxLayer}; it collides as layer 0.");
+            layer = 0;
+        }
         c.Fixture.CollisionCategories = (Category)(1u << layer);
         c.Fixture.CollidesWith = (Category)(_matrix[layer] & AllCategories);
     }
