@@ -6,7 +6,8 @@ namespace Engine.UI.Style;
 
 /// <summary>
 /// A procedurally drawn rounded box: drop shadow, body in <see cref="Graphic.Color"/>, a lighter top band for
-/// a glossy look and a border. Panels, frames, buttons, badges and bars are drawn with it.
+/// a glossy look and a border. Panels, frames, buttons, badges and bars are drawn with it. It is drawn upright
+/// over the bounds of its rectangle (a rotated shape draws its bounding box).
 /// </summary>
 public class Shape : Graphic
 {
