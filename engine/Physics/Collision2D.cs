@@ -3,15 +3,6 @@ using Engine.Scene;
 
 namespace Engine.Physics;
 
-/// <summary>One contact point: where, and the normal pointing toward the receiving collider.</summary>
-public struct ContactPoint2D
-{
-    public Vector2 Point;
-    public Vector2 Normal;
-    public Collider2D? Collider;
-    public Collider2D? OtherCollider;
-}
-
 /// <summary>
 /// A collision contact as seen by one party: <see cref="Collider"/> is the other party,
 /// <see cref="OtherCollider"/> the receiving one. Normals point toward the receiver.

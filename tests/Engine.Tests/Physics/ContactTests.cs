@@ -164,4 +164,27 @@ public class ContactTests : PhysicsTestBase
         Steps(1);
         Assert.Equal("T:Exit:ball", rec.Events[^1]);
     }
+
+    [Fact]
+    public void ChildColliderMovesWithItsParentsBodyAndReportsToBothObjects()
+    {
+        var (parent, rb, _) = Ball("ship", 0, 0, 0.2f);
+        var child = new SceneObject("hull", parent.Transform);
+        child.Transform.LocalPosition = new Vector3(2, 0, 0);
+        var hull = child.AddComponent<CircleCollider2D>();
+        hull.Radius = 0.5f;
+        Assert.Same(rb, hull.AttachedRigidbody);
+        var parentRec = parent.AddComponent<ContactRecorder>();
+        var childRec = child.AddComponent<ContactRecorder>();
+        var (zone, zc) = Wall("zone", 4, 0, 1, 1);
+        zc.IsTrigger = true;
+
+        rb.Velocity = new Vector2(5, 0);
+        Steps(20); // 2 units: the hull reaches the zone, the ship's own circle does not
+        Assert.Equal(2f, parent.Transform.Position.X, 2);
+        Assert.True(hull.OverlapPoint(new Vector2(4, 0)));
+        Assert.Contains("T:Enter:zone", childRec.Events);
+        Assert.Contains("T:Enter:zone", parentRec.Events);
+        Assert.Equal(MathF.PI * (0.04f + 0.25f), rb.Mass, 3);
+    }
 }
