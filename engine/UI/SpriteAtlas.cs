@@ -31,6 +31,14 @@ public sealed class SpriteAtlas
         return _sprites.TryGetValue(name.ToLowerInvariant(), out s) ? s : null;
     }
 
+    /// <summary>An atlas of the given sprites (for example the sprites of a multi-sprite sheet from the loader).</summary>
+    public static SpriteAtlas FromSprites(string name, IEnumerable<Sprite> sprites)
+    {
+        var atlas = new SpriteAtlas(name);
+        foreach (var s in sprites) atlas.Add(s);
+        return atlas;
+    }
+
     /// <summary>Cuts a sheet into a grid of sprites named "name_0", "name_1"... row by row from the top left
     /// (or by <paramref name="names"/> when given).</summary>
     public static SpriteAtlas FromSheet(Texture sheet, int columns, int rows, IReadOnlyList<string>? names = null)

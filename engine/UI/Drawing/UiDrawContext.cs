@@ -74,4 +74,7 @@ public sealed class UiDrawContext
         float deg = MathF.Atan2(d.Y, d.X) * MathUtil.Rad2Deg;
         return MathF.Abs(deg) < 0.01f ? 0 : deg;
     }
+
+    /// <summary>Fills a rectangle given in <paramref name="rt"/>'s local space (a polygon when rotated); for custom graphics.</summary>
+    public void FillLocal(RectTransform rt, Rect local, Color color) => Image.FillLocalRect(this, rt, local, color);
 }

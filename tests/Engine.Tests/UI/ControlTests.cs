@@ -154,4 +154,20 @@ public sealed class ControlTests : UiTestBase
         Assert.Equal(cam.PixelsPerUnit, text.FontSize, 2);
         Assert.Equal("12", label.PlainText);
     }
+
+    [Fact]
+    public void AtlasesFindSpritesByNameOrLowerCasedNameAndSheetsCutRowByRow()
+    {
+        var sheet = new Texture(64, 32, name: "Fish");
+        var atlas = SpriteAtlas.FromSheet(sheet, 2, 1, new[] { "Fish_Lv1", "Fish_Lv2" });
+        Assert.Equal(new Rect(32, 0, 32, 32), atlas.GetSprite("Fish_Lv2")!.Region);
+        Assert.Same(atlas.GetSprite("Fish_Lv1"), atlas.GetSprite("FISH_LV1"));
+        Assert.Null(atlas.GetSprite("Fish_Lv3"));
+
+        var rt = Box("hole", _canvas.Transform, new Vector2(100, 100), Vector2.Zero);
+        Assert.True(RectTransformUtility.RectangleContainsScreenPoint(rt, new Vector2(540, 960)));
+        Assert.False(RectTransformUtility.RectangleContainsScreenPoint(rt, new Vector2(600, 960)));
+        RectTransformUtility.ScreenPointToLocalPointInRectangle(rt, new Vector2(560, 950), null, out var local);
+        Assert.Equal(new Vector2(20, -10), local);
+    }
 }
