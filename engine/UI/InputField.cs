@@ -8,7 +8,7 @@ namespace Engine.UI;
 /// <see cref="CharacterLimit"/>, Backspace deletes, Enter submits and leaves the focus. The text shows in
 /// <see cref="TextComponent"/>, the placeholder while empty.
 /// </summary>
-public class InputField : Selectable, IPointerClickHandler
+public class InputField : Selectable
 {
     private string _text = "";
 
@@ -50,8 +50,6 @@ public class InputField : Selectable, IPointerClickHandler
     }
 
     protected internal override void Start() => Refresh();
-
-    public void OnPointerClick(PointerEventData e) { }
 
     internal void OnFocusChanged(bool focused)
     {

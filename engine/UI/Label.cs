@@ -75,8 +75,13 @@ public partial class Label : Graphic
         get
         {
             EnsureParsed();
-            _scratch.Build(_parsed, _fontSize, 1, false, 0, _lineSpacing, TextMetrics.Measurer);
-            return _scratch.Width;
+            if (_prefWidthStamp != _parseStamp || _prefWidthMetrics != TextMetrics.Version || _prefSpacing != _lineSpacing)
+            {
+                _scratch.Build(_parsed, _fontSize, 1, false, 0, _lineSpacing, TextMetrics.Measurer, false);
+                _prefWidth = _scratch.Width;
+                _prefWidthStamp = _parseStamp; _prefWidthMetrics = TextMetrics.Version; _prefSpacing = _lineSpacing;
+            }
+            return _prefWidth;
         }
     }
 
@@ -86,18 +91,31 @@ public partial class Label : Graphic
         get
         {
             EnsureParsed();
-            _scratch.Build(_parsed, _fontSize, 1, _wrap, RectTransform.Rect.Width, _lineSpacing, TextMetrics.Measurer);
-            return _scratch.Height;
+            float width = RectTransform.Rect.Width;
+            if (_prefHeightStamp != _parseStamp || _prefHeightMetrics != TextMetrics.Version || _prefHeightWidth != width
+                || _prefHeightWrap != _wrap || _prefHeightSpacing != _lineSpacing)
+            {
+                _scratch.Build(_parsed, _fontSize, 1, _wrap, width, _lineSpacing, TextMetrics.Measurer, false);
+                _prefHeight = _scratch.Height;
+                _prefHeightStamp = _parseStamp; _prefHeightMetrics = TextMetrics.Version; _prefHeightWidth = width;
+                _prefHeightWrap = _wrap; _prefHeightSpacing = _lineSpacing;
+            }
+            return _prefHeight;
         }
     }
 
     private readonly TextLayout _scratch = new();
+    private int _parseStamp;
+    private float _prefWidth, _prefHeight, _prefHeightWidth, _prefSpacing, _prefHeightSpacing;
+    private int _prefWidthStamp = -1, _prefWidthMetrics = -1, _prefHeightStamp = -1, _prefHeightMetrics = -1;
+    private bool _prefHeightWrap;
 
     private void EnsureParsed()
     {
         if (!_parseDirty) return;
         _parsed.Parse(_text, Color.White, _fontSize, _rich);
         _parseDirty = false;
+        _parseStamp++;
         _layoutDirty = true;
     }
 

@@ -20,6 +20,7 @@ public struct SpriteState
 public abstract class Selectable : Component, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
 {
     private Sprite? _normalSprite;
+    private Sprite? _appliedSprite;
     private bool _normalCaptured;
 
     public bool Interactable { get; set; } = true;
@@ -60,17 +61,25 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
         g.StateTint = tint;
         if (g is Image img)
         {
-            if (!_normalCaptured) { _normalSprite = img.Sprite; _normalCaptured = true; }
+            // A sprite set on the image from outside becomes the new normal sprite.
+            if (!_normalCaptured || img.Sprite != _appliedSprite) { _normalSprite = img.Sprite; _normalCaptured = true; }
             var st = SpriteState;
-            img.Sprite = (!on ? st.DisabledSprite : IsPointerDown ? st.PressedSprite : IsSelected ? st.SelectedSprite : IsPointerInside ? st.HighlightedSprite : null) ?? _normalSprite;
+            var want = (!on ? st.DisabledSprite : IsPointerDown ? st.PressedSprite : IsSelected ? st.SelectedSprite : IsPointerInside ? st.HighlightedSprite : null) ?? _normalSprite;
+            img.Sprite = want;
+            _appliedSprite = want;
         }
     }
 
     /// <summary>The state colour of this frame; the draw of the target graphic multiplies by it.</summary>
     public Color StateTint { get; private set; } = Color.White;
 
-    /// <summary>Takes a new normal sprite (the image's sprite is set again from it each frame).</summary>
-    public void SetNormalSprite(Sprite? s) { _normalSprite = s; _normalCaptured = true; }
+    /// <summary>Takes a new normal sprite (setting the image's sprite directly does the same).</summary>
+    public void SetNormalSprite(Sprite? s)
+    {
+        _normalSprite = s;
+        _normalCaptured = true;
+        if (TargetGraphic is Image img) { img.Sprite = s; _appliedSprite = s; }
+    }
 
     public virtual void OnPointerEnter(PointerEventData e) => IsPointerInside = true;
     public virtual void OnPointerExit(PointerEventData e) => IsPointerInside = false;

@@ -42,9 +42,11 @@ public sealed class TextLayout
     public float Height { get; private set; }
 
     /// <summary>Lays <paramref name="text"/> out; sizes are multiplied by <paramref name="scale"/>; with
-    /// <paramref name="wrap"/> lines break to stay within <paramref name="maxWidth"/>.</summary>
-    public void Build(RichText text, float baseSize, float scale, bool wrap, float maxWidth, float lineSpacing, ITextMeasurer measurer)
+    /// <paramref name="wrap"/> lines break to stay within <paramref name="maxWidth"/>; without <paramref name="makeStrings"/>
+    /// only sizes are computed (segment texts stay empty).</summary>
+    public void Build(RichText text, float baseSize, float scale, bool wrap, float maxWidth, float lineSpacing, ITextMeasurer measurer, bool makeStrings = true)
     {
+        _makeStrings = makeStrings;
         Lines.Clear(); Segments.Clear(); _advance.Clear(); _runOf.Clear(); _sizes.Clear();
         Width = Height = 0;
         var plain = text.Plain;
@@ -102,7 +104,7 @@ public sealed class TextLayout
             float w = 0;
             for (int k = segStart; k < i; k++) w += _advance[k];
             float size = _sizes[segStart];
-            Segments.Add(new TextSegment { Text = plain.Substring(segStart, i - segStart), Run = _runOf[segStart], Line = line, X = x, Width = w, FontSize = size });
+            Segments.Add(new TextSegment { Text = _makeStrings ? plain.Substring(segStart, i - segStart) : "", Run = _runOf[segStart], Line = line, X = x, Width = w, FontSize = size });
             x += w;
             if (size > maxSize) maxSize = size;
             segStart = i;
@@ -114,6 +116,7 @@ public sealed class TextLayout
     }
 
     private readonly List<float> _sizes = new();
+    private bool _makeStrings;
 
     private static bool CanBreakBefore(string s, int p)
     {

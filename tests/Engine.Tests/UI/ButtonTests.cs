@@ -100,5 +100,15 @@ public sealed class ButtonTests : UiTestBase
         _button.IsSelected = false;
         Host.Frame();
         Assert.Same(normal, img.Sprite);
+
+        var localised = new Engine.Rendering.Sprite(new Engine.Rendering.Texture(4, 4), name: "normal_en");
+        img.Sprite = localised;                                          // set from outside: the new normal look
+        Host.Frame();
+        Assert.Same(localised, img.Sprite);
+        _button.IsSelected = true;
+        Host.Frame();
+        _button.IsSelected = false;
+        Host.Frame();
+        Assert.Same(localised, img.Sprite);
     }
 }
