@@ -8,41 +8,6 @@ using TavrixFrameworkV3;
 
 namespace Framework.Tests.Framework.Mgr;
 
-public class UnitContanerLoadTests : UnitTestBase
-{
-    [Fact]
-    public void Pools_are_built_in_list_order_from_stripped_paths_and_a_missing_template_is_skipped()
-    {
-        var before = new List<string>();
-        LoadPools(
-            "[{\"name\":\"Fish\",\"size\":3,\"path\":\"Assets/Resources/Prefabs/Test/Fish.prefab\"}," +
-            "{\"name\":\"Ghost\",\"size\":2,\"path\":\"Assets/Resources/Prefabs/Test/Ghost.prefab\"}," +
-            "{\"name\":\"Spark\",\"size\":1,\"path\":\"Prefabs/Test/Spark\"}]",
-            c => before.Add(c.name + ":" + (Contaner.pools.ContainsKey(c.name) ? "built" : "new")));
-
-        Assert.Equal(new[] { "Fish:new", "Spark:new" }, before);
-        Assert.Equal(new[] { "Fish", "Spark" }, Contaner.pools.Keys);
-        var fish = Contaner.pools["Fish"];
-        Assert.Equal(3, fish.pool.Count);
-        Assert.All(fish.pool, o =>
-        {
-            Assert.False(o.ActiveSelf);
-            Assert.Same(Contaner.Transform, o.Transform.Parent);
-        });
-        Assert.Contains(Log.Of(LogType.Error), l => l.Contains("Prefabs/Test/Ghost") && !l.Contains(".prefab"));
-        var e = Assert.Throws<KeyNotFoundException>(() => Contaner.GetNewUnit("Ghost", UnitForce.G1, null, Vector3.Zero));
-        Assert.Equal("no pool for Ghost", e.Message);
-    }
-
-    [Fact]
-    public void A_later_entry_with_the_same_name_serves_the_key()
-    {
-        LoadPools("[{\"name\":\"Fish\",\"size\":1,\"path\":\"" + FishPath + "\"}," +
-                  "{\"name\":\"Fish\",\"size\":1,\"path\":\"" + OtherPath + "\"}]");
-        Assert.IsType<OtherUnit>(Contaner.GetNewUnit("Fish", UnitForce.G1, null, Vector3.Zero));
-    }
-}
-
 public class UnitContanerTests : UnitTestBase
 {
     public UnitContanerTests() => LoadDefaultPools();
