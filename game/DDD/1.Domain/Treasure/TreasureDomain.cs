@@ -24,8 +24,12 @@ public class TreasureDomain : IDomainBySlotId
         mTreasureDomainRepository.LoadFromDB();
     }
 
-    public override void RemoveSlotIdData(string slotId) =>
+    /// <summary>Drops the world's bag; a deleted world's bag must not be written back by a later save.</summary>
+    public override void RemoveSlotIdData(string slotId)
+    {
         PlayerData.curr?.ClearSlot(slotId, TreasureDomainRepository.DB_KEY);
+        WorldGuard.ForgetDeleted(this, slotId);
+    }
 
     public void AddTreasure(ItemID itemId, int count)
     {

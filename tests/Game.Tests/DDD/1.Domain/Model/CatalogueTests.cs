@@ -71,6 +71,25 @@ public class CatalogueTests : WorldDataTestBase
         Assert.Single(d.repository!.db);
     }
 
+    // A deleted world must stay deleted: the next save may not write its records back.
+    [Fact]
+    public void A_deleted_world_is_not_written_back_by_the_next_save()
+    {
+        UseShippedTables();
+        var goods = new GoodsDomain();
+        var boss = new BossDomain();
+        _ = new CloudWorkerDomain();
+        IDomain.SetSlotAndInit("s1");
+        goods.RefreshGoods2New();
+        boss.TakeScore(5);
+        IDomain.SaveAll();
+        Assert.True(Save.HasSlot("s1"));
+
+        IDomain.RemoveSlotId("s1");
+        IDomain.SaveAll();
+        Assert.False(Save.HasSlot("s1"));
+    }
+
     [Fact]
     public void More_games_are_listed_in_table_order_and_an_empty_table_lists_none()
     {

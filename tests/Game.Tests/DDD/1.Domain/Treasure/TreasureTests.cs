@@ -86,6 +86,7 @@ public class TreasureTests : WorldDataTestBase
         IDomain.SaveAll();
         Assert.Contains("\"itemId\":6011", SlotText("HC_Only", TreasureDomainRepository.DB_KEY));
         IDomain.RemoveSlotId("HC_Only");
+        IDomain.SaveAll();
         Assert.False(Save.HasSlot("HC_Only"));
     }
 
