@@ -42,7 +42,7 @@ public sealed class UiDemoScene : AppScene
         if (host is WindowedHost)
         {
             ui.ClipboardRead ??= Raylib_cs.Raylib.GetClipboardText_;
-            new SceneObject("WindowKeys").AddComponent<WindowKeys>();
+            ui.ControlHeld ??= static () => Raylib_cs.Raylib.IsKeyDown(Raylib_cs.KeyboardKey.LeftControl) || Raylib_cs.Raylib.IsKeyDown(Raylib_cs.KeyboardKey.RightControl);
         }
         if (!host.Loop.DrawPasses.Exists(p => p is UiDrawPass)) host.Loop.DrawPasses.Add(new UiDrawPass());
 
@@ -240,13 +240,6 @@ public sealed class UiDemoScene : AppScene
             else if (label.GetLinkAt(e.Position) == "back")
                 label.Text = Intro;
         }
-    }
-
-    // The input snapshot lists keys that went down; paste needs to know that Control is being held.
-    private sealed class WindowKeys : Component
-    {
-        protected override void Update() =>
-            InputField.HeldControl = Raylib_cs.Raylib.IsKeyDown(Raylib_cs.KeyboardKey.LeftControl) || Raylib_cs.Raylib.IsKeyDown(Raylib_cs.KeyboardKey.RightControl);
     }
 
     // Top-left corner at (x, -y) from the parent's top-left.

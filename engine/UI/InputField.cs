@@ -59,12 +59,12 @@ public class InputField : Selectable
     }
 
     /// <summary>Applies one frame's keys and typed text; runs in the UI input step while focused.</summary>
-    internal void ProcessKeys(InputSnapshot snap, Func<string?>? clipboard)
+    internal void ProcessKeys(InputSnapshot snap, Func<string?>? clipboard, bool controlHeld)
     {
         if (!IsInteractable()) return;
         var t = _text;
         if (snap.TypedText.Length > 0) t += Printable(snap.TypedText);
-        bool ctrl = snap.GetKeyDown(KeyCode.LeftControl) || snap.GetKeyDown(KeyCode.RightControl) || HeldControl;
+        bool ctrl = controlHeld || snap.GetKeyDown(KeyCode.LeftControl) || snap.GetKeyDown(KeyCode.RightControl);
         if (snap.GetKeyDown(KeyCode.V) && ctrl && clipboard != null) t += Printable(clipboard() ?? "");
         if (snap.GetKeyDown(KeyCode.Backspace) && t.Length > 0) t = t[..^1];
         if (t != _text) SetText(t, true);
@@ -74,9 +74,6 @@ public class InputField : Selectable
             DeactivateInputField();
         }
     }
-
-    /// <summary>Set by the host while a Control key is held (the snapshot only lists keys that went down).</summary>
-    public static bool HeldControl { get; set; }
 
     private static string Printable(string s)
     {

@@ -6,6 +6,9 @@ namespace Engine.UI;
 
 public sealed partial class UiSystem
 {
+    /// <summary>Whether a Control key is held now (the input snapshot lists only keys that went down); null: never.</summary>
+    public Func<bool>? ControlHeld { get; set; }
+
     /// <summary>The input field that receives typing, or null.</summary>
     public InputField? Focused { get; private set; }
 
@@ -31,6 +34,6 @@ public sealed partial class UiSystem
         var f = Focused;
         if (f == null) return;
         if (!f.IsActiveAndEnabled) { Focus(null); return; }
-        f.ProcessKeys(snap, ClipboardRead);
+        f.ProcessKeys(snap, ClipboardRead, ControlHeld?.Invoke() ?? false);
     }
 }
