@@ -20,6 +20,7 @@ public sealed partial class UiSystem
         _lastPosition = pos; _hasLast = true;
         p.Position = pos;
         var hit = Raycaster.Raycast(pos);
+        _hit = hit; _hitPosition = pos; _hitFrame = Time.Clock.FrameCount; _hitValid = true;
         var target = hit?.SceneObject;
         p.PointerCurrentRaycast = target;
         UpdateHover(target);

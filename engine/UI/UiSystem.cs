@@ -68,7 +68,17 @@ public sealed partial class UiSystem : IFrameSystem, IPointerOverUi
     }
 
     /// <summary>True when the point (pixels, origin bottom left) is over a graphic that takes the pointer.</summary>
-    public bool IsPointerOverUi(Vector2 screenPosition) => Raycaster.Raycast(screenPosition) != null;
+    /// <remarks>The pointer's own position reuses this frame's hit from the UI input step, as game code asks often.</remarks>
+    public bool IsPointerOverUi(Vector2 screenPosition)
+    {
+        if (_hitValid && screenPosition == _hitPosition && Time.Clock.FrameCount == _hitFrame) return _hit != null;
+        return Raycaster.Raycast(screenPosition) != null;
+    }
+
+    private Graphic? _hit;
+    private Vector2 _hitPosition;
+    private int _hitFrame;
+    private bool _hitValid;
 
     /// <summary>Fits every root canvas to the screen and runs the layout groups and fitters.</summary>
     public void LayoutAll()
