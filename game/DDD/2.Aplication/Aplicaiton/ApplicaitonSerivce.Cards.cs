@@ -9,6 +9,19 @@ public partial class ApplicaitonSerivce
         return new FishCardTO(card ?? new FishCardVo(type, lv, 0));
     }
 
+    /// <summary>Takes one of each listed card the world holds; cards it does not hold (jokers too) are skipped.</summary>
+    public void UseCards(List<CardInstance> cards)
+    {
+        if (!WorldGuard.IsBound(mFishCardDomain, nameof(UseCards))) return;
+        foreach (var c in cards)
+        {
+            var stored = mFishCardDomain.GetFishCardById(c.CardId);
+            if (stored == null || stored.count <= 0) continue;
+            stored.count--;
+            mFishCardDomain.SaveOrUpdateCard(stored);
+        }
+    }
+
     public List<FishCardTO> GetAllPossibleFishCards()
     {
         var list = new List<FishCardTO>();
