@@ -39,7 +39,14 @@ public abstract class Collider2D : Component
     public bool IsTrigger
     {
         get => _isTrigger;
-        set { _isTrigger = value; if (Fixture != null) Fixture.IsSensor = value; }
+        set
+        {
+            if (_isTrigger == value) return;
+            _isTrigger = value;
+            if (Fixture == null) return;
+            Fixture.IsSensor = value;
+            PhysWorld?.Refresh(this); // contacts of the other kind end; the new kind is found next step
+        }
     }
 
     /// <summary>Friction and bounciness; null uses friction 0.4 and bounciness 0.</summary>

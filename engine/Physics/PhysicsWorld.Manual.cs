@@ -6,12 +6,15 @@ using NVector2 = System.Numerics.Vector2;
 
 namespace Engine.Physics;
 
-// The physics library only makes contacts when one side is a dynamic body. Colliders that code moves
-// (static colliders, kinematic and static bodies) are tested here against the other non-dynamic colliders
-// they overlap, after each step, so that they report begin, stay and end like the others.
+// Contacts the library does not make are found here, after each step, and report begin, stay and end like
+// the others: trigger contacts (the library's own overlap test allocates on every call, so it is kept away
+// from triggers) and contacts between colliders that code moves (static colliders, kinematic and static
+// bodies), which the library only makes when one side is a dynamic body.
 public sealed partial class PhysicsWorld
 {
     private Collider2D? _manualCollider;
+
+    private static bool KeepsLibraryContact(Fixture a, Fixture b) => !a.IsSensor && !b.IsSensor;
 
     private void UpdateManualPairs()
     {
@@ -19,16 +22,15 @@ public sealed partial class PhysicsWorld
         {
             if (i >= _pairList.Count) continue;
             var p = _pairList[i];
-            if (p.Contact != null || !(p.A.Moved || p.B.Moved)) continue;
-            if (!Overlaps(p.A, p.B)) RemovePair(p);
+            if (p.Contact != null) continue;
+            if (!LayersCollide(p.A.AppliedLayer, p.B.AppliedLayer) || !Overlaps(p.A, p.B)) RemovePair(p);
         }
         for (int i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];
-            if (!c.Moved) continue;
-            c.Moved = false;
             var body = c.Fixture?.Body;
-            if (body == null || body.BodyType == BodyType.Dynamic) continue;
+            if (body == null) continue;
+            if (!c.IsTrigger && !(c.Moved && body.BodyType != BodyType.Dynamic)) continue;
             // The fixture's own box can lag behind a moved static body, so the query box is built here.
             var b = Collider2D.ComputeBounds(c.GetWorldShape());
             var aabb = new AABB(new Vector2(b.Min.X - 0.02f, b.Min.Y - 0.02f), new Vector2(b.Max.X + 0.02f, b.Max.Y + 0.02f));
@@ -37,17 +39,21 @@ public sealed partial class PhysicsWorld
             Aether.QueryAABB(_query, ref aabb);
             _manualCollider = null;
         }
+        for (int i = 0; i < _colliders.Count; i++) _colliders[i].Moved = false;
     }
 
     private void ManualCandidate(Collider2D c, Collider2D o)
     {
         if (o == c || o.Fixture?.Body == null) return;
+        var cb = c.Fixture!.Body;
         var ob = o.Fixture.Body;
-        if (ob == c.Fixture!.Body || ob.BodyType == BodyType.Dynamic) return;
+        if (ob == cb) return;
+        bool trigger = c.IsTrigger || o.IsTrigger;
+        bool anyDynamic = cb.BodyType == BodyType.Dynamic || ob.BodyType == BodyType.Dynamic;
+        if (trigger ? !anyDynamic && !c.Moved && !o.Moved : anyDynamic) return;
         if (!LayersCollide(c.AppliedLayer, o.AppliedLayer)) return;
         long key = PairKey(c, o);
         if (_pairs.ContainsKey(key) || !Overlaps(c, o)) return;
-        bool trigger = c.IsTrigger || o.IsTrigger;
         AddPair(key, c, o, null, trigger);
         var e = new PendingEvent { A = c, B = o, Phase = Phase.Enter, Trigger = trigger };
         if (!trigger) ManualManifold(c, o, ref e);

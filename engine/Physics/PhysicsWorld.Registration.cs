@@ -29,6 +29,14 @@ public sealed partial class PhysicsWorld
         FlushIfIdle();
     }
 
+    /// <summary>Takes the collider out and puts it back, ending its contacts (after a change of kind).</summary>
+    internal void Refresh(Collider2D c)
+    {
+        if (c.ListIndex < 0 || !c.IsActiveAndEnabled) return;
+        Detach(c);
+        Attach(c);
+    }
+
     internal void Forget(Collider2D c)
     {
         Detach(c);

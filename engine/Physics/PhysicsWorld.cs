@@ -33,6 +33,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
         Aether = new AWorld(AVector2.Zero);
         Aether.ContactManager.BeginContact = OnBeginContact;
         Aether.ContactManager.EndContact = OnEndContact;
+        Aether.ContactManager.ContactFilter = KeepsLibraryContact;
         for (int i = 0; i < _matrix.Length; i++) _matrix[i] = AllCategories;
         _query = OnQueryFixture;
         _rayCallback = OnRayFixture;
