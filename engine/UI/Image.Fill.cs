@@ -6,10 +6,6 @@ namespace Engine.UI;
 
 public partial class Image
 {
-    private Sprite? _fillSprite;
-    private Sprite? _fillSource;
-    private Rect _fillRegion;
-
     private void DrawLinearFill(UiDrawContext ctx, RectTransform rt, Rect rect, Color tint)
     {
         float a = _fillAmount;
@@ -19,18 +15,10 @@ public partial class Image
             ? new Rect(fromEnd ? rect.XMax - rect.Width * a : rect.X, rect.Y, rect.Width * a, rect.Height)
             : new Rect(rect.X, fromEnd ? rect.YMax - rect.Height * a : rect.Y, rect.Width, rect.Height * a);
         if (Sprite == null) { FillLocalRect(ctx, rt, part, tint); return; }
-        var src = Sprite.Region;
-        // Texture regions count y from the top; a fill from the bottom takes the lower part of the region.
-        Rect region = horizontal
-            ? new Rect(fromEnd ? src.XMax - src.Width * a : src.X, src.Y, src.Width * a, src.Height)
-            : new Rect(src.X, fromEnd ? src.Y : src.YMax - src.Height * a, src.Width, src.Height * a);
-        if (_fillSprite == null || _fillSource != Sprite || _fillRegion != region)
-        {
-            _fillSprite = new Sprite(Sprite.Texture, region, new Vector2(0.5f, 0.5f), Sprite.PixelsPerUnit, Sprite.Name);
-            _fillSource = Sprite;
-            _fillRegion = region;
-        }
-        DrawSpriteIn(ctx, rt, _fillSprite, part, tint);
+        // The whole sprite, clipped to the shown part: no new sprite per fill amount.
+        ctx.Renderer.PushClip(ctx.TargetRect(rt, part));
+        DrawSpriteIn(ctx, rt, Sprite, rect, tint);
+        ctx.Renderer.PopClip();
     }
 
     // A pie over the rectangle, from the origin edge's middle around the centre. Drawn in the tint colour.

@@ -7,7 +7,8 @@ namespace Engine.UI;
 
 /// <summary>
 /// Draws a sprite (or, without one, a plain rectangle in its colour) over its rectangle: stretched, nine-sliced,
-/// or partly by a fill amount (horizontal, vertical or radial).
+/// or partly by a fill amount (horizontal, vertical or radial). A partial radial fill is drawn as a pie in the
+/// image's colour (the sprite shows once the fill is full).
 /// </summary>
 public partial class Image : Graphic
 {
@@ -60,8 +61,12 @@ public partial class Image : Graphic
         if (Type == ImageType.Filled)
         {
             if (_fillAmount <= 0) return;
-            if (FillMethod == FillMethod.Radial360) { DrawRadial(ctx, rt, rect, tint); return; }
-            if (_fillAmount < 1) { DrawLinearFill(ctx, rt, rect, tint); return; }
+            if (_fillAmount < 1)
+            {
+                if (FillMethod == FillMethod.Radial360) DrawRadial(ctx, rt, rect, tint);
+                else DrawLinearFill(ctx, rt, rect, tint);
+                return;
+            }
         }
         if (Sprite == null) { FillLocalRect(ctx, rt, rect, tint); return; }
         if (Type == ImageType.Sliced && Sprite.HasBorder)
