@@ -56,7 +56,7 @@ public partial class GlobalSerivce
             }
             catch (Exception e)
             {
-                LogUtils.LogError(TAG, SaveStepFailedText + "world summary of " + slotId + ": " + e.Message);
+                LogUtils.LogError(TAG, SaveStepFailedText + "存档摘要 " + slotId + ": " + e.Message);
             }
         }
         try
@@ -65,7 +65,7 @@ public partial class GlobalSerivce
         }
         catch (Exception e)
         {
-            LogUtils.LogError(TAG, SaveStepFailedText + "board: " + e.Message);
+            LogUtils.LogError(TAG, SaveStepFailedText + "网格数据: " + e.Message);
         }
         IDomain.SaveAll();
         data.Save();

@@ -40,7 +40,7 @@ public static class HttpLoadCfgHelper
 
         if (string.IsNullOrEmpty(ConfigConst.FileHost))
         {
-            LogStream.Info("No file host is set: the remote tunables are not fetched.");
+            LogStream.Info("未设置文件主机，不从网络加载游戏配置");
             Report(false, null);
             yield break;
         }

@@ -35,7 +35,13 @@ public class WorldStarter
     public void StartNewGameSlot(string slotId, Suits shipType, GameMode mode)
     {
         mStage.SetCurrentMode(mode);
-        EventBus.instance?.broadcast(EventBus.instance.GetNewMsg(Evts.StartGameMode, (object)mode), EventBus.DefaultTopic);
+        var bus = EventBus.instance;
+        if (bus != null)
+        {
+            var msg = bus.GetNewMsg(Evts.StartGameMode);
+            msg.dataObj_0 = mode;
+            bus.broadcast(msg, EventBus.DefaultTopic);
+        }
         mGlobalSerivce.CreateNewSlot(slotId, shipType);
         StartOldGameSlot(slotId, mode);
         mAplicaitonSerivce.AddItem(ItemID.Power, GameCfgVo.InitP_Slot);

@@ -22,9 +22,14 @@ public abstract class ServiceTestBase : WorldDataTestBase
     {
         public readonly List<string> Calls = new();
         public int RebornCount = -1;
+        public Action? OnStartGame;
         public void SetCurrentMode(GameMode mode) => Calls.Add("mode " + mode);
         public void StartSlot(string slotID, string? boss) => Calls.Add("slot " + slotID + " " + (boss ?? "null"));
-        public void SendStartGame(GameMode mode) => Calls.Add(mode == GameMode.HardCore ? "StartGameHC" : "StartGame");
+        public void SendStartGame(GameMode mode)
+        {
+            Calls.Add(mode == GameMode.HardCore ? "StartGameHC" : "StartGame");
+            OnStartGame?.Invoke();
+        }
         public void ClearModelsDataBySlot(string slotId) => Calls.Add("clear " + slotId);
         public void SetRebornCount(int count) => RebornCount = count;
     }

@@ -81,4 +81,28 @@ public class WorldLifeTests : ServiceTestBase
             Assert.Equal(GameCfgVo.InitD_Slot + 1, App.GetItemCount(ItemID.Heart));
         }
     }
+
+    private sealed class ModeHearer : IEvtComponent
+    {
+        public readonly List<object?> Modes = new();
+        public override bool IsMyEvt(Evts evt) => evt == Evts.StartGameMode;
+        public override void OnEvt(BusMsg msg) => Modes.Add(msg.dataObj_0);
+    }
+
+    [Fact]
+    public void The_mode_is_announced_and_the_sea_map_is_entered_before_the_starting_items_and_ship_are_recorded()
+    {
+        using var host = new Engine.Hosting.HeadlessHost();
+        new Engine.Scene.SceneObject("Bus").AddComponent<EventBus>();
+        var hearer = new Engine.Scene.SceneObject("Hearer").AddComponent<ModeHearer>();
+        (int Hearts, string? Ship)? atEntry = null;
+        Stage.OnStartGame = () => atEntry = (App.GetItemCount(ItemID.Heart), Domain<MyShipDomain>().repository?.TryGetFirstEntity()?.ShipSuits.ToString());
+
+        Worlds.NewGame(Suits.Clubs);
+
+        Assert.Equal(new object?[] { GameMode.Normal }, hearer.Modes);
+        Assert.Equal((0, (string?)null), atEntry);
+        Assert.Equal(Suits.Clubs, App.GetShipInfo().suits);
+        Assert.Equal(GameCfgVo.InitD_Slot, App.GetItemCount(ItemID.Heart));
+    }
 }
