@@ -1,0 +1,36 @@
+namespace TavrixFrameworkV3;
+
+/// <summary>Short comment lines per level, to scroll over the screen.</summary>
+public class BCommitService
+{
+    public static BCommitService? Instance;
+
+    public readonly Dictionary<int, List<BCommitCfgVo>> lvData = new();
+
+    static BCommitService() => Engine.Statics.Register(() => Instance = null);
+
+    public BCommitService()
+    {
+        Instance = this;
+    }
+
+    /// <summary>Replaces every line with the rows of <paramref name="csv"/>.</summary>
+    public void LoadData(string csv)
+    {
+        lvData.Clear();
+        var rows = CsvHelper.DeserializeArray<BCommitCfgVo>(csv);
+        for (var i = 0; i < rows.Length; i++)
+        {
+            if (!lvData.TryGetValue(rows[i].lv, out var list)) lvData[rows[i].lv] = list = new List<BCommitCfgVo>();
+            list.Add(rows[i]);
+        }
+    }
+
+    public List<string?> GetListByLv(int lv)
+    {
+        var texts = new List<string?>();
+        if (!lvData.TryGetValue(lv, out var rows)) return texts;
+        for (var i = 0; i < rows.Count; i++) texts.Add(rows[i].bc);
+        return texts;
+    }
+}

@@ -1,0 +1,58 @@
+using Engine.Audio;
+using Engine.Resources;
+using Engine.Scene;
+using Framework.Tests.Framework.Feedback;
+using Framework.Tests.TestSupport;
+using TavrixFrameworkV3;
+
+namespace Framework.Tests.Framework.Sound;
+
+public class SoundSeamTests : StaticsReset
+{
+    [Theory]
+    [InlineData(0, 1f)]
+    [InlineData(4, 1.498f)]
+    [InlineData(5, 2f)]    // one octave up every five combos
+    [InlineData(7, 2.52f)]
+    public void Combo_notes_climb_an_octave_every_five(int combo, float pitch)
+    {
+        var o = new SceneObject("combo");
+        var source = o.AddComponent<AudioSource>();
+        source.Clip = new AudioClip("jump", new float[8]);
+        var combos = o.AddComponent<ComboSoundManager>();
+        combos.PlayJumpSound(combo);
+        Assert.Equal(pitch, source.Pitch, 3);
+    }
+
+    [Fact]
+    public void The_manager_exists_only_after_Init_and_a_second_Init_changes_nothing()
+    {
+        Assert.Null(SoundMgr.Instance);
+        var first = new SceneObject("a").AddComponent<SoundMgr>();
+        first.Init(null, null);
+        new SceneObject("b").AddComponent<SoundMgr>().Init(null, null);
+        Assert.Same(first, SoundMgr.Instance);
+    }
+
+    [Fact]
+    public void A_clip_path_plays_its_loaded_clip_and_a_missing_one_fails_with_its_path()
+    {
+        var dir = Directory.CreateTempSubdirectory("h13-sound");
+        try
+        {
+            var loader = new FileResourceLoader(dir.FullName);
+            loader.AddProvider(p => p == "S/click" ? new AudioClip("click", new float[4]) : null);
+            ResourceHub.Loader = loader;
+            var mgr = new SceneObject("a").AddComponent<RecordingSoundMgr>();
+            var src = new SceneObject("btn");
+            mgr.PlaySound("UI", "S/click", src, 1f);
+            Assert.Equal(("UI", "click", src, 1f), Assert.Single(mgr.Played));
+            var e = Assert.Throws<Exception>(() => mgr.PlaySound("UI", "S/none", null));
+            Assert.Equal("找不到声音资源=S/none", e.Message);
+        }
+        finally
+        {
+            dir.Delete(true);
+        }
+    }
+}
