@@ -1,5 +1,3 @@
-using System.Net;
-
 namespace Engine.Http;
 
 /// <summary>
@@ -85,7 +83,7 @@ public sealed class HttpRequest : IDisposable
         {
             Error = "Request aborted";
         }
-        catch (Exception e) when (e is HttpRequestException or InvalidOperationException or UriFormatException or IOException or WebException)
+        catch (Exception e) // a bad address, a refused connection, a broken stream: all are failures to report
         {
             Error = e.Message;
         }

@@ -74,10 +74,13 @@ public class HttpRequestTests : IDisposable
         Assert.Equal("HTTP/1.1 500 Internal Server Error", r.Error);
     }
 
-    [Fact]
-    public void A_refused_connection_fails_without_a_response()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_refused_connection_or_a_bad_address_fails_without_a_response(bool refused)
     {
-        using var r = Finished(HttpRequest.Get("http://127.0.0.1:" + FreePort() + "/x", 5));
+        string url = refused ? "http://127.0.0.1:" + FreePort() + "/x" : "not an address";
+        using var r = Finished(HttpRequest.Get(url, 5));
         Assert.False(r.Succeeded);
         Assert.Equal(0, r.StatusCode);
         Assert.Null(r.Text);
