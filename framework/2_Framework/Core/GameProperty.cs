@@ -1,3 +1,4 @@
+using Engine.Logging;
 using Engine.Storage;
 
 namespace TavrixFrameworkV3;
@@ -36,6 +37,6 @@ public class GameProperty
         p.SetInt(nameof(isShowGuide), isShowGuide ? 1 : 0);
         p.SetInt(nameof(isHDR), isHDR ? 1 : 0);
         p.Save();
-        LogUtils.Log(nameof(GameProperty), "GameProperty.Save.....");
+        LogStream.Info("GameProperty.Save.....");
     }
 }

@@ -79,6 +79,16 @@ public class FeedbackCfgTests : UnitTestBase
     }
 
     [Fact]
+    public void A_combo_row_hands_the_message_value_to_its_combo_player()
+    {
+        var combo = new SceneObject("combo").AddComponent<RecordingCombo>();
+        var fb = Owner(new FeedbackCfgItem { evt = A, action = FeedbackAction.SoundComboMgr, comboSoundMgr = combo });
+        Send(A, fb.SceneObject, 6);
+        Assert.Equal(new[] { 6 }, combo.Counts);
+        Assert.Empty(_sound.Played);
+    }
+
+    [Fact]
     public void Only_messages_about_its_own_object_or_unit_count_and_nothing_plays_at_the_lowest_tier()
     {
         var fb = Owner(

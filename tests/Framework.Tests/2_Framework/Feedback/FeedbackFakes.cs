@@ -37,3 +37,11 @@ public sealed class RecordingNumber : FloatingNumber
     public override void Spawn(Vector3 position, string text) => Shown.Add((position, text));
     public override void Spawn(Vector3 position, int number) => Shown.Add((position, number));
 }
+
+/// <summary>A combo player that records the counts it was given.</summary>
+public sealed class RecordingCombo : ComboSoundManager
+{
+    public readonly List<int> Counts = new();
+
+    public override void PlayJumpSound(int comboCount) => Counts.Add(comboCount);
+}
