@@ -7,6 +7,11 @@ using Engine.Logging;
 using Engine.Rendering;
 using Engine.Resources;
 using Engine.Settings;
+using Engine.Storage;
+using Engine.Physics;
+using Engine.Tweens;
+using Engine.UI;
+using Engine.UI.Drawing;
 
 namespace App;
 
@@ -56,12 +61,16 @@ public static class Program
         var resources = new FileResourceLoader().AddSpriteProvider(art).AddClipProvider(new SynthClipProvider());
         ResourceHub.Loader = resources;
 
+        // The player's preferences (saves, volumes, guides) live in one SQLite file in the user's data folder.
+        using var preferences = new SqlitePreferenceStore();
+        Preferences.Store = preferences;
+
         using Host host = headless ? CreateHeadless() : new WindowedHost(new WindowOptions
         {
             Title = WindowTitle,
             FontPath = NullIfEmpty(settings.GetString("FontPath")),
         });
-        host.Loop.DrawPasses.Add(new WorldDrawPass(host.World));
+        InstallModules(host);
 
         var context = new SceneContext(host, resources, art, settings);
         var names = SceneRegistry.RegisterAll(host.World.Scenes, context);
@@ -81,6 +90,22 @@ public static class Program
         else while (!headlessHost.QuitRequested) headlessHost.Frame();
         headlessHost.NotifyQuit();
         return 0;
+    }
+
+    /// <summary>Physics, tweens and the UI run in every scene; the world is drawn first, the UI over it.</summary>
+    private static void InstallModules(Host host)
+    {
+        Physics2D.Install(host);
+        Tweens.Install(host);
+        var ui = UiSystem.Install(host.Loop);
+        if (host is WindowedHost)
+        {
+            ui.ClipboardRead = Raylib_cs.Raylib.GetClipboardText_;
+            ui.ControlHeld = static () => Raylib_cs.Raylib.IsKeyDown(Raylib_cs.KeyboardKey.LeftControl) || Raylib_cs.Raylib.IsKeyDown(Raylib_cs.KeyboardKey.RightControl);
+            TavrixFrameworkV3.Utils.ClipboardWriter = static text => Raylib_cs.Raylib.SetClipboardText(text);
+        }
+        host.Loop.DrawPasses.Add(new WorldDrawPass(host.World));
+        host.Loop.DrawPasses.Add(new UiDrawPass());
     }
 
     private static HeadlessHost CreateHeadless()
