@@ -58,12 +58,12 @@ public partial class Label
         }
     }
 
-    /// <summary>The id of the link under a screen point (pixels, origin bottom left), or null.</summary>
+    /// <summary>The id of the link under a screen point (pixels, origin bottom left; through the camera on a world-space canvas), or null.</summary>
     public string? GetLinkAt(Vector2 screenPoint)
     {
         EnsureLayout();
         if (_parsed.Links.Count == 0) return null;
-        var local = RectTransform.InverseTransformPoint(new Vector3(screenPoint, 0)).XY();
+        RectTransformUtility.ScreenPointToLocalPointInRectangle(RectTransform, screenPoint, null, out var local);
         return GetLinkAtLocal(local);
     }
 

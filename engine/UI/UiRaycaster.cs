@@ -5,7 +5,7 @@ using Engine.UI.Drawing;
 namespace Engine.UI;
 
 /// <summary>
-/// Finds the topmost graphic under a screen point on the screen-space canvases: graphics with
+/// Finds the topmost graphic under a screen point on the canvases (world-space ones through their camera): graphics with
 /// <see cref="Graphic.RaycastTarget"/> on, inside every mask above them, below canvas groups that block
 /// raycasts, and accepted by their raycast filters. The last drawn wins.
 /// </summary>
@@ -14,6 +14,7 @@ public sealed class UiRaycaster
     private readonly List<Canvas> _canvases = new();
     private Graphic? _best;
     private Vector2 _point;
+    private Vector3 _world;
 
     /// <summary>The topmost graphic under <paramref name="screenPoint"/> (pixels, origin bottom left), or null.</summary>
     public Graphic? Raycast(Vector2 screenPoint)
@@ -24,7 +25,7 @@ public sealed class UiRaycaster
         for (int i = 0; i < _canvases.Count; i++)
         {
             var c = _canvases[i];
-            if (c.RenderMode == RenderMode.WorldSpace) continue;
+            if (!CanvasPoint(c, screenPoint, out _world)) continue;
             Visit(c.Transform);
         }
         return _best;
@@ -61,7 +62,19 @@ public sealed class UiRaycaster
         for (int i = 0; i < children.Count; i++) Visit(children[i]);
     }
 
-    private Vector2 LocalPoint(Transform t) => t.InverseTransformPoint(new Vector3(_point, 0)).XY();
+    // Screen-space canvases live in window pixels; a world-space canvas is met where the camera's ray through
+    // the point crosses the canvas plane. A canvas with its own screen mapping cannot be inverted and is not hit.
+    private static bool CanvasPoint(Canvas c, Vector2 screen, out Vector3 world)
+    {
+        world = new Vector3(screen, 0);
+        if (c.RenderMode != RenderMode.WorldSpace) return true;
+        if (c.WorldToScreen != null || (c.WorldCamera ?? Engine.Rendering.Camera.Main) is not { } cam) return false;
+        var w = cam.ScreenToWorldPoint(new Vector3(screen, 0));
+        world = new Vector3(w.X, w.Y, c.Transform.Position.Z);
+        return true;
+    }
+
+    private Vector2 LocalPoint(Transform t) => t.InverseTransformPoint(_world).XY();
 
     private bool FiltersAccept(IReadOnlyList<Component> comps)
     {

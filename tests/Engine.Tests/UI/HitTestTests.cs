@@ -93,4 +93,24 @@ public sealed class HitTestTests : UiTestBase
         Assert.Same(full, Ui.Raycaster.Raycast(new Vector2(500, 960)));
         Assert.Null(Ui.Raycaster.Raycast(new Vector2(600, 960)));
     }
+
+    [Fact]
+    public void WorldSpaceCanvasesAreHitThroughTheirCameraAndTheirLinksFound()
+    {
+        var camObj = new Engine.Scene.SceneObject("Main Camera") { Tag = Engine.Rendering.Camera.MainCameraTag };
+        var cam = camObj.AddComponent<Engine.Rendering.Camera>();
+        camObj.Transform.Position = new Vector3(3, -2, -10);
+        var bar = UiKit.Node("Bar", null, new Vector2(2, 1));
+        bar.SceneObject.AddComponent<Canvas>().RenderMode = Engine.UI.RenderMode.WorldSpace;
+        bar.LocalPosition = new Vector3(4, -2, 0);
+        var fill = Graphic("fill", bar, new Vector2(2, 1), Vector2.Zero);
+        var label = UiKit.Label("txtName", bar, "<link=fish>鱼</link>", 1, Engine.Rendering.Color.White, TextAnchor.MiddleCenter, new Vector2(2, 1));
+        Host.Frame();
+
+        Vector2 Screen(float x, float y) => cam.WorldToScreenPoint(new Vector3(x, y, 0)).XY();
+        Assert.Same(fill, Ui.Raycaster.Raycast(Screen(4.9f, -2.4f)));
+        Assert.Null(Ui.Raycaster.Raycast(Screen(5.1f, -2f)));
+        Assert.Equal("fish", label.GetLinkAt(Screen(4, -2)));
+        Assert.Null(label.GetLinkAt(Screen(4.9f, -2f)));
+    }
 }
