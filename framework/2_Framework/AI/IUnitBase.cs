@@ -42,12 +42,13 @@ public abstract partial class IUnitBase : Component, IOnUpdateable, IClearViewab
     /// <summary>Set-up on the first call only: id, parts, machine and updateable parts. Subclasses call it first.</summary>
     public virtual void Init()
     {
+        // Checked at the first set-up only: reading the development switch costs an allocation per spawn.
+        if (id != 0) return;
         if (Utils.isEditor())
         {
             var first = SceneObject.GetComponentInChildren<IUnitBase>();
             if (first != null && first != this) throw new InvalidOperationException("IUnit不能递归包含IUnit");
         }
-        if (id != 0) return;
         id = InstanceId;
         InitComponents();
         InitFSM();
