@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using Engine.Tests.Graphics;
 using Raylib_cs;
 
 namespace Engine.Tests.UI;
@@ -15,54 +15,10 @@ public sealed class UiDemoScreenshotTests : IDisposable
 
     public void Dispose() { try { Directory.Delete(_dir, true); } catch (IOException) { } }
 
-    private static string RepoRoot()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
-            if (File.Exists(Path.Combine(d.FullName, "FishVoyage.slnx"))) return d.FullName;
-        throw new InvalidOperationException("The repository root (FishVoyage.slnx) was not found above " + AppContext.BaseDirectory);
-    }
-
-    // The build slot and configuration of this test binary: artifacts/<slot>/bin/Engine.Tests/<config>/.
-    private static (string Slot, string Config) Output(string root)
-    {
-        var rel = Path.GetRelativePath(Path.Combine(root, "artifacts"), AppContext.BaseDirectory);
-        var parts = rel.Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries);
-        return (parts[0], parts[3]);
-    }
-
-    private static (int Code, string Output) Run(string file, IEnumerable<string> args, string workDir, string slot, int timeoutMs)
-    {
-        var psi = new ProcessStartInfo(file) { WorkingDirectory = workDir, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        psi.Environment["BuildSlot"] = slot;
-        using var p = Process.Start(psi)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(timeoutMs)) { p.Kill(true); return (-1, "timed out"); }
-        return (p.ExitCode, stdout.Result + stderr.Result);
-    }
-
-    private string TakeScreenshot()
-    {
-        var root = RepoRoot();
-        var (slot, config) = Output(root);
-        var build = Run("dotnet", new[] { "build", "app/App.csproj", "-c", config, "-nologo", "-v", "q" }, root, slot, 600_000);
-        Assert.True(build.Code == 0, "building the app failed:\n" + build.Output);
-        var dll = Path.Combine(root, "artifacts", slot, "bin", "App", config, "FishVoyage.dll");
-        var shot = Path.Combine(_dir, "ui-demo.png");
-        var app = new List<string> { dll, "--scene", "ui-demo", "--frames", "60", "--screenshot", shot };
-        var result = string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            ? Run("xvfb-run", new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet" }.Concat(app), root, slot, 180_000)
-            : Run("dotnet", app, root, slot, 180_000);
-        Assert.True(result.Code == 0 && File.Exists(shot), "the app did not write the screenshot:\n" + result.Output);
-        return shot;
-    }
-
     [Fact]
     public void TheDemoPanelShowsItsButtonsListAndChineseText()
     {
-        var shot = TakeScreenshot();
-        var image = Raylib.LoadImage(shot);
+        var image = GameApp.Screenshot(_dir, Path.Combine(_dir, "ui-demo.png"), 60, "--scene", "ui-demo");
         try
         {
             Assert.Equal(540, image.Width);
