@@ -2,8 +2,6 @@ namespace TavrixFrameworkV3;
 
 public abstract partial class IUnit
 {
-    public AIBrain[] brain = Array.Empty<AIBrain>();
-
     partial void InitFeedbacks()
     {
         mFeedbackCfg = SceneObject.GetComponentsInChildren<FeedbackCfg>(true).ToArray();

@@ -78,6 +78,20 @@ public class FeedbackCfgTests : UnitTestBase
         Assert.Equal("Feedback", _sound.Played[0].Group);
     }
 
+    [Theory]
+    [InlineData(FeedbackAction.SoundRanList)]
+    [InlineData(FeedbackAction.SoundListLoop)]
+    [InlineData(FeedbackAction.SoundList)]
+    public void An_empty_clip_list_counts_as_unset_and_the_next_row_still_plays(FeedbackAction action)
+    {
+        // An empty list would otherwise divide by zero or index -1 and cut the message short.
+        var fb = Owner(
+            new FeedbackCfgItem { evt = A, action = action, mRanAudioClip = [], mListAudioClip = [] },
+            new FeedbackCfgItem { evt = A, action = FeedbackAction.Sound, mAudioClip = Clip("after") });
+        Send(A, fb.SceneObject, 4);
+        Assert.Equal("after", Assert.Single(_sound.Played).Clip);
+    }
+
     [Fact]
     public void A_combo_row_hands_the_message_value_to_its_combo_player()
     {

@@ -102,6 +102,16 @@ public class WeaponTests : StaticsReset
     }
 
     [Fact]
+    public void Without_a_game_clock_a_shot_runs_its_whole_cycle_at_once()
+    {
+        WarTimer.instance = null;
+        var w = Weapon();
+        w.Fire(null, null, false);
+        Assert.Equal(new[] { WeaponFsmEnumStatus.Shooting }, w.Entered);
+        Assert.Equal(WeaponFsmEnumStatus.Standby, w.GetCurrStatue());
+    }
+
+    [Fact]
     public void A_paused_game_holds_the_charge()
     {
         var w = Weapon();
