@@ -122,6 +122,28 @@ public sealed class ControlTests : UiTestBase
         Assert.Equal(1f, sliced.Thickness);
     }
 
+    [Theory]
+    [InlineData(true, 500, 950, true)]      // lower-left quadrant: swept whole
+    [InlineData(true, 500, 925, true)]      // upper-left, below the edge of the sweep
+    [InlineData(true, 530, 915, false)]     // upper-left, beyond the edge
+    [InlineData(true, 560, 990, false)]     // right half: not reached
+    [InlineData(false, 580, 990, true)]     // counter-clockwise from the bottom: lower-right first
+    [InlineData(false, 500, 990, false)]
+    public void RadialFillOfASpriteShowsOnlyTheSweptShare(bool clockwise, float x, float y, bool shown)
+    {
+        // 100 x 100 centred: target (490, 910) to (590, 1010), y down; 0.375 from the bottom is a quadrant and a half.
+        var img = Box("cd", _canvas.Transform, new Vector2(100, 100), Vector2.Zero).SceneObject.AddComponent<Image>();
+        img.Sprite = new Sprite(new Texture(16, 16), name: "icon");
+        img.Type = ImageType.Filled;
+        img.FillMethod = FillMethod.Radial360;
+        img.FillClockwise = clockwise;
+        img.FillAmount = 0.375f;
+        Host.Frame();
+        var sprites = Renderer.OfKind(DrawKind.Sprite);
+        Assert.All(sprites, s => Assert.NotNull(s.Clip));
+        Assert.Equal(shown, sprites.Exists(s => s.Clip!.Value.Contains(new Vector2(x, y))));
+    }
+
     [Fact]
     public void MasksClipDrawingAndHiddenGroupsDrawNothing()
     {
