@@ -1,9 +1,12 @@
+using Engine.Timing;
+
 namespace Engine.Http;
 
 /// <summary>
-/// One HTTP GET running in the background. The frame loop never blocks on it: a routine yields
-/// <c>new WaitUntil(() =&gt; request.IsDone)</c> and reads the outcome on the main thread in a later frame.
-/// Every request has a time-out.
+/// One HTTP GET running in the background. The frame loop never blocks on it: a routine waits until
+/// <see cref="IsDone"/> and reads the outcome on the main thread. <see cref="IsDone"/> turns true no earlier
+/// than the frame after the one that started the request, however fast the answer came, so callers never
+/// see a request finish inside the call that made it. Every request has a time-out.
 /// </summary>
 public sealed class HttpRequest : IDisposable
 {
@@ -18,10 +21,12 @@ public sealed class HttpRequest : IDisposable
 
     private readonly CancellationTokenSource _cancel;
     private readonly Task _task;
+    private readonly int _startFrame;
 
     private HttpRequest(string url, TimeSpan timeout)
     {
         Url = url;
+        _startFrame = Time.FrameCount;
         Timeout = timeout > TimeSpan.Zero ? timeout : DefaultTimeout;
         _cancel = new CancellationTokenSource();
         _task = Run(url, _cancel.Token);
@@ -40,8 +45,14 @@ public sealed class HttpRequest : IDisposable
     /// <summary>The time-out applied.</summary>
     public TimeSpan Timeout { get; }
 
-    /// <summary>Whether the request has finished (answered, failed, timed out or disposed).</summary>
-    public bool IsDone => _task.IsCompleted;
+    /// <summary>
+    /// Whether the request has finished (answered, failed, timed out or disposed), as seen from the frame loop:
+    /// false throughout the frame that started it.
+    /// </summary>
+    public bool IsDone => _task.IsCompleted && Time.FrameCount != _startFrame;
+
+    /// <summary>The background work itself, finished as soon as the network answers (tests wait on it).</summary>
+    internal Task Completion => _task;
 
     /// <summary>Whether a response with a success status (2xx) and its whole body arrived. Read once <see cref="IsDone"/>.</summary>
     public bool Succeeded { get; private set; }
@@ -64,7 +75,7 @@ public sealed class HttpRequest : IDisposable
 
     private async Task Run(string url, CancellationToken cancel)
     {
-        await Task.Yield(); // never finish inside the frame that started the request
+        await Task.Yield(); // hand the work to the pool at once: the constructor never waits on the network
         using var timer = CancellationTokenSource.CreateLinkedTokenSource(cancel);
         timer.CancelAfter(Timeout);
         try

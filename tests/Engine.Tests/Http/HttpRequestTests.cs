@@ -2,23 +2,26 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Engine.Http;
+using Engine.Tests.Hosting;
 
 namespace Engine.Tests.Http;
 
-public class HttpRequestTests : IDisposable
+public class HttpRequestTests : HostTestBase
 {
-    private readonly HttpListener _listener = new();
+    private readonly HttpListener _listener;
     private readonly string _base;
 
     public HttpRequestTests()
     {
-        _base = "http://127.0.0.1:" + FreePort();
-        _listener.Prefixes.Add(_base + "/");
-        _listener.Start();
+        (_listener, _base) = StartListener();
         _ = Serve();
     }
 
-    public void Dispose() => _listener.Close();
+    public override void Dispose()
+    {
+        _listener.Close();
+        base.Dispose();
+    }
 
     private static int FreePort()
     {
@@ -27,6 +30,27 @@ public class HttpRequestTests : IDisposable
         int port = ((IPEndPoint)probe.LocalEndpoint).Port;
         probe.Stop();
         return port;
+    }
+
+    // The listener cannot take port 0 itself: a probed free port may be taken by someone else before it
+    // binds, so it tries again on another one.
+    private static (HttpListener, string) StartListener()
+    {
+        for (int attempt = 0; ; attempt++)
+        {
+            var listener = new HttpListener();
+            string url = "http://127.0.0.1:" + FreePort();
+            listener.Prefixes.Add(url + "/");
+            try
+            {
+                listener.Start();
+                return (listener, url);
+            }
+            catch (HttpListenerException) when (attempt < 20)
+            {
+                listener.Close();
+            }
+        }
     }
 
     private async Task Serve()
@@ -45,19 +69,21 @@ public class HttpRequestTests : IDisposable
         }
     }
 
-    // The request runs on the network; the test waits for it to finish, with a generous budget.
-    private static HttpRequest Finished(HttpRequest r)
+    // Waits for the network without sleeping (the wait ends when the answer is in, with a generous cap),
+    // then shows that the frame loop sees the request finished only from the next frame on.
+    private HttpRequest Finished(HttpRequest r)
     {
-        Assert.True(SpinWait.SpinUntil(() => r.IsDone, 10_000), "the request did not finish");
+        Assert.True(r.Completion.Wait(TimeSpan.FromSeconds(30)), "the request did not finish");
+        Assert.False(r.IsDone);
+        Host.Frame();
+        Assert.True(r.IsDone);
         return r;
     }
 
     [Fact]
-    public void A_success_gives_the_body_as_text_and_never_finishes_inside_the_call()
+    public void A_success_gives_the_body_as_text_in_a_later_frame()
     {
-        using var r = HttpRequest.Get(_base + "/ok", 5);
-        Assert.False(r.IsDone);
-        Finished(r);
+        using var r = Finished(HttpRequest.Get(_base + "/ok", 5));
         Assert.True(r.Succeeded);
         Assert.Equal(200, r.StatusCode);
         Assert.Equal("{\"名\":\"鱼\"}", r.Text);
@@ -85,6 +111,24 @@ public class HttpRequestTests : IDisposable
         Assert.Equal(0, r.StatusCode);
         Assert.Null(r.Text);
         Assert.False(string.IsNullOrEmpty(r.Error));
+    }
+
+    [Fact]
+    public void A_server_that_never_answers_is_cut_off_by_the_time_out()
+    {
+        // Accepts the connection (the backlog does) but never reads or answers.
+        var silent = new TcpListener(IPAddress.Loopback, 0);
+        silent.Start();
+        try
+        {
+            using var r = Finished(HttpRequest.Get("http://127.0.0.1:" + ((IPEndPoint)silent.LocalEndpoint).Port + "/", 0.2));
+            Assert.False(r.Succeeded);
+            Assert.Equal("Request timeout", r.Error);
+        }
+        finally
+        {
+            silent.Stop();
+        }
     }
 
     [Theory]

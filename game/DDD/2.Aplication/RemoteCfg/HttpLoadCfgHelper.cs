@@ -2,7 +2,6 @@ using System.Collections;
 using System.Reflection;
 using Engine.Http;
 using Engine.Logging;
-using Engine.Scene;
 using TavrixFrameworkV3;
 
 namespace Game;
@@ -44,12 +43,23 @@ public static class HttpLoadCfgHelper
             Report(false, null);
             yield break;
         }
-        string url = string.Format(ConfigConst.gamecfgUrl, GetCfgKeysMd5(type));
-        LogStream.Info("尝试从网络加载游戏配置: " + url);
-        var request = HttpRequest.Get(url, timeout);
+        HttpRequest request;
         try
         {
-            yield return new WaitUntil(() => request.IsDone);
+            string url = string.Format(ConfigConst.gamecfgUrl, GetCfgKeysMd5(type));
+            LogStream.Info("尝试从网络加载游戏配置: " + url);
+            request = HttpRequest.Get(url, timeout);
+        }
+        catch (Exception e)
+        {
+            LogStream.Error("解析游戏配置失败: " + e.Message);
+            Report(false, null);
+            yield break;
+        }
+        try
+        {
+            // The request finishes in a later frame; polling needs no closure.
+            while (!request.IsDone) yield return null;
             try
             {
                 if (request.Succeeded)

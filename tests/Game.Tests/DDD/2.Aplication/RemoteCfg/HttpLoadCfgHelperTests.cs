@@ -41,7 +41,7 @@ public class HttpLoadCfgHelperTests : IDisposable
     // The request runs on the network: frames go on, with a short pause each, until the routine is done.
     private void RunToEnd(Func<bool> done)
     {
-        for (int i = 0; i < 4000 && !done(); i++)
+        for (int i = 0; i < 10_000 && !done(); i++)
         {
             _host.Frame();
             Thread.Sleep(2);

@@ -7,7 +7,7 @@ namespace Game.Tests.DDD.RemoteCfg;
 /// <summary>A real HTTP server on 127.0.0.1 serving fixed answers by path; "slow" paths answer only when it stops.</summary>
 public sealed class LoopbackHttpServer : IDisposable
 {
-    private readonly HttpListener _listener = new();
+    private readonly HttpListener _listener;
     private readonly Dictionary<string, (int Status, string Body)> _answers = new();
     private readonly HashSet<string> _slow = new();
     private readonly TaskCompletionSource _stopping = new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -15,13 +15,28 @@ public sealed class LoopbackHttpServer : IDisposable
 
     public LoopbackHttpServer()
     {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        BaseUrl = "http://127.0.0.1:" + port;
-        _listener.Prefixes.Add(BaseUrl + "/");
-        _listener.Start();
+        // The listener cannot bind port 0 itself: a probed free port may be taken by another process before
+        // it binds, so it tries again on another one.
+        for (int attempt = 0; ; attempt++)
+        {
+            var probe = new TcpListener(IPAddress.Loopback, 0);
+            probe.Start();
+            int port = ((IPEndPoint)probe.LocalEndpoint).Port;
+            probe.Stop();
+            var listener = new HttpListener();
+            string url = "http://127.0.0.1:" + port;
+            listener.Prefixes.Add(url + "/");
+            try
+            {
+                listener.Start();
+                (_listener, BaseUrl) = (listener, url);
+                break;
+            }
+            catch (HttpListenerException) when (attempt < 20)
+            {
+                listener.Close();
+            }
+        }
         _ = Serve();
     }
 
