@@ -95,6 +95,22 @@ public class ProfileMgrTests : StaticsReset
         Assert.Equal(ProfileStatus.HighFPS, ProfileMgr.mProfileStatus);
     }
 
+    [Fact]
+    public void In_development_mode_the_tiers_are_the_forced_ones_until_debugging_is_switched_off()
+    {
+        Utils.DevelopmentMode = true;
+        var mgr = Start();
+        mgr.DebugProfileStatus = ProfileStatus.LowFPS;
+        mgr.DebugMemoryStatus = MemoryStatus.MidMemory;
+        _host.Frame(1.0 / 64);
+        Assert.Equal(ProfileStatus.LowFPS, ProfileMgr.mProfileStatus);
+        Assert.Equal(MemoryStatus.MidMemory, ProfileMgr.mMemoryStatus);
+
+        mgr.isDebug = false;
+        _host.Frame(1.0 / 64);
+        Assert.Equal(ProfileStatus.HighFPS, ProfileMgr.mProfileStatus);
+    }
+
     [Theory]
     [InlineData(MemoryStatus.MinimumMemory, false)]
     [InlineData(MemoryStatus.LowMemory, true)]
