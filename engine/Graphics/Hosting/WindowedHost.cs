@@ -89,7 +89,7 @@ public sealed class WindowedHost : Host
                 FramesRun++;
                 if (maxFrames > 0 && FramesRun >= maxFrames) break;
             }
-            if (!QuitRequested) NotifyQuit();
+            NotifyQuit(); // also after Quit(), which only asks the loop to stop
         }
         finally
         {
