@@ -6,10 +6,10 @@ namespace Engine.UI.Style;
 
 /// <summary>
 /// A procedurally drawn rounded box: drop shadow, body in <see cref="Graphic.Color"/>, a lighter top band for
-/// a glossy look and a border. Panels, frames, buttons, badges and bars are drawn with it. It is drawn upright
-/// over the bounds of its rectangle (a rotated shape draws its bounding box).
+/// a glossy look and a border. Panels, frames, buttons, badges and bars are drawn with it; a rotated shape is
+/// drawn as a polygon that turns with its rectangle.
 /// </summary>
-public class Shape : Graphic
+public partial class Shape : Graphic
 {
     /// <summary>Corner radius in reference units (clamped to half the smaller side).</summary>
     public float Radius { get; set; } = 24;
@@ -27,6 +27,7 @@ public class Shape : Graphic
     protected internal override void Draw(UiDrawContext ctx, float alpha)
     {
         var rt = RectTransform;
+        if (ctx.TargetRotation(rt) != 0) { DrawTurned(ctx, rt, alpha); return; }
         var r = ctx.TargetRect(rt);
         if (r.Width <= 0 || r.Height <= 0) return;
         float s = ctx.PixelScale(rt);

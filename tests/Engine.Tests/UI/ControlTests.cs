@@ -145,6 +145,22 @@ public sealed class ControlTests : UiTestBase
     }
 
     [Fact]
+    public void RotatedShapesTurnWithTheirRectangle()
+    {
+        var box = Box("card", _canvas.Transform, new Vector2(100, 100), Vector2.Zero);
+        var shape = box.SceneObject.AddComponent<Engine.UI.Style.Shape>();
+        shape.Radius = 0;
+        box.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4);
+        Host.Frame();
+        Assert.Empty(Renderer.OfKind(DrawKind.FillRoundedRect));
+        var pts = Renderer.OfKind(DrawKind.Polygon)[0].Points!;
+        float top = float.MaxValue, left = float.MaxValue;
+        foreach (var p in pts) { top = MathF.Min(top, p.Y); left = MathF.Min(left, p.X); }
+        Assert.Equal(960 - 50 * MathF.Sqrt(2), top, 2);     // a diamond: corners on the axes, not a bigger box
+        Assert.Equal(540 - 50 * MathF.Sqrt(2), left, 2);
+    }
+
+    [Fact]
     public void MasksClipDrawingAndHiddenGroupsDrawNothing()
     {
         var view = Box("view", _canvas.Transform, new Vector2(300, 300), Vector2.Zero);
