@@ -184,6 +184,45 @@ public class ContentIntegrityTests : IDisposable
     }
 
     [Fact]
+    public void Shop_goods_and_recipes_grant_only_what_a_world_puts_to_use()
+    {
+        // Both pay into the running world; a chest item there is never opened (chests open from a HardCore
+        // run's catch), and a sea level would only make the fish stronger.
+        var usable = new HashSet<ItemID> { ItemID.Heart, ItemID.Power, ItemID.FangZhouZhiXin };
+        usable.UnionWith(Rows<ModelDataVo>(_cfg.model).Select(m => (ItemID)m.itemID));
+        usable.UnionWith(Rows<EiqCfgVo>(_cfg.eiqCfg).Select(g => g.itemId));
+        Assert.All(Rows<GoodsCfgVo>(_cfg.goodsCfg), g => Assert.True(usable.Contains(g.item), g.id + " sells " + g.item));
+        Assert.All(Rows<LootRecipeCfgVo>(_cfg.loot), r => Assert.True(usable.Contains(r.outputItemID), r.recipeName + " gives " + r.outputItemID));
+    }
+
+    [Fact]
+    public void Ships_and_gems_grow_stronger_and_dearer_level_by_level()
+    {
+        foreach (var suit in Rows<ShipCfgVo>(_cfg.shipCfg).GroupBy(s => s.ShipSuits))
+        {
+            var byLv = suit.OrderBy(s => s.lv).ToList();
+            Assert.True(byLv.Zip(byLv.Skip(1)).All(p => p.First.ShipBasePower < p.Second.ShipBasePower), suit.Key + " ships");
+        }
+        var store = Rows<ShipCapacityDataVo>(_cfg.shipStore);
+        Assert.True(store.Zip(store.Skip(1)).All(p => p.First.price < p.Second.price), "ship store prices");
+
+        var goods = Rows<GoodsCfgVo>(_cfg.goodsCfg);
+        // A family's line: the same slot, and in the suit slot the same suit.
+        var lines = Rows<EiqCfgVo>(_cfg.eiqCfg).GroupBy(g =>
+            (g.eiqType, g.damage_Diamonds > 0, g.damage_Hearts > 0, g.damage_Clubs > 0, g.damage_Spades > 0));
+        foreach (var line in lines)
+        {
+            var byLv = line.OrderBy(g => g.lv).ToList();
+            Assert.Equal(Enumerable.Range(1, byLv.Count), byLv.Select(g => g.lv));
+            float Bonus(EiqCfgVo g) => g.damage_All + g.damage_Diamonds + g.damage_Hearts + g.damage_Clubs + g.damage_Spades
+                                       + g.critRate + g.damageCount + g.LineReflections + g.ZeLkTimeLenPlus + g.ShootFrequencyPlus;
+            Assert.True(byLv.Zip(byLv.Skip(1)).All(p => Bonus(p.First) < Bonus(p.Second)), byLv[0].name);
+            var prices = byLv.Select(g => goods.First(o => o.item == g.itemId).price).ToList();
+            Assert.True(prices.Zip(prices.Skip(1)).All(p => p.First < p.Second), byLv[0].name + " prices");
+        }
+    }
+
+    [Fact]
     public void Recipes_are_distinct_patterns_of_four_lit_cells_that_pay_something()
     {
         var recipes = Rows<LootRecipeCfgVo>(_cfg.loot);

@@ -115,6 +115,32 @@ public class GameCfgVoTests : IDisposable
     }
 
     [Fact]
+    public void Every_scalar_of_the_record_lands_on_the_tunable_of_its_own_name()
+    {
+        // A distinct value per member catches a value applied to the wrong tunable.
+        var record = new GameConfigData();
+        var expected = new Dictionary<string, object>();
+        int i = 0;
+        foreach (var p in typeof(GameConfigData).GetProperties())
+        {
+            var type = Nullable.GetUnderlyingType(p.PropertyType);
+            if (type == null) continue;
+            i++;
+            object v = type == typeof(int) ? 1000 + i
+                : type == typeof(long) ? 5_000_000_000L + i
+                : type == typeof(float) ? i + 0.5f
+                : (object)(i + 0.25);
+            p.SetValue(record, v);
+            expected[p.Name] = v;
+        }
+        Assert.Equal(61, expected.Count);
+
+        GameCfgVo.ApplyConfig(record);
+
+        foreach (var (name, v) in expected) Assert.Equal(v, Field(name).GetValue(null));
+    }
+
+    [Fact]
     public void Empty_lists_and_maps_keep_the_defaults()
     {
         var before = Snapshot();
