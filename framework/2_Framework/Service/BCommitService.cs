@@ -14,11 +14,11 @@ public class BCommitService
         Instance = this;
     }
 
-    /// <summary>Replaces every line with the rows of <paramref name="csv"/>.</summary>
+    /// <summary>Replaces every line with the rows of <paramref name="csv"/>; a table that cannot be read keeps the old lines.</summary>
     public void LoadData(string csv)
     {
-        lvData.Clear();
         var rows = CsvHelper.DeserializeArray<BCommitCfgVo>(csv);
+        lvData.Clear();
         for (var i = 0; i < rows.Length; i++)
         {
             if (!lvData.TryGetValue(rows[i].lv, out var list)) lvData[rows[i].lv] = list = new List<BCommitCfgVo>();

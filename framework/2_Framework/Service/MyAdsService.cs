@@ -11,8 +11,9 @@ public class MyAdsService
 
     public MyAdsService(string csv)
     {
-        Instance = this;
+        // Read first: a table that cannot be read must not leave a half-made service published.
         data = CsvHelper.DeserializeArray<MyAdsCsvVo>(csv);
+        Instance = this;
     }
 
     public static MyAdsService LoadData(string csv) => new(csv);

@@ -18,6 +18,9 @@ public class TableServiceTests : StaticsReset
         service.LoadData("lv,id,bc\n2,9,D");
         Assert.Empty(service.GetListByLv(1));
         Assert.Equal(new[] { "D" }, service.GetListByLv(2));
+
+        Assert.ThrowsAny<Exception>(() => service.LoadData("lv,id,bc")); // no rows: the lines already read stay
+        Assert.Equal(new[] { "D" }, service.GetListByLv(2));
     }
 
     [Fact]
@@ -32,5 +35,8 @@ public class TableServiceTests : StaticsReset
         Assert.Same(ads, MyAdsService.Instance);
         Assert.Equal(new[] { "丙", "丁", "甲" }, ads.GetShowListAndSort().ConvertAll(r => r.name));
         Assert.Equal("GIFT", ads.data[2].cdk);
+
+        Assert.ThrowsAny<Exception>(() => MyAdsService.LoadData("icon,name"));
+        Assert.Same(ads, MyAdsService.Instance);
     }
 }
