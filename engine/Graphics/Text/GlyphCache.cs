@@ -94,6 +94,7 @@ public sealed class GlyphCache : IDisposable
         if (font.GlyphCount != codes.Length || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
         {
             LogStream.Error($"Font atlas has {font.GlyphCount} glyphs, expected {codes.Length}; keeping the previous font.");
+            if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(font);
             if (!_loaded) _font = Raylib.GetFontDefault();
             return;
         }

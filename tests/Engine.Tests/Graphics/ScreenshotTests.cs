@@ -59,5 +59,11 @@ public class ScreenshotTests : IDisposable
         (code, output) = GameApp.Run(_dir, "--frames", "zero");
         Assert.Equal(2, code);
         Assert.Contains("--frames needs a positive whole number", output);
+        // A screenshot that cannot be written is a failed run, not a crash and not a success.
+        string blocker = Path.Combine(_dir, "file");
+        File.WriteAllText(blocker, "");
+        (code, output) = GameApp.Run(_dir, "--frames", "2", "--screenshot", Path.Combine(blocker, "shot.png"));
+        Assert.Equal(1, code);
+        Assert.Contains("Screenshot could not be written", output);
     }
 }
