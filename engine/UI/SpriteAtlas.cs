@@ -3,8 +3,8 @@ using Engine.Rendering;
 namespace Engine.UI;
 
 /// <summary>
-/// A named set of sprites (an atlas or a multi-sprite sheet). Lookups try the exact name first, then the
-/// lower-cased name.
+/// A named set of sprites (an atlas or a multi-sprite sheet). Sprites are kept under their exact names;
+/// lookups try the name as given, then the name lower-cased (paths carry capitals, atlases lower-case names).
 /// </summary>
 public sealed class SpriteAtlas
 {
@@ -15,16 +15,13 @@ public sealed class SpriteAtlas
     public string Name { get; }
     public int SpriteCount => _sprites.Count;
 
-    /// <summary>Adds a sprite under its own name and under the lower-cased name.</summary>
+    /// <summary>Adds a sprite under its own name (replacing one of the same name).</summary>
     public void Add(Sprite sprite) => Add(sprite.Name, sprite);
 
-    public void Add(string name, Sprite sprite)
-    {
-        _sprites[name] = sprite;
-        _sprites.TryAdd(name.ToLowerInvariant(), sprite);
-    }
+    /// <summary>Adds a sprite under <paramref name="name"/> (replacing one of the same name).</summary>
+    public void Add(string name, Sprite sprite) => _sprites[name] = sprite;
 
-    /// <summary>The sprite of that name (or lower-cased name), or null.</summary>
+    /// <summary>The sprite of that exact name, else of the lower-cased name, or null.</summary>
     public Sprite? GetSprite(string name)
     {
         if (_sprites.TryGetValue(name, out var s)) return s;

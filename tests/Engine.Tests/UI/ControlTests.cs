@@ -197,9 +197,10 @@ public sealed class ControlTests : UiTestBase
     public void AtlasesFindSpritesByNameOrLowerCasedNameAndSheetsCutRowByRow()
     {
         var sheet = new Texture(64, 32, name: "Fish");
-        var atlas = SpriteAtlas.FromSheet(sheet, 2, 1, new[] { "Fish_Lv1", "Fish_Lv2" });
+        var atlas = SpriteAtlas.FromSheet(sheet, 2, 1, new[] { "fish_lv1", "Fish_Lv2" });
         Assert.Equal(new Rect(32, 0, 32, 32), atlas.GetSprite("Fish_Lv2")!.Region);
-        Assert.Same(atlas.GetSprite("Fish_Lv1"), atlas.GetSprite("FISH_LV1"));
+        Assert.Same(atlas.GetSprite("fish_lv1"), atlas.GetSprite("Fish_LV1"));    // the lower-cased name is the second try
+        Assert.Null(atlas.GetSprite("fish_lv2"));                                  // but names are not folded the other way
         Assert.Null(atlas.GetSprite("Fish_Lv3"));
 
         var rt = Box("hole", _canvas.Transform, new Vector2(100, 100), Vector2.Zero);
