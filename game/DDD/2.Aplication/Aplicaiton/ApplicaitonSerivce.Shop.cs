@@ -4,7 +4,7 @@ namespace Game;
 
 public partial class ApplicaitonSerivce
 {
-    /// <summary>The goods on sale in the pirate shop; a gem's text is its bonus list.</summary>
+    /// <summary>The goods on sale in the pirate shop; a gem's text is its bonus list. Batch, place and state stay 0.</summary>
     public List<GoodsTO> GetCurrGoods()
     {
         var list = new List<GoodsTO>();
@@ -16,9 +16,6 @@ public partial class ApplicaitonSerivce
             {
                 id = vo.id,
                 GoodId = vo.GoodId,
-                CreateNo = vo.CreateNo,
-                sort = vo.sort,
-                Statsus = vo.Statsus,
                 item = row.item,
                 name = row.name,
                 type = row.type,

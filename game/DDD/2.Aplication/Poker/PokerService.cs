@@ -125,7 +125,7 @@ public partial class PokerService
 
     /// <summary>"name: score分" of the cards' top ranking (jokers not substituted).</summary>
     public string GetComputTxt(List<CardInstance>? cards) =>
-        string.Format("{0}: {1}分", NameHelper.GetPokerHandRankingsName(GetTopPokerHandRankings(cards)),
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}: {1}分", NameHelper.GetPokerHandRankingsName(GetTopPokerHandRankings(cards)),
             CalculateScore(new List<CardInstance>(), cards, null));
 
     private static bool IsEmpty(List<CardInstance>? cards) => cards == null || cards.Count == 0;

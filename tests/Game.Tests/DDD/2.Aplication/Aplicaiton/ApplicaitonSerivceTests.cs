@@ -126,7 +126,10 @@ public class ApplicaitonSerivceTests : ServiceTestBase
     {
         App.RefreshGoods2New();
         foreach (var g in App.GetCurrGoods())
+        {
             Assert.Equal(g.type == GoodType.Equip ? App.GetEiqByItem(g.item).GetDescTxt() : Domain<GoodsDomain>().GetCfg(g.GoodId)!.desc, g.desc);
+            Assert.Equal((0, 0, GoodsStatus.None), (g.CreateNo, g.sort, g.Statsus));
+        }
     }
 
     [Fact]

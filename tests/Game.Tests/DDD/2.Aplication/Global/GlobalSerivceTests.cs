@@ -151,4 +151,38 @@ public class GlobalSerivceTests : ServiceTestBase
         Assert.Equal(ItemID.Gold, info.id);
         Assert.False(string.IsNullOrEmpty(info.name));
     }
+    /// <summary>Registered after every other domain, it notes what the save routine had done when domains were saved.</summary>
+    private sealed class SaveProbe : IDomain
+    {
+        public Action? OnSave;
+        public override void LoadCfg() { }
+        public override void Save() => OnSave?.Invoke();
+    }
+
+    [Fact]
+    public void Save_runs_the_summary_the_board_the_domains_then_the_durable_write_in_that_order()
+    {
+        Global.CreateNewSlot("s1", Suits.Hearts);
+        App.StartSlot("s1", GameMode.Normal);
+        Clock.UtcNow = Clock.UtcNow.AddSeconds(3);
+        long now = Clock.UtcNow.Ticks;
+        string key = SeaMapDomainRepository.StoreKey("s1");
+        var steps = new List<string>();
+        Board.Answer = () =>
+        {
+            var slot = Global.GetAllSlots().Single();
+            steps.Add($"board: play time {slot.playTimeLen / TimeSpan.TicksPerSecond}s, restarted {slot.lastStartTimeUTC == now}");
+            return "board-order-7";
+        };
+        new SaveProbe
+        {
+            OnSave = () => steps.Add("domains: board kept " + CurrentStore.GetString(key).Contains("board-order-7")
+                + ", durable " + (CurrentStore.Durable.TryGetValue(key, out var d) && ((string)d).Contains("board-order-7"))),
+        };
+
+        Global.Save();
+
+        Assert.Equal(new[] { "board: play time 3s, restarted True", "domains: board kept True, durable False" }, steps);
+        Assert.Contains("board-order-7", (string)CurrentStore.Durable[key]);
+    }
 }
