@@ -72,12 +72,12 @@ public static partial class PlayerDB
         {
             string oldMd5 = store.GetString(dataKey + MD5Suffix);
             string aside = Verifies(dataKey, old, oldMd5) ? PrevSuffix : DamagedSuffix;
-            store.SetString(dataKey + aside, old);
-            store.SetString(dataKey + aside + MD5Suffix, oldMd5);
+            SetIfChanged(store, dataKey + aside, old);
+            SetIfChanged(store, dataKey + aside + MD5Suffix, oldMd5);
         }
         string md5 = KnownIntegrity(dataKey, data) ?? Integrity(data);
-        store.SetString(dataKey, data);
-        store.SetString(dataKey + MD5Suffix, md5);
+        SetIfChanged(store, dataKey, data);
+        SetIfChanged(store, dataKey + MD5Suffix, md5);
         store.Save();
         Remember(dataKey, data, md5);
         OnSave?.Invoke(key, data, md5);
@@ -95,5 +95,12 @@ public static partial class PlayerDB
         if (data.Length == 0) return data;
         if (!Verifies(dataKey, data, store.GetString(dataKey + MD5Suffix))) throw new PlayerDBException(MismatchError);
         return data;
+    }
+
+    // A value the store already holds needs no second write: an unchanged save then costs the disk nothing.
+    private static void SetIfChanged(IPreferenceStore store, string key, string value)
+    {
+        if (!store.HasKey(key) || !string.Equals(store.GetString(key), value, StringComparison.Ordinal))
+            store.SetString(key, value);
     }
 }

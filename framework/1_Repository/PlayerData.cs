@@ -62,30 +62,35 @@ public partial class PlayerData
         LogUtils.Log(TAG, " Load PlayerData for userId=" + userId);
         PlayerDB.Init(userId);
         string text = PlayerDB.LoadOrRecover(SceneName, SaveKey, out var generation);
+        PlayerData loaded;
         if (text.Length == 0)
         {
             LogUtils.Log(TAG, "PlayerData create new.....");
-            var fresh = new PlayerData { firstRunDate = Time.Clock.UtcTicks };
-            curr = fresh;
-            onIsNew?.Invoke(fresh);
+            loaded = new PlayerData { firstRunDate = Time.Clock.UtcTicks };
+            curr = loaded;
+            onIsNew?.Invoke(loaded);
+            loaded.Save();
         }
         else
         {
-            curr = GameJson.Deserialize<PlayerData>(text)
+            loaded = GameJson.Deserialize<PlayerData>(text)
                 ?? throw new System.Text.Json.JsonException("PlayerData: the stored save is the JSON null");
+            curr = loaded;
+            // Nothing has touched the object made from the text just read and verified, so its JSON is that
+            // same text: write it back as it is instead of serialising a large save a second time.
+            loaded.Write(text);
         }
-        var loaded = curr;
-        loaded.Save();
         if (generation != SaveGeneration.Current) TellRecovered(generation);
         onLoaded?.Invoke(loaded);
         loaded.userId = userId;
     }
 
     /// <summary>Writes the save object with its integrity record and flushes the store.</summary>
-    public void Save()
+    public void Save() => Write(GameJson.Serialize(this));
+
+    private void Write(string json)
     {
         LogUtils.Log(TAG, "PlayerData saving.....");
-        string json = GameJson.Serialize(this);
         PlayerDB.Save(SceneName, SaveKey, json);
         LogUtils.Log(TAG, json);
         if (onSavedEvt == null) return;

@@ -53,6 +53,34 @@ public class PlayerDataSaveTests : SaveTestBase
     }
 
     [Fact]
+    public void The_login_save_writes_back_the_very_text_that_serialising_the_loaded_save_gives()
+    {
+        // The login writes the text it read instead of serialising again; that is only sound while a save
+        // survives the round trip unchanged.
+        PlayerData.Load(User);
+        var d = PlayerData.curr!;
+        d.AddItem(ItemID.Gold, 7);
+        d.AddItem(ItemID.Heart, 3);
+        d.AddEvt(22051);
+        d.playTimeLen = 0.1 + 0.2;
+        d.Set("pos", new System.Numerics.Vector3(1.5f, -2f, 1e-7f));
+        d.SetSlot("世界1", "ShipRepository", new Dictionary<string, string> { ["a"] = "深海\"宝藏\"\n" });
+        d.Save();
+        string stored = Store.GetString(DataKey());
+        int saves = 0;
+        PlayerDB.Reset(); // a new process knows nothing of the text it last wrote
+        PlayerDB.OnSave = (_, _, _) => saves++;
+
+        var back = Restart();
+
+        Assert.Equal(1, saves);
+        Assert.Equal(stored, Store.GetString(DataKey()));
+        Assert.Equal(stored, GameJson.Serialize(back));
+        Assert.Equal(stored, Store.GetString(DataKey() + "_Prev"));
+        Assert.Equal(PlayerDB.Integrity(stored), Store.GetString(DataKey() + "_MD5"));
+    }
+
+    [Fact]
     public void The_salt_comes_from_the_settings_and_is_never_logged()
     {
         const string salt = "another-salt-of-29-characters";
