@@ -19,7 +19,8 @@ public class CanvasGroup : Component, Engine.Tweens.IAlphaTarget
     /// <summary>Whether graphics below can be hit by the pointer at all.</summary>
     public bool BlocksRaycasts { get; set; } = true;
 
-    /// <summary>Stops the alpha and flags of groups further up from applying below this group.</summary>
+    /// <summary>Stops the alpha and flags of groups further up from applying below this group. A group above
+    /// that is fully faded or lets the pointer through still hides its whole subtree from drawing or from the pointer.</summary>
     public bool IgnoreParentGroups { get; set; }
 
     /// <summary>Multiplied alpha of the groups on <paramref name="t"/> and above it.</summary>

@@ -26,7 +26,7 @@ public sealed partial class UiSystem
     {
         var owner = UiEvents.FindHandler<InputField>(target);
         var field = owner?.GetComponent<InputField>();
-        Focus(field != null && field.Interactable ? field : null);
+        Focus(field != null && field.IsInteractable() ? field : null);
     }
 
     private void ProcessKeyboard(InputSnapshot snap)

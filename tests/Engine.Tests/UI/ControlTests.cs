@@ -51,6 +51,10 @@ public sealed class ControlTests : UiTestBase
         Assert.Equal(12, field.Text.Length);
         Click(new Vector2(5, 5));                                         // a click elsewhere ends the editing
         Assert.False(field.IsFocused);
+
+        field.SceneObject.AddComponent<CanvasGroup>().Interactable = false;
+        Click(centre);
+        Assert.False(field.IsFocused);                                    // a locked panel's field takes no focus
     }
 
     [Fact]
