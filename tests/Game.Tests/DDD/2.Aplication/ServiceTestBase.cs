@@ -31,7 +31,11 @@ public abstract class ServiceTestBase : WorldDataTestBase
             OnStartGame?.Invoke();
         }
         public void ClearModelsDataBySlot(string slotId) => Calls.Add("clear " + slotId);
-        public void SetRebornCount(int count) => RebornCount = count;
+        public void SetRebornCount(int count)
+        {
+            RebornCount = count;
+            Calls.Add("reborn " + count);
+        }
     }
 
     // Construction order is registration order, so saving runs in this order too.

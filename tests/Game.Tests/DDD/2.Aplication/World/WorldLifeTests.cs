@@ -74,7 +74,7 @@ public class WorldLifeTests : ServiceTestBase
             Worlds.NewGameHC(Suits.Spades);
             App.AddItem(ItemID.Heart, 1);
             Global.Save();
-            Assert.Equal(new[] { "clear HC_Only", "mode HardCore", "slot HC_Only null", "StartGameHC" }, Stage.Calls);
+            Assert.Equal(new[] { "reborn " + GameCfgVo.HC_MaxRebornCount, "clear HC_Only", "mode HardCore", "slot HC_Only null", "StartGameHC" }, Stage.Calls);
             Assert.Equal(GameCfgVo.HC_MaxRebornCount, Stage.RebornCount);
             var hc = Assert.Single(Global.GetAllSlots());
             Assert.Equal((GameSlotDomain.HardCoreSlotId, GameMode.HardCore, Suits.Spades), (hc.slotId, hc.mode, hc.shipType));
