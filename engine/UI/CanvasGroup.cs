@@ -38,26 +38,18 @@ public class CanvasGroup : Component, Engine.Tweens.IAlphaTarget
     }
 
     /// <summary>Whether the groups on <paramref name="t"/> and above let controls there react.</summary>
-    public static bool AllowsInteraction(Transform t)
-    {
-        for (var p = t; p != null; p = p.Parent)
-        {
-            var g = p.SceneObject.GetComponent<CanvasGroup>();
-            if (g == null || !g.IsActiveAndEnabled) continue;
-            if (!g.Interactable) return false;
-            if (g.IgnoreParentGroups) break;
-        }
-        return true;
-    }
+    public static bool AllowsInteraction(Transform t) => AllGroupsAllow(t, raycasts: false);
 
     /// <summary>Whether the groups on <paramref name="t"/> and above let the pointer hit graphics there.</summary>
-    public static bool AllowsRaycasts(Transform t)
+    public static bool AllowsRaycasts(Transform t) => AllGroupsAllow(t, raycasts: true);
+
+    private static bool AllGroupsAllow(Transform t, bool raycasts)
     {
         for (var p = t; p != null; p = p.Parent)
         {
             var g = p.SceneObject.GetComponent<CanvasGroup>();
             if (g == null || !g.IsActiveAndEnabled) continue;
-            if (!g.BlocksRaycasts) return false;
+            if (!(raycasts ? g.BlocksRaycasts : g.Interactable)) return false;
             if (g.IgnoreParentGroups) break;
         }
         return true;
