@@ -44,7 +44,7 @@ public abstract class IRepository<T> : ISlotSaver where T : IDomainEntity
     /// <summary>Stores the record under its id (a record without one gets a new id) and returns it.</summary>
     public T SaveOrUpdateEntity(T vo)
     {
-        if (vo == null) throw new ArgumentNullException(nameof(vo), "SaveOrUpdateEntity,record vo can't be null !");
+        if (vo == null) throw new ArgumentNullException(null, "SaveOrUpdateEntity,record vo can't be null !");
         if (string.IsNullOrEmpty(vo.id)) vo.id = Utils.GetUUID();
         db[vo.id] = vo;
         return vo;

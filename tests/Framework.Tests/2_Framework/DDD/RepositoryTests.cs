@@ -48,7 +48,7 @@ public class RepositoryTests : SaveTestBase
     public void A_null_record_is_refused()
     {
         var e = Assert.Throws<ArgumentNullException>(() => _repo.SaveOrUpdateEntity(null!));
-        Assert.StartsWith("SaveOrUpdateEntity,record vo can't be null !", e.Message);
+        Assert.Equal("SaveOrUpdateEntity,record vo can't be null !", e.Message);
     }
 
     [Fact]
