@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Engine.Resources;
 using TavrixFrameworkV3;
@@ -83,7 +84,14 @@ public class ContentIntegrityTests : IDisposable
         {
             Assert.InRange((int)r.itemId, 10001, 10107);
             Assert.True(r.maxLv >= 1 && r.minLv <= r.maxLv, r.name);
-            Assert.NotEqual(0f, r.perLevelValue * r.k);
+            // The talent row shows desc with {0} = perLevelValue x level, and at level 0 puts an arrow in
+            // place of "+{0}" or "-{0}"; so the shown number is positive and the text carries the sign.
+            Assert.True(r.desc.Contains("+{0}") || r.desc.Contains("-{0}"), r.name + ": " + r.desc);
+            Assert.DoesNotContain("{", string.Format(CultureInfo.InvariantCulture, r.desc, r.perLevelValue * 3));
+            Assert.True(r.perLevelValue > 0, r.name);
+            // Every talent helps: fish get slower, everything else grows (a shorter shooting interval too).
+            var value = r.perLevelValue * r.k;
+            Assert.True(r.itemId == ItemID.Update_FishSpeed ? value < 0 : value > 0, r.name);
         });
     }
 

@@ -71,21 +71,25 @@ public class SeaMapDominTests : WorldDataTestBase
         Assert.True(_sea.repository!.RemoveEntity("w1"));
     }
 
-    [Fact]
-    public void An_unreadable_record_opens_the_world_with_a_new_board_and_keeps_the_damaged_text()
+    [Theory]
+    [InlineData("{not json")]
+    [InlineData("[1,2]")]
+    [InlineData("""{"a":{"id":"a","specialBlockStepCounters":{"Kraken":1}}}""")]
+    [InlineData("""{"a":{"id":"a","specialBlockStepCounters":{"Pirate":99999999999}}}""")]
+    public void An_unreadable_record_opens_the_world_with_a_new_board_and_keeps_the_damaged_text(string damaged)
     {
-        Store.SetString(Key, "{not json");
+        Store.SetString(Key, damaged);
         IDomain.SetSlotAndInit("w1");
 
         Assert.Null(_sea.TryGetGridSave());
         Assert.True(_sea.repository!.IsDamaged);
         Assert.Contains(LinesOf(LogType.Error), l => l.StartsWith("[SeaMapDomainRepository]") && l.Contains(Key));
         IDomain.SaveAll();
-        Assert.Equal("{not json", Store.GetString(Key));
+        Assert.Equal(damaged, Store.GetString(Key));
 
         _sea.SaveGridData("QUJD"); // the new board saves itself
         IDomain.SaveAll();
-        Assert.Equal("{not json", Store.GetString(Key + SeaMapDomainRepository.DamagedSuffix));
+        Assert.Equal(damaged, Store.GetString(Key + SeaMapDomainRepository.DamagedSuffix));
         using (var doc = JsonDocument.Parse(Store.GetString(Key)))
             Assert.Equal("QUJD", doc.RootElement.EnumerateObject().Single().Value.GetProperty("base64Data").GetString());
 
