@@ -29,7 +29,7 @@ internal sealed class LevelLayout
                 if (parts.Length != 4) throw new FormatException($"cell ({x},{i}) is not level@type@canMove@canMerge: {value}");
                 if (!Enum.TryParse(parts[1], false, out CBlock2Type type) || !Enum.IsDefined(type))
                     throw new FormatException($"cell ({x},{i}) has an unknown type: {parts[1]}");
-                layout.Cells.Add(new Cell(x, layout.Height - 1 - i, int.Parse(parts[0]), type,
+                layout.Cells.Add(new Cell(x, layout.Height - 1 - i, int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture), type,
                     bool.Parse(parts[2]), bool.Parse(parts[3])));
             }
         }

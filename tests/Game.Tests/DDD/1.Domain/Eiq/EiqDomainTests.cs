@@ -30,6 +30,18 @@ public class EiqDomainTests : WorldDataTestBase
     private ItemID[] Equipped() => _eiq.GetEquippedEiqConfigList().Select(r => r.itemId).ToArray();
 
     [Fact]
+    public void A_table_with_few_columns_leaves_the_other_bonuses_at_zero()
+    {
+        UseTables(c => c.eiqCfg = "itemId,lv,damage_All\nShangHaiBaoShi_Lv2,2,7\n");
+        _eiq.LoadCfg();
+
+        var row = Assert.Single(_eiq.GetAllEiqCfg());
+        Assert.Equal((ItemID.ShangHaiBaoShi_Lv2, 2, 7), (row.itemId, row.lv, row.damage_All));
+        Assert.Equal((0, 0, 0, 0f), (row.critRate, row.damage_Hearts, row.ZeLkTimeLenPlus, row.ShootFrequencyPlus));
+        Assert.Equal(default(EiqType), row.eiqType);
+    }
+
+    [Fact]
     public void A_grant_equips_only_a_higher_level_of_its_family_and_force_always_equips()
     {
         Assert.NotNull(_eiq.Try2SetEiq(ItemID.ShangHaiBaoShi_Lv2, false));
