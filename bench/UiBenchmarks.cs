@@ -11,7 +11,7 @@ using Engine.UI.Style;
 namespace Bench;
 
 /// <summary>
-/// Layout and drawing of one UI frame: a panel with a scrolling list of 50 rows, 300 elements in all (row
+/// Layout, the pointer's hit test and drawing of one UI frame: a panel with a scrolling list of 50 rows, 300 elements in all (row
 /// panel, icon, two labels, a button and its caption per row). Goal: under 1 ms per frame and no allocation
 /// by the toolkit in steady state. The recording back end allocates one record per call by design, so the
 /// frame is also measured over a back end that only counts calls.
@@ -64,6 +64,7 @@ public class UiBenchmarks
     {
         if (Scrolling) _list.VerticalNormalizedPosition = (_frame++ % 100) / 100f;
         _ui.LayoutAll();
+        _ui.Raycaster.Raycast(new Vector2(270, 480));     // the pointer's hit test of the input step
         _renderer.BeginFrame();
         _pass.Draw(_renderer);
         _renderer.EndFrame();
