@@ -7,8 +7,9 @@ namespace Engine.UI;
 
 /// <summary>
 /// Draws a sprite (or, without one, a plain rectangle in its colour) over its rectangle: stretched, nine-sliced,
-/// or partly by a fill amount (horizontal, vertical or radial). Partial fills show the sprite through clips; a
-/// rotated image without that option (a partial radial fill) is drawn as a pie in the image's colour.
+/// or partly by a fill amount (horizontal, vertical or radial). Partial fills show the sprite through upright clip
+/// rectangles, so a turned image is clipped to the bounds of its shown part, and a turned partial radial fill is
+/// drawn as a pie in the image's colour.
 /// </summary>
 public partial class Image : Graphic
 {
