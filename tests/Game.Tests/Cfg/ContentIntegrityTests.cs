@@ -310,6 +310,15 @@ public class ContentIntegrityTests : IDisposable
         var ship = Assert.Single(layout.Cells, c => c.Type == CBlock2Type.PlayerShip);
         Assert.False(ship.CanMove || ship.CanMerge);
         Assert.Equal(hardCore ? 1 : 0, layout.Cells.Count(c => c.Type == CBlock2Type.ReturnDoor));
+        // Every block needs a behaviour of its mode; a type without one would act as a random fish.
+        var behaviours = new HashSet<CBlock2Type>
+        {
+            CBlock2Type.PlayerShip, CBlock2Type.Fish_Diamonds, CBlock2Type.Fish_Clubs, CBlock2Type.Fish_Hearts,
+            CBlock2Type.Fish_Spades, CBlock2Type.Pirate, CBlock2Type.Loot, CBlock2Type.Eye,
+        };
+        if (hardCore) behaviours.Add(CBlock2Type.ReturnDoor);
+        else behaviours.UnionWith(new[] { CBlock2Type.Boom, CBlock2Type.MsgInBottle });
+        Assert.All(layout.Cells, c => Assert.Contains(c.Type, behaviours));
         if (hardCore)
         {
             // The treasure-hunt board has no vortex or bottle behaviour.
@@ -319,6 +328,8 @@ public class ContentIntegrityTests : IDisposable
         }
         Assert.All(layout.Cells.Where(c => (int)c.Type < 4), c => Assert.True(c.CanMove && c.CanMerge && c.Level >= 1));
         Assert.All(layout.Cells.Where(c => (int)c.Type >= 4), c => Assert.False(c.CanMerge));
+        // A block that cannot move is never next to the ship, so it could never be tapped.
+        Assert.All(layout.Cells.Where(c => c.Type != CBlock2Type.PlayerShip), c => Assert.True(c.CanMove, c.Type + " at " + (c.X, c.Y)));
 
         // The ship starts with fish it can reach, and the board starts without a ready merge.
         var near = layout.Cells.Where(c => Math.Max(Math.Abs(c.X - ship.X), Math.Abs(c.Y - ship.Y)) == 1).ToList();
