@@ -1,3 +1,4 @@
+using System.Globalization;
 using TavrixFrameworkV3;
 
 namespace Game;
@@ -68,7 +69,7 @@ public class EiqDomain : IDomainBySlotId
         var row = FindCfg(itemId);
         if (row == null)
         {
-            LogUtils.LogWarning(TAG, string.Format("装备配置不存在: {0}", itemId));
+            LogUtils.LogWarning(TAG, string.Format(CultureInfo.InvariantCulture, "装备配置不存在: {0}", itemId));
             return null;
         }
         if (!WorldGuard.IsBound(this, nameof(Try2SetEiq) + " " + itemId) || repository == null) return null;
@@ -81,13 +82,13 @@ public class EiqDomain : IDomainBySlotId
             var had = FindCfg(existing.itemId);
             if (had != null && had.lv >= row.lv && !force)
             {
-                LogUtils.Log(TAG, string.Format("同类型装备已存在更高等级: {0}(Lv.{1}) >= {2}(Lv.{3})", existing.itemId, had.lv, itemId, row.lv));
+                LogUtils.Log(TAG, string.Format(CultureInfo.InvariantCulture, "同类型装备已存在更高等级: {0}(Lv.{1}) >= {2}(Lv.{3})", existing.itemId, had.lv, itemId, row.lv));
                 return null;
             }
             repository.RemoveEntity(existing.id);
         }
         repository.SaveOrUpdateEntity(new EiqVo { itemId = itemId, eiqType = row.eiqType });
-        LogUtils.Log(TAG, string.Format("装备设置成功: {0}(Lv.{1})", row.name, row.lv));
+        LogUtils.Log(TAG, string.Format(CultureInfo.InvariantCulture, "装备设置成功: {0}(Lv.{1})", row.name, row.lv));
         return row;
     }
 

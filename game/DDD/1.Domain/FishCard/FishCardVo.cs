@@ -1,3 +1,4 @@
+using System.Globalization;
 using TavrixFrameworkV3;
 
 namespace Game;
@@ -19,5 +20,5 @@ public class FishCardVo : IDomainEntity
     }
 
     /// <summary>The card id: the suit's member name, "_", the rank (Hearts_7).</summary>
-    public static string MakeId(Suits suits, int rank) => string.Format("{0}_{1}", suits, rank);
+    public static string MakeId(Suits suits, int rank) => string.Format(CultureInfo.InvariantCulture, "{0}_{1}", suits, rank);
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using TavrixFrameworkV3;
 
 namespace Game;
@@ -32,7 +33,7 @@ public class MyShipDomain : IDomainBySlotId
         lv = Math.Clamp(lv, 1, maxLv);
         foreach (var row in shipCfgList)
             if (row.ShipSuits == shipSuits && row.lv == lv) return row;
-        LogUtils.LogWarning(TAG, string.Format("船配置不存在: {0} Lv.{1}", shipSuits, lv));
+        LogUtils.LogWarning(TAG, string.Format(CultureInfo.InvariantCulture, "船配置不存在: {0} Lv.{1}", shipSuits, lv));
         return null;
     }
 

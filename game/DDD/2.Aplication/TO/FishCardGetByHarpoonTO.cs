@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Game;
 
 /// <summary>The card of one fish caught in a fishing run, before it is stored.</summary>
@@ -17,5 +19,5 @@ public class FishCardGetByHarpoonTO
         this.fishType = fishType;
     }
 
-    public string key => string.Format("{0}_{1}_{2}", suits, rank, fishType);
+    public string key => string.Format(CultureInfo.InvariantCulture, "{0}_{1}_{2}", suits, rank, fishType);
 }

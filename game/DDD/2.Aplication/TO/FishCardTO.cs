@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Game;
 
 /// <summary>A fish card handed to the screens: the stored card plus the fish type (Soldier for stored cards).</summary>
@@ -15,5 +17,5 @@ public class FishCardTO : FishCardVo
         count = vo.count;
     }
 
-    public string key => string.Format("{0}_{1}_{2}", suits, rank, type);
+    public string key => string.Format(CultureInfo.InvariantCulture, "{0}_{1}_{2}", suits, rank, type);
 }
