@@ -141,6 +141,15 @@ public class GameCfgVoTests : IDisposable
     }
 
     [Fact]
+    public void Large_64_bit_values_arrive_exactly()
+    {
+        // 2^53 + 1 has no exact double: it must never pass through one.
+        GameCfgVo.ApplyConfig(Remote("""{"MaxPowerAtom":9007199254740993,"Buff_eff_TLen":-9007199254740993}"""));
+        Assert.Equal(9007199254740993L, GameCfgVo.MaxPowerAtom);
+        Assert.Equal(-9007199254740993L, GameCfgVo.Buff_eff_TLen);
+    }
+
+    [Fact]
     public void Empty_lists_and_maps_keep_the_defaults()
     {
         var before = Snapshot();
