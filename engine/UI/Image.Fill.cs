@@ -93,7 +93,11 @@ public partial class Image
     private void DrawSpriteClipped(UiDrawContext ctx, RectTransform rt, Rect rect, Color tint, Rect part)
     {
         if (part.Width <= 0 || part.Height <= 0) return;
-        ctx.Renderer.PushClip(ctx.TargetRect(rt, part));
+        // Whole pixels, so neighbouring strips meet without a gap or a doubly blended seam.
+        var t = ctx.TargetRect(rt, part);
+        var clip = Rect.FromMinMax(new Vector2(MathF.Round(t.XMin), MathF.Round(t.YMin)), new Vector2(MathF.Round(t.XMax), MathF.Round(t.YMax)));
+        if (clip.Width <= 0 || clip.Height <= 0) return;
+        ctx.Renderer.PushClip(clip);
         DrawSpriteIn(ctx, rt, Sprite!, rect, tint);
         ctx.Renderer.PopClip();
     }
