@@ -85,6 +85,7 @@ public partial class ScrollRect : Component, IInitializePotentialDragHandler, IB
     private Vector2 LocalPointer(Vector2 screen)
     {
         var space = Content?.Parent ?? Transform;
+        if (space is RectTransform rt && RectTransformUtility.ScreenPointToLocalPointInRectangle(rt, screen, null, out var local)) return local;
         return space.InverseTransformPoint(new Vector3(screen, 0)).XY();
     }
 

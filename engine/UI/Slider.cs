@@ -61,7 +61,7 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
     private void SetFromPointer(Vector2 screen)
     {
         var rt = (RectTransform)Transform;
-        var local = rt.InverseTransformPoint(new Vector3(screen, 0)).XY();
+        RectTransformUtility.ScreenPointToLocalPointInRectangle(rt, screen, null, out var local);
         var r = rt.Rect;
         NormalizedValue = r.Width <= 0 ? 0 : (local.X - r.XMin) / r.Width;
     }

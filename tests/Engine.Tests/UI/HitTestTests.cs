@@ -112,5 +112,11 @@ public sealed class HitTestTests : UiTestBase
         Assert.Null(Ui.Raycaster.Raycast(Screen(5.1f, -2f)));
         Assert.Equal("fish", label.GetLinkAt(Screen(4, -2)));
         Assert.Null(label.GetLinkAt(Screen(4.9f, -2f)));
+
+        var track = Graphic("slider", bar, new Vector2(2, 0.4f), new Vector2(0, 0.8f));
+        var slider = track.SceneObject.AddComponent<Slider>();
+        Script.MoveTo(Screen(4.5f, -1.2f)).Press();                      // three quarters along the track
+        Host.Frame();
+        Assert.Equal(0.75f, slider.NormalizedValue, 3);
     }
 }
