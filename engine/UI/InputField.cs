@@ -12,7 +12,13 @@ public class InputField : Selectable
 {
     private string _text = "";
 
-    public Label? TextComponent { get; set; }
+    /// <summary>The label showing the typed text; it shows it literally (tags the player types are not read).</summary>
+    public Label? TextComponent
+    {
+        get => _textComponent;
+        set { _textComponent = value; if (value != null) { value.RichText = false; Refresh(); } }
+    }
+    private Label? _textComponent;
     public Label? Placeholder { get; set; }
     /// <summary>Maximum characters (0 for no limit).</summary>
     public int CharacterLimit { get; set; }

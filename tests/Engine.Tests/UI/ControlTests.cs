@@ -46,6 +46,11 @@ public sealed class ControlTests : UiTestBase
         Assert.False(field.IsFocused);
 
         Click(centre);
+        field.Text = "";
+        Script.Type("<b>");
+        Host.Frame();
+        Assert.Equal("<b>|", field.TextComponent!.PlainText);              // typed tags show as typed
+        field.Text = "";
         Script.Type(new string('a', 20));
         Host.Frame();
         Assert.Equal(12, field.Text.Length);
