@@ -15,7 +15,7 @@ public sealed class BoxCollider2D : Collider2D
     public Vector2 Size
     {
         get => _size;
-        set { _size = new Vector2(Math.Max(0.0001f, value.X), Math.Max(0.0001f, value.Y)); ShapeDirty = true; }
+        set { _size = new Vector2(Math.Max(0.0001f, value.X), Math.Max(0.0001f, value.Y)); GeometryChanged(); }
     }
 
     internal override WorldShape MakeWorldShape(Vector2 center, float angle, Vector2 scale) =>

@@ -9,7 +9,7 @@ public sealed class CircleCollider2D : Collider2D
     private float _radius = 0.5f;
 
     /// <summary>Radius in local units; may change at run time.</summary>
-    public float Radius { get => _radius; set { _radius = Math.Max(0.0001f, value); ShapeDirty = true; } }
+    public float Radius { get => _radius; set { _radius = Math.Max(0.0001f, value); GeometryChanged(); } }
 
     internal override WorldShape MakeWorldShape(Vector2 center, float angle, Vector2 scale) =>
         new() { Center = center, Angle = angle, IsCircle = true, Radius = _radius * Math.Max(scale.X, scale.Y) };

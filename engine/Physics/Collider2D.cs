@@ -27,13 +27,19 @@ public abstract class Collider2D : Component
     internal bool ShapeDirty = true;
     internal bool Moved;
 
+    // The world shape is read many times per step (contact pairs, queries); it is worked out again only
+    // when the transform (or an ancestor) or the collider's own geometry changed.
+    private WorldShape _worldShape;
+    private int _worldShapeVersion;
+    private bool _worldShapeValid;
+
     private Vector2 _offset;
     private bool _isTrigger;
     private PhysicsMaterial2D? _material;
     private float _density = 1f;
 
     /// <summary>Centre of the shape relative to the object, in local units.</summary>
-    public Vector2 Offset { get => _offset; set { _offset = value; ShapeDirty = true; } }
+    public Vector2 Offset { get => _offset; set { _offset = value; GeometryChanged(); } }
 
     /// <summary>A trigger reports contacts but does not push or get pushed.</summary>
     public bool IsTrigger
@@ -93,9 +99,20 @@ public abstract class Collider2D : Component
     internal WorldShape GetWorldShape()
     {
         var t = Transform;
+        if (_worldShapeValid && _worldShapeVersion == t.Version) return _worldShape;
         var c = t.TransformPoint(new Vector3(_offset.X, _offset.Y, 0));
         var s = t.LossyScale;
-        return MakeWorldShape(new Vector2(c.X, c.Y), ZAngle(t.Rotation), new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y)));
+        _worldShape = MakeWorldShape(new Vector2(c.X, c.Y), ZAngle(t.Rotation), new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y)));
+        _worldShapeVersion = t.Version;
+        _worldShapeValid = true;
+        return _worldShape;
+    }
+
+    /// <summary>Marks the offset, size or radius as changed.</summary>
+    private protected void GeometryChanged()
+    {
+        ShapeDirty = true;
+        _worldShapeValid = false;
     }
 
     internal abstract WorldShape MakeWorldShape(Vector2 center, float angle, Vector2 scale);

@@ -12,9 +12,13 @@ namespace Engine.Physics;
 // bodies), which the library only makes when one side is a dynamic body.
 public sealed partial class PhysicsWorld
 {
-    private Collider2D? _manualCollider;
+    private readonly ContactGrid _grid = new();
+    private readonly List<Collider2D> _candidates = new();
 
     private static bool KeepsLibraryContact(Fixture a, Fixture b) => !a.IsSensor && !b.IsSensor;
+
+    // Whether the collider looks for contacts itself after the step.
+    private static bool SeeksContacts(Collider2D c, Body body) => c.IsTrigger || (c.Moved && body.BodyType != BodyType.Dynamic);
 
     private void UpdateManualPairs()
     {
@@ -25,21 +29,49 @@ public sealed partial class PhysicsWorld
             if (p.Contact != null) continue;
             if (!LayersCollide(p.A.AppliedLayer, p.B.AppliedLayer) || !Overlaps(p.A, p.B)) RemovePair(p);
         }
+        if (FillGrid())
+        {
+            for (int i = 0; i < _colliders.Count; i++)
+            {
+                var c = _colliders[i];
+                var body = c.Fixture?.Body;
+                if (body == null || !SeeksContacts(c, body)) continue;
+                var b = Collider2D.ComputeBounds(c.GetWorldShape());
+                _candidates.Clear();
+                _grid.Query(new NVector2(b.Min.X - 0.02f, b.Min.Y - 0.02f), new NVector2(b.Max.X + 0.02f, b.Max.Y + 0.02f), _candidates);
+                for (int k = 0; k < _candidates.Count; k++) ManualCandidate(c, _candidates[k]);
+            }
+            _candidates.Clear();
+            _grid.Clear();
+        }
+        for (int i = 0; i < _colliders.Count; i++) _colliders[i].Moved = false;
+    }
+
+    /// <summary>
+    /// Puts every attached collider into the grid with its box from the library's current pose (exact, and
+    /// cheap for bodies that just moved); false, leaving the grid empty, when no collider seeks contacts.
+    /// </summary>
+    private bool FillGrid()
+    {
+        bool any = false;
+        for (int i = 0; i < _colliders.Count && !any; i++)
+        {
+            var body = _colliders[i].Fixture?.Body;
+            any = body != null && SeeksContacts(_colliders[i], body);
+        }
+        if (!any) return false;
+        _grid.Clear();
         for (int i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];
-            var body = c.Fixture?.Body;
-            if (body == null) continue;
-            if (!c.IsTrigger && !(c.Moved && body.BodyType != BodyType.Dynamic)) continue;
-            // The fixture's own box can lag behind a moved static body, so the query box is built here.
-            var b = Collider2D.ComputeBounds(c.GetWorldShape());
-            var aabb = new AABB(new Vector2(b.Min.X - 0.02f, b.Min.Y - 0.02f), new Vector2(b.Max.X + 0.02f, b.Max.Y + 0.02f));
-            _queryMode = QueryMode.Manual;
-            _manualCollider = c;
-            Aether.QueryAABB(_query, ref aabb);
-            _manualCollider = null;
+            var f = c.Fixture;
+            var body = f?.Body;
+            if (body == null || !body.Enabled) continue;
+            body.GetTransform(out var xf);
+            f!.Shape.ComputeAABB(out var box, ref xf, 0);
+            _grid.Add(c, new NVector2(box.LowerBound.X, box.LowerBound.Y), new NVector2(box.UpperBound.X, box.UpperBound.Y));
         }
-        for (int i = 0; i < _colliders.Count; i++) _colliders[i].Moved = false;
+        return true;
     }
 
     private void ManualCandidate(Collider2D c, Collider2D o)

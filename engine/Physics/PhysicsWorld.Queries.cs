@@ -11,7 +11,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Ray casts longer than this are cut to it.</summary>
     public const float MaxRayLength = 10000f;
 
-    private enum QueryMode { Manual, Point, Circle }
+    private enum QueryMode { Point, Circle }
 
     private readonly QueryReportFixtureDelegate _query;
     private readonly RayCastReportFixtureDelegate _rayCallback;
@@ -122,7 +122,6 @@ public sealed partial class PhysicsWorld
     private bool OnQueryFixture(Fixture f)
     {
         if (f.Tag is not Collider2D c) return true;
-        if (_queryMode == QueryMode.Manual) { ManualCandidate(_manualCollider!, c); return true; }
         if (!Accept(c)) return true;
         var w = c.GetWorldShape();
         var cp = Collider2D.ClosestPointOf(w, _qPoint);

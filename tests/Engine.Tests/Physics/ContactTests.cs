@@ -187,4 +187,35 @@ public class ContactTests : PhysicsTestBase
         Assert.Contains("T:Enter:zone", parentRec.Events);
         Assert.Equal(MathF.PI * (0.04f + 0.25f), rb.Mass, 3);
     }
+
+    // Trigger and code-moved contacts are looked up in a grid of 1-unit cells: pin the places where a grid
+    // goes wrong (negative cells, cell edges, boxes too big for the cells, far-off coordinates, touching).
+    [Theory]
+    [InlineData(0f, 0f, 1f, 0.5f)]
+    [InlineData(-1f, -1f, 0.5f, 0.3f)]      // both sides of a cell edge below zero
+    [InlineData(0f, 0f, 40f, 19.9f)]        // a zone far bigger than the cells it would cover
+    [InlineData(2500f, -3100f, 1f, 0.5f)]   // far from the origin
+    [InlineData(0.5f, 7.25f, 2f, 1.25f)]    // exactly touching counts
+    public void TriggersFindBallsWhereverTheyAre(float x, float y, float size, float ballOffset)
+    {
+        var (zone, col) = Wall("zone", x, y, size, size);
+        col.IsTrigger = true;
+        var zoneRec = zone.AddComponent<ContactRecorder>();
+        var (ball, rb, _) = Ball("ball", x + ballOffset, y, 0.25f);
+        var ballRec = ball.AddComponent<ContactRecorder>();
+        var (post, _) = Wall("post", x - size / 4, y + size, 0.2f, 0.2f); // code moves it into the zone below
+        var postRec = post.AddComponent<ContactRecorder>();
+
+        Steps(1);
+        Assert.Equal(new[] { "T:Enter:ball" }, zoneRec.Events);
+        Assert.Equal(new[] { "T:Enter:zone" }, ballRec.Events);
+        post.Transform.Position = new Vector3(x - size / 4, y, 0);
+        Steps(1);
+        Assert.Equal(new[] { "T:Enter:zone" }, postRec.Events);
+
+        rb.Velocity = new Vector2(0, 40);
+        Steps(2 + (int)(size / 0.8f));
+        Assert.Equal("T:Exit:zone", ballRec.Events[^1]);
+        Assert.Equal(1, Phys.ContactPairCount); // the post stays inside
+    }
 }
