@@ -47,7 +47,6 @@ public class SaveBenchmarks
     private const string Slot = "world-1";
     private string _folder = "";
     private SqlitePreferenceStore? _sqlite;
-    private string _prevKey = "", _olderText = "", _olderMd5 = "";
 
     [Params("memory", "sqlite")]
     public string Store { get; set; } = "memory";
@@ -78,11 +77,6 @@ public class SaveBenchmarks
             });
         for (int i = 0; i < 200; i++) PlayerData.curr!.AddItem(3000 + i, i + 1);
         SaveRoutine();
-        SaveRoutine();
-        // The previous generation as a real login finds it: the save before the last one, not a copy of it.
-        _prevKey = PlayerDB.GetDataKey(PlayerData.SceneName, PlayerData.SaveKey) + PlayerDB.PrevSuffix;
-        _olderText = Preferences.Store.GetString(_prevKey);
-        _olderMd5 = Preferences.Store.GetString(_prevKey + PlayerDB.MD5Suffix);
     }
 
     [GlobalCleanup]
@@ -112,10 +106,6 @@ public class SaveBenchmarks
     [Benchmark]
     public void LoadAtLogin()
     {
-        // Each run starts from the state a real session leaves behind, where the kept previous generation
-        // differs from the current save (two in-memory changes; the login writes the generation again).
-        Preferences.Store.SetString(_prevKey, _olderText);
-        Preferences.Store.SetString(_prevKey + PlayerDB.MD5Suffix, _olderMd5);
         PlayerDB.Reset(); // a new process knows nothing of the text it last wrote
         PlayerData.Load(User);
         IDomain.SetSlotAndInit(Slot);

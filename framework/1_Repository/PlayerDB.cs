@@ -61,21 +61,23 @@ public static partial class PlayerDB
     /// <summary>
     /// Stores the data and its integrity record, then makes both durable in one store save. A stored record
     /// that still verifies is first kept as the previous generation; one that does not is kept aside under
-    /// "_Damaged" instead of being thrown away.
+    /// "_Damaged" instead of being thrown away. Saving the text already stored leaves every key as it is.
     /// </summary>
     public static void Save(string scene, string key, string data)
     {
         var store = Preferences.Store;
         string dataKey = GetDataKey(scene, key);
         string old = store.GetString(dataKey);
-        if (old.Length > 0)
+        string oldMd5 = store.GetString(dataKey + MD5Suffix);
+        string md5 = KnownIntegrity(dataKey, data) ?? Integrity(data);
+        // Writing the very text and record already stored makes no new generation, so the previous one stays.
+        bool unchanged = string.Equals(old, data, StringComparison.Ordinal) && oldMd5 == md5;
+        if (old.Length > 0 && !unchanged)
         {
-            string oldMd5 = store.GetString(dataKey + MD5Suffix);
             string aside = Verifies(dataKey, old, oldMd5) ? PrevSuffix : DamagedSuffix;
             SetIfChanged(store, dataKey + aside, old);
             SetIfChanged(store, dataKey + aside + MD5Suffix, oldMd5);
         }
-        string md5 = KnownIntegrity(dataKey, data) ?? Integrity(data);
         SetIfChanged(store, dataKey, data);
         SetIfChanged(store, dataKey + MD5Suffix, md5);
         store.Save();

@@ -53,9 +53,9 @@ public class PlayerDataSaveTests : SaveTestBase
     }
 
     [Fact]
-    public void The_login_save_writes_back_the_very_text_that_serialising_the_loaded_save_gives()
+    public void The_login_save_of_an_unchanged_save_writes_the_same_text_and_keeps_the_previous_generation()
     {
-        // The login writes the text it read instead of serialising again; that is only sound while a save
+        // The login writes back the text it read instead of serialising again: sound only while a save
         // survives the round trip unchanged.
         PlayerData.Load(User);
         var d = PlayerData.curr!;
@@ -66,7 +66,7 @@ public class PlayerDataSaveTests : SaveTestBase
         d.Set("pos", new System.Numerics.Vector3(1.5f, -2f, 1e-7f));
         d.SetSlot("世界1", "ShipRepository", new Dictionary<string, string> { ["a"] = "深海\"宝藏\"\n" });
         d.Save();
-        string stored = Store.GetString(DataKey());
+        var before = new Dictionary<string, object>(Store.Durable);
         int saves = 0;
         PlayerDB.Reset(); // a new process knows nothing of the text it last wrote
         PlayerDB.OnSave = (_, _, _) => saves++;
@@ -74,10 +74,13 @@ public class PlayerDataSaveTests : SaveTestBase
         var back = Restart();
 
         Assert.Equal(1, saves);
-        Assert.Equal(stored, Store.GetString(DataKey()));
-        Assert.Equal(stored, GameJson.Serialize(back));
-        Assert.Equal(stored, Store.GetString(DataKey() + "_Prev"));
-        Assert.Equal(PlayerDB.Integrity(stored), Store.GetString(DataKey() + "_MD5"));
+        Assert.Equal(before, Store.Durable);
+        Assert.Equal(before[DataKey()], GameJson.Serialize(back));
+        Assert.Contains("\"userId\":null", (string)before[DataKey() + "_Prev"]);
+
+        back.AddItem(ItemID.Gold, 1);
+        back.Save();
+        Assert.Equal(before[DataKey()], Store.GetString(DataKey() + "_Prev"));
     }
 
     [Fact]
