@@ -124,6 +124,9 @@ public class ContactTests : PhysicsTestBase
         Phys.Step(0.02f);
         Assert.Equal("C:Enter:post", kinRec.Events[^1]);
         Assert.Equal(-1f, kinRec.LastNormal.X, 2);
+        Assert.Equal("C:Enter:kin", postRec.Events[^1]);
+        Assert.Equal(1f, postRec.LastNormal.X, 2);
+        Assert.Equal(kinRec.LastPoint, postRec.LastPoint);
     }
 
     [Fact]
