@@ -57,11 +57,24 @@ public class DamageOnHit : Component, ITriggerHandler2D, ICollisionHandler2D
         killable.Damage(damage);
         var bus = EventBus.instance ?? throw new InvalidOperationException("no EventBus for the hit of " + Name);
         var msg = bus.GetNewMsg(Evts.MsgStr_UnitHit);
-        msg.dataObj_0 = damage;
+        msg.dataObj_0 = BoxedDamage(damage);
         msg.dataObj_1 = damageFrom ?? unit;
         msg.dataObj_2 = killable.unit;
         msg.feedback_pos = new Vector3(point.X, point.Y, 0f);
         msg.feedback_from = unit;
         bus.broadcast(msg, EventBus.DefaultTopic);
     }
+
+    // Boxes of the usual damage values, made once and never changed, so a hit's message costs no box.
+    private static readonly object[] DamageBoxes = MakeDamageBoxes(1024);
+
+    private static object[] MakeDamageBoxes(int count)
+    {
+        var boxes = new object[count];
+        for (var i = 0; i < count; i++) boxes[i] = i;
+        return boxes;
+    }
+
+    private static object BoxedDamage(int damage) =>
+        (uint)damage < (uint)DamageBoxes.Length ? DamageBoxes[damage] : damage;
 }

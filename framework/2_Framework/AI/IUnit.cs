@@ -23,7 +23,7 @@ public abstract partial class IUnit : IUnitBase
         if (mRigidbody != null) mRigidbody.UseAutoMass = true;
         InitBrains();
         unitComponents = new List<IUnitComponent>();
-        SceneObject.GetComponentsInChildren(unitComponents);
+        CollectLiveParts(SceneObject, unitComponents);
         for (var i = 0; i < unitComponents.Count; i++) unitComponents[i].SetUnit(this);
     }
 

@@ -46,16 +46,47 @@ public abstract partial class IUnitBase : Component, IOnUpdateable, IClearViewab
         if (id != 0) return;
         if (Utils.isEditor())
         {
-            var first = SceneObject.GetComponentInChildren<IUnitBase>();
+            var first = FirstLivePart<IUnitBase>(SceneObject);
             if (first != null && first != this) throw new InvalidOperationException("IUnit不能递归包含IUnit");
         }
         id = InstanceId;
         InitComponents();
         InitFSM();
         onUpdateables.Clear();
-        // Only parts active right now are collected (none while the copy is still inactive in its pool).
-        SceneObject.GetComponentsInChildren(onUpdateables);
+        CollectLiveParts(SceneObject, onUpdateables);
         time2Dead = 0f;
+    }
+
+    /// <summary>
+    /// Adds the parts of <paramref name="obj"/> and of its children that are switched on below it, as an active
+    /// copy would see them. A copy from the advance stock is still switched off at its first set-up; judging by
+    /// its own switch would leave it without parts, unlike a copy made on demand.
+    /// </summary>
+    protected static void CollectLiveParts<T>(SceneObject obj, List<T> into) where T : class
+    {
+        obj.GetComponents(into);
+        var t = obj.Transform;
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i).SceneObject;
+            if (child.ActiveSelf) CollectLiveParts(child, into);
+        }
+    }
+
+    /// <summary>The first part found like <see cref="CollectLiveParts{T}"/> finds them, depth first.</summary>
+    protected static T? FirstLivePart<T>(SceneObject obj) where T : class
+    {
+        var own = obj.GetComponent<T>();
+        if (own != null) return own;
+        var t = obj.Transform;
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i).SceneObject;
+            if (!child.ActiveSelf) continue;
+            var found = FirstLivePart<T>(child);
+            if (found != null) return found;
+        }
+        return null;
     }
 
     public abstract void InitComponents();

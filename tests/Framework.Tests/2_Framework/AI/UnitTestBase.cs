@@ -55,7 +55,10 @@ public abstract class UnitTestBase : StaticsReset
         Templates.Register(FxPath, BuildFx);
     }
 
-    /// <summary>A unit root with its three parts, a collider, a model child and an inactive child with a ticker.</summary>
+    /// <summary>
+    /// A unit root with its three parts, a collider and a ticker, a model child, an active child "fin" and an
+    /// inactive child "hidden", each child with a ticker.
+    /// </summary>
     protected static SceneObject BuildUnit<T>(string name, Transform? parent, int maxHp) where T : IUnit, new()
     {
         var o = new SceneObject(name, parent);
@@ -68,7 +71,9 @@ public abstract class UnitTestBase : StaticsReset
         o.AddComponent<CircleCollider2D>().Radius = 0.5f;
         unit.model = new SceneObject("model", o.Transform);
         var hidden = new SceneObject("hidden", o.Transform);
+        hidden.AddComponent<Ticker>();
         hidden.SetActive(false);
+        new SceneObject("fin", o.Transform).AddComponent<Ticker>();
         o.AddComponent<Ticker>();
         return o;
     }

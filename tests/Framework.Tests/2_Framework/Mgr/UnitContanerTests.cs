@@ -154,6 +154,28 @@ public class UnitContanerTests : UnitTestBase
         Assert.Equal((frames + 1, 2), (ticker.Frames, ticker.Seconds));
     }
 
+    // Copies made in advance are switched off at their set-up; their parts must still be collected.
+    [Theory]
+    [InlineData("Fish")]
+    [InlineData("Grown")]
+    public void Units_from_stock_and_made_on_demand_update_the_same_parts(string poolName)
+    {
+        LoadPools("[{\"name\":\"Grown\",\"size\":0,\"path\":\"" + FishPath + "\"}]");
+        Contaner.lastOnUpdatePerSecondRunTime = Clock.TimePassedInWar;
+        var stocked = Contaner.pools[poolName].pool.Count;
+
+        var unit = Contaner.GetNewUnit(poolName, UnitForce.G1, null, Vector3.Zero);
+        Assert.Equal(Math.Max(stocked - 1, 0), Contaner.pools[poolName].pool.Count);
+        Host.Frames(3, 0.4f);
+
+        Ticker Part(string? child) => child == null
+            ? unit.GetComponent<Ticker>()!
+            : unit.Transform.Find(child)!.SceneObject.GetComponent<Ticker>()!;
+        Assert.Equal((3, 1), (Part(null).Frames, Part(null).Seconds));
+        Assert.Equal((3, 1), (Part("fin").Frames, Part("fin").Seconds));
+        Assert.Equal((0, 0), (Part("hidden").Frames, Part("hidden").Seconds));
+    }
+
     [Fact]
     public void A_unit_is_filed_under_its_first_force_and_lives_in_the_list_of_each_spawn()
     {
