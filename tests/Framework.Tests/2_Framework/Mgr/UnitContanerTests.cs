@@ -49,6 +49,19 @@ public class UnitContanerTests : UnitTestBase
     }
 
     [Fact]
+    public void A_spawn_from_an_unknown_pool_or_a_template_without_a_unit_fails_before_anything_changes()
+    {
+        var e = Assert.Throws<KeyNotFoundException>(() => Contaner.GetNewUnit("Nope", UnitForce.G1, null, Vector3.Zero));
+        Assert.Equal("no pool for Nope", e.Message);
+
+        Assert.Throws<InvalidOperationException>(() => Contaner.GetNewUnit("Spark", UnitForce.G1, null, Vector3.Zero));
+        Assert.Equal(1, Contaner.pools["Spark"].pool.Count);
+        Assert.Empty(Contaner.pools["Spark"].rented);
+        Assert.Empty(Contaner.GetAllUnit());
+        Assert.Empty(Contaner.GetLivingUnitByForce(UnitForce.G1));
+    }
+
+    [Fact]
     public void A_scheduled_death_kills_on_the_clock_announces_once_and_the_next_frame_recycles_with_state_reset()
     {
         var unit = SpawnFish();
