@@ -89,7 +89,8 @@ public sealed class InputSystem : IFrameSystem
             if (IndexOf(_contacts, id) >= 0) continue;
             // The mouse's touch ends where the button went up.
             var end = _raw.Touches.Count == 0 && id == 0 ? _raw.PointerPosition : pos;
-            s.TouchList.Add(new Touch(id, end, end - pos, TouchPhase.Ended));
+            var phase = _raw.CanceledTouches.Contains(id) ? TouchPhase.Canceled : TouchPhase.Ended;
+            s.TouchList.Add(new Touch(id, end, end - pos, phase));
         }
 
         _previous.Clear();

@@ -40,6 +40,9 @@ public sealed class RawInput
     /// <summary>Characters typed during the frame.</summary>
     public readonly StringBuilder Text = new();
 
+    /// <summary>Ids of touches the device dropped this frame without a lift (they end as cancelled).</summary>
+    public readonly List<int> CanceledTouches = new();
+
     internal void ClearFrame()
     {
         Array.Clear(ButtonsHeld);
@@ -47,6 +50,7 @@ public sealed class RawInput
         Array.Clear(ButtonsReleased);
         Wheel = 0;
         Touches.Clear();
+        CanceledTouches.Clear();
         KeysPressed.Clear();
         Text.Clear();
     }

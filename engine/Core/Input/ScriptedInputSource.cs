@@ -13,6 +13,7 @@ public sealed class ScriptedInputSource : IInputSource
     private readonly bool[] _pressed = new bool[RawInput.ButtonCount];
     private readonly bool[] _released = new bool[RawInput.ButtonCount];
     private readonly List<(int Id, Vector2 Position)> _touches = new();
+    private readonly List<int> _canceled = new();
     private readonly List<KeyCode> _keys = new();
     private readonly StringBuilder _text = new();
     private Vector2 _pointer;
@@ -56,6 +57,14 @@ public sealed class ScriptedInputSource : IInputSource
         return this;
     }
 
+    /// <summary>Drops a touch without a lift: it reports the cancelled phase next frame.</summary>
+    public ScriptedInputSource Cancel(int id)
+    {
+        Lift(id);
+        _canceled.Add(id);
+        return this;
+    }
+
     public void Read(RawInput raw)
     {
         raw.PointerPosition = _pointer;
@@ -66,12 +75,14 @@ public sealed class ScriptedInputSource : IInputSource
             raw.ButtonsReleased[b] = _released[b];
         }
         raw.Touches.AddRange(_touches);
+        raw.CanceledTouches.AddRange(_canceled);
         raw.KeysPressed.AddRange(_keys);
         raw.Text.Append(_text);
         raw.Wheel = _wheel;
 
         Array.Clear(_pressed);
         Array.Clear(_released);
+        _canceled.Clear();
         _keys.Clear();
         _text.Clear();
         _wheel = 0;

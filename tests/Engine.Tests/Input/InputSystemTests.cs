@@ -79,6 +79,12 @@ public sealed class InputSystemTests : IDisposable
         f = Frame();
         Assert.Equal(new Touch(5, new Vector2(9, 12), new Vector2(0, 3), TouchPhase.Moved), f.GetTouch(0));
         Assert.Equal((3, TouchPhase.Ended), (f.GetTouch(1).FingerId, f.GetTouch(1).Phase));
+
+        // A touch the device drops (a call coming in) is cancelled, not ended, and is gone after that frame.
+        _script.Cancel(5);
+        f = Frame();
+        Assert.Equal(new Touch(5, new Vector2(9, 12), Vector2.Zero, TouchPhase.Canceled), f.GetTouch(0));
+        Assert.Equal(0, Frame().TouchCount);
     }
 
     [Fact]
