@@ -39,7 +39,8 @@ public class DamageOnHit : Component, ITriggerHandler2D, ICollisionHandler2D
     {
         if (unitContaner == null || !Enabled || attrib.atkMax == 0) return;
         var target = unitContaner.TryGetUnitObj(other.SceneObject);
-        if (target == null) return;
+        // A unit that already died stays findable until the container takes it back, but is hit no more.
+        if (target == null || target.IsDying()) return;
         var p = Transform.Position;
         var point = other.ClosestPoint(new Vector2(p.X, p.Y));
         Hurt(target.killable, point);

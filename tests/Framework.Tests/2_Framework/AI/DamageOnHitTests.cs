@@ -110,6 +110,20 @@ public class DamageOnHitTests : UnitTestBase
         Assert.Empty(HeardOf(Evts.MsgStr_UnitHit));
     }
 
+    [Fact]
+    public void A_unit_that_died_and_waits_for_its_pool_is_not_hit_by_a_contact()
+    {
+        Attacker(3, 4);
+        var fish = SpawnFish(UnitForce.G2, 0.8f);
+        fish.SendEvt(new FsmMsg<UnitFsmEvt>(UnitFsmEvt.Kill));
+        Assert.True(fish.canDestroy);
+
+        Host.Frame(0.02);
+
+        Assert.Equal(10, fish.killable!.hp);
+        Assert.Empty(HeardOf(Evts.MsgStr_UnitHit));
+    }
+
     public override void Dispose()
     {
         GameRandom.ResetShared();
