@@ -14,15 +14,9 @@ public partial class UnitContaner
     /// </summary>
     public IUnitBase? TryGetNewUnit(string name, UnitForce force, Transform? parent, Vector3 position, bool autoCreat)
     {
-        if (!pools.TryGetValue(name, out var pool)) throw new KeyNotFoundException("no pool for " + name);
-        var obj = pool.GetObject(autoCreat);
-        if (obj == null) return null;
-        var unit = obj.GetComponent<IUnitBase>();
-        if (unit == null)
-        {
-            pool.ReturnObject(obj);
-            throw new InvalidOperationException("no IUnitBase for " + name);
-        }
+        var unit = TakeCopy<IUnitBase>(name, autoCreat, "no IUnitBase for ");
+        if (unit == null) return null;
+        var obj = unit.SceneObject;
         unit.contaner = this;
         unit.objName = name;
         unit.SetForce(force);
@@ -39,15 +33,9 @@ public partial class UnitContaner
     /// <summary>A free effect of the pool placed and started; null when the pool has no free copy.</summary>
     public Fx? TryGetNewFx(string name, Vector3 position, Transform? parent)
     {
-        if (!pools.TryGetValue(name, out var pool)) throw new KeyNotFoundException("no pool for " + name);
-        var obj = pool.GetObject(false);
-        if (obj == null) return null;
-        var fx = obj.GetComponent<Fx>();
-        if (fx == null)
-        {
-            pool.ReturnObject(obj);
-            throw new InvalidOperationException("no Fx for " + name);
-        }
+        var fx = TakeCopy<Fx>(name, false, "no Fx for ");
+        if (fx == null) return null;
+        var obj = fx.SceneObject;
         TryReg(fx);
         fx.objName = name;
         obj.Layer = 1;
@@ -55,6 +43,19 @@ public partial class UnitContaner
         obj.Transform.Position = position;
         obj.SetActive(true);
         return fx;
+    }
+
+    // A copy's component of type T, or null when the pool has no free copy. A copy without one goes back
+    // to its pool before the failure, so nothing has changed.
+    private T? TakeCopy<T>(string name, bool autoCreate, string missing) where T : Component
+    {
+        if (!pools.TryGetValue(name, out var pool)) throw new KeyNotFoundException("no pool for " + name);
+        var obj = pool.GetObject(autoCreate);
+        if (obj == null) return null;
+        var c = obj.GetComponent<T>();
+        if (c != null) return c;
+        pool.ReturnObject(obj);
+        throw new InvalidOperationException(missing + name);
     }
 
     /// <summary>
