@@ -70,10 +70,14 @@ public class UnitLifeTests : UnitTestBase
         Assert.Contains(nameof(DamageOnHit), e.Message);
     }
 
-    [Fact]
-    public void In_the_editor_a_unit_whose_object_holds_another_unit_first_fails_at_set_up()
+    // A copy from the advance stock is still switched off at its set-up and must be checked all the same.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void In_the_editor_a_unit_whose_object_holds_another_unit_first_fails_at_set_up(bool active)
     {
         var o = new SceneObject("twice");
+        o.SetActive(active);
         o.AddComponent<OtherUnit>();
         var second = o.AddComponent<TestUnit>();
         Utils.DevelopmentMode = true;
