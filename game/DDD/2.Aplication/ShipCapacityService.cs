@@ -7,7 +7,10 @@ public class ShipCapacityService
 {
     [Inject] private ShipCapacityDomain shipStoryDomain = null!;
     [Inject] private MyShipDomain myShipDomain = null!;
+    // Bound with the others although no rule reads it yet: the slot domain is part of the service's wiring.
+#pragma warning disable CS0414
     [Inject] private GameSlotDomain mGameSlotDomain = null!;
+#pragma warning restore CS0414
 
     /// <summary>
     /// The row of the world's ship kind; the first row when none matches or no ship is known; null for an

@@ -6,7 +6,7 @@ namespace Game;
 /// <summary>The gem table and the gems a world has equipped (one per family).</summary>
 public class EiqDomain : IDomainBySlotId
 {
-    public const string TAG = "EiqDomain";
+    public new const string TAG = "EiqDomain";
 
     public EiqDomainRepository? repository;
     public readonly List<EiqCfgVo> eiqCfgList = new();

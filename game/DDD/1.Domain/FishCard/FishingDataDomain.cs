@@ -5,7 +5,7 @@ namespace Game;
 /// <summary>The mana booked in the pre-run editor, per item id. Kept in memory only.</summary>
 public class FishingDataDomain : IDomain
 {
-    public const string TAG = "FishingDataDomain";
+    public new const string TAG = "FishingDataDomain";
 
     public readonly Dictionary<ItemID, int> dic = new();
 

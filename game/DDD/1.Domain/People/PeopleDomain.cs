@@ -5,7 +5,7 @@ namespace Game;
 /// <summary>The crew table and the account's experience record of each member.</summary>
 public class PeopleDomain : IDomain
 {
-    public const string TAG = "PeopleDomain";
+    public new const string TAG = "PeopleDomain";
     public const string BadRowText = "船员配置的升级经验必须大于0，按每级需要1点经验处理: ";
 
     public readonly List<PeopleCfg> peopleCfgs = new();

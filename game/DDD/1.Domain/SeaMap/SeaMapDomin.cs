@@ -6,7 +6,7 @@ namespace Game;
 /// <summary>A world's sea-map record: its board save string and special-block step counters.</summary>
 public class SeaMapDomin : IDomainBySlotId
 {
-    public const string TAG = "SeaMapDomin";
+    public new const string TAG = "SeaMapDomin";
 
     public SeaMapDomainRepository? repository;
 

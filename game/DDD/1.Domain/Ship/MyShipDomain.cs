@@ -6,7 +6,7 @@ namespace Game;
 /// <summary>The ship table (kind and level 1 to 5) and the world's ship record (the first in the repository).</summary>
 public class MyShipDomain : IDomainBySlotId
 {
-    public const string TAG = "MyShipDomain";
+    public new const string TAG = "MyShipDomain";
     public const int maxLv = 5;
 
     public MyShipDomainRepository? repository;

@@ -55,7 +55,7 @@ public class UnitContanerTests : UnitTestBase
         Assert.Equal("no pool for Nope", e.Message);
 
         Assert.Throws<InvalidOperationException>(() => Contaner.GetNewUnit("Spark", UnitForce.G1, null, Vector3.Zero));
-        Assert.Equal(1, Contaner.pools["Spark"].pool.Count);
+        Assert.Single(Contaner.pools["Spark"].pool);
         Assert.Empty(Contaner.pools["Spark"].rented);
         Assert.Empty(Contaner.GetAllUnit());
         Assert.Empty(Contaner.GetLivingUnitByForce(UnitForce.G1));
@@ -270,7 +270,7 @@ public class UnitContanerTests : UnitTestBase
         Assert.True(unit.IsDead());
         Assert.False(unit.canDestroy);
         Assert.Empty(HeardOf(Evts.MsgStr_UnitDead));
-        Assert.Equal(1, Contaner.pools["Fish"].pool.Count);
+        Assert.Single(Contaner.pools["Fish"].pool);
         Assert.Contains(unit, Contaner.GetLivingUnitByForce(UnitForce.G1));
 
         unit.SceneObject.SetActive(true);
