@@ -8,7 +8,7 @@ public partial class GlobalSerivce
     {
         PeopleType.You => UpdateType.Fishing,
         PeopleType.SheZhang => UpdateType.Sea,
-        _ => throw new ArgumentException("未知的PeopleType: " + type, nameof(type)),
+        _ => throw new ArgumentException("未知的PeopleType: " + type),
     };
 
     public PeopleInfoTO GetPeopleInfo(PeopleType type)

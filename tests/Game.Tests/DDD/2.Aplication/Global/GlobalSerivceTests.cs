@@ -141,7 +141,7 @@ public class GlobalSerivceTests : ServiceTestBase
         Assert.Equal(info.lv, Global.GetSurplusSkillPoint(PeopleType.You, UpdateType.Fishing));
         Assert.Equal(1, Global.GetUpdateList(UpdateType.Sea).Single(u => u.itemId == ItemID.UpdateAddPower).level);
         Assert.Contains(LinesOf(LogType.Log), l => l.StartsWith("[GlobalSerivce]You 升级了！当前等级："));
-        Assert.Equal("未知的PeopleType: 7", Assert.Throws<ArgumentException>(() => Global.GetUpdateTypeByPeopleType((PeopleType)7)).Message.Split(" (")[0]);
+        Assert.Equal("未知的PeopleType: 7", Assert.Throws<ArgumentException>(() => Global.GetUpdateTypeByPeopleType((PeopleType)7)).Message);
     }
 
     [Fact]
