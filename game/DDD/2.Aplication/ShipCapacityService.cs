@@ -18,9 +18,10 @@ public class ShipCapacityService
     /// </summary>
     public ShipCapacityDataVo? GetShipCapacity()
     {
+        // The ship is read first even for an empty table: reading it records the world's Diamonds ship.
+        var ship = myShipDomain.GetSaveInfo();
         var rows = shipStoryDomain.dataList;
         if (rows.Count == 0) return null;
-        var ship = myShipDomain.GetSaveInfo();
         if (ship != null)
             foreach (var row in rows)
                 if (row.shipType == ship.ShipSuits) return row;

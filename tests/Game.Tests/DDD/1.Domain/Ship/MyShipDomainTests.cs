@@ -84,6 +84,10 @@ public class MyShipDomainTests : WorldDataTestBase
 
         _di.Resolve<ShipCapacityDomain>().dataList.Clear();
         Assert.Null(_capacity.GetShipCapacity());
+
+        IDomain.SetSlotAndInit("w3"); // an empty table still records the world's ship
+        Assert.Null(_capacity.GetShipCapacity());
+        Assert.Equal(Suits.Diamonds, Assert.Single(_ship.repository!.db).Value.ShipSuits);
     }
 
     [Fact]
