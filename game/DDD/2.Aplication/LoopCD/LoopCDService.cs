@@ -1,3 +1,4 @@
+using Engine.Logging;
 using Engine.Storage;
 using TavrixFrameworkV3;
 
@@ -10,7 +11,6 @@ namespace Game;
 public partial class LoopCDService
 {
     public const string SAVE_KEY = "LoopCDService_ServerData";
-    private const string TAG = "LoopCDService";
 
     public static LoopCDService? Instance;
 
@@ -40,7 +40,7 @@ public partial class LoopCDService
         }
         catch (Exception e)
         {
-            LogUtils.LogError(TAG, "LoopCDService.LoadData 解析失败: " + e.Message);
+            LogStream.Error("LoopCDService.LoadData 解析失败: " + e.Message);
             serverDataDict = new OrderedDictionary<string, LoopServerData>();
         }
     }

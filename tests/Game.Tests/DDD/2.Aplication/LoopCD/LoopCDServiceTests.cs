@@ -45,7 +45,7 @@ public class LoopCDServiceTests : WorldDataTestBase
         Store.SetString(LoopCDService.SAVE_KEY, "{\"a\":");
         reloaded.LoadData();
         Assert.Empty(reloaded.GetAllServerIds());
-        Assert.Contains(LinesOf(LogType.Error), l => l.StartsWith("[LoopCDService]LoopCDService.LoadData 解析失败: "));
+        Assert.Contains(LinesOf(LogType.Error), l => l.StartsWith("LoopCDService.LoadData 解析失败: "));
     }
 
     [Fact]
