@@ -48,7 +48,7 @@ public partial class LoopCDService
     /// <summary>Creates the timer when the name is new; a known name keeps its stored interval and limits.</summary>
     public LoopServerData CreateOrUpdateServer(string serverId, double intervalSeconds, int maxAccumulation = -1, bool startImmediately = true)
     {
-        if (string.IsNullOrEmpty(serverId)) throw new ArgumentException("服务器ID不能为空", nameof(serverId));
+        if (string.IsNullOrEmpty(serverId)) throw new ArgumentException("服务器ID不能为空");
         if (serverDataDict.TryGetValue(serverId, out var known)) return known;
         long interval = (long)(intervalSeconds * TimeSpan.TicksPerSecond);
         long now = TimeUtils.GetUTCNow();

@@ -135,8 +135,8 @@ public class LoopCDServiceTests : WorldDataTestBase
     [Fact]
     public void Bad_names_fail_with_their_messages_and_unknown_names_are_ignored_where_allowed()
     {
-        var e = Assert.Throws<ArgumentException>(() => _cd.CreateOrUpdateServer("", 1, -1, true));
-        Assert.StartsWith("服务器ID不能为空", e.Message);
+        Assert.Equal("服务器ID不能为空", Assert.Throws<ArgumentException>(() => _cd.CreateOrUpdateServer("", 1, -1, true)).Message);
+        Assert.Equal("服务器ID不能为空", Assert.Throws<ArgumentException>(() => _cd.CreateOrUpdateServer(null!, 1, -1, true)).Message);
         Assert.Equal("not server id = x", Assert.Throws<KeyNotFoundException>(() => _cd.GetServerStatus("x")).Message);
         Assert.Throws<KeyNotFoundException>(() => _cd.GetFormattedRemainingTime("x"));
         _cd.ResetServer("x");
