@@ -1,3 +1,4 @@
+using Engine.Logging;
 using Engine.Rendering;
 using Engine.Resources;
 
@@ -13,7 +14,7 @@ public static class ResDB
     {
         var loader = ResourceHub.Loader;
         T? asset = typeof(T) == typeof(string) ? loader.LoadText(path) as T : loader.Load<T>(path);
-        if (asset == null && Utils.isEditor()) LogUtils.LogError(TAG, "ResDB.Load<T> fail,path:" + path);
+        if (asset == null && Utils.isEditor()) LogStream.Error("ResDB.Load<T> fail,path:" + path);
         return asset;
     }
 
@@ -26,7 +27,7 @@ public static class ResDB
         var obj = ResourceHub.Loader.InstantiateTemplate(path);
         if (obj == null)
         {
-            if (Utils.isEditor()) LogUtils.LogError(TAG, "ResDB.Load<T> fail,path:" + path);
+            if (Utils.isEditor()) LogStream.Error("ResDB.Load<T> fail,path:" + path);
             return null;
         }
         return obj as T ?? obj.GetComponent<T>();
@@ -40,13 +41,13 @@ public static class ResDB
         if (sprites == null && loader.Load<Sprite>(path) is { } single) sprites = new[] { single };
         if (sprites == null || sprites.Count == 0)
         {
-            if (Utils.isEditor()) LogUtils.LogError(TAG, "ResDB.LoadSpriteMultiple fail, sprites not found at path: " + path);
+            if (Utils.isEditor()) LogStream.Error("ResDB.LoadSpriteMultiple fail, sprites not found at path: " + path);
             return null;
         }
         for (int i = 0; i < sprites.Count; i++)
             if (string.Equals(sprites[i].Name, name, StringComparison.Ordinal)) return sprites[i];
         if (Utils.isEditor())
-            LogUtils.LogError(TAG, "ResDB.LoadSpriteMultiple fail, sprite '" + name + "' not found in atlas at path: " + path);
+            LogStream.Error("ResDB.LoadSpriteMultiple fail, sprite '" + name + "' not found in atlas at path: " + path);
         return null;
     }
 

@@ -1,3 +1,4 @@
+using Engine.Logging;
 using Engine.Rendering;
 using Engine.Resources;
 using Engine.Scene;
@@ -55,6 +56,23 @@ public class ResourceTests : StaticsReset
         Assert.Equal("b", ResDB.LoadSpriteMultiple("T/sheet", "b")!.Name);
         Assert.Null(ResDB.LoadSpriteMultiple("T/sheet", "c"));
         Assert.Null(ResDB.LoadSpriteMultiple("T/none", "a"));
+    }
+
+    [Fact]
+    public void In_development_mode_failed_loads_write_their_own_error_lines_without_a_tag()
+    {
+        Utils.DevelopmentMode = true;
+        ResourceHub.Loader = new SheetLoader();
+        ResDB.Load<string>("Cfg/none");
+        ResDB.LoadSpriteMultiple("T/none", "a");
+        ResDB.LoadSpriteMultiple("T/sheet", "c");
+
+        Assert.Equal(new[]
+        {
+            "ResDB.Load<T> fail,path:Cfg/none",
+            "ResDB.LoadSpriteMultiple fail, sprites not found at path: T/none",
+            "ResDB.LoadSpriteMultiple fail, sprite 'c' not found in atlas at path: T/sheet",
+        }, Log.Of(LogType.Error));
     }
 
     [Fact]
