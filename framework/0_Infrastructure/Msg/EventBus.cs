@@ -76,7 +76,8 @@ public partial class EventBus : Component
     /// <summary>Entry point for the Android host: a decimal message number, broadcast on "default".</summary>
     public void OnAndroidMsg(string cmd)
     {
-        Engine.Logging.LogStream.Info("From Android Msg:" + cmd);
+        // An informational line, so development mode only, like every other one.
+        if (Utils.isEditor()) Engine.Logging.LogStream.Info("From Android Msg:" + cmd);
         var id = int.Parse(cmd.Trim(), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture);
         broadcast(GetNewMsg((Evts)id), DefaultTopic);
     }

@@ -160,6 +160,7 @@ public class EventBusTests : StaticsReset
     [Fact]
     public void Android_message_is_a_trimmed_decimal_number_broadcast_on_default()
     {
+        Utils.DevelopmentMode = true;
         Add("a");
         _bus.OnAndroidMsg(" 22051 ");
         Assert.Equal(new[] { "a:Grid_Return2Idle" }, _journal);
@@ -167,5 +168,14 @@ public class EventBusTests : StaticsReset
 
         Assert.Throws<FormatException>(() => _bus.OnAndroidMsg("abc"));
         Assert.Single(_journal);
+    }
+
+    [Fact]
+    public void Android_message_line_is_written_only_in_development_mode()
+    {
+        Add("a");
+        _bus.OnAndroidMsg("22051");
+        Assert.Equal(new[] { "a:Grid_Return2Idle" }, _journal);
+        Assert.Empty(Log.Of(LogType.Log));
     }
 }
