@@ -30,7 +30,8 @@ public class IEvtComponent : Component, IEvtHandle
         EventBus.instance?.RemoveEvtListenerAtAllTopic(this, EventBus.DefaultTopic);
     }
 
-    protected override void OnDestroy()
+    // Sealed: a subclass must not be able to skip leaving the topic on destroy.
+    protected sealed override void OnDestroy()
     {
         EventBus.instance?.RemoveEvtListenerAtAllTopic(this, EventBus.DefaultTopic);
     }

@@ -58,6 +58,15 @@ public class ListenerComponentTests : StaticsReset
         Assert.Equal(new[] { Evts.GameWin, Evts.AtomDead }, h.Heard);
     }
 
+    // A subclass that could replace the destroy hook could leave a destroyed component in the topic.
+    [Fact]
+    public void Destroy_hook_cannot_be_overridden_by_subclasses()
+    {
+        var hook = typeof(IEvtComponent).GetMethod("OnDestroy",
+            System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
+        Assert.True(hook.IsFinal);
+    }
+
     [Fact]
     public void Component_enabled_before_the_bus_exists_stays_outside_until_enabled_again()
     {
