@@ -37,9 +37,8 @@ public static class ResDB
     public static Sprite? LoadSpriteMultiple(string path, string name)
     {
         var loader = ResourceHub.Loader;
-        IReadOnlyList<Sprite>? sprites = loader.Load<IReadOnlyList<Sprite>>(path);
-        if (sprites == null && loader.Load<Sprite>(path) is { } single) sprites = new[] { single };
-        if (sprites == null || sprites.Count == 0)
+        IReadOnlyList<Sprite> sprites = loader.LoadSprites(path);
+        if (sprites.Count == 0)
         {
             if (Utils.isEditor()) LogStream.Error("ResDB.LoadSpriteMultiple fail, sprites not found at path: " + path);
             return null;

@@ -38,15 +38,20 @@ public class ResourceTests : StaticsReset
         Assert.Throws<UnsafePathException>(() => AppDataPathHelper.GetDataFilePath(relative));
     }
 
+    private sealed class Sheets : ISpriteProvider
+    {
+        private static readonly Texture Tex = new(2, 1);
+        public Sprite? GetSprite(string path) => path == "T/sheet" ? new Sprite(Tex, name: "a") : null;
+        public IReadOnlyList<Sprite> GetSprites(string path) => path == "T/sheet"
+            ? new[] { new Sprite(Tex, name: "a"), new Sprite(Tex, name: "b") }
+            : Array.Empty<Sprite>();
+    }
+
     private sealed class SheetLoader : IResourceLoader
     {
+        private readonly Sheets _sheets = new();
         public string? LoadText(string path) => null;
-        public T? Load<T>(string path) where T : class
-        {
-            var tex = new Texture(2, 1);
-            object? sheet = path == "T/sheet" ? new[] { new Sprite(tex, name: "a"), new Sprite(tex, name: "b") } : null;
-            return sheet as T;
-        }
+        public IReadOnlyList<Sprite> LoadSprites(string path) => _sheets.GetSprites(path);
     }
 
     [Fact]
@@ -56,6 +61,14 @@ public class ResourceTests : StaticsReset
         Assert.Equal("b", ResDB.LoadSpriteMultiple("T/sheet", "b")!.Name);
         Assert.Null(ResDB.LoadSpriteMultiple("T/sheet", "c"));
         Assert.Null(ResDB.LoadSpriteMultiple("T/none", "a"));
+    }
+
+    [Fact]
+    public void LoadSpriteMultiple_sees_every_sprite_of_a_sheet_served_by_the_file_loader()
+    {
+        // The file loader answers sheets through its sprite providers, not through a typed load of a list.
+        ResourceHub.Loader = new FileResourceLoader(Path.GetTempPath()).AddSpriteProvider(new Sheets());
+        Assert.Equal("b", ResDB.LoadSpriteMultiple("T/sheet", "b")!.Name);
     }
 
     [Fact]
