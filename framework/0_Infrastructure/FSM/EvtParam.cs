@@ -1,3 +1,5 @@
+using Engine.Logging;
+
 namespace TavrixFrameworkV3;
 
 /// <summary>The string-keyed parameter map that travels with a state-machine event.</summary>
@@ -13,8 +15,9 @@ public class EvtParam : Dictionary<string, object?>
     {
         if (!TryGetValue(key, out var value) || value == null) return def;
         if (value is T t) return t;
-        LogUtils.LogWarning(nameof(EvtParam),
-            string.Format("类型转换失败: {0} 的值类型为 {1}, 期望类型为 {2}", key, value.GetType().Name, typeof(T).Name));
+        // The line carries no tag; like every warning it is written in development mode only.
+        if (Utils.isEditor())
+            LogStream.Warning(string.Format("类型转换失败: {0} 的值类型为 {1}, 期望类型为 {2}", key, value.GetType().Name, typeof(T).Name));
         return def;
     }
 }

@@ -34,9 +34,13 @@ public class EvtParamTests : StaticsReset
 
         Assert.Equal(new[]
         {
-            "[EvtParam]类型转换失败: lv 的值类型为 Int32, 期望类型为 Boolean",
-            "[EvtParam]类型转换失败: lv 的值类型为 Int32, 期望类型为 Single",
+            "类型转换失败: lv 的值类型为 Int32, 期望类型为 Boolean",
+            "类型转换失败: lv 的值类型为 Int32, 期望类型为 Single",
         }, Log.Of(LogType.Warning));
+
+        Utils.DevelopmentMode = false;
+        Assert.Equal(2f, p.Get("lv", 2f));
+        Assert.Equal(2, Log.Of(LogType.Warning).Count());
     }
 
     [Fact]
