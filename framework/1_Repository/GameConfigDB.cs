@@ -1,3 +1,4 @@
+using Engine.Logging;
 using Engine.Resources;
 
 namespace TavrixFrameworkV3;
@@ -34,5 +35,5 @@ public class GameConfigDB
         throw new NotImplementedException();
 
     /// <summary>Writes the error line of a failed table download.</summary>
-    public void OnErr(string url, string error) => LogUtils.LogError(TAG, string.Format("{0} - {1}", url, error));
+    public void OnErr(string url, string error) => LogStream.Error(string.Format("{0} - {1}", url, error));
 }

@@ -1,3 +1,4 @@
+using Engine.Logging;
 using Engine.Resources;
 using Framework.Tests.TestSupport;
 using TavrixFrameworkV3;
@@ -58,5 +59,12 @@ public class GameConfigDBTests : StaticsReset
         var e = Assert.Throws<NullReferenceException>(() => new GameConfigDB(new Cfg()).LoadByRes("Cfg/{0}", null));
         Assert.Contains("Cfg/poolObjs", e.Message);
         Assert.Throws<NullReferenceException>(() => new Unmarked().getCfgFileInfo());
+    }
+
+    [Fact]
+    public void A_failed_download_writes_address_and_error_as_a_plain_error_line()
+    {
+        new GameConfigDB(new Cfg()).OnErr("https://h/cfg.csv", "timeout");
+        Assert.Equal(new[] { "https://h/cfg.csv - timeout" }, Log.Of(LogType.Error));
     }
 }
