@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Reflection;
 using System.Text;
+using Engine.Logging;
 using Engine.Scene;
 
 namespace TavrixFrameworkV3;
@@ -124,7 +125,7 @@ public class CsvHelper : Component
             if (type.IsEnum)
             {
                 if (Enum.TryParse(type, cell, false, out value)) return true;
-                LogUtils.LogWarning(TAG, string.Format("Enum.TryParse failed: {0} {1}", type.Name, cell));
+                LogStream.Warning(string.Format("Enum.TryParse failed: {0} {1}", type.Name, cell));
                 return false;
             }
             if (type == typeof(string)) { value = UnFengzhuang(cell); return true; }

@@ -47,10 +47,10 @@ public class CsvHelperTests : StaticsReset
     [Fact]
     public void A_bad_enumeration_cell_warns_and_keeps_the_default()
     {
-        Utils.DevelopmentMode = true;
+        // A plain warning in every build, not a tagged development-only line.
         var rows = CsvHelper.DeserializeArray<Row>("id,type\n1,equip");
         Assert.Equal(default, rows[0].type);
-        Assert.Contains("[CsvHelper]Enum.TryParse failed: Kind equip", Log.Of(LogType.Warning));
+        Assert.Equal(new[] { "Enum.TryParse failed: Kind equip" }, Log.Of(LogType.Warning));
     }
 
     [Theory]
