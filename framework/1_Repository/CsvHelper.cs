@@ -105,7 +105,7 @@ public class CsvHelper : Component
             PropertyInfo? prop = null;
             foreach (var p in t.GetProperties(BindingFlags.Public | BindingFlags.Instance))
                 if (string.Equals(p.Name, name, StringComparison.OrdinalIgnoreCase)) { prop = p; break; }
-            if (prop != null && (prop.SetMethod == null || !prop.SetMethod.IsPublic || prop.GetIndexParameters().Length > 0))
+            if (prop != null && (!prop.CanWrite || prop.GetIndexParameters().Length > 0))
                 prop = null;
             FieldInfo? field = null;
             foreach (var f in t.GetFields(BindingFlags.Public | BindingFlags.Instance))

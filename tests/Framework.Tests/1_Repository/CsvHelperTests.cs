@@ -16,6 +16,8 @@ public class CsvHelperTests : StaticsReset
         public bool isShow;
         public Kind type;
         public string Desc { get; set; } = "";
+        public int Lv { get; private set; }
+        public int Twice => id * 2;
     }
 
     [Fact]
@@ -25,6 +27,13 @@ public class CsvHelperTests : StaticsReset
         Assert.Equal(2, rows.Length);
         Assert.Equal((1, "金鲨号", 2.5f, true, Kind.Equip, "快"), (rows[0].id, rows[0].name, rows[0].price, rows[0].isShow, rows[0].type, rows[0].Desc));
         Assert.Equal((2, Kind.Item, false), (rows[1].id, rows[1].type, rows[1].isShow));
+    }
+
+    [Fact]
+    public void A_property_with_a_private_setter_is_written_and_a_read_only_one_skipped()
+    {
+        var rows = CsvHelper.DeserializeArray<Row>("id,lv,twice\n3,7,100");
+        Assert.Equal((3, 7, 6), (rows[0].id, rows[0].Lv, rows[0].Twice));
     }
 
     [Fact]
