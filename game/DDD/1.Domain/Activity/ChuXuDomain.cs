@@ -52,8 +52,9 @@ public class ChuXuDomain : IDomain
         int old = vo.currG;
         vo.currG = (int)Math.Min((long)vo.currG + amount, vo.maxG);
         repository!.SaveOrUpdateEntity(vo);
-        LogStream.Info(string.Format("储蓄罐添加金币: {0}, 当前: {1}/{2}", amount, vo.currG, vo.maxG));
-        return vo.currG - old;
+        int added = vo.currG - old;
+        LogStream.Info(string.Format("储蓄罐添加金币: {0}, 当前: {1}/{2}", added, vo.currG, vo.maxG));
+        return added;
     }
 
     public void Clear()

@@ -31,7 +31,9 @@ public class ActivityTests : WorldDataTestBase
 
         Assert.Equal(1400, _service.chuXuDomain.AddGold(1400));
         Assert.Equal(100, _service.chuXuDomain.AddGold(500));
+        Assert.Contains("储蓄罐添加金币: 100, 当前: 1500/1500", LinesOf(LogType.Log));
         Assert.Equal(0, _service.chuXuDomain.AddGold(10));
+        Assert.Contains("储蓄罐添加金币: 0, 当前: 1500/1500", LinesOf(LogType.Log));
         Assert.Equal(1500, _service.ChuXu_GetInfo().currG);
 
         _service.ChuXu_Clear();
