@@ -86,11 +86,13 @@ public partial class PlayerData
     }
 
     /// <summary>Writes the save object with its integrity record and flushes the store.</summary>
-    public void Save() => Write(GameJson.Serialize(this));
+    public void Save() => Write(null);
 
-    private void Write(string json)
+    // The saving line comes before the text is built, so a save that fails to serialise still shows it began.
+    private void Write(string? known)
     {
         LogUtils.Log(TAG, "PlayerData saving.....");
+        string json = known ?? GameJson.Serialize(this);
         PlayerDB.Save(SceneName, SaveKey, json);
         LogUtils.Log(TAG, json);
         if (onSavedEvt == null) return;

@@ -203,6 +203,20 @@ public class PlayerDataSaveTests : SaveTestBase
         Assert.Equal(3, Restart().GetItem(ItemID.Gold));
     }
 
+    [Fact]
+    public void The_saving_line_is_logged_before_the_save_text_is_built()
+    {
+        PlayerData.Load(User);
+        string stored = Store.GetString(DataKey());
+        PlayerData.curr!.playTimeLen = double.NaN; // cannot be written as JSON
+        Log.Lines.Clear();
+
+        Assert.Throws<ArgumentException>(() => PlayerData.curr.Save());
+
+        Assert.Equal(new[] { "[PlayerData]PlayerData saving....." }, Log.Of(LogType.Log));
+        Assert.Equal(stored, Store.GetString(DataKey()));
+    }
+
     // Damages the durable save record of user 42 and returns the damaged text.
     private string DamageRecord(Damage damage)
     {
