@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Hosting;
+using Engine.Physics;
 using Engine.Randomness;
 using Engine.Rendering;
 using Engine.Scene;
@@ -11,6 +12,23 @@ namespace Framework.Tests.Infrastructure.Util;
 public class UtilsSceneTests : StaticsReset
 {
     private sealed class Runner : Component { }
+
+    [Fact]
+    public void ClearUtils_stops_a_body_and_empties_an_array_and_ignores_null()
+    {
+        var body = new SceneObject("b").AddComponent<Rigidbody2D>();
+        body.Velocity = new Vector2(3, -1);
+        body.AngularVelocity = 90f;
+        var refs = new[] { "a", "b" };
+
+        ClearUtils.Clear(body);
+        ClearUtils.ClearArray(refs);
+        ClearUtils.Clear(null);
+        ClearUtils.ClearArray<string>(null);
+
+        Assert.Equal((Vector2.Zero, 0f), (body.Velocity, body.AngularVelocity));
+        Assert.Equal(new string?[] { null, null }, refs);
+    }
 
     [Fact]
     public void Layer_reaches_inactive_descendants()
