@@ -38,6 +38,9 @@ public class SeaMapDomainRepository : IRepositoryBySlotId<SeaMapVo>
         {
             db = JsonSerializer.Deserialize<OrderedDictionary<string, SeaMapVo>>(text, GameJson.SlotOptions)
                  ?? new OrderedDictionary<string, SeaMapVo>();
+            // A null record would stay "the first record" and hide every board saved after it.
+            foreach (var vo in db.Values)
+                if (vo == null) throw new JsonException("null record");
         }
         catch (JsonException e)
         {

@@ -76,6 +76,7 @@ public class SeaMapDominTests : WorldDataTestBase
     [InlineData("[1,2]")]
     [InlineData("""{"a":{"id":"a","specialBlockStepCounters":{"Kraken":1}}}""")]
     [InlineData("""{"a":{"id":"a","specialBlockStepCounters":{"Pirate":99999999999}}}""")]
+    [InlineData("""{"a":null}""")]
     public void An_unreadable_record_opens_the_world_with_a_new_board_and_keeps_the_damaged_text(string damaged)
     {
         Store.SetString(Key, damaged);
