@@ -40,6 +40,8 @@ public partial class ApplicaitonSerivce
             LogUtils.LogError(TAG, "BuyGood: 商品ID " + goodId + " 不存在");
             return false;
         }
+        // Unbound, neither the price nor the item would be booked: no sale to report.
+        if (!WorldGuard.IsBound(resDomain, nameof(BuyGood) + " " + goodId)) return false;
         if (GetItemCount(ItemID.Heart) < buyed.price)
         {
             LogUtils.LogError(TAG, string.Format("BuyGood: 钻石不足 {0} < {1}", GetItemCount(ItemID.Heart), buyed.price));

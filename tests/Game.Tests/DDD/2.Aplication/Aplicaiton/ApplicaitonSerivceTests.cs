@@ -122,6 +122,21 @@ public class ApplicaitonSerivceTests : ServiceTestBase
     }
 
     [Fact]
+    public void Buying_while_no_world_is_bound_is_refused_not_reported_as_a_sale()
+    {
+        App.RefreshGoods2New();
+        var g = App.GetCurrGoods()[0];
+        App.AddItem(ItemID.Heart, g.price);
+        App.StopSlot();
+
+        Assert.False(App.BuyGood(g.GoodId, out var row, out var item));
+        Assert.Equal(g.price, row!.price);
+        Assert.Null(item);
+        Assert.Equal(g.price, App.GetItemCount(ItemID.Heart));
+        Assert.Contains(LinesOf(LogType.Warning), l => l.Contains(WorldGuard.RefusedText + "BuyGood"));
+    }
+
+    [Fact]
     public void Goods_of_a_gem_show_the_gem_bonus_text()
     {
         App.RefreshGoods2New();
