@@ -61,6 +61,6 @@ public partial class ApplicaitonSerivce
         CBlock2Type.Fish_Clubs => Suits.Clubs,
         CBlock2Type.Fish_Hearts => Suits.Hearts,
         CBlock2Type.Fish_Spades => Suits.Spades,
-        _ => throw new ArgumentException(string.Format("没有找到鱼类型: {0}", type), nameof(type)),
+        _ => throw new ArgumentException(string.Format("没有找到鱼类型: {0}", type)),
     };
 }

@@ -95,7 +95,7 @@ public class ApplicaitonSerivceTests : ServiceTestBase
         Assert.Equal(1f / 48, App.GetFishHandbookPercent());
 
         Assert.Equal(Suits.Hearts, App.GetFishClubsByCBlockType(CBlock2Type.Fish_Hearts));
-        Assert.StartsWith("没有找到鱼类型: Pirate", Assert.Throws<ArgumentException>(() => App.GetFishClubsByCBlockType(CBlock2Type.Pirate)).Message);
+        Assert.Equal("没有找到鱼类型: Pirate", Assert.Throws<ArgumentException>(() => App.GetFishClubsByCBlockType(CBlock2Type.Pirate)).Message);
     }
 
     [Fact]
