@@ -31,8 +31,9 @@ public static partial class Utils
 
     public static T? GetComponent<T>(Component owner, T? value) where T : class => value ?? owner.GetComponent<T>();
 
+    /// <summary>The value when set, else the first component of that type on the owner's object or its active children.</summary>
     public static T? GetComponentInChildren<T>(Component owner, T? value) where T : class =>
-        value ?? owner.GetComponentInChildren<T>(true);
+        value ?? owner.GetComponentInChildren<T>();
 
     public static T Try2AddComponent<T>(SceneObject obj) where T : Component, new() =>
         obj.GetComponent<T>() ?? obj.AddComponent<T>();

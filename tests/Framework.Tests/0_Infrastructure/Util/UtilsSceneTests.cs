@@ -12,6 +12,7 @@ namespace Framework.Tests.Infrastructure.Util;
 public class UtilsSceneTests : StaticsReset
 {
     private sealed class Runner : Component { }
+    private sealed class Part : Component { }
 
     [Fact]
     public void ClearUtils_stops_a_body_and_empties_an_array_and_ignores_null()
@@ -28,6 +29,21 @@ public class UtilsSceneTests : StaticsReset
 
         Assert.Equal((Vector2.Zero, 0f), (body.Velocity, body.AngularVelocity));
         Assert.Equal(new string?[] { null, null }, refs);
+    }
+
+    [Fact]
+    public void Component_lookup_keeps_a_set_value_and_skips_inactive_children()
+    {
+        var root = new SceneObject("root");
+        var owner = root.AddComponent<Runner>();
+        var hidden = new SceneObject("hidden", root.Transform);
+        var inHidden = hidden.AddComponent<Part>();
+        hidden.SetActive(false);
+        Assert.Null(Utils.GetComponentInChildren<Part>(owner, null));
+        Assert.Same(inHidden, Utils.GetComponentInChildren(owner, inHidden));
+
+        var shown = new SceneObject("shown", root.Transform).AddComponent<Part>();
+        Assert.Same(shown, Utils.GetComponentInChildren<Part>(owner, null));
     }
 
     [Fact]
