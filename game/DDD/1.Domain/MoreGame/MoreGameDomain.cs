@@ -10,6 +10,6 @@ public class MoreGameDomain : IDomain
     public override void LoadCfg()
     {
         dataList.Clear();
-        dataList.AddRange(OptionalTables.RowsOrEmpty<MoreGameDataVo>(c => c.moreGame));
+        dataList.AddRange(DomainTables.RowsOrEmpty<MoreGameDataVo>(c => c.moreGame));
     }
 }

@@ -28,23 +28,22 @@ public class SeaMapDomainRepository : IRepositoryBySlotId<SeaMapVo>
 
     /// <summary>
     /// Reads the record map from the store ("{}" when absent). An unreadable text is logged and read as no
-    /// record, so the world still opens and its board starts new.
+    /// record, so the world still opens and its board starts new; an unreadable record is left out the same way.
     /// </summary>
     public override void LoadFromDB()
     {
-        string text = Preferences.Store.GetString(StoreKey(slotId), "{}");
-        _damaged = false;
+        string key = StoreKey(slotId);
+        string text = Preferences.Store.GetString(key, "{}");
         try
         {
-            db = JsonSerializer.Deserialize<OrderedDictionary<string, SeaMapVo>>(text, GameJson.SlotOptions)
-                 ?? new OrderedDictionary<string, SeaMapVo>();
-            // A null record would stay "the first record" and hide every board saved after it.
-            foreach (var vo in db.Values)
-                if (vo == null) throw new JsonException("null record");
+            // Records left out as null also count as damage, so the text they came in is kept.
+            db = WithoutNullRecords(
+                JsonSerializer.Deserialize<OrderedDictionary<string, SeaMapVo>>(text, GameJson.SlotOptions),
+                key, out _damaged);
         }
         catch (JsonException e)
         {
-            LogUtils.LogError(TAG, "海图存档无法读取，将重新开始棋盘: " + StoreKey(slotId) + " " + e.Message);
+            LogUtils.LogError(TAG, "海图存档无法读取，将重新开始棋盘: " + key + " " + e.Message);
             db = new OrderedDictionary<string, SeaMapVo>();
             _damaged = true;
         }

@@ -18,10 +18,10 @@ public class StoryDomain : IDomain
     /// <summary>Reads the chains and the pages; a page id that occurs twice raises.</summary>
     public override void LoadCfg()
     {
-        trueIdxData = new List<TrueIdxCfgVo>(OptionalTables.RowsOrEmpty<TrueIdxCfgVo>(c => c.trueinfo));
+        trueIdxData = new List<TrueIdxCfgVo>(DomainTables.RowsOrEmpty<TrueIdxCfgVo>(c => c.trueinfo));
         story = new OrderedDictionary<string, List<StoryCfgVo>>();
         storyIndex = new Dictionary<string, StoryCfgVo>();
-        var rows = OptionalTables.RowsOrEmpty<StoryCfgVo>(c => c.shipStory);
+        var rows = DomainTables.RowsOrEmpty<StoryCfgVo>(c => c.shipStory);
         LogStream.Info(rows.Length.ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (rows.Length == 0) return;
         foreach (var row in rows)
