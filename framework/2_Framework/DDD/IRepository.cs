@@ -17,7 +17,34 @@ public abstract class IRepository<T> : ISlotSaver where T : IDomainEntity
     public override void Save2DB() => Data().SetSlot(slotId, GetDBKey(), db);
 
     /// <summary>Replaces the map with the one stored in the slot (an absent entry is created as "{}").</summary>
-    public virtual void LoadFromDB() => db = Data().GetSlot<OrderedDictionary<string, T>>(slotId, GetDBKey());
+    public virtual void LoadFromDB() =>
+        db = WithoutNullRecords(Data().GetSlot<OrderedDictionary<string, T>?>(slotId, GetDBKey()),
+            slotId + "/" + GetDBKey(), out _);
+
+    /// <summary>
+    /// The map read from a repository's text, without the records stored as null (each logged as an error);
+    /// a text of null reads as an empty map. Kept, a null record would stand as the first record and hide
+    /// every record stored after it. <paramref name="where"/> names the text in the log lines.
+    /// </summary>
+    protected OrderedDictionary<string, T> WithoutNullRecords(OrderedDictionary<string, T>? map, string where,
+        out bool dropped)
+    {
+        dropped = map == null;
+        if (map == null)
+        {
+            LogUtils.LogError(ToString(), "仓库数据为null，按空仓库读取: " + where);
+            return new OrderedDictionary<string, T>();
+        }
+        for (int i = 0; i < map.Count;)
+        {
+            var (id, vo) = map.GetAt(i);
+            if (vo != null) { i++; continue; }
+            LogUtils.LogError(ToString(), "跳过为null的记录: " + where + " id=" + id);
+            map.RemoveAt(i);
+            dropped = true;
+        }
+        return map;
+    }
 
     /// <summary>The repository's name in the slot store.</summary>
     public abstract string GetDBKey();

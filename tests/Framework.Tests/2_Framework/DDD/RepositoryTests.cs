@@ -1,3 +1,4 @@
+using Engine.Logging;
 using TavrixFrameworkV3;
 
 namespace Framework.Tests;
@@ -59,5 +60,32 @@ public class RepositoryTests : SaveTestBase
         Assert.Null(_repo.TryGetFirstEntity());
         Assert.Equal("{}", PlayerData.curr!.slotDb["Main"]["Repo"]);
         Assert.Equal("Repo", _repo.ToString());
+    }
+
+    // A null record used to load as the first record and hide every record stored after it.
+    [Theory]
+    [InlineData("""{"a":null,"b":{"n":2,"id":"b"},"c":null,"d":{"n":4,"id":"d"}}""", "b,d", "a,c")]
+    [InlineData("""{"a":null}""", "", "a")]
+    [InlineData("null", "", "")] // the whole text null: one error, an empty map
+    public void LoadFromDB_leaves_out_null_records_and_logs_each(string text, string kept, string dropped)
+    {
+        PlayerData.curr!.slotDb["Main"] = new() { ["Repo"] = text };
+
+        _repo.LoadFromDB();
+
+        Assert.Equal(kept, string.Join(",", _repo.db.Keys));
+        Assert.Equal(kept.Split(',')[0], _repo.TryGetFirstEntity()?.id ?? "");
+        var errors = Log.Of(LogType.Error).ToList();
+        Assert.Equal(dropped.Length == 0 ? 1 : dropped.Split(',').Length, errors.Count);
+        Assert.All(errors, l => Assert.StartsWith("[Repo]", l));
+        Assert.All(errors, l => Assert.Contains("Main/Repo", l));
+        foreach (var id in dropped.Split(',', StringSplitOptions.RemoveEmptyEntries))
+            Assert.Contains(errors, l => l.EndsWith("id=" + id));
+
+        _repo.Save2DB(); // the text written back holds the kept records only
+        Log.Lines.Clear();
+        _repo.LoadFromDB();
+        Assert.Equal(kept, string.Join(",", _repo.db.Keys));
+        Assert.Empty(Log.Lines);
     }
 }
