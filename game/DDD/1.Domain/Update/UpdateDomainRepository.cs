@@ -7,13 +7,13 @@ public class UpdateDomainRepository : IRepository<UpdateVo>
 {
     public override string GetDBKey() => "UpdateDomainRepository";
 
-    public int GetItem(ItemID item) => (int)Bag().GetItem(item);
+    public int GetItem(ItemID item) => (int)LoadedSave.Get().GetItem(item);
 
-    public void AddItem(ItemID item) => Bag().AddItem(item, 1);
+    public void AddItem(ItemID item) => LoadedSave.Get().AddItem(item, 1);
 
     public void Clear(ItemID item)
     {
-        var bag = Bag();
+        var bag = LoadedSave.Get();
         long n = bag.GetItem(item);
         if (n > 0) bag.AddItem(item, -n);
     }
@@ -22,7 +22,4 @@ public class UpdateDomainRepository : IRepository<UpdateVo>
 
     public override UpdateVo? TryGetFirstEntity() =>
         throw new NotImplementedException("UpdateDomainRepository.TryGetFirstEntity is not implemented.");
-
-    private static PlayerData Bag() =>
-        PlayerData.curr ?? throw new InvalidOperationException("No save is loaded (PlayerData.curr is null).");
 }

@@ -47,11 +47,8 @@ public partial class ApplicaitonSerivce
         return (int)n;
     }
 
-    public long GetWinCount()
-    {
-        var data = PlayerData.curr ?? throw new InvalidOperationException("No save is loaded (PlayerData.curr is null).");
-        return data.evtCounter.TryGetValue((int)Evts.LevelWin, out var n) ? n : 0;
-    }
+    public long GetWinCount() =>
+        LoadedSave.Get().evtCounter.TryGetValue((int)Evts.LevelWin, out var n) ? n : 0;
 
     public void SetLevelWin(Suits suits, int lv) => mLevelDomain.AddLevelWin(suits, lv);
 

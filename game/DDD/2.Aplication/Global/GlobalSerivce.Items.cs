@@ -7,8 +7,7 @@ public partial class GlobalSerivce
     /// <summary>Adds to the bag (negative to spend); positive gold with chuxu also feeds the piggy bank. Needs a loaded save.</summary>
     public void AddItem(ItemID item, int count, bool chuxu)
     {
-        var data = PlayerData.curr ?? throw new InvalidOperationException("No save is loaded (PlayerData.curr is null).");
-        data.AddItem(item, count);
+        LoadedSave.Get().AddItem(item, count);
         if (item == ItemID.Gold && count > 0 && chuxu) chuXuDomain.AddGold(count);
     }
 
@@ -23,15 +22,12 @@ public partial class GlobalSerivce
 
     public ItemInfoTO GetItemInfoTO(ItemID item) => new(mItemInfoDomain.GetCfg(item));
 
-    public bool isFirstRun() => !Data().HasItem(ItemID.OldPlayer);
+    public bool isFirstRun() => !LoadedSave.Get().HasItem(ItemID.OldPlayer);
 
     public void SetOldPlayer()
     {
-        var data = Data();
+        var data = LoadedSave.Get();
         data.AddItem(ItemID.OldPlayer, 1);
         data.Save();
     }
-
-    private static PlayerData Data() =>
-        PlayerData.curr ?? throw new InvalidOperationException("No save is loaded (PlayerData.curr is null).");
 }
