@@ -13,8 +13,7 @@ namespace Bench;
 /// <summary>
 /// Layout, the pointer's hit test and drawing of one UI frame: a panel with a scrolling list of 50 rows, 300 elements in all (row
 /// panel, icon, two labels, a button and its caption per row). Goal: under 1 ms per frame and no allocation
-/// by the toolkit in steady state. The recording back end allocates one record per call by design, so the
-/// frame is also measured over a back end that only counts calls.
+/// in steady state, over the recording back end (which reuses its command list) and over one that only counts calls.
 /// </summary>
 [MemoryDiagnoser]
 [ShortRunJob]

@@ -9,8 +9,11 @@ public enum DrawKind
     FillCircle, StrokeCircle, Line, Polyline, Triangle, Polygon, Text, PushClip, PopClip,
 }
 
-/// <summary>One recorded draw call with its arguments (unused members keep their defaults).</summary>
-public sealed record DrawCommand
+/// <summary>
+/// One recorded draw call with its arguments (unused members keep their defaults). A value, so a frame's list
+/// reuses its storage; <see cref="Points"/> belongs to the recorder and is valid until its next frame begins.
+/// </summary>
+public readonly record struct DrawCommand
 {
     public DrawKind Kind { get; init; }
     public Sprite? Sprite { get; init; }

@@ -4,12 +4,15 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// A headless back end that records every call of the current frame in <see cref="Commands"/> (cleared by
-/// <see cref="BeginFrame"/>). Text is measured with a fixed rule: half the font size per narrow character,
+/// <see cref="BeginFrame"/>). The list and the point arrays are reused from frame to frame, so a steady frame
+/// records without allocating. Text is measured with a fixed rule: half the font size per narrow character,
 /// the full size per wide (CJK) character, one font size of height.
 /// </summary>
 public sealed class RecordingRenderer : IRenderer
 {
     private readonly List<Rect> _clips = new();
+    private readonly List<Vector2[]> _pointsInUse = new();
+    private readonly Dictionary<int, Stack<Vector2[]>> _freePoints = new();
 
     public RecordingRenderer(int width = Screen.DefaultWidth, int height = Screen.DefaultHeight)
     {
@@ -30,6 +33,13 @@ public sealed class RecordingRenderer : IRenderer
     {
         Commands.Clear();
         _clips.Clear();
+        for (int i = 0; i < _pointsInUse.Count; i++)
+        {
+            var points = _pointsInUse[i];
+            if (!_freePoints.TryGetValue(points.Length, out var free)) _freePoints[points.Length] = free = new Stack<Vector2[]>();
+            free.Push(points);
+        }
+        _pointsInUse.Clear();
         FrameCount++;
         Screen.SetSize(Width, Height);
     }
@@ -44,45 +54,51 @@ public sealed class RecordingRenderer : IRenderer
         return list;
     }
 
-    public void Clear(Color color) => Add(new DrawCommand { Kind = DrawKind.Clear, Color = color });
+    public void Clear(Color color) => Commands.Add(new DrawCommand { Kind = DrawKind.Clear, Color = color, Clip = CurrentClip });
 
     public void DrawSprite(Sprite sprite, Vector2 position, Vector2 size, float rotation, Color tint, SpriteFlip flip = SpriteFlip.None) =>
-        Add(new DrawCommand { Kind = DrawKind.Sprite, Sprite = sprite, Position = position, Size = size, Rotation = rotation, Color = tint, Flip = flip });
+        Commands.Add(new DrawCommand { Kind = DrawKind.Sprite, Sprite = sprite, Position = position, Size = size, Rotation = rotation, Color = tint, Flip = flip, Clip = CurrentClip });
 
     public void DrawSpriteSliced(Sprite sprite, Rect dest, Color tint, float borderScale = 1f) =>
-        Add(new DrawCommand { Kind = DrawKind.SpriteSliced, Sprite = sprite, Rect = dest, Color = tint, Thickness = borderScale });
+        Commands.Add(new DrawCommand { Kind = DrawKind.SpriteSliced, Sprite = sprite, Rect = dest, Color = tint, Thickness = borderScale, Clip = CurrentClip });
 
-    public void FillRect(Rect rect, Color color) => Add(new DrawCommand { Kind = DrawKind.FillRect, Rect = rect, Color = color });
+    public void FillRect(Rect rect, Color color) => Commands.Add(new DrawCommand { Kind = DrawKind.FillRect, Rect = rect, Color = color, Clip = CurrentClip });
 
     public void StrokeRect(Rect rect, float thickness, Color color) =>
-        Add(new DrawCommand { Kind = DrawKind.StrokeRect, Rect = rect, Thickness = thickness, Color = color });
+        Commands.Add(new DrawCommand { Kind = DrawKind.StrokeRect, Rect = rect, Thickness = thickness, Color = color, Clip = CurrentClip });
 
     public void FillRoundedRect(Rect rect, float radius, Color color) =>
-        Add(new DrawCommand { Kind = DrawKind.FillRoundedRect, Rect = rect, Radius = radius, Color = color });
+        Commands.Add(new DrawCommand { Kind = DrawKind.FillRoundedRect, Rect = rect, Radius = radius, Color = color, Clip = CurrentClip });
 
     public void StrokeRoundedRect(Rect rect, float radius, float thickness, Color color) =>
-        Add(new DrawCommand { Kind = DrawKind.StrokeRoundedRect, Rect = rect, Radius = radius, Thickness = thickness, Color = color });
+        Commands.Add(new DrawCommand { Kind = DrawKind.StrokeRoundedRect, Rect = rect, Radius = radius, Thickness = thickness, Color = color, Clip = CurrentClip });
 
     public void FillCircle(Vector2 center, float radius, Color color) =>
-        Add(new DrawCommand { Kind = DrawKind.FillCircle, Position = center, Radius = radius, Color = color });
+        Commands.Add(new DrawCommand { Kind = DrawKind.FillCircle, Position = center, Radius = radius, Color = color, Clip = CurrentClip });
 
     public void StrokeCircle(Vector2 center, float radius, float thickness, Color color) =>
-        Add(new DrawCommand { Kind = DrawKind.StrokeCircle, Position = center, Radius = radius, Thickness = thickness, Color = color });
+        Commands.Add(new DrawCommand { Kind = DrawKind.StrokeCircle, Position = center, Radius = radius, Thickness = thickness, Color = color, Clip = CurrentClip });
 
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) =>
-        Add(new DrawCommand { Kind = DrawKind.Line, Position = from, Size = to, Thickness = thickness, Color = color });
+        Commands.Add(new DrawCommand { Kind = DrawKind.Line, Position = from, Size = to, Thickness = thickness, Color = color, Clip = CurrentClip });
 
     public void DrawPolyline(ReadOnlySpan<Vector2> points, float thickness, Color color, bool closed = false) =>
-        Add(new DrawCommand { Kind = DrawKind.Polyline, Points = points.ToArray(), Thickness = thickness, Color = color, Radius = closed ? 1 : 0 });
+        Commands.Add(new DrawCommand { Kind = DrawKind.Polyline, Points = Keep(points), Thickness = thickness, Color = color, Radius = closed ? 1 : 0, Clip = CurrentClip });
 
-    public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) =>
-        Add(new DrawCommand { Kind = DrawKind.Triangle, Points = new[] { a, b, c }, Color = color });
+    public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color)
+    {
+        var points = Rent(3);
+        points[0] = a;
+        points[1] = b;
+        points[2] = c;
+        Commands.Add(new DrawCommand { Kind = DrawKind.Triangle, Points = points, Color = color, Clip = CurrentClip });
+    }
 
     public void FillPolygon(ReadOnlySpan<Vector2> points, Color color) =>
-        Add(new DrawCommand { Kind = DrawKind.Polygon, Points = points.ToArray(), Color = color });
+        Commands.Add(new DrawCommand { Kind = DrawKind.Polygon, Points = Keep(points), Color = color, Clip = CurrentClip });
 
     public void DrawText(string text, Vector2 position, float fontSize, Color color) =>
-        Add(new DrawCommand { Kind = DrawKind.Text, Text = text, Position = position, FontSize = fontSize, Color = color });
+        Commands.Add(new DrawCommand { Kind = DrawKind.Text, Text = text, Position = position, FontSize = fontSize, Color = color, Clip = CurrentClip });
 
     public Vector2 MeasureText(string text, float fontSize)
     {
@@ -102,8 +118,23 @@ public sealed class RecordingRenderer : IRenderer
     {
         if (_clips.Count == 0) throw new InvalidOperationException("PopClip without a matching PushClip.");
         _clips.RemoveAt(_clips.Count - 1);
-        Commands.Add(new DrawCommand { Kind = DrawKind.PopClip, Clip = _clips.Count > 0 ? _clips[^1] : null });
+        Commands.Add(new DrawCommand { Kind = DrawKind.PopClip, Clip = CurrentClip });
     }
 
-    private void Add(DrawCommand c) => Commands.Add(c with { Clip = _clips.Count > 0 ? _clips[^1] : null });
+    private Rect? CurrentClip => _clips.Count > 0 ? _clips[^1] : null;
+
+    private Vector2[] Keep(ReadOnlySpan<Vector2> points)
+    {
+        var kept = Rent(points.Length);
+        points.CopyTo(kept);
+        return kept;
+    }
+
+    // Point arrays are handed back by length at the next frame, so a frame that draws the same shapes reuses them.
+    private Vector2[] Rent(int length)
+    {
+        var points = _freePoints.TryGetValue(length, out var free) && free.Count > 0 ? free.Pop() : new Vector2[length];
+        _pointsInUse.Add(points);
+        return points;
+    }
 }
