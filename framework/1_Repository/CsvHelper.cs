@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Reflection;
-using System.Text;
 using Engine.Logging;
 using Engine.Scene;
 
@@ -14,7 +13,7 @@ public class CsvHelper : Component
     /// <summary>The rows of a table text as records of <typeparamref name="T"/>, in line order.</summary>
     public static T[] DeserializeArray<T>(string csv) where T : new()
     {
-        var lines = SplitLines(Clean(csv ?? ""));
+        var lines = SplitLines(Utils.ClearStr(csv) ?? "");
         if (lines.Count < 2) throw new ArgumentException("CSV must have at least a header and one data row.");
 
         var header = SplitCsvLine(lines[0]);
@@ -72,16 +71,6 @@ public class CsvHelper : Component
     {
         text ??= "";
         return text.StartsWith('"') ? text : "\"" + text + "\"";
-    }
-
-    // Trim, then drop every control character but LF (tabs and CR included, wherever they stand).
-    private static string Clean(string text)
-    {
-        text = text.Trim();
-        var sb = new StringBuilder(text.Length);
-        foreach (char ch in text)
-            if (ch == '\n' || !char.IsControl(ch)) sb.Append(ch);
-        return sb.ToString();
     }
 
     private static List<string> SplitLines(string text)
