@@ -56,8 +56,7 @@ public class ActiviyService
     /// <summary>The buff (loaded when none is held); null while there is still none.</summary>
     public XiaoLvTO? XiaoLv_TryGetInfo()
     {
-        if (efficiencyDomain.data == null) efficiencyDomain.LoadDB();
-        var vo = efficiencyDomain.data;
+        var vo = efficiencyDomain.TryGetInfo();
         if (vo == null) return null;
         return new XiaoLvTO { startTimeUTC = vo.startTimeUTC, TimeLength = GameCfgVo.Buff_eff_TLen };
     }
