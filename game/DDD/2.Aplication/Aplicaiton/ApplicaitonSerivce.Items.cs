@@ -15,7 +15,7 @@ public partial class ApplicaitonSerivce
     public void AddItem(ItemID t, int v)
     {
         var row = mEiqDomain.OfferGrant(t, v);
-        if (row != null) LogUtils.Log(TAG, string.Format("装备成功: {0} (Lv.{1})", row.name, row.lv));
+        if (row != null) LogEquipped(row);
         resDomain.Add(t, v);
         LogUtils.Log(TAG, string.Format("添加物品: {0} 数量: {1}, 当前总数: {2}", t, v, resDomain.GetCount(t)));
     }
@@ -26,9 +26,11 @@ public partial class ApplicaitonSerivce
         if (!mEiqDomain.IsEiq(t)) return false;
         var row = mEiqDomain.Try2SetEiq(t, force);
         if (row == null) return false;
-        LogUtils.Log(TAG, string.Format("装备成功: {0} (Lv.{1})", row.name, row.lv));
+        LogEquipped(row);
         return true;
     }
+
+    private static void LogEquipped(EiqCfgVo row) => LogUtils.Log(TAG, string.Format("装备成功: {0} (Lv.{1})", row.name, row.lv));
 
     public int GetSeaLevel() => resDomain.GetCount(ItemID.HaiYangZhiXin) + 1;
 
