@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -30,9 +29,7 @@ public static partial class PlayerDB
         finally { ArrayPool<byte>.Shared.Return(buffer); }
         Span<byte> digest = stackalloc byte[16];
         md5.GetHashAndReset(digest);
-        var sb = new StringBuilder(32);
-        foreach (var b in digest) sb.Append(b.ToString("x", CultureInfo.InvariantCulture));
-        return sb.ToString();
+        return Utils.DigestText(digest);
     }
 
     private static void Append(IncrementalHash md5, Encoder encoder, byte[] buffer, ReadOnlySpan<char> text, bool flush)

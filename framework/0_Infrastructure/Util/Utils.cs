@@ -51,9 +51,11 @@ public static partial class Utils
     public static bool isInTimeLen(long start, long end, long time) => start <= time && time <= end;
 
     /// <summary>MD5 of the UTF-8 bytes, each byte in lower-case hex without a leading zero (16 to 32 characters).</summary>
-    public static string ToMD5(string text)
+    public static string ToMD5(string text) => DigestText(MD5.HashData(Encoding.UTF8.GetBytes(text)));
+
+    /// <summary>Each byte in lower-case hex without a leading zero: the digest form saves were always checked with.</summary>
+    internal static string DigestText(ReadOnlySpan<byte> digest)
     {
-        var digest = MD5.HashData(Encoding.UTF8.GetBytes(text));
         var sb = new StringBuilder(32);
         foreach (var b in digest) sb.Append(b.ToString("x", CultureInfo.InvariantCulture));
         return sb.ToString();
