@@ -10,10 +10,6 @@ public class AdCounterDomain : IDomain
 {
     public override void LoadCfg() { }
 
-    public override void LoadDB() { }
-
-    public override void Save() { }
-
     public AdCounterVo Try2GetInfo()
     {
         int max = GameCfgVo.AdCounter_MaxCount;

@@ -23,7 +23,6 @@ public class StoryDomain : IDomain
         storyIndex = new Dictionary<string, StoryCfgVo>();
         var rows = DomainTables.RowsOrEmpty<StoryCfgVo>(c => c.shipStory);
         LogStream.Info(rows.Length.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        if (rows.Length == 0) return;
         foreach (var row in rows)
         {
             if (!story.TryGetValue(row.trueId, out var chain))
