@@ -47,9 +47,9 @@ public class EfficiencyDomain : IDomain
     /// <summary>Starts the buff from now (a running buff starts again).</summary>
     public void Start()
     {
-        if (data == null) LoadDB();
-        if (data == null) return;
-        data.startTimeUTC = Now;
+        var vo = TryGetInfo();
+        if (vo == null) return;
+        vo.startTimeUTC = Now;
         Save();
     }
 
