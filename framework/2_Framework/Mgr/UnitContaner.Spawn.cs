@@ -66,9 +66,7 @@ public partial class UnitContaner
     {
         Try2AddDead(unit);
         var obj = unit.SceneObject;
-        obj.SetActive(false);
-        unit.Transform.SetParent(Transform, true);
-        unit.Transform.Position = Vector3.Zero;
+        Park(obj);
         if (unit.objName != null && pools.TryGetValue(unit.objName, out var pool))
         {
             unit.ClearView();
@@ -84,10 +82,16 @@ public partial class UnitContaner
         if (fx.objName == null || !pools.TryGetValue(fx.objName, out var pool))
             throw new KeyNotFoundException("no pool for " + fx.objName);
         var obj = fx.SceneObject;
+        Park(obj);
+        pool.ReturnObject(obj);
+    }
+
+    // A copy taken back: deactivated and parked at the origin under the container.
+    private void Park(SceneObject obj)
+    {
         obj.SetActive(false);
         obj.Transform.SetParent(Transform, true);
         obj.Transform.Position = Vector3.Zero;
-        pool.ReturnObject(obj);
     }
 
     /// <summary>Returns every registered unit, then every registered effect.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace TavrixFrameworkV3;
 
 public partial class UnitContaner
@@ -21,9 +19,7 @@ public partial class UnitContaner
         if (group == null) return;
         var obj = group.SceneObject;
         if (!pools.TryGetValue(obj.Name, out var pool)) throw new KeyNotFoundException("no pool for " + obj.Name);
-        obj.SetActive(false);
-        obj.Transform.SetParent(Transform, true);
-        obj.Transform.Position = Vector3.Zero;
+        Park(obj);
         pool.ReturnObject(obj);
     }
 }
