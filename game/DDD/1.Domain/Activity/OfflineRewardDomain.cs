@@ -50,7 +50,7 @@ public class OfflineRewardDomain : IDomain
             added = now - data.lastOnlineTimeUTC;
             if (added < 0)
             {
-                LogStream.Warning("OfflineRewardDomain: 检测到异常时间，离线时间重置为0");
+                LogStream.Warning(TAG + ": 检测到异常时间，离线时间重置为0");
                 added = 0;
             }
             data.accumulatedOfflineTime += added;
@@ -66,7 +66,7 @@ public class OfflineRewardDomain : IDomain
     public void SetOnLine()
     {
         CalculateOfflineRewardAndOnline();
-        LogStream.Info("OfflineRewardDomain: 游戏上线，离线奖励计算完成");
+        LogStream.Info(TAG + ": 游戏上线，离线奖励计算完成");
     }
 
     public void SetOffLine()
@@ -94,7 +94,7 @@ public class OfflineRewardDomain : IDomain
         data.startTimeUTC = Now;
         data.accumulatedOfflineTime = 0;
         Store();
-        LogStream.Info("OfflineRewardDomain: 离线奖励已领取，累计时间已重置");
+        LogStream.Info(TAG + ": 离线奖励已领取，累计时间已重置");
     }
 
     public void ResetOfflineReward()
@@ -103,7 +103,7 @@ public class OfflineRewardDomain : IDomain
         data.lastOnlineTimeUTC = data.startTimeUTC = Now;
         data.accumulatedOfflineTime = 0;
         Store();
-        LogStream.Info("OfflineRewardDomain: 离线奖励数据已重置");
+        LogStream.Info(TAG + ": 离线奖励数据已重置");
     }
 
     private void Store() => repository?.SaveOrUpdateEntity(data!);
