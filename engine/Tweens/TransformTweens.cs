@@ -55,12 +55,8 @@ public static class TransformTweens
 
     private static Tweener Make(Transform t, TweenKind kind, Vector3 to, float duration)
     {
-        var tw = Tweens.System.RentTweener();
-        tw.Kind = kind;
+        var tw = Tweens.System.RentTweener(kind, t, to, duration);
         tw.Transform = t;
-        tw.Target = t;
-        tw.To = to;
-        tw.DurationValue = Math.Max(0, duration);
         return tw;
     }
 }

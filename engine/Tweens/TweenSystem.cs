@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Hosting;
 using Engine.Timing;
 
@@ -59,27 +60,23 @@ public sealed class TweenSystem : IFrameSystem
     }
 
     /// <summary>Kills the tweens whose target or id is <paramref name="targetOrId"/>; returns how many.</summary>
-    public int Kill(object targetOrId, bool complete = false)
-    {
-        int n = Kill(_active, targetOrId, complete);
-        return n + Kill(_pending, targetOrId, complete);
-    }
+    public int Kill(object targetOrId, bool complete = false) =>
+        Kill(_active, targetOrId, complete) + Kill(_pending, targetOrId, complete);
 
     /// <summary>Completes (and so ends) the tweens whose target or id is <paramref name="targetOrId"/>.</summary>
     public int Complete(object targetOrId) => Kill(targetOrId, true);
 
     /// <summary>Kills every tween; with <paramref name="complete"/> each jumps to its end first.</summary>
-    public int KillAll(bool complete = false)
-    {
-        int n = 0;
-        n += KillList(_active, complete);
-        n += KillList(_pending, complete);
-        return n;
-    }
+    public int KillAll(bool complete = false) => Kill(_active, null, complete) + Kill(_pending, null, complete);
 
-    internal Tweener RentTweener()
+    /// <summary>A pooled tweener of <paramref name="kind"/> toward <paramref name="to"/>, found by <paramref name="target"/>.</summary>
+    internal Tweener RentTweener(TweenKind kind, object? target, Vector3 to, float duration)
     {
         var t = _tweeners.Count > 0 ? _tweeners.Pop() : new Tweener();
+        t.Kind = kind;
+        t.Target = target;
+        t.To = to;
+        t.DurationValue = Math.Max(0, duration);
         Register(t);
         return t;
     }
@@ -107,27 +104,15 @@ public sealed class TweenSystem : IFrameSystem
         else if (t is Sequence s) _sequences.Push(s);
     }
 
-    private static int Kill(List<Tween> list, object key, bool complete)
+    // A null key matches every root tween.
+    private static int Kill(List<Tween> list, object? key, bool complete)
     {
         int n = 0;
         for (int i = 0; i < list.Count; i++)
         {
             var t = list[i];
             if (!t.IsActive || t.Parent != null) continue;
-            if (!ReferenceEquals(t.Target, key) && !Equals(t.Id, key)) continue;
-            t.Kill(complete);
-            n++;
-        }
-        return n;
-    }
-
-    private static int KillList(List<Tween> list, bool complete)
-    {
-        int n = 0;
-        for (int i = 0; i < list.Count; i++)
-        {
-            var t = list[i];
-            if (!t.IsActive || t.Parent != null) continue;
+            if (key != null && !ReferenceEquals(t.Target, key) && !Equals(t.Id, key)) continue;
             t.Kill(complete);
             n++;
         }

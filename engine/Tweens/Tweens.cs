@@ -43,12 +43,9 @@ public static class Tweens
     /// <summary>Tweens a value read by <paramref name="getter"/> and written by <paramref name="setter"/>.</summary>
     public static Tweener To(Func<float> getter, Action<float> setter, float endValue, float duration)
     {
-        var t = System.RentTweener();
-        t.Kind = TweenKind.Float;
+        var t = System.RentTweener(TweenKind.Float, null, new System.Numerics.Vector3(endValue, 0, 0), duration);
         t.Getter = getter;
         t.Setter = setter;
-        t.To = new System.Numerics.Vector3(endValue, 0, 0);
-        t.DurationValue = Math.Max(0, duration);
         return t;
     }
 

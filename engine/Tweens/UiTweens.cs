@@ -8,7 +8,7 @@ public static class UiTweens
     /// <summary>Fades the opacity to <paramref name="to"/>.</summary>
     public static Tweener TweenFade(this IAlphaTarget target, float to, float duration)
     {
-        var tw = Rent(target, TweenKind.Fade, new Vector3(to, 0, 0), duration);
+        var tw = Tweens.System.RentTweener(TweenKind.Fade, target, new Vector3(to, 0, 0), duration);
         tw.AlphaTarget = target;
         return tw;
     }
@@ -16,7 +16,7 @@ public static class UiTweens
     /// <summary>Moves the anchored position to <paramref name="to"/>.</summary>
     public static Tweener TweenAnchorPos(this IAnchoredTarget target, Vector2 to, float duration)
     {
-        var tw = Rent(target, TweenKind.AnchorPos, new Vector3(to, 0), duration);
+        var tw = Tweens.System.RentTweener(TweenKind.AnchorPos, target, new Vector3(to, 0), duration);
         tw.Anchored = target;
         return tw;
     }
@@ -27,20 +27,10 @@ public static class UiTweens
     /// </summary>
     public static Tweener TweenJumpAnchorPos(this IAnchoredTarget target, Vector2 to, float jumpPower, int jumps, float duration)
     {
-        var tw = Rent(target, TweenKind.JumpAnchorPos, new Vector3(to, 0), duration);
+        var tw = Tweens.System.RentTweener(TweenKind.JumpAnchorPos, target, new Vector3(to, 0), duration);
         tw.Anchored = target;
         tw.JumpPower = jumpPower;
         tw.Jumps = Math.Max(1, jumps);
-        return tw;
-    }
-
-    private static Tweener Rent(object target, TweenKind kind, Vector3 to, float duration)
-    {
-        var tw = Tweens.System.RentTweener();
-        tw.Kind = kind;
-        tw.Target = target;
-        tw.To = to;
-        tw.DurationValue = Math.Max(0, duration);
         return tw;
     }
 }
