@@ -33,12 +33,7 @@ public abstract partial class IUnit : IUnitBase
     /// <summary>Finds the unit's brains and gives them the unit, where a build has them.</summary>
     partial void InitBrains();
 
-    public override void ClearView()
-    {
-        if (mRigidbody == null) return;
-        mRigidbody.Velocity = Vector2.Zero;
-        mRigidbody.AngularVelocity = 0f;
-    }
+    public override void ClearView() => ClearUtils.Clear(mRigidbody);
 
     public override void RestartView() { }
 
