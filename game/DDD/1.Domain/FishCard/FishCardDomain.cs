@@ -6,6 +6,8 @@ namespace Game;
 public class FishCardDomain : IDomainBySlotId
 {
     public const int MaxRank = 12;
+    /// <summary>The cards of the deck: four suits of <see cref="MaxRank"/> ranks.</summary>
+    public const int DeckSize = 4 * MaxRank;
 
     public FishCardDomainRepository? repository;
 
@@ -22,7 +24,7 @@ public class FishCardDomain : IDomainBySlotId
     /// <summary>The 48 cards of the deck (four suits, ranks 1 to 12) with the world's records where it has them.</summary>
     public List<FishCardVo> GetAllPossibleCards()
     {
-        var result = new List<FishCardVo>(48);
+        var result = new List<FishCardVo>(DeckSize);
         foreach (var suit in Enum.GetValues<Suits>())
         {
             if ((int)suit > 3) continue;

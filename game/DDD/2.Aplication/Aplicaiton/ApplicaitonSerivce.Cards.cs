@@ -46,13 +46,12 @@ public partial class ApplicaitonSerivce
     /// <summary>The share (0 to 1) of the possible cards the world holds at least one of.</summary>
     public float GetFishHandbookPercent()
     {
-        int possible = mFishCardDomain.GetAllPossibleCards().Count;
         var stored = mFishCardDomain.GetAllFishCards();
-        if (possible == 0 || stored.Count == 0) return 0f;
+        if (stored.Count == 0) return 0f;
         int had = 0;
         foreach (var vo in stored)
             if (vo.count > 0) had++;
-        return (float)had / possible;
+        return (float)had / FishCardDomain.DeckSize;
     }
 
     public Suits GetFishClubsByCBlockType(CBlock2Type type) => type switch
