@@ -49,7 +49,7 @@ public class Fx : Component, IClearViewable, ITeamForce
     protected override void OnEnable()
     {
         RestartView();
-        et = ClockNow() + ttl;
+        et = WarTimer.Now() + ttl;
     }
 
     protected override void OnDisable()
@@ -60,7 +60,7 @@ public class Fx : Component, IClearViewable, ITeamForce
 
     protected override void Update()
     {
-        if (ClockNow() > et) SceneObject.SetActive(false);
+        if (WarTimer.Now() > et) SceneObject.SetActive(false);
         if (followTarget == null) return;
         Transform.Position = followTarget.Position;
         if (!followTarget.SceneObject.ActiveInHierarchy) Dead();
@@ -69,18 +69,18 @@ public class Fx : Component, IClearViewable, ITeamForce
     public void SetTTL(int seconds)
     {
         ttl = seconds;
-        et = ClockNow() + seconds;
+        et = WarTimer.Now() + seconds;
     }
 
     /// <summary>Ends the effect on its next frame once the clock has moved.</summary>
-    public void Dead() => et = ClockNow();
+    public void Dead() => et = WarTimer.Now();
 
     public void SetFollow(Transform? target) => followTarget = target;
 
     /// <summary>True once the effect's object is inactive: the container then takes it back.</summary>
     public bool IsDone() => !SceneObject.ActiveSelf;
 
-    public bool IsDead() => ClockNow() > et || !SceneObject.ActiveInHierarchy;
+    public bool IsDead() => WarTimer.Now() > et || !SceneObject.ActiveInHierarchy;
 
     public virtual void RestartView() { }
 
@@ -98,7 +98,4 @@ public class Fx : Component, IClearViewable, ITeamForce
         into.Add(t);
         for (var i = 0; i < t.ChildCount; i++) CollectTransforms(t.GetChild(i), into);
     }
-
-    private static float ClockNow() =>
-        (WarTimer.instance ?? throw new InvalidOperationException("no WarTimer: effects run on the game clock")).TimePassedInWar;
 }

@@ -5,14 +5,14 @@ namespace TavrixFrameworkV3;
 public abstract partial class IUnitBase
 {
     /// <summary>Schedules the death at game-clock now + <paramref name="deadWait"/>; a later call replaces it.</summary>
-    public virtual void Dead(float deadWait) => time2Dead = ClockNow() + deadWait;
+    public virtual void Dead(float deadWait) => time2Dead = WarTimer.Now() + deadWait;
 
     /// <summary>One frame: the machine, the scheduled death once the clock is past it, then the parts.</summary>
     public virtual void OnUpdate()
     {
         if (fsm == null) return;
         fsm.OnUpdate();
-        if (time2Dead > 0f && ClockNow() > time2Dead)
+        if (time2Dead > 0f && WarTimer.Now() > time2Dead)
         {
             time2Dead = 0f;
             fsm.SendEvt(KillMsg);
@@ -62,8 +62,4 @@ public abstract partial class IUnitBase
         if (Clock.FrameCount % 30 == 0) lastInScreen = IsInScreen();
         return lastInScreen;
     }
-
-    private static float ClockNow() =>
-        (WarTimer.instance ?? throw new InvalidOperationException("no WarTimer: the game clock must exist before units die"))
-        .TimePassedInWar;
 }

@@ -31,6 +31,10 @@ public class WarTimer : Component
         if (instance == this) instance = null;
     }
 
+    /// <summary>The running clock's time; units, effects and the unit container cannot run without one.</summary>
+    internal static float Now() =>
+        (instance ?? throw new InvalidOperationException("no WarTimer: units and effects run on the game clock")).TimePassedInWar;
+
     /// <summary>Runs the action once the clock has advanced by <paramref name="len"/> seconds.</summary>
     public void DeferredExecution(float len, Action action) =>
         mDeferredExecutionData.Add(new DeferredExecutionData { time = TimePassedInWar + len, action = action });

@@ -55,8 +55,7 @@ public partial class UnitContaner : Component
             var fx = allFx[i];
             if (fx.IsDone()) ReturnObj(fx);
         }
-        var clock = WarTimer.instance ?? throw new InvalidOperationException("no WarTimer: the unit container runs on the game clock");
-        var t = clock.TimePassedInWar;
+        var t = WarTimer.Now();
         if (t - lastOnUpdatePerSecondRunTime > 1.0f)
         {
             lastOnUpdatePerSecondRunTime = t;
