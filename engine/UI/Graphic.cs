@@ -31,11 +31,7 @@ public abstract class Graphic : Component, Engine.Tweens.IAlphaTarget
     protected internal abstract void Draw(UiDrawContext ctx, float alpha);
 
     /// <summary>Whether a local point (in the rectangle's space) hits the graphic; the whole rectangle by default.</summary>
-    public virtual bool HitTest(Vector2 local)
-    {
-        var r = RectTransform.Rect;
-        return local.X >= r.XMin && local.X <= r.XMax && local.Y >= r.YMin && local.Y <= r.YMax;
-    }
+    public virtual bool HitTest(Vector2 local) => RectTransform.Rect.ContainsWithEdges(local);
 
     /// <summary>The colour multiplied by <paramref name="alpha"/>.</summary>
     protected Color Tinted(float alpha)

@@ -29,8 +29,7 @@ public static class RectTransformUtility
     public static bool RectangleContainsScreenPoint(RectTransform rect, Vector2 screenPoint, Camera? camera = null)
     {
         ScreenPointToLocalPointInRectangle(rect, screenPoint, camera, out var p);
-        var r = rect.Rect;
-        return p.X >= r.XMin && p.X <= r.XMax && p.Y >= r.YMin && p.Y <= r.YMax;
+        return rect.Rect.ContainsWithEdges(p);
     }
 
     /// <summary>The screen point (pixels, origin bottom left) of a world point of a UI element.</summary>

@@ -55,8 +55,7 @@ public sealed class UiRaycaster
         if (clips && t is RectTransform rt)
         {
             if (!haveLocal) local = LocalPoint(t);
-            var r = rt.Rect;
-            if (local.X < r.XMin || local.X > r.XMax || local.Y < r.YMin || local.Y > r.YMax) return;
+            if (!rt.Rect.ContainsWithEdges(local)) return;
         }
         var children = t.Children;
         for (int i = 0; i < children.Count; i++) Visit(children[i]);

@@ -25,6 +25,9 @@ public readonly struct Rect : IEquatable<Rect>
 
     public bool Contains(Vector2 p) => p.X >= X && p.X < X + Width && p.Y >= Y && p.Y < Y + Height;
 
+    /// <summary>Whether <paramref name="p"/> lies inside or on any edge (the pointer's hit rule).</summary>
+    public bool ContainsWithEdges(Vector2 p) => p.X >= X && p.X <= XMax && p.Y >= Y && p.Y <= YMax;
+
     public bool Overlaps(Rect o) => o.X < XMax && o.XMax > X && o.Y < YMax && o.YMax > Y;
 
     /// <summary>The overlap of two rectangles (empty size when they do not meet).</summary>
