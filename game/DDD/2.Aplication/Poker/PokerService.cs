@@ -8,14 +8,8 @@ public partial class PokerService
 {
     public readonly Dictionary<PokerHandRankings, int> coefficients = new();
 
-    private Action<int, int, int>? _onChanged;
-
     /// <summary>Raised with (score, base score, multiplier) when a hand's score or multiplier changes.</summary>
-    public event Action<int, int, int> OnChipsAndMultiplierChanged
-    {
-        add => _onChanged += value;
-        remove => _onChanged -= value;
-    }
+    public event Action<int, int, int>? OnChipsAndMultiplierChanged;
 
     public PokerService()
     {
@@ -119,7 +113,7 @@ public partial class PokerService
         int newMultiplier = GetMultiplier(newCards);
         if (oldScore == newScore && oldMultiplier == newMultiplier) return oldScore;
         onAnyChanged?.Invoke(newScore, newBase, newMultiplier);
-        _onChanged?.Invoke(newScore, newBase, newMultiplier);
+        OnChipsAndMultiplierChanged?.Invoke(newScore, newBase, newMultiplier);
         return newScore;
     }
 
