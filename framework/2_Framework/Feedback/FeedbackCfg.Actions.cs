@@ -56,12 +56,10 @@ public partial class FeedbackCfg
         sound.PlaySound(row.groupName, clip, SceneObject, row.volume);
     }
 
-    private bool CanSpawn(FeedbackCfgItem row) =>
-        ProfileMgr.mProfileStatus != ProfileStatus.LowFPS && row.FeedbackRes != null && unitContaner != null;
-
+    // Rows play only after Assert, which already turned away the lowest tier and a missing container.
     private Fx? SpawnFx(FeedbackCfgItem row, BusMsg msg)
     {
-        if (!CanSpawn(row)) return null;
+        if (row.FeedbackRes == null) return null;
         var fx = unitContaner!.TryGetNewFx(row.FeedbackRes!.Name, (Vector3)msg.feedback_pos! + row.offset, null);
         fx?.SetForce(force);
         return fx;
@@ -69,7 +67,7 @@ public partial class FeedbackCfg
 
     private void LoopFx(FeedbackCfgItem row, BusMsg msg)
     {
-        if (!CanSpawn(row)) return;
+        if (row.FeedbackRes == null) return;
         var end = row.endEvt;
         if (msg.name == end)
         {
