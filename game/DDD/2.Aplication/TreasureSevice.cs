@@ -77,7 +77,7 @@ public partial class TreasureSevice
 
     public TreasureLootTO GetTreasureLootByItemID(ItemID key) => new(treasureLootDomain.GetByItemID(key));
 
-    public bool IsTreasure(ItemID id) => (int)id is >= 6000 and <= 6999;
+    public bool IsTreasure(ItemID id) => id is >= ItemID.Treasure_Base and <= ItemID.Treasure_End;
 
-    public bool IsTreasureLoot(ItemID id) => (int)id is >= 5000 and <= 5999;
+    public bool IsTreasureLoot(ItemID id) => id is >= ItemID.TreasureLoot_lv_Base and <= ItemID.TreasureLoot_lv_End;
 }
