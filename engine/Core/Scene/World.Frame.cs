@@ -74,26 +74,19 @@ public sealed partial class World
     }
 
     /// <summary>Sends the pause (true) or resume (false) event to every live component.</summary>
-    public void BroadcastPause(bool paused)
-    {
-        int n = _live.Count;
-        for (int i = 0; i < n; i++)
-        {
-            var c = _live[i];
-            if (c == null) continue;
-            try { c.OnApplicationPause(paused); } catch (Exception e) { LogStream.Exception(e); }
-        }
-    }
+    public void BroadcastPause(bool paused) => Broadcast(paused ? PauseHook : ResumeHook);
 
     /// <summary>Sends the quit event to every live component.</summary>
-    public void BroadcastQuit()
+    public void BroadcastQuit() => Broadcast(QuitHook);
+
+    // Unlike the frame hooks, these reach components that have not started yet.
+    private void Broadcast(Action<Component> hook)
     {
         int n = _live.Count;
         for (int i = 0; i < n; i++)
         {
             var c = _live[i];
-            if (c == null) continue;
-            try { c.OnApplicationQuit(); } catch (Exception e) { LogStream.Exception(e); }
+            if (c != null) Guard(c, hook);
         }
     }
 
@@ -122,4 +115,7 @@ public sealed partial class World
     private static readonly Action<Component> FixedUpdateHook = static x => x.FixedUpdate();
     private static readonly Action<Component> UpdateHook = static x => x.Update();
     private static readonly Action<Component> LateUpdateHook = static x => x.LateUpdate();
+    private static readonly Action<Component> PauseHook = static x => x.OnApplicationPause(true);
+    private static readonly Action<Component> ResumeHook = static x => x.OnApplicationPause(false);
+    private static readonly Action<Component> QuitHook = static x => x.OnApplicationQuit();
 }
