@@ -22,6 +22,10 @@ public partial class PlayerData
     /// <summary>The live save object; null before login.</summary>
     public static PlayerData? curr;
 
+    /// <summary>The live save object, for work that cannot run before login; throws when none is loaded.</summary>
+    public static PlayerData Loaded =>
+        curr ?? throw new InvalidOperationException("No save is loaded (PlayerData.curr is null).");
+
     /// <summary>Called with a new save before it is first written.</summary>
     public static Action<PlayerData>? onIsNew;
 

@@ -14,11 +14,11 @@ public abstract class IRepository<T> : ISlotSaver where T : IDomainEntity
     /// <summary>The repository's class name.</summary>
     public override string ToString() => GetType().Name;
 
-    public override void Save2DB() => Data().SetSlot(slotId, GetDBKey(), db);
+    public override void Save2DB() => PlayerData.Loaded.SetSlot(slotId, GetDBKey(), db);
 
     /// <summary>Replaces the map with the one stored in the slot (an absent entry is created as "{}").</summary>
     public virtual void LoadFromDB() =>
-        db = WithoutNullRecords(Data().GetSlot<OrderedDictionary<string, T>?>(slotId, GetDBKey()),
+        db = WithoutNullRecords(PlayerData.Loaded.GetSlot<OrderedDictionary<string, T>?>(slotId, GetDBKey()),
             slotId + "/" + GetDBKey(), out _);
 
     /// <summary>
@@ -85,7 +85,4 @@ public abstract class IRepository<T> : ISlotSaver where T : IDomainEntity
 
     /// <summary>A new list of the records, in map order.</summary>
     public List<T> GetAllEntities() => new(db.Values);
-
-    private static PlayerData Data() =>
-        PlayerData.curr ?? throw new InvalidOperationException("No save is loaded (PlayerData.curr is null).");
 }

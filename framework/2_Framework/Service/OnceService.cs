@@ -39,7 +39,7 @@ public class OnceService
     /// <summary>Stores the counts in the save object and writes the whole save.</summary>
     public void Save()
     {
-        var data = PlayerData.curr ?? throw new InvalidOperationException("OnceService.Save: no save is loaded");
+        var data = PlayerData.Loaded;
         data.Set(DBKey, onceDb);
         data.Save();
     }

@@ -31,7 +31,7 @@ public class TimeLimitedActivityService
 
     public static TimeLimitedActivityService LoadData()
     {
-        var data = PlayerData.curr ?? throw new Exception("PlayerData.curr is null, please initialize PlayerData first.");
+        var data = LoadedSave();
         return new TimeLimitedActivityService
         {
             activities = data.TryGet(SAVE_KEY, new OrderedDictionary<string, ActivityInfo>()) ?? new(),
@@ -39,6 +39,9 @@ public class TimeLimitedActivityService
     }
 
     private static long Now() => Time.Clock.UnixSeconds;
+
+    private static PlayerData LoadedSave() =>
+        PlayerData.curr ?? throw new Exception("PlayerData.curr is null, please initialize PlayerData first.");
 
     public void StartActivity(string? name, int durationSeconds)
     {
@@ -91,7 +94,7 @@ public class TimeLimitedActivityService
 
     public void SaveActivities()
     {
-        var data = PlayerData.curr ?? throw new Exception("PlayerData.curr is null, please initialize PlayerData first.");
+        var data = LoadedSave();
         data.Set(SAVE_KEY, activities);
         data.Save();
     }
