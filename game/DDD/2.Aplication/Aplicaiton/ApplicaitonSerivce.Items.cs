@@ -4,8 +4,6 @@ namespace Game;
 
 public partial class ApplicaitonSerivce
 {
-    public const int ShipMaxLv = 5;
-
     public int GetItemCount(ItemID item) => resDomain.GetCount(item);
 
     /// <summary>
@@ -34,7 +32,7 @@ public partial class ApplicaitonSerivce
 
     public int GetSeaLevel() => resDomain.GetCount(ItemID.HaiYangZhiXin) + 1;
 
-    public int MaxShipLv() => ShipMaxLv;
+    public int MaxShipLv() => MyShipDomain.maxLv;
 
     public bool isEffHeartOn() => efficiencyDomain.isOn;
 
