@@ -85,9 +85,9 @@ public partial class Image : Graphic
         var p = sprite.Pivot;
         var pivot = new Vector3(local.X + local.Width * p.X, local.Y + local.Height * p.Y, 0);
         var pos = ctx.ToTarget(rt.TransformPoint(pivot));
-        float s = ctx.PixelScale(rt);
+        ctx.ScaleAndRotation(rt, out float s, out float rotation);
         if (ctx.PixelPerfect) pos = new Vector2(MathF.Round(pos.X), MathF.Round(pos.Y));
-        ctx.Renderer.DrawSprite(sprite, pos, new Vector2(local.Width * s, local.Height * s), ctx.TargetRotation(rt), tint);
+        ctx.Renderer.DrawSprite(sprite, pos, new Vector2(local.Width * s, local.Height * s), rotation, tint);
     }
 
     /// <summary>Fills a local rectangle of <paramref name="rt"/> with a colour (a polygon when rotated).</summary>

@@ -58,19 +58,24 @@ public sealed class UiDrawContext
     }
 
     /// <summary>Target pixels per local unit of <paramref name="rt"/> (the canvas scale times local scales).</summary>
-    public float PixelScale(RectTransform rt)
-    {
-        var a = ToTarget(rt.TransformPoint(Vector3.Zero));
-        var b = ToTarget(rt.TransformPoint(Vector3.UnitX));
-        return Vector2.Distance(a, b);
-    }
+    public float PixelScale(RectTransform rt) => UnitStep(rt).Length();
 
     /// <summary>Rotation of <paramref name="rt"/> on the target in degrees clockwise (0 for unrotated UI).</summary>
-    public float TargetRotation(RectTransform rt)
+    public float TargetRotation(RectTransform rt) => Rotation(UnitStep(rt));
+
+    /// <summary><see cref="PixelScale"/> and <see cref="TargetRotation"/> from one pass over the transform.</summary>
+    internal void ScaleAndRotation(RectTransform rt, out float scale, out float rotation)
     {
-        var a = ToTarget(rt.TransformPoint(Vector3.Zero));
-        var b = ToTarget(rt.TransformPoint(Vector3.UnitX));
-        var d = b - a;
+        var d = UnitStep(rt);
+        scale = d.Length();
+        rotation = Rotation(d);
+    }
+
+    // Where one local unit along x lands on the target.
+    private Vector2 UnitStep(RectTransform rt) => ToTarget(rt.TransformPoint(Vector3.UnitX)) - ToTarget(rt.TransformPoint(Vector3.Zero));
+
+    private static float Rotation(Vector2 d)
+    {
         float deg = MathF.Atan2(d.Y, d.X) * MathUtil.Rad2Deg;
         return MathF.Abs(deg) < 0.01f ? 0 : deg;
     }

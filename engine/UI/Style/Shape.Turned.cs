@@ -9,11 +9,10 @@ public partial class Shape
     private const int CornerSteps = 6;
 
     // The same layers as the upright draw, as polygons built in the rectangle's own space.
-    private void DrawTurned(UiDrawContext ctx, RectTransform rt, float alpha)
+    private void DrawTurned(UiDrawContext ctx, RectTransform rt, float alpha, float s)
     {
         var r = rt.Rect;
         if (r.Width <= 0 || r.Height <= 0) return;
-        float s = ctx.PixelScale(rt);
         float radius = Round ? MathF.Min(r.Width, r.Height) * 0.5f : MathF.Min(Radius, MathF.Min(r.Width, r.Height) * 0.5f);
         Span<Vector2> pts = stackalloc Vector2[4 * (CornerSteps + 1)];
         var ren = ctx.Renderer;

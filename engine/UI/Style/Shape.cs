@@ -27,10 +27,10 @@ public partial class Shape : Graphic
     protected internal override void Draw(UiDrawContext ctx, float alpha)
     {
         var rt = RectTransform;
-        if (ctx.TargetRotation(rt) != 0) { DrawTurned(ctx, rt, alpha); return; }
+        ctx.ScaleAndRotation(rt, out float s, out float rotation);
+        if (rotation != 0) { DrawTurned(ctx, rt, alpha, s); return; }
         var r = ctx.TargetRect(rt);
         if (r.Width <= 0 || r.Height <= 0) return;
-        float s = ctx.PixelScale(rt);
         float radius = Round ? MathF.Min(r.Width, r.Height) * 0.5f : MathF.Min(Radius * s, MathF.Min(r.Width, r.Height) * 0.5f);
         var ren = ctx.Renderer;
         if (ShadowColor.A > 0)
