@@ -59,12 +59,7 @@ public sealed partial class SceneObject
     /// <summary>The scene of the object's root; null for objects kept across loads.</summary>
     public SceneInstance? Scene
     {
-        get
-        {
-            var root = Transform;
-            while (root.Parent != null) root = root.Parent;
-            return root.SceneObject._scene;
-        }
+        get => Root._scene;
         internal set => _scene = value;
     }
 
