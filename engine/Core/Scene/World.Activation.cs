@@ -43,16 +43,14 @@ public sealed partial class World
 
     internal void OnComponentAdded(Component c)
     {
-        if (!c.SceneObject.ActiveInHierarchy) return;
-        if (Deferring) _deferred.Add(c); else Activate(c);
+        if (c.SceneObject.ActiveInHierarchy) ActivateOrDefer(c);
     }
 
     internal void RefreshEnabled(Component c)
     {
         if (!c.SceneObject.ActiveInHierarchy) return;
         if (!c.Enabled) Deactivate(c, stopRoutines: false);
-        else if (Deferring && !c.Awoken) _deferred.Add(c);
-        else Activate(c);
+        else ActivateOrDefer(c);
     }
 
     /// <summary>Recomputes active-in-hierarchy of <paramref name="o"/> and below and runs the hooks that follow.</summary>
@@ -73,8 +71,7 @@ public sealed partial class World
             if (o.HierarchyActive != now) return;
             var c = comps[i];
             if (!now) Deactivate(c, stopRoutines: true);
-            else if (Deferring && !c.Awoken) _deferred.Add(c);
-            else Activate(c);
+            else ActivateOrDefer(c);
         }
 
         var children = o.Transform.ChildList;
@@ -96,6 +93,13 @@ public sealed partial class World
             Array.Clear(copy, 0, n);
             ArrayPool<Transform>.Shared.Return(copy);
         }
+    }
+
+    // Inside a batch a component not yet awake waits for the batch's end; an awake one is enabled at once.
+    private void ActivateOrDefer(Component c)
+    {
+        if (Deferring && !c.Awoken) _deferred.Add(c);
+        else Activate(c);
     }
 
     private void Activate(Component c)
