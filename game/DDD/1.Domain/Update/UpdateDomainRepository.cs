@@ -7,13 +7,13 @@ public class UpdateDomainRepository : IRepository<UpdateVo>
 {
     public override string GetDBKey() => "UpdateDomainRepository";
 
-    public int GetItem(ItemID item) => (int)LoadedSave.Get().GetItem(item);
+    public int GetItem(ItemID item) => (int)PlayerData.Loaded.GetItem(item);
 
-    public void AddItem(ItemID item) => LoadedSave.Get().AddItem(item, 1);
+    public void AddItem(ItemID item) => PlayerData.Loaded.AddItem(item, 1);
 
     public void Clear(ItemID item)
     {
-        var bag = LoadedSave.Get();
+        var bag = PlayerData.Loaded;
         long n = bag.GetItem(item);
         if (n > 0) bag.AddItem(item, -n);
     }

@@ -48,7 +48,7 @@ public partial class ApplicaitonSerivce
     }
 
     public long GetWinCount() =>
-        LoadedSave.Get().evtCounter.TryGetValue((int)Evts.LevelWin, out var n) ? n : 0;
+        PlayerData.Loaded.evtCounter.TryGetValue((int)Evts.LevelWin, out var n) ? n : 0;
 
     public void SetLevelWin(Suits suits, int lv) => mLevelDomain.AddLevelWin(suits, lv);
 

@@ -7,7 +7,7 @@ public partial class GlobalSerivce
     /// <summary>Adds to the bag (negative to spend); positive gold with chuxu also feeds the piggy bank. Needs a loaded save.</summary>
     public void AddItem(ItemID item, int count, bool chuxu)
     {
-        LoadedSave.Get().AddItem(item, count);
+        PlayerData.Loaded.AddItem(item, count);
         if (item == ItemID.Gold && count > 0 && chuxu) chuXuDomain.AddGold(count);
     }
 
@@ -22,11 +22,11 @@ public partial class GlobalSerivce
 
     public ItemInfoTO GetItemInfoTO(ItemID item) => new(mItemInfoDomain.GetCfg(item));
 
-    public bool isFirstRun() => !LoadedSave.Get().HasItem(ItemID.OldPlayer);
+    public bool isFirstRun() => !PlayerData.Loaded.HasItem(ItemID.OldPlayer);
 
     public void SetOldPlayer()
     {
-        var data = LoadedSave.Get();
+        var data = PlayerData.Loaded;
         data.AddItem(ItemID.OldPlayer, 1);
         data.Save();
     }
