@@ -8,16 +8,12 @@ namespace Engine.UI;
 
 public sealed partial class UiSystem
 {
-    private Vector2 _lastPosition;
-    private bool _hasLast;
-
     /// <summary>Turns one frame's pointer state into UI events.</summary>
     public void ProcessPointer(InputSnapshot snap, IClock? clock = null)
     {
         var p = Pointer;
         var pos = snap.PointerPosition;
-        p.Delta = _hasLast ? pos - _lastPosition : Vector2.Zero;
-        _lastPosition = pos; _hasLast = true;
+        p.Delta = snap.PointerDelta;
         p.Position = pos;
         var hit = Raycaster.Raycast(pos);
         _hit = hit; _hitPosition = pos; _hitFrame = Time.Clock.FrameCount; _hitValid = true;
