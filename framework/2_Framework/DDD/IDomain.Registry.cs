@@ -42,11 +42,18 @@ public abstract partial class IDomain
         }
     }
 
-    /// <summary>Deletes a world: every slot-bound domain drops its outside data, then the slot leaves the save.</summary>
+    /// <summary>
+    /// Deletes a world: every slot-bound domain drops its outside data, then the slot leaves the save. A domain
+    /// still bound to the deleted world is unbound, so no later save can write that world back.
+    /// </summary>
     public static void RemoveSlotId(string slotId)
     {
         for (int i = 0; i < reg.Count; i++)
-            if (reg[i] is IDomainBySlotId d) d.RemoveSlotIdData(slotId);
+        {
+            if (reg[i] is not IDomainBySlotId d) continue;
+            d.RemoveSlotIdData(slotId);
+            if (string.Equals(d.slotId, slotId, StringComparison.Ordinal)) d.Clear();
+        }
         PlayerData.curr?.ClearSlot(slotId);
     }
 }

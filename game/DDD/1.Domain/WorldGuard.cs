@@ -5,7 +5,8 @@ namespace Game;
 /// <summary>
 /// Keeps world operations away from a world that is no longer bound. After a world stops (or is deleted)
 /// the slot-bound domains still hold its records; a change then would be written into that world's slot,
-/// or bring a deleted world's data back, so it is refused with a warning.
+/// or bring a deleted world's data back, so it is refused with a warning (deleting a world unbinds the
+/// domains bound to it).
 /// </summary>
 internal static class WorldGuard
 {
@@ -17,11 +18,5 @@ internal static class WorldGuard
         if (!string.IsNullOrEmpty(domain.slotId)) return true;
         LogUtils.LogWarning(domain.GetType().Name, RefusedText + operation);
         return false;
-    }
-
-    /// <summary>Unbinds the domain when the world being deleted is its own.</summary>
-    public static void ForgetDeleted(IDomainBySlotId domain, string slotId)
-    {
-        if (string.Equals(domain.slotId, slotId, StringComparison.Ordinal)) domain.Clear();
     }
 }

@@ -15,9 +15,6 @@ public class BossDomain : IDomainBySlotId
         repository.LoadFromDB();
     }
 
-    /// <summary>A deleted world's records must not be written back by a later save.</summary>
-    public override void RemoveSlotIdData(string slotId) => WorldGuard.ForgetDeleted(this, slotId);
-
     /// <summary>The world's first boss record, made first (100 needed, 1 hp, 0 scored) when there is none.</summary>
     public BossVo TryGetCurrBossInfo()
     {

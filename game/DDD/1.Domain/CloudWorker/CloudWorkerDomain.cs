@@ -20,9 +20,6 @@ public class CloudWorkerDomain : IDomainBySlotId
         repository.LoadFromDB();
     }
 
-    /// <summary>A deleted world's records must not be written back by a later save.</summary>
-    public override void RemoveSlotIdData(string slotId) => WorldGuard.ForgetDeleted(this, slotId);
-
     public List<CloudWorkerCfgVo> GetAllCfg() => cloudWorkerCfgList;
 
     public List<CloudWorkerVo> GetWorkHad() => repository?.GetAllEntities() ?? new List<CloudWorkerVo>();

@@ -23,8 +23,6 @@ public class EiqDomain : IDomainBySlotId
         repository.LoadFromDB();
     }
 
-    public override void RemoveSlotIdData(string slotId) => WorldGuard.ForgetDeleted(this, slotId);
-
     public bool IsEiq(ItemID itemId) => FindCfg(itemId) != null;
 
     public bool IsEquiped(ItemID itemId)

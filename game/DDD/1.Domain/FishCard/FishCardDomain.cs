@@ -19,8 +19,6 @@ public class FishCardDomain : IDomainBySlotId
         repository.LoadFromDB();
     }
 
-    public override void RemoveSlotIdData(string slotId) => WorldGuard.ForgetDeleted(this, slotId);
-
     /// <summary>The 48 cards of the deck (four suits, ranks 1 to 12) with the world's records where it has them.</summary>
     public List<FishCardVo> GetAllPossibleCards()
     {

@@ -37,9 +37,6 @@ public class GoodsDomain : IDomainBySlotId
         repository.LoadFromDB();
     }
 
-    /// <summary>A deleted world's records must not be written back by a later save.</summary>
-    public override void RemoveSlotIdData(string slotId) => WorldGuard.ForgetDeleted(this, slotId);
-
     public List<GoodsVo> GetAllGoods(GoodsStatus s)
     {
         var list = new List<GoodsVo>();

@@ -33,7 +33,6 @@ public class ResDomain : IDomainBySlotId
     public override void RemoveSlotIdData(string slotId)
     {
         PlayerData.curr?.ClearSlot(slotId, ResDomainRepository.DB_KEY);
-        WorldGuard.ForgetDeleted(this, slotId);
     }
 
     private ResVo? Find(ItemID item)

@@ -15,8 +15,6 @@ public class LevelDomain : IDomainBySlotId
         repository.LoadFromDB();
     }
 
-    public override void RemoveSlotIdData(string slotId) => WorldGuard.ForgetDeleted(this, slotId);
-
     public LevelVo? GetLevelWinRecord(Suits type, int level)
     {
         if (repository == null) return null;

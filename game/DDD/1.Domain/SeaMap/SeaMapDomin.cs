@@ -18,8 +18,6 @@ public class SeaMapDomin : IDomainBySlotId
         repository.LoadFromDB();
     }
 
-    public override void RemoveSlotIdData(string slotId) => WorldGuard.ForgetDeleted(this, slotId);
-
     public void SaveGridData(string v)
     {
         var vo = TakeOrCreate(nameof(SaveGridData));

@@ -25,8 +25,6 @@ public class MyShipDomain : IDomainBySlotId
         repository.LoadFromDB();
     }
 
-    public override void RemoveSlotIdData(string slotId) => WorldGuard.ForgetDeleted(this, slotId);
-
     /// <summary>The row of the kind at the level clamped to 1..5, or null with a warning.</summary>
     public ShipCfgVo? GetCfg(Suits shipSuits, int lv)
     {

@@ -28,7 +28,6 @@ public class TreasureDomain : IDomainBySlotId
     public override void RemoveSlotIdData(string slotId)
     {
         PlayerData.curr?.ClearSlot(slotId, TreasureDomainRepository.DB_KEY);
-        WorldGuard.ForgetDeleted(this, slotId);
     }
 
     public void AddTreasure(ItemID itemId, int count)

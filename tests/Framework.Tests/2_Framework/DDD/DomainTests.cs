@@ -142,4 +142,19 @@ public class DomainTests : SaveTestBase
         Assert.False(PlayerData.curr!.HasSlot("s1"));
         Assert.Contains("[IDomainBySlotId]IDomainBySlotId.Save,slotId is null,can't save data!", Log.Of(LogType.Log));
     }
+
+    [Fact]
+    public void Deleting_the_bound_slot_unbinds_its_domains_so_a_later_save_cannot_write_it_back()
+    {
+        var w = new WorldDomain();
+        IDomain.SetSlotAndInit("s1");
+        w.Repository.SaveOrUpdateEntity(new ShipVo("w", "b", 1));
+        IDomain.SaveAll();
+
+        IDomain.RemoveSlotId("s1");
+        IDomain.SaveAll();
+
+        Assert.Null(w.slotId);
+        Assert.False(PlayerData.curr!.HasSlot("s1"));
+    }
 }
