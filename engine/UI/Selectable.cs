@@ -57,7 +57,6 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
         if (g == null) return;
         bool on = IsInteractable();
         var tint = !on ? DisabledColor : IsPointerDown ? PressedColor : IsPointerInside ? HighlightedColor : IsSelected ? SelectedColor : NormalColor;
-        StateTint = tint;
         g.StateTint = tint;
         if (g is Image img)
         {
@@ -69,9 +68,6 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
             _appliedSprite = want;
         }
     }
-
-    /// <summary>The state colour of this frame; the draw of the target graphic multiplies by it.</summary>
-    public Color StateTint { get; private set; } = Color.White;
 
     /// <summary>Takes a new normal sprite (setting the image's sprite directly does the same).</summary>
     public void SetNormalSprite(Sprite? s)
