@@ -19,19 +19,24 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
     // Sizes along the axis come from the children's preferred sizes (labels measure their text).
     private bool ControlsAlongAxis => IsVertical ? ChildControlHeight : ChildControlWidth;
 
-    public override Vector2 PreferredSize()
+    private readonly List<Vector2> _sizes = new();
+
+    public override Vector2 PreferredSize() => Measure(LayoutChildren) + new Vector2(Padding.Horizontal, Padding.Vertical);
+
+    // The children's preferred sizes into _sizes, and the size of them all lined up (without padding).
+    private Vector2 Measure(List<RectTransform> kids)
     {
-        var kids = LayoutChildren;
+        _sizes.Clear();
         float along = 0, across = 0;
         for (int i = 0; i < kids.Count; i++)
         {
             var s = PreferredOf(kids[i], ControlsAlongAxis);
+            _sizes.Add(s);
             float a = IsVertical ? s.Y : s.X, c = IsVertical ? s.X : s.Y;
             along += a + (i > 0 ? Spacing : 0);
             if (c > across) across = c;
         }
-        var pad = Padding;
-        return IsVertical ? new Vector2(across + pad.Horizontal, along + pad.Vertical) : new Vector2(along + pad.Horizontal, across + pad.Vertical);
+        return IsVertical ? new Vector2(across, along) : new Vector2(along, across);
     }
 
     public override void SetLayout()
@@ -39,14 +44,14 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         var kids = LayoutChildren;
         var pad = Padding;
         var inner = RectTransform.Rect.Size - new Vector2(pad.Horizontal, pad.Vertical);
-        var content = PreferredSize() - new Vector2(pad.Horizontal, pad.Vertical);
-        var off = AlignmentOffset(content, inner);
+        var off = AlignmentOffset(Measure(kids), inner);
         float pos = 0;
         int n = kids.Count;
         for (int k = 0; k < n; k++)
         {
-            var child = kids[ReverseArrangement ? n - 1 - k : k];
-            var s = PreferredOf(child, ControlsAlongAxis);
+            int index = ReverseArrangement ? n - 1 - k : k;
+            var child = kids[index];
+            var s = _sizes[index];
             if (IsVertical)
             {
                 float w = ChildControlWidth || ChildForceExpandWidth ? inner.X : s.X;
