@@ -87,11 +87,4 @@ public class Canvas : Component
         var pos = new Vector3(screen.X * 0.5f, screen.Y * 0.5f, 0);
         if (rt.LocalPosition != pos) rt.LocalPosition = pos;
     }
-
-    /// <summary>Window pixel (y down) of a world point on this canvas.</summary>
-    public Vector2 WorldToScreenPoint(Vector3 world, float screenHeight)
-    {
-        if (RenderMode == RenderMode.WorldSpace && WorldToScreen != null) return WorldToScreen(world);
-        return new Vector2(world.X, screenHeight - world.Y);
-    }
 }
