@@ -22,20 +22,19 @@ public sealed class DataFolderReader
     }
 
     /// <summary>The file's text, or null when there is no such file.</summary>
-    public string? ReadText(string relative)
-    {
-        var full = GetPath(relative);
-        if (!File.Exists(full)) return null;
-        if (!AssetPath.StaysInside(Root, full)) throw new UnsafePathException(relative);
-        return File.ReadAllText(full);
-    }
+    public string? ReadText(string relative) => FindFile(GetPath(relative), relative) is { } full ? File.ReadAllText(full) : null;
 
     /// <summary>The file's bytes, or null when there is no such file.</summary>
-    public byte[]? ReadBytes(string relative)
+    public byte[]? ReadBytes(string relative) => FindFile(GetPath(relative), relative) is { } full ? File.ReadAllBytes(full) : null;
+
+    /// <summary>
+    /// <paramref name="full"/> when that file exists, null when not; throws <see cref="UnsafePathException"/> naming
+    /// <paramref name="asked"/> when a link on the way leads out of the folder.
+    /// </summary>
+    internal string? FindFile(string full, string asked)
     {
-        var full = GetPath(relative);
         if (!File.Exists(full)) return null;
-        if (!AssetPath.StaysInside(Root, full)) throw new UnsafePathException(relative);
-        return File.ReadAllBytes(full);
+        if (!AssetPath.StaysInside(Root, full)) throw new UnsafePathException(asked);
+        return full;
     }
 }

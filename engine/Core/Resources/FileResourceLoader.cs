@@ -64,12 +64,7 @@ public sealed class FileResourceLoader : IResourceLoader
     {
         var clean = AssetPath.CheckRelative(path);
         for (int i = 0; i < TextExtensions.Length; i++)
-        {
-            var full = AssetPath.Resolve(Root, clean + TextExtensions[i]);
-            if (!File.Exists(full)) continue;
-            if (!AssetPath.StaysInside(Root, full)) throw new UnsafePathException(path);
-            return File.ReadAllText(full);
-        }
+            if (DataFolder.FindFile(AssetPath.Resolve(Root, clean + TextExtensions[i]), path) is { } full) return File.ReadAllText(full);
         return null;
     }
 
