@@ -103,9 +103,13 @@ public sealed class RecordingRenderer : IRenderer
     public Vector2 MeasureText(string text, float fontSize)
     {
         float w = 0;
-        foreach (var ch in text) w += ch < 0x2E80 ? fontSize * 0.5f : fontSize;
+        foreach (var ch in text) w += FixedAdvance(ch, fontSize);
         return new Vector2(w, text.Length == 0 ? 0 : fontSize);
     }
+
+    /// <summary>The fixed width rule of headless text: half of <paramref name="fontSize"/> for a narrow character,
+    /// all of it for a wide (CJK) one.</summary>
+    public static float FixedAdvance(char ch, float fontSize) => ch < 0x2E80 ? fontSize * 0.5f : fontSize;
 
     public void PushClip(Rect rect)
     {

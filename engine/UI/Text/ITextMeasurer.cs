@@ -13,5 +13,5 @@ public interface ITextMeasurer
 /// </summary>
 public sealed class ApproximateTextMeasurer : ITextMeasurer
 {
-    public float Advance(char ch, float fontSize) => ch < 0x2E80 ? fontSize * 0.5f : fontSize;
+    public float Advance(char ch, float fontSize) => Engine.Rendering.RecordingRenderer.FixedAdvance(ch, fontSize);
 }
