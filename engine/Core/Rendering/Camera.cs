@@ -46,19 +46,13 @@ public sealed partial class Camera : Component
     /// <summary>World point to screen point (pixels, origin bottom left; z = distance in front of the camera).</summary>
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
-        var v = ToView(world);
-        float x = (v.X / (OrthographicSize * Aspect) * 0.5f + 0.5f) * PixelWidth + Viewport.X * Screen.Width;
-        float y = (v.Y / OrthographicSize * 0.5f + 0.5f) * PixelHeight + Viewport.Y * Screen.Height;
-        return new Vector3(x, y, v.Z);
+        var v = WorldToViewportPoint(world);
+        return new Vector3(v.X * PixelWidth + Viewport.X * Screen.Width, v.Y * PixelHeight + Viewport.Y * Screen.Height, v.Z);
     }
 
     /// <summary>Screen point (z = distance in front of the camera) to world point.</summary>
-    public Vector3 ScreenToWorldPoint(Vector3 screen)
-    {
-        float vx = ((screen.X - Viewport.X * Screen.Width) / PixelWidth - 0.5f) * 2f * OrthographicSize * Aspect;
-        float vy = ((screen.Y - Viewport.Y * Screen.Height) / PixelHeight - 0.5f) * 2f * OrthographicSize;
-        return FromView(new Vector3(vx, vy, screen.Z));
-    }
+    public Vector3 ScreenToWorldPoint(Vector3 screen) => ViewportToWorldPoint(new Vector3(
+        (screen.X - Viewport.X * Screen.Width) / PixelWidth, (screen.Y - Viewport.Y * Screen.Height) / PixelHeight, screen.Z));
 
     /// <summary>World point to viewport point (0..1 across the camera's rectangle).</summary>
     public Vector3 WorldToViewportPoint(Vector3 world)
