@@ -25,35 +25,26 @@ public static class Templates
     public static IEnumerable<string> Paths => Factories.Keys;
 
     /// <summary>Builds a new instance of the template under <paramref name="parent"/> (a root when null).</summary>
-    public static SceneObject Instantiate(string path, Transform? parent = null)
-    {
-        var f = Lookup(path);
-        var world = parent?.SceneObject.World ?? World.Current;
-        using (world.BatchActivation()) return Build(f, parent);
-    }
+    public static SceneObject Instantiate(string path, Transform? parent = null) => Make(path, parent, null);
 
     /// <summary>Builds a new instance under <paramref name="parent"/> and places it at the world
     /// <paramref name="position"/> before it wakes.</summary>
-    public static SceneObject Instantiate(string path, Vector3 position, Transform? parent = null)
+    public static SceneObject Instantiate(string path, Vector3 position, Transform? parent = null) => Make(path, parent, position);
+
+    /// <summary>Forgets every template (for tests).</summary>
+    public static void Reset() => Factories.Clear();
+
+    private static SceneObject Make(string path, Transform? parent, Vector3? position)
     {
         var f = Lookup(path);
         var world = parent?.SceneObject.World ?? World.Current;
         using (world.BatchActivation())
         {
-            var o = Build(f, parent);
-            o.Transform.Position = position;
-            return o;
+            var obj = f(parent) ?? throw new InvalidOperationException("A template factory returned no object.");
+            if (parent != null && obj.Transform.Parent != parent) obj.Transform.SetParent(parent, false);
+            if (position is { } p) obj.Transform.Position = p;
+            return obj;
         }
-    }
-
-    /// <summary>Forgets every template (for tests).</summary>
-    public static void Reset() => Factories.Clear();
-
-    private static SceneObject Build(Func<Transform?, SceneObject> f, Transform? parent)
-    {
-        var obj = f(parent) ?? throw new InvalidOperationException("A template factory returned no object.");
-        if (parent != null && obj.Transform.Parent != parent) obj.Transform.SetParent(parent, false);
-        return obj;
     }
 
     private static Func<Transform?, SceneObject> Lookup(string path) =>
