@@ -35,9 +35,8 @@ public static class Program
         }
         if (cmd.Help) { Console.WriteLine(CommandLine.Usage); return 0; }
 
-        // The settings file and environment, with --dev switching development mode on.
+        // The settings file and environment; the command line's --dev switches development mode on.
         var settings = EngineSettings.Load(args);
-        if (cmd.Development) settings.DevelopmentMode = true;
         EngineSettings.Current = settings;
 
         bool headless = cmd.Headless;
