@@ -61,47 +61,38 @@ public sealed partial class PhysicsWorld
     /// The collider on the mask that contains the point. Where several do, the one nearest the viewer wins
     /// (smallest world z of its object), then the one enabled last.
     /// </summary>
-    public Collider2D? OverlapPoint(Vector2 point, int layerMask = Physics2D.AllLayers)
-    {
-        SyncTransforms();
-        _qBuffer = null;
-        _qBest = null;
-        RunQuery(QueryMode.Point, point, 0, layerMask);
-        var best = _qBest;
-        _qBest = null;
-        return best;
-    }
+    public Collider2D? OverlapPoint(Vector2 point, int layerMask = Physics2D.AllLayers) => QueryBest(QueryMode.Point, point, 0, layerMask);
 
     /// <summary>Every collider on the mask containing the point, into <paramref name="results"/>; returns the count.</summary>
-    public int OverlapPoint(Vector2 point, Collider2D[] results, int layerMask = Physics2D.AllLayers)
-    {
-        SyncTransforms();
-        _qBuffer = results;
-        RunQuery(QueryMode.Point, point, 0, layerMask);
-        _qBuffer = null;
-        return _qCount;
-    }
+    public int OverlapPoint(Vector2 point, Collider2D[] results, int layerMask = Physics2D.AllLayers) =>
+        QueryInto(QueryMode.Point, point, 0, results, layerMask);
 
     /// <summary>The colliders on the mask that touch the circle, into <paramref name="results"/> (at most its length); returns the count.</summary>
-    public int OverlapCircle(Vector2 center, float radius, Collider2D[] results, int layerMask = Physics2D.AllLayers)
-    {
-        SyncTransforms();
-        _qBuffer = results;
-        RunQuery(QueryMode.Circle, center, Math.Max(0, radius), layerMask);
-        _qBuffer = null;
-        return _qCount;
-    }
+    public int OverlapCircle(Vector2 center, float radius, Collider2D[] results, int layerMask = Physics2D.AllLayers) =>
+        QueryInto(QueryMode.Circle, center, Math.Max(0, radius), results, layerMask);
 
     /// <summary>The first collider on the mask that touches the circle, or null.</summary>
-    public Collider2D? OverlapCircle(Vector2 center, float radius, int layerMask = Physics2D.AllLayers)
+    public Collider2D? OverlapCircle(Vector2 center, float radius, int layerMask = Physics2D.AllLayers) =>
+        QueryBest(QueryMode.Circle, center, Math.Max(0, radius), layerMask);
+
+    private Collider2D? QueryBest(QueryMode mode, Vector2 p, float r, int mask)
     {
         SyncTransforms();
         _qBuffer = null;
         _qBest = null;
-        RunQuery(QueryMode.Circle, center, Math.Max(0, radius), layerMask);
+        RunQuery(mode, p, r, mask);
         var best = _qBest;
         _qBest = null;
         return best;
+    }
+
+    private int QueryInto(QueryMode mode, Vector2 p, float r, Collider2D[] results, int mask)
+    {
+        SyncTransforms();
+        _qBuffer = results;
+        RunQuery(mode, p, r, mask);
+        _qBuffer = null;
+        return _qCount;
     }
 
     private void RunQuery(QueryMode mode, Vector2 p, float r, int mask)
