@@ -26,13 +26,19 @@ public partial class ScrollRect
         return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
+    // The content's and the view's start and length along one axis (0 across, 1 up), in the view's space.
+    private void Extents(int axis, out float cMin, out float cSize, out float vMin, out float vSize)
+    {
+        var content = ContentInView();
+        var view = ViewRect.Rect;
+        cMin = axis == 0 ? content.XMin : content.YMin; cSize = axis == 0 ? content.Width : content.Height;
+        vMin = axis == 0 ? view.XMin : view.YMin; vSize = axis == 0 ? view.Width : view.Height;
+    }
+
     private float GetNormalized(int axis)
     {
         if (Content == null) return 0;
-        var content = ContentInView();
-        var view = ViewRect.Rect;
-        float cMin = axis == 0 ? content.XMin : content.YMin, cSize = axis == 0 ? content.Width : content.Height;
-        float vMin = axis == 0 ? view.XMin : view.YMin, vSize = axis == 0 ? view.Width : view.Height;
+        Extents(axis, out float cMin, out float cSize, out float vMin, out float vSize);
         if (cSize <= vSize)
         {
             float vMax = vMin + vSize;
@@ -44,10 +50,7 @@ public partial class ScrollRect
     private void SetNormalized(int axis, float value)
     {
         if (Content == null) return;
-        var content = ContentInView();
-        var view = ViewRect.Rect;
-        float cMin = axis == 0 ? content.XMin : content.YMin, cSize = axis == 0 ? content.Width : content.Height;
-        float vMin = axis == 0 ? view.XMin : view.YMin, vSize = axis == 0 ? view.Width : view.Height;
+        Extents(axis, out float cMin, out float cSize, out float vMin, out float vSize);
         float targetMin = vMin - value * (cSize - vSize);
         float delta = targetMin - cMin;
         if (MathF.Abs(delta) < 0.001f) return;
