@@ -12,18 +12,10 @@ public static partial class ClipSynth
     /// <summary>The clip for a sound or music path.</summary>
     public static AudioClip Synthesize(string path)
     {
-        uint seed = Hash(path);
+        uint seed = MathUtil.StableHash(path);
         var lower = path.ToLowerInvariant();
         float[] samples = lower.StartsWith("music/", StringComparison.Ordinal) ? Music(seed) : Effect(lower, seed);
         return new AudioClip(path, samples, SampleRate);
-    }
-
-    /// <summary>FNV-1a over the UTF-16 code units: stable across runs and machines.</summary>
-    public static uint Hash(string text)
-    {
-        uint h = 2166136261;
-        foreach (var ch in text) { h ^= ch; h *= 16777619; }
-        return h;
     }
 
     private static float[] Effect(string p, uint seed)

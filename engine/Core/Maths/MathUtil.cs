@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Engine;
 
-/// <summary>Small vector and angle helpers shared by the engine.</summary>
+/// <summary>Small vector, angle and hashing helpers shared by the engine.</summary>
 public static class MathUtil
 {
     /// <summary>Degrees to radians.</summary>
@@ -46,4 +46,12 @@ public static class MathUtil
     public static Vector2 XY(this Vector3 v) => new(v.X, v.Y);
     /// <summary>A 2D vector with a z.</summary>
     public static Vector3 ToVector3(this Vector2 v, float z = 0) => new(v.X, v.Y, z);
+
+    /// <summary>FNV-1a over the UTF-16 code units: the same on every run and machine (seeds of procedural art and sound).</summary>
+    public static uint StableHash(string text)
+    {
+        uint h = 2166136261;
+        foreach (var ch in text) { h ^= ch; h *= 16777619; }
+        return h;
+    }
 }

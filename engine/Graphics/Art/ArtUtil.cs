@@ -3,17 +3,9 @@ using Engine.Rendering;
 
 namespace Engine.Graphics.Art;
 
-/// <summary>Shared helpers of the art families: stable hashing, colour maths and the finishing touches.</summary>
+/// <summary>Shared helpers of the art families: colour maths and the finishing touches (hashing is <see cref="MathUtil.StableHash"/>).</summary>
 public static class ArtUtil
 {
-    /// <summary>FNV-1a of the text: the same on every run and machine.</summary>
-    public static uint Hash(string text)
-    {
-        uint h = 2166136261;
-        foreach (var ch in text) { h ^= ch; h *= 16777619; }
-        return h;
-    }
-
     /// <summary>Hue (0..1), saturation, value to a colour.</summary>
     public static Color Hsv(float h, float s, float v, float a = 1f)
     {

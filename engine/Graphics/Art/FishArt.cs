@@ -34,7 +34,7 @@ public sealed class FishArt : ArtFamily
     {
         const int w = 192, h = 144;
         var c = new PixelCanvas(w, h);
-        var rng = ArtUtil.Hash(name);
+        var rng = MathUtil.StableHash(name);
         var body = SuitArt.ColorOf(suit);
         float hueShift = ((rng % 100) / 100f - 0.5f) * 0.06f;
         body = Color.Lerp(body, ArtUtil.Hsv(hueShift + level * 0.015f, 0.7f, 0.95f), 0.15f);

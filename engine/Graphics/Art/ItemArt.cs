@@ -15,7 +15,7 @@ public static class ItemArt
         if (name.Length == 0 || int.TryParse(name, out _)) return null;
         string path = "T/Item/" + name;
         var k = name.ToLowerInvariant();
-        uint seed = ArtUtil.Hash(name);
+        uint seed = MathUtil.StableHash(name);
         switch (name)
         {
             case "Gold": return CoinArt.Paint(path);

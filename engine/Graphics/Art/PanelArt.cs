@@ -46,7 +46,7 @@ public static class PanelArt
         if (name.Length == 0) return null;
         const int s = 128;
         var c = new PixelCanvas(s, s);
-        var tint = ArtUtil.Hsv(((ArtUtil.Hash(name) * 2654435761u) >> 20) / 4096f, 0.55f, 0.85f);
+        var tint = ArtUtil.Hsv(((MathUtil.StableHash(name) * 2654435761u) >> 20) / 4096f, 0.55f, 0.85f);
         float m = s / 2f;
         var ring = Sdf.Circle(m, m, 50);
         ArtUtil.Glossy(c, ring, Color.Hex("#C9CFD8"), 3f, 14, 114);

@@ -20,7 +20,7 @@ public sealed class ProceduralArt : ISpriteProvider
         art.Register("T/FishType/", new FishArt());
         art.Register("T/Ship/", ArtFamily.From(ShipArt.PaintPath));
         art.Register("T/Chest/", ArtFamily.From(n => ChestArt.Paint("T/Chest/" + n, n)));
-        art.Register("T/Gem/", ArtFamily.From(n => GemArt.Paint("T/Gem/" + n, ArtUtil.Hash(n))));
+        art.Register("T/Gem/", ArtFamily.From(n => GemArt.Paint("T/Gem/" + n, MathUtil.StableHash(n))));
         art.Register("T/Coin/", ArtFamily.From(n => CoinArt.Paint("T/Coin/" + n)));
         art.Register("T/Button/", ArtFamily.From(ButtonArt.PaintPath));
         art.Register("T/Item/", ArtFamily.From(ItemArt.PaintPath));
