@@ -18,13 +18,28 @@ internal static class GameApp
         string dll = DllPath();
         bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         var psi = new ProcessStartInfo(display ? "dotnet" : "xvfb-run") { WorkingDirectory = Path.GetDirectoryName(dll)! };
-        if (!display) foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet" }) psi.ArgumentList.Add(a);
+        // xvfb-run can fail its own clean-up after the game has exited (exit code 5), so the game's exit code
+        // is printed from inside the virtual screen and read back from there.
+        if (!display)
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "sh", "-c", "\"$@\"; code=$?; echo \"" + ExitMarker + "$code\"; exit $code", "sh", "dotnet" })
+                psi.ArgumentList.Add(a);
         psi.ArgumentList.Add(dll);
         foreach (var a in args) psi.ArgumentList.Add(a);
         // The player's real preference file is never touched by a test.
         psi.Environment["FISHVOYAGE_PreferencesPath"] = Path.Combine(tempDir, "prefs.db");
-        return Execute(psi, 180_000);
+        var (code, output) = Execute(psi, 180_000);
+        int marker = output.LastIndexOf(ExitMarker, StringComparison.Ordinal);
+        if (marker >= 0)
+        {
+            var digits = output.AsSpan(marker + ExitMarker.Length);
+            int end = 0;
+            while (end < digits.Length && char.IsAsciiDigit(digits[end])) end++;
+            if (end > 0) code = int.Parse(digits[..end], System.Globalization.CultureInfo.InvariantCulture);
+        }
+        return (code, output);
     }
+
+    private const string ExitMarker = "game exit code: ";
 
     /// <summary>Screenshots the game: <paramref name="args"/> plus --frames and --screenshot into <paramref name="file"/>.</summary>
     public static Image Screenshot(string tempDir, string file, int frames, params string[] args)
