@@ -31,6 +31,33 @@ public static class Templates
     /// <paramref name="position"/> before it wakes.</summary>
     public static SceneObject Instantiate(string path, Vector3 position, Transform? parent = null) => Make(path, parent, position);
 
+    /// <summary>
+    /// A new copy of <paramref name="source"/>, which must have been built from a template: the template is
+    /// built again under <paramref name="parent"/> (a root when null) with the source's name, local pose and
+    /// active flag.
+    /// </summary>
+    public static SceneObject Copy(SceneObject source, Transform? parent)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        var path = source.TemplatePath
+            ?? throw new InvalidOperationException($"'{source.Name}' was not built from a template and cannot be copied.");
+        var f = Lookup(path);
+        var world = parent?.SceneObject.World ?? World.Current;
+        using (world.BatchActivation())
+        {
+            var obj = f(parent) ?? throw new InvalidOperationException("A template factory returned no object.");
+            if (parent != null && obj.Transform.Parent != parent) obj.Transform.SetParent(parent, false);
+            obj.TemplatePath = path;
+            obj.Name = source.Name;
+            var from = source.Transform;
+            obj.Transform.LocalPosition = from.LocalPosition;
+            obj.Transform.LocalRotation = from.LocalRotation;
+            obj.Transform.LocalScale = from.LocalScale;
+            obj.SetActive(source.ActiveSelf);
+            return obj;
+        }
+    }
+
     /// <summary>Forgets every template (for tests).</summary>
     public static void Reset() => Factories.Clear();
 
@@ -43,6 +70,7 @@ public static class Templates
             var obj = f(parent) ?? throw new InvalidOperationException("A template factory returned no object.");
             if (parent != null && obj.Transform.Parent != parent) obj.Transform.SetParent(parent, false);
             if (position is { } p) obj.Transform.Position = p;
+            obj.TemplatePath = Normalize(path);
             return obj;
         }
     }
