@@ -117,6 +117,7 @@ public class UIAddressTests : UiTestScene
     [Fact]
     public void A_failing_panel_is_logged_and_the_address_still_reaches_the_panels_behind_it()
     {
+        ExpectLoggedExceptions();
         var first = Panel<ProbePanel>("Panel_Editor", active: false);
         first.ThrowOnOpen = new InvalidOperationException("broken open");
         Host.World.FindFirst<URIExecor>()!.uRIables.Insert(0, first);

@@ -1,6 +1,4 @@
-using Engine.Hosting;
 using Engine.Scene;
-using Engine.Tweens;
 using Engine.UI;
 using Engine.UI.Style;
 using Framework.Tests.TestSupport;
@@ -32,7 +30,6 @@ public class ProbePanel : UIIniter
 /// </summary>
 public abstract class UiTestScene : StaticsReset
 {
-    protected readonly HeadlessHost Host;
     protected readonly EventBus Bus;
     protected readonly RectTransform Root;
     protected readonly UIMgr Mgr;
@@ -40,8 +37,6 @@ public abstract class UiTestScene : StaticsReset
 
     protected UiTestScene()
     {
-        Host = new HeadlessHost();
-        Tweens.Install(Host);
         var flow = new SceneObject("Flow");
         Bus = flow.AddComponent<EventBus>();
         flow.AddComponent<URIExecor>();
@@ -71,12 +66,6 @@ public abstract class UiTestScene : StaticsReset
     protected void Send(string uri) => Bus.broadcast(Bus.GetNewMsg(Evts.ExecUrl, uri), EventBus.DefaultTopic);
 
     protected void Default(Evts e) => Bus.broadcast(Bus.GetNewMsg(e), EventBus.DefaultTopic);
-
-    public override void Dispose()
-    {
-        Host.Dispose();
-        base.Dispose();
-    }
 
     /// <summary>Collects the visibility announcements on "GlobalTopic".</summary>
     public sealed class BusSpy : Component, IEvtHandle
