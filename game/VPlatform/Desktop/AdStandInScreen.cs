@@ -105,13 +105,13 @@ public sealed class AdStandInScreen : Component
         Label("txtHint", s, "<color=#FFC23D>限时好礼</color> 等你来拿", 44, UiPalette.Foam, new Vector2(0, -110));
 
         barProgress = UiKit.ProgressBar("barProgress", c, new Vector2(840, 36), 0, UiPalette.Gold);
-        Place(barProgress.GetComponent<RectTransform>()!, new Vector2(0.5f, 1), new Vector2(0, -980));
+        Place((RectTransform)barProgress.Transform, new Vector2(0.5f, 1), new Vector2(0, -980));
 
         txtCountdown = Label("txtCountdown", c, "", 52, UiPalette.White, Vector2.Zero);
         Place(txtCountdown.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -1080));
 
         btnClose = UiKit.Button("btnClose", c, "跳过", new Vector2(420, 130), UiPalette.InkSoft, 50);
-        Place(btnClose.GetComponent<RectTransform>()!, new Vector2(0.5f, 0), new Vector2(0, 130));
+        Place((RectTransform)btnClose.Transform, new Vector2(0.5f, 0), new Vector2(0, 130));
         closeShape = btnClose.GetComponent<Shape>();
         txtClose = btnClose.GetComponentInChildren<Label>();
         btnClose.OnClick.AddListener(Close);
