@@ -42,7 +42,7 @@ public class DesktopStandInTests : PlatformTestBase
     public void Watching_the_stand_in_video_to_its_end_pays_once_and_closing_runs_the_cancel_action()
     {
         SignIn();
-        Time.Clock.TimeScale = 0; // the run is paused while the video plays
+        Time.TimeScale = 0; // the run is paused while the video plays
         IVPBase.ADScene_Reward(() => _ran.Add("reward"), () => _ran.Add("cancel"), "补充时间");
         var screen = _ads.Showing!;
         Assert.NotNull(screen);

@@ -44,7 +44,7 @@ public class IVPBaseTests : PlatformTestBase
     public void At_most_two_requests_pass_in_any_30_seconds_of_real_time_even_while_the_game_is_paused()
     {
         Adapter();
-        Time.Clock.TimeScale = 0; // the window runs on real time
+        Time.TimeScale = 0; // the window runs on real time
         var at = new[] { 0.0, 10, 29.9, 30, 39.9, 40 };
         var expected = new[] { true, true, false, true, false, true };
         double now = 0;

@@ -1,38 +1,32 @@
-using Engine.Hosting;
 using Engine.Logging;
 using Engine.Scene;
 using Engine.Settings;
+using Engine.Testing;
 using TavrixFrameworkV3;
 
 namespace Game.Tests.VPlatform;
 
 /// <summary>
 /// A headless host with the bus, a recorder of every message on both topics, a loaded save and fresh
-/// settings (development mode off); every static is reset before and after.
+/// settings (development mode off).
 /// </summary>
-public abstract class PlatformTestBase : IDisposable
+public abstract class PlatformTestBase : EngineTest
 {
-    protected readonly HeadlessHost Host;
     protected readonly EventBus Bus;
     protected readonly BusRecorder Sent;
     protected readonly EngineSettings Settings = new();
-    protected readonly List<(string Message, LogType Type)> Logged = new();
-    private readonly LogReceiver _receiver;
 
     protected PlatformTestBase()
     {
-        Engine.Statics.ResetAll();
         EngineSettings.Current = Settings;
-        LogStream.ConsoleSink = false;
-        _receiver = (m, _, t) => Logged.Add((m, t));
-        LogStream.AddReceiver(_receiver);
-        Host = new HeadlessHost();
         Bus = new SceneObject("Bus").AddComponent<EventBus>();
         Sent = new SceneObject("Recorder").AddComponent<BusRecorder>();
         Bus.AddEvtListener(Sent.Default, EventBus.DefaultTopic);
         Bus.AddEvtListener(Sent.Global, EventBus.GlobalTopic);
         PlayerData.curr = new PlayerData { userId = "u1" };
     }
+
+    protected List<(string Message, LogType Type)> Logged => Logs.Lines;
 
     protected bool Dev
     {
@@ -54,12 +48,4 @@ public abstract class PlatformTestBase : IDisposable
     }
 
     protected void Report(Evts evt) => Bus.broadcast(Bus.GetNewMsg(evt), EventBus.GlobalTopic);
-
-    public virtual void Dispose()
-    {
-        LogStream.RemoveReceiver(_receiver);
-        Host.Dispose();
-        Engine.Statics.ResetAll();
-        GC.SuppressFinalize(this);
-    }
 }
