@@ -21,8 +21,7 @@ public abstract class FieldTestBase : WorldDataTestBase
 {
     protected const string Slot = "slot1";
 
-    protected readonly HeadlessHost Host;
-    protected readonly ScriptedInputSource Input = new();
+    protected ScriptedInputSource Input => Script;
     protected readonly Container Services = new();
     private protected readonly BusRecorder Bus;
     protected readonly Camera Cam;
@@ -41,10 +40,6 @@ public abstract class FieldTestBase : WorldDataTestBase
     protected FieldTestBase()
     {
         UseShippedTables();
-        Host = new HeadlessHost(Clock);
-        Physics2D.Install(Host);
-        Tweens.Install(Host);
-        InputSystem.Install(Host.Loop, Input);
         var camObj = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         camObj.Transform.Position = new Vector3(0, 0, -10);
         Cam = camObj.AddComponent<Camera>();
@@ -118,7 +113,6 @@ public abstract class FieldTestBase : WorldDataTestBase
     public override void Dispose()
     {
         Services.Dispose();
-        Host.Dispose();
         base.Dispose();
     }
 }

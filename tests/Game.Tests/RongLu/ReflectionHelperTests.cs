@@ -3,31 +3,22 @@ using Engine.Hosting;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scene;
+using Engine.Testing;
 
 namespace Game.Tests.RongLu;
 
-public class ReflectionHelperTests : IDisposable
+public class ReflectionHelperTests : EngineTest
 {
-    private readonly HeadlessHost _host;
     private readonly ReflectionHelper _helper;
 
     public ReflectionHelperTests()
     {
-        Engine.Statics.ResetAll();
-        _host = new HeadlessHost();
-        Physics2D.Install(_host);
         RongLuPhysics.Apply();
         var cam = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         cam.Transform.Position = new Vector3(0, 0, -10);
         cam.AddComponent<Camera>();
         // The portrait screen: x ±5.4, y ±9.6.
         _helper = new ReflectionHelper(null, 100, "Obstacles");
-    }
-
-    public void Dispose()
-    {
-        _host.Dispose();
-        Engine.Statics.ResetAll();
     }
 
     private static SceneObject Box(Vector2 centre, Vector2 size, string tag = "Untagged", bool module = false)
