@@ -19,7 +19,7 @@ public partial class T_Statues_Fishing_Ing
         switch (msg.name)
         {
             case Evts.FishAllDone:
-                if (!isLastTime) Time.Clock.TimeScale = 3f;
+                if (!isLastTime) Time.TimeScale = 3f;
                 break;
             case Evts.Atom_ItemGetedByJieshou:
                 if (msg.dataObj_0 is ItemID item && msg.dataObj_1 is int c) AddItemGeted(item, c);

@@ -44,7 +44,7 @@ public partial class T_Statues_Fishing_Ing : IFsmStatus<FsmEnumStatus, FsmEvt>, 
     {
         isFinishing = false;
         isLastTime = false;
-        Time.Clock.TimeScale = 1f;
+        Time.TimeScale = 1f;
         geted.Clear();
         itemGeted.Clear();
         isFinished = false;
@@ -65,7 +65,7 @@ public partial class T_Statues_Fishing_Ing : IFsmStatus<FsmEnumStatus, FsmEvt>, 
     public override void OnQuit(FsmEnumStatus to, FsmEvt evt, EvtParam? evtParams, FSM<FsmEnumStatus, FsmEvt> fsm)
     {
         isLastTime = false;
-        Time.Clock.TimeScale = 1f;
+        Time.TimeScale = 1f;
         HideUI();
         soundMgr.StopMusicByStack();
         CloseField();

@@ -14,8 +14,8 @@ public class T_StatusZero : IFsmStatus<FsmEnumStatus, FsmEvt>, IEvtHandle
 
     public override void OnQuit(FsmEnumStatus to, FsmEvt evt, EvtParam? evtParams, FSM<FsmEnumStatus, FsmEvt> fsm)
     {
-        Time.Clock.VSync = false;
-        Time.Clock.TargetFrameRate = 60;
+        Time.VSync = false;
+        Time.TargetFrameRate = 60;
         Physics2D.QueriesStartInColliders = false;
         MsgHelperFunc.OpenUIByURI("UI://Loading/Open");
     }
