@@ -31,6 +31,7 @@ public class UICtrl_Splash : UIIniter
         title.OutlineColor = Color.Hex("#0B3D7A");
         var sub = UiKit.Label("txtSub", rt, "扬帆出海 · 满载而归", 54, Color.White, TextAnchor.MiddleCenter, new Vector2(1000, 90));
         sub.RectTransform.AnchoredPosition = new Vector2(0, 560);
+        sub.OutlineColor = new Color(0.04f, 0.24f, 0.48f, 0.9f);
         var status = UiKit.Label("txtStatus", rt, StatusText, 46, Color.White, TextAnchor.MiddleCenter, new Vector2(900, 80));
         status.RectTransform.AnchorMin = status.RectTransform.AnchorMax = new Vector2(0.5f, 0);
         status.RectTransform.AnchoredPosition = new Vector2(0, 160);

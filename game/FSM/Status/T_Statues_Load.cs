@@ -22,6 +22,7 @@ public partial class T_Statues_Load : IFsmStatus<FsmEnumStatus, FsmEvt>
     [Inject] private ApplicaitonSerivce aplicaitonSerivce = null!;
     [Inject] private GlobalSerivce globalSerivce = null!;
     [Inject] private UIMgr uiMgr = null!;
+    [Inject] private LoopCDService loopCDService = null!;
 
     private bool goneOn;
 
@@ -73,7 +74,7 @@ public partial class T_Statues_Load : IFsmStatus<FsmEnumStatus, FsmEvt>
         if (!Utils.isEditor()) InstallLogHook();
         LogStream.Info("OpenUI Panel_Loading");
         MsgHelperFunc.OpenUI("Panel_Loading", new Dictionary<string, string>());
-        (LoopCDService.Instance ?? throw new InvalidOperationException("No LoopCDService.")).LoadData();
+        (LoopCDService.Instance ?? loopCDService).LoadData();
         var console = ConsoleUI.Instance ?? throw new InvalidOperationException("No ConsoleUI in the scene.");
         console.Init(RegisterCombatCommands);
     }

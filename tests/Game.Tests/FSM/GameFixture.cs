@@ -1,33 +1,25 @@
-using Engine.Hosting;
 using Engine.Logging;
 using Engine.Resources;
 using Engine.Storage;
+using Engine.Testing;
 using TavrixFrameworkV3;
 
 namespace Game.Tests.FSM;
 
 /// <summary>
 /// The whole game on the headless host, put together by the composition root over the shipped tables and a
-/// memory preference store, in development mode. Every test starts and ends with all statics reset.
+/// memory preference store, in development mode unless told otherwise.
 /// </summary>
-public abstract class GameFixture : IDisposable
+public abstract class GameFixture : EngineTest
 {
-    protected readonly HeadlessHost Host;
     protected readonly MemoryPreferenceStore Store = new();
-    protected readonly List<(string Message, LogType Type)> Lines = new();
-    private readonly LogReceiver _receiver;
     protected GameInstaller Installer = null!;
 
     protected GameFixture(bool development = true)
     {
-        Engine.Statics.ResetAll();
         Utils.DevelopmentMode = development;
         Preferences.Store = Store;
         ResourceHub.Loader = new FileResourceLoader(Path.Combine(AppContext.BaseDirectory, "assets"));
-        _receiver = (m, _, t) => Lines.Add((m, t));
-        LogStream.ConsoleSink = false;
-        LogStream.AddReceiver(_receiver);
-        Host = new HeadlessHost();
     }
 
     /// <summary>Builds the game scene; the machine enters the load state one frame later.</summary>
@@ -45,16 +37,5 @@ public abstract class GameFixture : IDisposable
         Assert.True(Host.RunUntil(() => Current == status, maxFrames), "still in " + Current + " after " + maxFrames + " frames");
     }
 
-    protected IEnumerable<string> LinesOf(LogType type)
-    {
-        foreach (var l in Lines)
-            if (l.Type == type) yield return l.Message;
-    }
-
-    public virtual void Dispose()
-    {
-        Host.Dispose();
-        LogStream.RemoveReceiver(_receiver);
-        Engine.Statics.ResetAll();
-    }
+    protected IEnumerable<string> LinesOf(LogType type) => Logs.Of(type);
 }
