@@ -9,7 +9,8 @@ public sealed partial class ParticleSystem
         get
         {
             var p = Transform.Position;
-            Vector2 min = new(p.X, p.Y), max = min;
+            if (_count == 0) return new Rect(p.X, p.Y, 0, 0);
+            Vector2 min = new(float.MaxValue), max = new(float.MinValue);
             for (int i = 0; i < _count; i++)
             {
                 var q = WorldOf(_particles[i].Position);

@@ -34,7 +34,11 @@ public sealed partial class ParticleSystem
         float dt = Clock.DeltaTime;
         if (dt <= 0f) return;
         Age(dt);
-        if (_emitting) RunCycle(dt);
+        if (_emitting)
+        {
+            EnsurePool();
+            RunCycle(dt);
+        }
         if (!_emitting && _count == 0) _playing = false;
     }
 

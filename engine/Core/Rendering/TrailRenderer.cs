@@ -16,6 +16,9 @@ public sealed class TrailRenderer : Renderer
     private Vector3[] _points = new Vector3[64];
     private double[] _born = new double[64];
     private int _first, _count;
+    // The newest point ever added (it may have expired), so a still object does not start a new trail.
+    private Vector3 _last;
+    private bool _hasLast;
 
     /// <summary>Seconds of scaled time a point stays.</summary>
     public float Lifetime { get; set; } = 0.5f;
@@ -58,6 +61,7 @@ public sealed class TrailRenderer : Renderer
     {
         _first = 0;
         _count = 0;
+        _hasLast = false;
     }
 
     /// <summary>Adds a point now, whatever the distance to the newest.</summary>
@@ -72,6 +76,8 @@ public sealed class TrailRenderer : Renderer
         _points[slot] = position;
         _born[slot] = Clock.Time;
         _count++;
+        _last = position;
+        _hasLast = true;
     }
 
     /// <summary>Ages the points and adds the object's position; runs every frame after the updates.</summary>
@@ -85,7 +91,7 @@ public sealed class TrailRenderer : Renderer
         }
         if (!Emitting) return;
         var at = Transform.Position;
-        if (_count == 0 || Vector3.DistanceSquared(_points[Slot(_count - 1)], at) >= MinVertexDistance * MinVertexDistance)
+        if (!_hasLast || Vector3.DistanceSquared(_last, at) >= MinVertexDistance * MinVertexDistance)
             AddPosition(at);
     }
 
