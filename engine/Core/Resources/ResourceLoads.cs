@@ -11,22 +11,21 @@ namespace Engine.Resources;
 /// </summary>
 public sealed class ResourceLoads : IFrameSystem
 {
+    private static readonly HostModule<ResourceLoads> Module = new("resource loads");
     private readonly List<ResourceRequest> _pending = new();
     private readonly List<ResourceRequest> _due = new();
-    private GameLoop? _loop;
 
-    /// <summary>The installed system, or null.</summary>
-    public static ResourceLoads? Current { get; private set; }
+    /// <summary>The running host's loads, or null.</summary>
+    public static ResourceLoads? Current => Module.ValueOrNull;
 
-    static ResourceLoads() => Statics.Register(static () => Current = null);
+    static ResourceLoads() => Statics.Register(static () => Module.Clear());
 
-    /// <summary>Registers the loads with a loop (input phase) and makes them the current ones.</summary>
-    public static ResourceLoads Install(GameLoop loop)
+    /// <summary>Registers the loads with a host's loop (input phase); the host forgets them when disposed.</summary>
+    public static ResourceLoads Install(Host host)
     {
-        var loads = new ResourceLoads { _loop = loop };
-        loop.Add(FramePhase.Input, loads);
-        Current = loads;
-        return loads;
+        var loads = new ResourceLoads();
+        host.Loop.Add(FramePhase.Input, loads);
+        return Module.Set(host, loads);
     }
 
     /// <summary>
@@ -35,8 +34,9 @@ public sealed class ResourceLoads : IFrameSystem
     /// </summary>
     public static ResourceRequest LoadAsync<T>(string path) where T : class
     {
-        var host = Host.Current ?? throw new InvalidOperationException("No host is running: asynchronous loads complete in its frames.");
-        var loads = Current != null && Current._loop == host.Loop ? Current : Install(host.Loop);
+        var host = Host.Current ?? throw new InvalidOperationException(
+            "The resource loads module was used, but no host is running: asynchronous loads complete in its frames.");
+        var loads = Module.ValueOrNull ?? Install(host);
         return loads.Start(path, typeof(T), Loader<T>.Load, host.Clock.FrameCount);
     }
 

@@ -1,4 +1,3 @@
-using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Resources;
 using Framework.Tests.TestSupport;
@@ -23,19 +22,7 @@ public class AsyncResourceTests : StaticsReset
         };
     }
 
-    private readonly HeadlessHost _host;
-
-    public AsyncResourceTests()
-    {
-        _host = new HeadlessHost();
-        ResourceHub.Loader = new Texts();
-    }
-
-    public override void Dispose()
-    {
-        _host.Dispose();
-        base.Dispose();
-    }
+    public AsyncResourceTests() => ResourceHub.Loader = new Texts();
 
     [Fact]
     public async Task A_load_by_path_completes_on_the_next_frame_with_the_asset_or_null_for_another_type()
@@ -44,7 +31,7 @@ public class AsyncResourceTests : StaticsReset
         var sprite = ResDB.TryLoadByResPath<Sprite>("Cfg/a");
         Assert.False(text.IsCompleted);
 
-        _host.Frame();
+        Host.Frame();
 
         Assert.True(text.IsCompletedSuccessfully && sprite.IsCompletedSuccessfully);
         Assert.Equal("text", await text);
@@ -55,7 +42,7 @@ public class AsyncResourceTests : StaticsReset
     public void A_failing_load_ends_its_task_with_the_failure()
     {
         var task = ResDB.TryLoadByResPath<string>("broken");
-        _host.Frame();
+        Host.Frame();
         Assert.IsType<IOException>(task.Exception!.InnerException);
     }
 
@@ -68,10 +55,10 @@ public class AsyncResourceTests : StaticsReset
         var task = ResDB.TryLoadByURI<string>("res://pack/Lang/hello.txt", lang);
         for (int i = 1; i < frames; i++)
         {
-            _host.Frame();
+            Host.Frame();
             Assert.False(task.IsCompleted);
         }
-        _host.Frame();
+        Host.Frame();
 
         Assert.True(task.IsCompletedSuccessfully);
         Assert.Equal(expected, await task);
@@ -83,7 +70,7 @@ public class AsyncResourceTests : StaticsReset
     public async Task An_address_found_in_neither_folder_gives_null()
     {
         var task = ResDB.TryLoadByURI<string>("res://pack/none.txt", Lang.English);
-        _host.Frames(2);
+        Host.Frames(2);
         Assert.True(task.IsCompletedSuccessfully);
         Assert.Null(await task);
     }
@@ -98,7 +85,7 @@ public class AsyncResourceTests : StaticsReset
         Assert.False(awaiter.IsCompleted);
         Assert.NotNull(awaiter.Continuation);
 
-        _host.Frame();
+        Host.Frame();
 
         Assert.True(awaiter.IsCompleted);
         Assert.Equal(1, ran);

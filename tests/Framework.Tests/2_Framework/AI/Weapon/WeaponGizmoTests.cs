@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Scene;
 using Framework.Tests.TestSupport;
@@ -10,24 +9,17 @@ namespace Framework.Tests.Framework.AI.Weapon;
 /// <summary>The weapon's development-mode ray and sphere, drawn by the world pass.</summary>
 public class WeaponGizmoTests : StaticsReset
 {
-    private readonly HeadlessHost _host;
-    private readonly RecordingRenderer _renderer = new(540, 960);
+    private readonly RecordingRenderer _renderer;
 
     public WeaponGizmoTests()
     {
-        _host = new HeadlessHost();
+        _renderer = (RecordingRenderer)Host.Loop.Renderer!;
+        _renderer.Width = 540;
+        _renderer.Height = 960;
         new SceneObject("GameMgr").AddComponent<WarTimer>();
-        _host.Loop.Renderer = _renderer;
-        _host.Loop.DrawPasses.Add(new WorldDrawPass(_host.World));
         var cam = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         cam.Transform.Position = new Vector3(0, 0, -10);
         cam.AddComponent<Camera>();
-    }
-
-    public override void Dispose()
-    {
-        _host.Dispose();
-        base.Dispose();
     }
 
     [Fact]
@@ -37,7 +29,7 @@ public class WeaponGizmoTests : StaticsReset
         var gun = new SceneObject("gun").AddComponent<TestWeapon>();
         gun.LookAt(new Vector3(1, 0, 0));
 
-        _host.Frame();
+        Host.Frame();
 
         var ray = Assert.Single(_renderer.OfKind(DrawKind.Line));
         Assert.Equal(WeaponGizmo.RayColor, ray.Color);
@@ -48,7 +40,7 @@ public class WeaponGizmoTests : StaticsReset
         Assert.Equal(10f, ball.Radius, 3); // 0.2 units
 
         Utils.DevelopmentMode = false;
-        _host.Frame();
+        Host.Frame();
         Assert.Empty(_renderer.OfKind(DrawKind.Line));
     }
 
@@ -57,7 +49,7 @@ public class WeaponGizmoTests : StaticsReset
     {
         Utils.DevelopmentMode = false;
         var gun = new SceneObject("gun").AddComponent<TestWeapon>();
-        _host.Frame();
+        Host.Frame();
         Assert.Null(gun.GetComponent<WeaponGizmo>());
         Assert.Empty(_renderer.OfKind(DrawKind.Line));
     }
