@@ -67,7 +67,7 @@ public static class Program
         using Host host = headless ? CreateHeadless() : new WindowedHost(new WindowOptions
         {
             Title = WindowTitle,
-            FontPath = NullIfEmpty(settings.GetString("FontPath")),
+            FontPath = NullIfEmpty(settings.GetPath("FontPath")),
         });
         InstallModules(host);
 

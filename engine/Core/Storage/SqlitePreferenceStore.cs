@@ -56,7 +56,7 @@ public class SqlitePreferenceStore : IPreferenceStore, IDisposable
     /// </summary>
     public static string DefaultPath()
     {
-        var configured = EngineSettings.Current.GetString("PreferencesPath");
+        var configured = EngineSettings.Current.GetPath("PreferencesPath");
         if (configured.Length > 0) return configured;
         var root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
         if (root.Length == 0) root = AppContext.BaseDirectory;
