@@ -8,10 +8,11 @@ namespace Framework.Tests.Framework.AI;
 public class TargetSelectorTests : UnitTestBase
 {
     private readonly TargetSelector _selector;
-    private readonly SceneObject _src = new("launcher");
+    private readonly SceneObject _src;
 
     public TargetSelectorTests()
     {
+        _src = new SceneObject("launcher");
         Physics2D.Install(Host).Gravity = Vector2.Zero;
         LoadDefaultPools(fishSize: 4);
         _selector = new TargetSelector(Contaner, 8, UnitForceHelper.Force2LayerMask(UnitForce.G2) | 1);
