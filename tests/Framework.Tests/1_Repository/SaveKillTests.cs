@@ -85,7 +85,8 @@ public sealed class SaveKillTests : SaveTestBase
         child.BeginOutputReadLine();
         child.BeginErrorReadLine();
         // A guard against a child that never saves, not a measure of speed.
-        bool saved = firstSave.Wait(TimeSpan.FromSeconds(60));
+        bool saved = false;
+        for (int waited = 0; !saved && !child.HasExited && waited < 600; waited++) saved = firstSave.Wait(100);
         if (saved) Thread.Sleep(pauseMs);
         bool exitedByItself = child.HasExited;
         child.Kill(); // SIGKILL

@@ -1,6 +1,8 @@
+using Engine.Hosting;
 using Engine.Logging;
 using Engine.Settings;
 using Engine.Storage;
+using Engine.Timing;
 using TavrixFrameworkV3;
 
 namespace SaveLoop;
@@ -38,6 +40,7 @@ public static class Program
     {
         LogStream.ConsoleSink = false;
         EngineSettings.Current = new EngineSettings();
+        using var host = new HeadlessHost(new SystemTimeSource()); // the save reads the host's clock
         using var store = new SqlitePreferenceStore(args[0]);
         Preferences.Store = store;
         PlayerData.Load(args[1]);
