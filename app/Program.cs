@@ -1,6 +1,7 @@
 using App.Scenes;
 using Engine.Audio;
-using Engine.Graphics.Art;
+using Engine.Art;
+using Game;
 using Engine.Graphics.Hosting;
 using Engine.Hosting;
 using Engine.Logging;
@@ -56,7 +57,7 @@ public static class Program
             return 2;
         }
 
-        var art = ProceduralArt.CreateDefault();
+        var art = GameArt.CreateDefault();
         var resources = new FileResourceLoader().AddSpriteProvider(art).AddClipProvider(new SynthClipProvider());
         ResourceHub.Loader = resources;
 

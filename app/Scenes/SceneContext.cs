@@ -1,4 +1,4 @@
-using Engine.Graphics.Art;
+using Engine.Art;
 using Engine.Hosting;
 using Engine.Resources;
 using Engine.Settings;

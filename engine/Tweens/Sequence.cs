@@ -1,95 +1,59 @@
 namespace Engine.Tweens;
 
 /// <summary>
-/// A timeline of tweens, intervals and callbacks. <see cref="Append"/> places after everything so far,
-/// <see cref="Join"/> at the start of the last appended tween, <see cref="Insert"/> at a given time. The nested
-/// tweens are driven by the sequence alone. An empty sequence completes on the next tween update.
+/// A handle on a timeline of tweens, intervals and callbacks. <see cref="Append"/> places after everything so
+/// far, <see cref="Join"/> at the start of the last appended tween, <see cref="Insert"/> at a given time. The
+/// nested tweens are driven by the sequence alone. An empty sequence completes on the next tween update.
+/// Calls on a handle whose sequence has ended do nothing (see <see cref="Tween"/>).
 /// </summary>
-public sealed class Sequence : Tween
+public readonly struct Sequence : ITweenHandle
 {
-    private readonly List<Tween> _children = new();
-    private readonly List<float> _starts = new();
-    private readonly List<Action> _callbacks = new();
-    private readonly List<float> _callbackTimes = new();
-    private float _lastStart;
+    private readonly Tween _handle;
+
+    internal Sequence(SequenceCore core) => _handle = new Tween(core);
+
+    internal SequenceCore? Live => (SequenceCore?)_handle.Live;
+
+    public Tween AsTween => _handle;
+
+    /// <inheritdoc cref="Tween.Target"/>
+    public object? Target => _handle.Target;
+    /// <inheritdoc cref="Tween.Id"/>
+    public object? Id => _handle.Id;
+    /// <inheritdoc cref="Tween.IsActive"/>
+    public bool IsActive => _handle.IsActive;
+    /// <inheritdoc cref="Tween.IsComplete"/>
+    public bool IsComplete => _handle.IsComplete;
+    /// <inheritdoc cref="Tween.Duration"/>
+    public float Duration => _handle.Duration;
+    /// <inheritdoc cref="Tween.Elapsed"/>
+    public float Elapsed => _handle.Elapsed;
+
+    /// <inheritdoc cref="Tween.Kill"/>
+    public void Kill(bool complete = false) => _handle.Kill(complete);
+    /// <inheritdoc cref="Tween.Complete"/>
+    public void Complete() => _handle.Complete();
 
     /// <summary>Adds a tween after everything already in the sequence.</summary>
-    public Sequence Append(Tween tween)
-    {
-        _lastStart = DurationValue;
-        return Place(tween, DurationValue);
-    }
+    public Sequence Append(Tween tween) { Live?.Append(Child(tween)); return this; }
 
     /// <summary>Adds a tween that starts together with the last appended one.</summary>
-    public Sequence Join(Tween tween) => Place(tween, _lastStart);
+    public Sequence Join(Tween tween) { Live?.Join(Child(tween)); return this; }
 
     /// <summary>Adds a tween starting at <paramref name="time"/> seconds into the sequence.</summary>
-    public Sequence Insert(float time, Tween tween) => Place(tween, Math.Max(0, time));
+    public Sequence Insert(float time, Tween tween) { Live?.Insert(time, Child(tween)); return this; }
 
     /// <summary>Adds a pause after everything already in the sequence.</summary>
-    public Sequence AppendInterval(float seconds)
-    {
-        DurationValue += Math.Max(0, seconds);
-        return this;
-    }
+    public Sequence AppendInterval(float seconds) { Live?.AppendInterval(seconds); return this; }
 
     /// <summary>Adds a callback run when the sequence reaches its present end.</summary>
-    public Sequence AppendCallback(Action callback) => InsertCallback(DurationValue, callback);
+    public Sequence AppendCallback(Action callback) { Live?.AppendCallback(callback); return this; }
 
     /// <summary>Adds a callback run when the sequence reaches <paramref name="time"/>.</summary>
-    public Sequence InsertCallback(float time, Action callback)
-    {
-        time = Math.Max(0, time);
-        _callbacks.Add(callback);
-        _callbackTimes.Add(time);
-        if (time > DurationValue) DurationValue = time;
-        return this;
-    }
+    public Sequence InsertCallback(float time, Action callback) { Live?.InsertCallback(time, callback); return this; }
 
-    private Sequence Place(Tween tween, float start)
-    {
-        if (tween.Parent != null || tween.Started || !tween.IsActive)
-            throw new InvalidOperationException("Only a new tween that is not in another sequence can be added to a sequence.");
-        tween.Parent = this;
-        if (tween.LoopsValue < 0) tween.LoopsValue = 1;
-        _children.Add(tween);
-        _starts.Add(start);
-        float end = start + tween.Span;
-        if (end > DurationValue) DurationValue = end;
-        return this;
-    }
+    private static TweenCore Child(Tween tween) =>
+        tween.Live ?? throw new InvalidOperationException("Only a new tween that is not in another sequence can be added to a sequence; this one has ended.");
 
-    internal override void OnStartup() { }
-
-    internal override void Render(float local, int loop, float from, bool forward)
-    {
-        // Tweens not reached yet go back to their start, last first, so the earliest start value wins.
-        for (int i = _children.Count - 1; i >= 0; i--)
-        {
-            var c = _children[i];
-            if (local <= _starts[i] && c.Started) c.GotoChild(0);
-        }
-        for (int i = 0; i < _children.Count; i++)
-        {
-            float t = local - _starts[i];
-            if (t > 0 || (t == 0 && local >= DurationValue)) _children[i].GotoChild(t);
-        }
-        if (!forward) return;
-        for (int i = 0; i < _callbacks.Count; i++)
-        {
-            float at = _callbackTimes[i];
-            if (at > from && at <= local) SafeInvoke(_callbacks[i]);
-        }
-    }
-
-    internal override void Clear()
-    {
-        for (int i = 0; i < _children.Count; i++) System?.Recycle(_children[i]);
-        _children.Clear();
-        _starts.Clear();
-        _callbacks.Clear();
-        _callbackTimes.Clear();
-        _lastStart = 0;
-        base.Clear();
-    }
+    public static implicit operator Tween(Sequence s) => s._handle;
 }

@@ -22,17 +22,17 @@ public static class TransformTweens
     /// <summary>World rotation to the Euler angles <paramref name="to"/> (degrees).</summary>
     public static Tweener TweenRotate(this Transform t, Vector3 to, float duration, RotateMode mode = RotateMode.Fast)
     {
-        var tw = Make(t, TweenKind.Rotate, to, duration);
+        var tw = Rent(t, TweenKind.Rotate, to, duration);
         tw.RotateMode = mode;
-        return tw;
+        return new Tweener(tw);
     }
 
     /// <summary>Local rotation to the Euler angles <paramref name="to"/> (degrees).</summary>
     public static Tweener TweenLocalRotate(this Transform t, Vector3 to, float duration, RotateMode mode = RotateMode.Fast)
     {
-        var tw = Make(t, TweenKind.LocalRotate, to, duration);
+        var tw = Rent(t, TweenKind.LocalRotate, to, duration);
         tw.RotateMode = mode;
-        return tw;
+        return new Tweener(tw);
     }
 
     /// <summary>
@@ -42,18 +42,20 @@ public static class TransformTweens
     /// </summary>
     public static Tweener TweenShakeRotation(this Transform t, float duration, Vector3 strength, int vibrato = 10, float randomness = 90, bool fadeOut = true)
     {
-        var tw = Make(t, TweenKind.ShakeRotation, strength, duration);
+        var tw = Rent(t, TweenKind.ShakeRotation, strength, duration);
         tw.Vibrato = vibrato;
         tw.Randomness = randomness;
         tw.FadeOut = fadeOut;
         tw.EaseValue = Ease.Linear;
-        return tw;
+        return new Tweener(tw);
     }
 
     /// <summary>Kills the tweens that target this transform (see <see cref="Tweens.Kill"/>).</summary>
     public static int KillTweens(this Transform t, bool complete = false) => Tweens.Kill(t, complete);
 
-    private static Tweener Make(Transform t, TweenKind kind, Vector3 to, float duration)
+    private static Tweener Make(Transform t, TweenKind kind, Vector3 to, float duration) => new(Rent(t, kind, to, duration));
+
+    private static TweenerCore Rent(Transform t, TweenKind kind, Vector3 to, float duration)
     {
         var tw = Tweens.System.RentTweener(kind, t, to, duration);
         tw.Transform = t;

@@ -11,10 +11,10 @@ namespace Engine.Tweens;
 /// </summary>
 public sealed class TweenSystem : IFrameSystem
 {
-    private readonly List<Tween> _active = new();
-    private readonly List<Tween> _pending = new();
-    private readonly Stack<Tweener> _tweeners = new();
-    private readonly Stack<Sequence> _sequences = new();
+    private readonly List<TweenCore> _active = new();
+    private readonly List<TweenCore> _pending = new();
+    private readonly Stack<TweenerCore> _tweeners = new();
+    private readonly Stack<SequenceCore> _sequences = new();
 
     /// <summary>Tweens running or waiting to run (nested ones not counted).</summary>
     public int ActiveCount
@@ -70,9 +70,9 @@ public sealed class TweenSystem : IFrameSystem
     public int KillAll(bool complete = false) => Kill(_active, null, complete) + Kill(_pending, null, complete);
 
     /// <summary>A pooled tweener of <paramref name="kind"/> toward <paramref name="to"/>, found by <paramref name="target"/>.</summary>
-    internal Tweener RentTweener(TweenKind kind, object? target, Vector3 to, float duration)
+    internal TweenerCore RentTweener(TweenKind kind, object? target, Vector3 to, float duration)
     {
-        var t = _tweeners.Count > 0 ? _tweeners.Pop() : new Tweener();
+        var t = _tweeners.Count > 0 ? _tweeners.Pop() : new TweenerCore();
         t.Kind = kind;
         t.Target = target;
         t.To = to;
@@ -81,31 +81,31 @@ public sealed class TweenSystem : IFrameSystem
         return t;
     }
 
-    internal Sequence RentSequence()
+    internal SequenceCore RentSequence()
     {
-        var s = _sequences.Count > 0 ? _sequences.Pop() : new Sequence();
+        var s = _sequences.Count > 0 ? _sequences.Pop() : new SequenceCore();
         s.EaseValue = Ease.Linear;
         Register(s);
         return s;
     }
 
-    private void Register(Tween t)
+    private void Register(TweenCore t)
     {
         t.System = this;
         t.IsActive = true;
         _pending.Add(t);
     }
 
-    internal void Recycle(Tween t)
+    internal void Recycle(TweenCore t)
     {
         if (t.System != this) return;
         t.Clear();
-        if (t is Tweener tw) _tweeners.Push(tw);
-        else if (t is Sequence s) _sequences.Push(s);
+        if (t is TweenerCore tw) _tweeners.Push(tw);
+        else if (t is SequenceCore s) _sequences.Push(s);
     }
 
     // A null key matches every root tween.
-    private static int Kill(List<Tween> list, object? key, bool complete)
+    private static int Kill(List<TweenCore> list, object? key, bool complete)
     {
         int n = 0;
         for (int i = 0; i < list.Count; i++)

@@ -28,7 +28,7 @@ public static class Tweens
     }
 
     /// <summary>A new, empty sequence.</summary>
-    public static Sequence Sequence() => System.RentSequence();
+    public static Sequence Sequence() => new(System.RentSequence());
 
     /// <summary>Runs <paramref name="callback"/> after <paramref name="delay"/> seconds, of real time by default.</summary>
     public static Sequence DelayedCall(float delay, Action callback, bool ignoreTimeScale = true)
@@ -37,7 +37,7 @@ public static class Tweens
         s.DelayValue = Math.Max(0, delay);
         s.UnscaledValue = ignoreTimeScale;
         s.CompleteAction = callback;
-        return s;
+        return new Sequence(s);
     }
 
     /// <summary>Tweens a value read by <paramref name="getter"/> and written by <paramref name="setter"/>.</summary>
@@ -46,7 +46,7 @@ public static class Tweens
         var t = System.RentTweener(TweenKind.Float, null, new System.Numerics.Vector3(endValue, 0, 0), duration);
         t.Getter = getter;
         t.Setter = setter;
-        return t;
+        return new Tweener(t);
     }
 
     /// <summary>Kills the tweens whose target or id is <paramref name="targetOrId"/>, without completing them unless asked.</summary>

@@ -10,7 +10,7 @@ public static class UiTweens
     {
         var tw = Tweens.System.RentTweener(TweenKind.Fade, target, new Vector3(to, 0, 0), duration);
         tw.AlphaTarget = target;
-        return tw;
+        return new Tweener(tw);
     }
 
     /// <summary>Moves the anchored position to <paramref name="to"/>.</summary>
@@ -18,7 +18,7 @@ public static class UiTweens
     {
         var tw = Tweens.System.RentTweener(TweenKind.AnchorPos, target, new Vector3(to, 0), duration);
         tw.Anchored = target;
-        return tw;
+        return new Tweener(tw);
     }
 
     /// <summary>
@@ -31,6 +31,6 @@ public static class UiTweens
         tw.Anchored = target;
         tw.JumpPower = jumpPower;
         tw.Jumps = Math.Max(1, jumps);
-        return tw;
+        return new Tweener(tw);
     }
 }

@@ -162,6 +162,36 @@ public class TweenTests : HostTestBase
     }
 
     [Fact]
+    public void StaleHandleCannotTouchTheTweenThatReusesItsSlot()
+    {
+        var a = NewTransform();
+        var b = NewTransform();
+        Tween kept = a.TweenMoveX(1, 0.1f);
+        Sequence keptSequence = Engine.Tweens.Tweens.Sequence();
+        Host.Frames(3, 0.1f);                        // both ended and went back to the pool
+        Assert.False(kept.IsActive);
+        var reuse = b.TweenMoveX(10, 1).SetEase(Ease.Linear);
+        var reuseSequence = Engine.Tweens.Tweens.Sequence().AppendInterval(1);
+        Assert.NotEqual(kept, reuse.AsTween);
+        Assert.Null(kept.Target);
+
+        kept.Kill();
+        kept.Complete();
+        kept.SetEase(Ease.InQuad).SetLoops(3).OnComplete(() => throw new InvalidOperationException("stale callback"));
+        keptSequence.Kill();
+        keptSequence.AppendInterval(5);
+        Host.Frames(5, 0.1f);
+
+        Assert.True(reuse.IsActive);
+        Assert.Equal(5f, b.Position.X, 3);           // still linear, still running
+        Assert.True(reuseSequence.IsActive);
+        Assert.Equal(1f, reuseSequence.Duration);
+        Assert.Throws<InvalidOperationException>(() => reuseSequence.Append(kept));
+        Assert.False(default(Tween).IsActive);
+        default(Tween).Kill();                        // the empty handle is an ended tween too
+    }
+
+    [Fact]
     public void KillAllStopsSequencesAndTheirTweens()
     {
         var t = NewTransform();

@@ -1,7 +1,9 @@
+using Engine;
+using Engine.Art;
 using System.Numerics;
 using Engine.Rendering;
 
-namespace Engine.Graphics.Art;
+namespace Game;
 
 /// <summary>Nine-slice buttons "T/Button/{Green|Blue|Orange|Red|Purple|Gray}": a rounded, glossy pill with
 /// a darker base edge. Borders of 44 pixels keep the corners round at any size.</summary>

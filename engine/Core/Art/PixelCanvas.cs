@@ -1,6 +1,6 @@
 using Engine.Rendering;
 
-namespace Engine.Graphics.Art;
+namespace Engine.Art;
 
 /// <summary>
 /// A CPU drawing surface for procedural art: shapes given as signed distances are filled or outlined with

@@ -1,6 +1,8 @@
+using Engine;
+using Engine.Art;
 using Engine.Rendering;
 
-namespace Engine.Graphics.Art;
+namespace Game;
 
 /// <summary>Treasure chests: wood with metal bands and a lock; the name picks the metal
 /// ("gold"/"jin" gold, "silver"/"yin" silver, otherwise bronze) and an "open" name shows the treasure.</summary>

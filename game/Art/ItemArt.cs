@@ -1,6 +1,8 @@
+using Engine;
+using Engine.Art;
 using Engine.Rendering;
 
-namespace Engine.Graphics.Art;
+namespace Game;
 
 /// <summary>
 /// Item icons "T/Item/{name}" by the item's name: gold is a coin, hearts a pink heart gem, power a bolt,

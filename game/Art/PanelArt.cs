@@ -1,7 +1,9 @@
+using Engine;
+using Engine.Art;
 using System.Numerics;
 using Engine.Rendering;
 
-namespace Engine.Graphics.Art;
+namespace Game;
 
 /// <summary>
 /// Nine-slice backgrounds: "T/QualityBG/{1..5}" rounded tiles in the quality colours (grey, green, blue,

@@ -1,7 +1,9 @@
+using Engine;
+using Engine.Art;
 using System.Numerics;
 using Engine.Rendering;
 
-namespace Engine.Graphics.Art;
+namespace Game;
 
 /// <summary>A faceted gem; the seed picks the colour, <paramref name="level"/> adds sparkles.</summary>
 public static class GemArt

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Rendering;
 
-namespace Engine.Graphics.Art;
+namespace Engine.Art;
 
 /// <summary>How a shape is coloured: flat, a linear gradient between two points, or a radial one.</summary>
 public readonly struct Brush

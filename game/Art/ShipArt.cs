@@ -1,7 +1,9 @@
+using Engine;
+using Engine.Art;
 using System.Numerics;
 using Engine.Rendering;
 
-namespace Engine.Graphics.Art;
+namespace Game;
 
 /// <summary>Ships "T/Ship/Ship_{suit}_{level}" (level 1 to 5): a wooden hull, sails in the suit's colour, more
 /// masts and trim with the level, and a flag with the suit symbol.</summary>

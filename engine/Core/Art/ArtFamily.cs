@@ -1,6 +1,6 @@
 using Engine.Rendering;
 
-namespace Engine.Graphics.Art;
+namespace Engine.Art;
 
 /// <summary>
 /// Draws the sprites of one group of paths (all paths under one prefix). Later modules add families for their

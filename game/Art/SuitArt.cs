@@ -1,7 +1,9 @@
+using Engine;
+using Engine.Art;
 using System.Numerics;
 using Engine.Rendering;
 
-namespace Engine.Graphics.Art;
+namespace Game;
 
 /// <summary>The four card suits as glossy symbols, by suit number: 0 diamonds, 1 clubs, 2 hearts, 3 spades.</summary>
 public static class SuitArt

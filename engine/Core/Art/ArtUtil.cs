@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Rendering;
 
-namespace Engine.Graphics.Art;
+namespace Engine.Art;
 
 /// <summary>Shared helpers of the art families: colour maths and the finishing touches (hashing is <see cref="MathUtil.StableHash"/>).</summary>
 public static class ArtUtil

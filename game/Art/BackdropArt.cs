@@ -1,7 +1,9 @@
+using Engine;
+using Engine.Art;
 using System.Numerics;
 using Engine.Rendering;
 
-namespace Engine.Graphics.Art;
+namespace Game;
 
 /// <summary>Full-screen backdrops "T/Bg/{name}" (portrait, drawn at a quarter of the reference size and
 /// smoothly scaled): "Sea" is a sunny sky over a deep sea with waves, light rays and bubbles.</summary>

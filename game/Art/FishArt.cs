@@ -1,7 +1,9 @@
+using Engine;
+using Engine.Art;
 using System.Numerics;
 using Engine.Rendering;
 
-namespace Engine.Graphics.Art;
+namespace Game;
 
 /// <summary>
 /// Fish sheets "T/FishType/Fish{suit}" holding one sprite per level named "Fish{suit}_{level}" (levels 1 to

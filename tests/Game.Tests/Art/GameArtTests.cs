@@ -1,9 +1,9 @@
-using Engine.Graphics.Art;
+using Engine.Art;
 using Engine.Rendering;
 
-namespace Engine.Tests.Graphics;
+namespace Game.Tests.Art;
 
-public class ProceduralArtTests
+public class GameArtTests
 {
     [Theory]
     [InlineData("T/Suits/0")]
@@ -21,8 +21,8 @@ public class ProceduralArtTests
     [InlineData("T/EiqType/Attack")]
     public void SamePathGivesTheSamePixelsFromAFreshProvider(string path)
     {
-        var a = ProceduralArt.CreateDefault().GetSprite(path);
-        var b = ProceduralArt.CreateDefault().GetSprite(path);
+        var a = GameArt.CreateDefault().GetSprite(path);
+        var b = GameArt.CreateDefault().GetSprite(path);
         Assert.NotNull(a);
         Assert.Equal(a!.Texture.Pixels, b!.Texture.Pixels);
         Assert.Equal(path, a.Name);
@@ -35,7 +35,7 @@ public class ProceduralArtTests
     [Fact]
     public void DifferentPathsGiveDifferentPictures()
     {
-        var art = ProceduralArt.CreateDefault();
+        var art = GameArt.CreateDefault();
         string[] paths = { "T/Suits/0", "T/Suits/1", "T/Suits/2", "T/Suits/3" };
         for (int i = 0; i < paths.Length; i++)
             for (int j = i + 1; j < paths.Length; j++)
@@ -46,7 +46,7 @@ public class ProceduralArtTests
     [Fact]
     public void FishSheetsHoldOneNamedSpritePerLevel()
     {
-        var art = ProceduralArt.CreateDefault();
+        var art = GameArt.CreateDefault();
         var sheet = art.GetSprites("T/FishType/Fish2");
         Assert.Equal(FishArt.Levels, sheet.Count);
         for (int lv = 1; lv <= FishArt.Levels; lv++) Assert.Equal("Fish2_" + lv, sheet[lv - 1].Name);
@@ -67,7 +67,7 @@ public class ProceduralArtTests
     [InlineData("")]
     public void PathsWithoutAPictureGiveNone(string path)
     {
-        var art = ProceduralArt.CreateDefault();
+        var art = GameArt.CreateDefault();
         Assert.Null(art.GetSprite(path));
         Assert.Empty(art.GetSprites(path));
     }
@@ -75,7 +75,7 @@ public class ProceduralArtTests
     [Fact]
     public void RegisteredFamiliesAnswerTheirPrefixAndTheLongestPrefixWins()
     {
-        var art = ProceduralArt.CreateDefault();
+        var art = GameArt.CreateDefault();
         var names = new List<string>();
         art.Register("T/Card/", ArtFamily.From(n => { names.Add(n); return new Sprite(new Texture(2, 2), name: "card " + n); }));
         art.Register("T/Card/Back", ArtFamily.From(n => new Sprite(new Texture(2, 2), name: "back")));
@@ -89,7 +89,7 @@ public class ProceduralArtTests
     [Fact]
     public void NineSliceButtonsCarryTheirBorders()
     {
-        var button = ProceduralArt.CreateDefault().GetSprite("T/Button/Blue")!;
+        var button = GameArt.CreateDefault().GetSprite("T/Button/Blue")!;
         Assert.True(button.HasBorder);
         Assert.True(button.Border.X * 2 < button.Region.Width);
     }

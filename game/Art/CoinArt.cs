@@ -1,6 +1,8 @@
+using Engine;
+using Engine.Art;
 using Engine.Rendering;
 
-namespace Engine.Graphics.Art;
+namespace Game;
 
 /// <summary>A gold coin with a raised rim and a star.</summary>
 public static class CoinArt

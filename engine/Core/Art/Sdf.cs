@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Graphics.Art;
+namespace Engine.Art;
 
 /// <summary>A signed distance in pixels from a point to a shape's edge: negative inside.</summary>
 public delegate float Shape(float x, float y);
