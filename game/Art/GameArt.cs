@@ -33,5 +33,6 @@ public static class GameArt
         art.Register("T/QualityBG/", ArtFamily.From(PanelArt.PaintQuality));
         art.Register("T/ModelBG/", ArtFamily.From(PanelArt.PaintModel));
         art.Register("T/EiqType/", ArtFamily.From(PanelArt.PaintSlot));
+        BlockArt.Register(art);
     }
 }

@@ -95,23 +95,28 @@ public partial class BlockGrid
         for (var i = 0; i < mergeList.Count; i++)
         {
             var b = mergeList[i];
-            seq.Append(b.Anim2Pos(CellPos(b.posInGrid_X, b.posInGrid_Y), centrePos, () =>
-            {
-                b.Dead(0);
-                if (InBounds(b.posInGrid_X, b.posInGrid_Y) && grid![b.posInGrid_X, b.posInGrid_Y] == b)
-                    grid[b.posInGrid_X, b.posInGrid_Y] = null;
-            }, 0.2f));
+            seq.Append(b.Anim2Pos(CellPos(b.posInGrid_X, b.posInGrid_Y), centrePos, () => MergedAway(b), 0.2f));
         }
         BeginBusy();
         seq.OnComplete(() =>
         {
             EndBusy();
+            // The last move ends with the sequence; its own end may be reported a rounding step late.
+            for (var i = 0; i < mergeList.Count; i++) MergedAway(mergeList[i]);
             block.LevelUp(addLv);
             OnBlockMerged?.Invoke(block, mergeList, addLv);
             var neighbours = GetNeighborBlocks(block);
             if (neighbours.Count > 0) OnBlockNeighborUpgrade?.Invoke(block, neighbours);
             OnMerge?.Invoke();
         });
+    }
+
+    // A merged block dies once and leaves its cell.
+    private void MergedAway(CBlock2 b)
+    {
+        if (InBounds(b.posInGrid_X, b.posInGrid_Y) && grid![b.posInGrid_X, b.posInGrid_Y] == b)
+            grid[b.posInGrid_X, b.posInGrid_Y] = null;
+        if (!b.IsLeaving()) b.Dead(0);
     }
 
     // The blocks mergeable with c (or equal to it, for removal lines) walking both ways along (dx, dy).

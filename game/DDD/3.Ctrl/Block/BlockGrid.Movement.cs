@@ -10,7 +10,7 @@ public partial class BlockGrid
     {
         var g = grid!;
         List<CBlock2>? moved = null;
-        Sequence? seq = null;
+        Sequence seq = default;
         for (var x = 0; x < g.GetLength(0); x++)
         for (var y = 0; y < g.GetLength(1); y++)
         {
@@ -21,7 +21,7 @@ public partial class BlockGrid
             if (t == y) continue;
             g[x, t] = b;
             g[x, y] = null;
-            seq ??= Tweens.Sequence().SetId(this);
+            if (moved == null) seq = Tweens.Sequence().SetId(this);
             seq.Join(b.Anim2Pos(CellPos(x, y), CellPos(x, t), null, 0.2f));
             b.SetXYInGrid(x, t);
             (moved ??= new List<CBlock2>()).Add(b);
@@ -33,7 +33,7 @@ public partial class BlockGrid
         }
         OnGravityMoveStart?.Invoke(moved);
         BeginBusy();
-        seq!.OnComplete(() =>
+        seq.OnComplete(() =>
         {
             EndBusy();
             OnGravityMoveEnd?.Invoke(moved);
