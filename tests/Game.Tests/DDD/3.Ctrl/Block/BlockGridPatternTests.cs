@@ -11,12 +11,12 @@ public class BlockGridPatternTests : BoardTestBase
     // Boards of 5 x 5 (top row first); the expected centre as (x, y) with y from the bottom, and the
     // number of blocks that fly into it.
     [Theory]
-    [InlineData("row of three merges into its leftmost", 0, 0, 2, new[] { "P S1 S2 S3 S4", "S2 S3 S4 C1 C2", "C3 C4 H1 H2 H3", "H4 D2 D3 D4 C1", "C2 D1 D1 D1 H1" }, 1, 0, 2, MergePatternType.Horizontal)]
-    [InlineData("column of four merges into its lowest", 0, 0, 3, new[] { "P S1 S2 S3 S4", "S2 H1 S4 C1 C2", "C3 H1 H2 H4 H3", "H4 H1 D3 D4 C1", "C2 H1 D1 D2 H3" }, 1, 0, 3, MergePatternType.Vertical)]
-    [InlineData("plus of five merges into its middle", 0, 0, 4, new[] { "P S1 S2 S3 S4", "S2 S3 C1 H2 C2", "C3 C1 C1 C1 H3", "H4 D2 C1 D4 C4", "C2 D1 S3 D2 H3" }, 2, 2, 4, MergePatternType.Cross)]
-    [InlineData("T merges into the meeting block", 0, 0, 4, new[] { "P S1 S2 S3 S4", "S2 S3 D1 H2 C2", "C3 H4 D1 H1 H3", "H4 D1 D1 D1 C4", "C2 S1 H3 D2 H3" }, 2, 1, 4, MergePatternType.Cross)]
-    [InlineData("L with arms of two merges into its corner", 0, 0, 4, new[] { "P S1 S2 S3 S4", "C1 S3 D2 H2 C2", "C1 H4 D3 H1 H3", "H4 D1 D3 D4 C4", "C2 S1 D3 D3 D3" }, 2, 0, 4, MergePatternType.Cross)]
-    public void The_best_group_merges_into_its_centre(string why, int _, int __, int ___, string[] rows, int cx, int cy, int merged, MergePatternType pattern)
+    [InlineData("row of three merges into its leftmost", new[] { "P S1 S2 S3 S4", "S2 S3 S4 C1 C2", "C3 C4 H1 H2 H3", "H4 D2 D3 D4 C1", "C2 D1 D1 D1 H1" }, 1, 0, 2, MergePatternType.Horizontal)]
+    [InlineData("column of four merges into its lowest", new[] { "P S1 S2 S3 S4", "S2 H1 S4 C1 C2", "C3 H1 H2 H4 H3", "H4 H1 D3 D4 C1", "C2 H1 D1 D2 H3" }, 1, 0, 3, MergePatternType.Vertical)]
+    [InlineData("plus of five merges into its middle", new[] { "P S1 S2 S3 S4", "S2 S3 C1 H2 C2", "C3 C1 C1 C1 H3", "H4 D2 C1 D4 C4", "C2 D1 S3 D2 H3" }, 2, 2, 4, MergePatternType.Cross)]
+    [InlineData("T merges into the meeting block", new[] { "P S1 S2 S3 S4", "S2 S3 D1 H2 C2", "C3 H4 D1 H1 H3", "H4 D1 D1 D1 C4", "C2 S1 H3 D2 H3" }, 2, 1, 4, MergePatternType.Cross)]
+    [InlineData("L with arms of two merges into its corner", new[] { "P S1 S2 S3 S4", "C1 S3 D2 H2 C2", "C1 H4 D3 H1 H3", "H4 D1 D3 D4 C4", "C2 S1 D3 D3 D3" }, 2, 0, 4, MergePatternType.Cross)]
+    public void The_best_group_merges_into_its_centre(string why, string[] rows, int cx, int cy, int merged, MergePatternType pattern)
     {
         Lay(rows);
         var list = Board.TryGetMergeList(3, out var centre);

@@ -19,7 +19,7 @@ public class BlockGridPhaseTests : BoardTestBase
         Board.previousStatus = BlockGridStatus.Move;
         var finished = false;
         Board.SwapBlock(At(1, 1), 0, 2, () => finished = true);
-        Assert.Equal(At(1, 1).type, CBlock2Type.Fish_Spades); // the cells are exchanged at once
+        Assert.Equal(CBlock2Type.Fish_Spades, At(1, 1).type); // the cells are exchanged at once
         Assert.Equal(BlockGridStatus.Idle, Board.mBlockGridStatus);
         Assert.True(Host.RunUntil(() => finished, 60));
         Assert.Equal(new[] { "Move>Merge", "Idle>Idle" }, _status);
@@ -194,5 +194,19 @@ public class BlockGridPhaseTests : BoardTestBase
         Assert.Equal(0, CountOf(Evts.Block_NewCreate));
         Assert.Empty(Board.nextIdleActions); // a start empties the idle queue
         Assert.Equal(new[] { "Zero>Generate", "Zero>Move", "Generate>Complement", "Move>Merge", "Complement>Idle" }, _status);
+    }
+
+    [Fact]
+    public void A_chain_of_five_merges_each_brought_down_by_gravity_ends_in_one_level_6_block()
+    {
+        // Each merge into the bottom-left block empties the two cells to its right; the next pair falls in.
+        Lay("S9 S8 S7 P", "S6 D5 D5 H9", "S5 D4 D4 H8", "S4 D3 D3 H7", "S3 D2 D2 H6", "D1 D1 D1 H5");
+        var merges = 0;
+        Board.OnBlockMerged += (_, _, _) => merges++;
+        Board.SetStatus(BlockGridStatus.Merge);
+        Settle();
+        Assert.Equal((5, 6), (merges, At(0, 0).level));
+        Assert.Equal(("S8", "S7"), (Rows()[5].Split(' ')[1], Rows()[5].Split(' ')[2]));
+        Assert.Equal("S9 S3", Rows()[0].Split(' ')[0] + " " + Rows()[4].Split(' ')[0]);
     }
 }
