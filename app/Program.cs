@@ -9,10 +9,7 @@ using Engine.Rendering;
 using Engine.Resources;
 using Engine.Settings;
 using Engine.Storage;
-using Engine.Physics;
-using Engine.Tweens;
-using Engine.UI;
-using Engine.UI.Drawing;
+using Engine.Timing;
 
 namespace App;
 
@@ -65,12 +62,14 @@ public static class Program
         using var preferences = new SqlitePreferenceStore();
         Preferences.Store = preferences;
 
-        using Host host = headless ? CreateHeadless() : new WindowedHost(new WindowOptions
+        using Host host = EngineStartup.Start(new EngineOptions
         {
-            Title = WindowTitle,
-            FontPath = NullIfEmpty(settings.GetString("FontPath")),
+            Headless = headless,
+            // Headless runs are real runs (a server, a soak test): they keep the system clock.
+            TimeSource = headless ? new SystemTimeSource() : null,
+            Window = new WindowOptions { Title = WindowTitle, FontPath = NullIfEmpty(settings.GetString("FontPath")) },
         });
-        InstallModules(host);
+        if (host is WindowedHost) TavrixFrameworkV3.Utils.ClipboardWriter = static text => Raylib_cs.Raylib.SetClipboardText(text);
 
         var context = new SceneContext(host, resources, art, settings);
         var names = SceneRegistry.RegisterAll(host.World.Scenes, context);
@@ -90,30 +89,6 @@ public static class Program
         else while (!headlessHost.QuitRequested) headlessHost.Frame();
         headlessHost.NotifyQuit();
         return 0;
-    }
-
-    /// <summary>Physics, tweens and the UI run in every scene; the world is drawn first, the UI over it.</summary>
-    private static void InstallModules(Host host)
-    {
-        Physics2D.Install(host);
-        Tweens.Install(host);
-        var ui = UiSystem.Install(host.Loop);
-        if (host is WindowedHost)
-        {
-            ui.ClipboardRead = Raylib_cs.Raylib.GetClipboardText_;
-            ui.ControlHeld = static () => Raylib_cs.Raylib.IsKeyDown(Raylib_cs.KeyboardKey.LeftControl) || Raylib_cs.Raylib.IsKeyDown(Raylib_cs.KeyboardKey.RightControl);
-            TavrixFrameworkV3.Utils.ClipboardWriter = static text => Raylib_cs.Raylib.SetClipboardText(text);
-        }
-        host.Loop.DrawPasses.Add(new WorldDrawPass(host.World));
-        host.Loop.DrawPasses.Add(new UiDrawPass());
-    }
-
-    private static HeadlessHost CreateHeadless()
-    {
-        var host = new HeadlessHost();
-        host.Loop.Renderer = new RecordingRenderer();
-        host.Loop.Add(FramePhase.PreDraw, new AudioSystem());
-        return host;
     }
 
     private static string? NullIfEmpty(string s) => string.IsNullOrWhiteSpace(s) ? null : s;

@@ -19,6 +19,7 @@ namespace Bench;
 [ShortRunJob]
 public class UiBenchmarks
 {
+    private Engine.Hosting.HeadlessHost _host = null!;
     private UiSystem _ui = null!;
     private readonly UiDrawPass _pass = new();
     private IRenderer _renderer = null!;
@@ -38,7 +39,7 @@ public class UiBenchmarks
     {
         LogStream.ConsoleSink = false;
         Statics.ResetAll();
-        World.Current = new World();
+        _host = new Engine.Hosting.HeadlessHost();
         Screen.SetSize(540, 960);
         _ui = new UiSystem();
         _renderer = Recording ? new RecordingRenderer() : new CountingRenderer();

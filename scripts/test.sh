@@ -8,6 +8,7 @@ rm -rf "$results"; mkdir -p "$results"
 dotnet build FishVoyage.slnx -c Release -nologo -v q || { echo "0 passed, 1 failed"; exit 1; }
 status=0
 for proj in tests/*/*.csproj; do
+  grep -q "<IsTestProject>true</IsTestProject>" "$proj" || continue # the shared test support is no test project
   name=$(basename "$proj" .csproj)
   xvfb-run -a -s "-screen 0 1280x1024x24" dotnet test "$proj" -c Release --no-build -nologo \
     --logger "trx;LogFileName=$name.trx" --results-directory "$results"

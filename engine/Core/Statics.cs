@@ -28,8 +28,6 @@ public static class Statics
         lock (Hooks) hooks = Hooks.ToArray();
         foreach (var h in hooks) h();
         Host.ResetCurrent();
-        World.Reset();
-        Time.Reset();
         Templates.Reset();
         Preferences.Reset();
         ResourceHub.Reset();

@@ -4,8 +4,9 @@ using Engine.Hosting;
 namespace Engine.Physics;
 
 /// <summary>
-/// Static access to the running 2D physics world, its settings and its queries. The host's set-up calls
-/// <see cref="Install"/> once; <see cref="Engine.Statics.ResetAll"/> forgets the world and the settings.
+/// Static access to the running host's 2D physics world, its settings and its queries. The engine's start-up
+/// calls <see cref="Install"/>; using the world on a host that did not install physics throws, naming it.
+/// Disposing the host forgets the world; <see cref="Engine.Statics.ResetAll"/> also resets the settings.
 /// </summary>
 public static class Physics2D
 {
@@ -14,16 +15,15 @@ public static class Physics2D
     /// <summary>Every layer but "Ignore Raycast".</summary>
     public const int DefaultRaycastLayers = ~(1 << PhysicsLayers.IgnoreRaycast);
 
-    private static PhysicsWorld? _world;
+    private static readonly HostModule<PhysicsWorld> Module = new("physics");
 
     static Physics2D() => Statics.Register(Reset);
 
-    /// <summary>The world colliders join when enabled; made on first use.</summary>
-    public static PhysicsWorld World
-    {
-        get => _world ??= new PhysicsWorld();
-        set => _world = value;
-    }
+    /// <summary>The current host's physics world, which colliders join when enabled.</summary>
+    public static PhysicsWorld World => Module.Value;
+
+    /// <summary>The current host's physics world, or null when it has none.</summary>
+    public static PhysicsWorld? WorldOrNull => Module.ValueOrNull;
 
     /// <summary>Whether queries starting inside a collider report that collider (true at start-up).</summary>
     public static bool QueriesStartInColliders { get; set; } = true;
@@ -33,10 +33,12 @@ public static class Physics2D
 
     public static Vector2 Gravity { get => World.Gravity; set => World.Gravity = value; }
 
-    /// <summary>Registers the world with the host's loop so that each fixed step steps it.</summary>
-    public static PhysicsWorld Install(Host host)
+    /// <summary>Gives <paramref name="host"/> a physics world (or <paramref name="world"/>) and registers it with the
+    /// host's loop so that each fixed step steps it.</summary>
+    public static PhysicsWorld Install(Host host, PhysicsWorld? world = null)
     {
-        var w = World;
+        var w = host.FindModule<PhysicsWorld>() ?? world ?? new PhysicsWorld();
+        Module.Set(host, w);
         w.Install(host.Loop);
         return w;
     }
@@ -60,7 +62,7 @@ public static class Physics2D
     /// <summary>Forgets the world and puts the settings back to their start-up values.</summary>
     public static void Reset()
     {
-        _world = null;
+        Module.Clear();
         QueriesStartInColliders = true;
         QueriesHitTriggers = true;
     }

@@ -3,26 +3,24 @@ using Engine.Hosting;
 namespace Engine.Tweens;
 
 /// <summary>
-/// Static access to the running <see cref="TweenSystem"/>: sequences, delayed calls, value tweens and kills.
-/// The host's set-up calls <see cref="Install"/>; <see cref="Engine.Statics.ResetAll"/> forgets the system.
+/// Static access to the running host's <see cref="TweenSystem"/>: sequences, delayed calls, value tweens and
+/// kills. The engine's start-up calls <see cref="Install"/>; making a tween on a host without tweens throws,
+/// naming the module. Disposing the host forgets the system.
 /// </summary>
 public static class Tweens
 {
-    private static TweenSystem? _system;
+    private static readonly HostModule<TweenSystem> Module = new("tweens");
 
     static Tweens() => Statics.Register(Reset);
 
-    /// <summary>The system new tweens join; made on first use.</summary>
-    public static TweenSystem System
-    {
-        get => _system ??= new TweenSystem();
-        set => _system = value;
-    }
+    /// <summary>The current host's system, which new tweens join.</summary>
+    public static TweenSystem System => Module.Value;
 
-    /// <summary>Registers the system with the host's loop (tween phase).</summary>
+    /// <summary>Gives <paramref name="host"/> a tween system and registers it with the host's loop (tween phase).</summary>
     public static TweenSystem Install(Host host)
     {
-        var s = System;
+        var s = host.FindModule<TweenSystem>() ?? new TweenSystem();
+        Module.Set(host, s);
         s.Install(host.Loop);
         return s;
     }
@@ -50,14 +48,14 @@ public static class Tweens
     }
 
     /// <summary>Kills the tweens whose target or id is <paramref name="targetOrId"/>, without completing them unless asked.</summary>
-    public static int Kill(object targetOrId, bool complete = false) => _system?.Kill(targetOrId, complete) ?? 0;
+    public static int Kill(object targetOrId, bool complete = false) => Module.ValueOrNull?.Kill(targetOrId, complete) ?? 0;
 
     /// <summary>Completes the tweens whose target or id is <paramref name="targetOrId"/>.</summary>
-    public static int Complete(object targetOrId) => _system?.Complete(targetOrId) ?? 0;
+    public static int Complete(object targetOrId) => Module.ValueOrNull?.Complete(targetOrId) ?? 0;
 
     /// <summary>Kills every tween.</summary>
-    public static int KillAll(bool complete = false) => _system?.KillAll(complete) ?? 0;
+    public static int KillAll(bool complete = false) => Module.ValueOrNull?.KillAll(complete) ?? 0;
 
     /// <summary>Forgets the system (for tests).</summary>
-    public static void Reset() => _system = null;
+    public static void Reset() => Module.Clear();
 }

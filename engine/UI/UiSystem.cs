@@ -21,10 +21,13 @@ public sealed partial class UiSystem : IFrameSystem, IPointerOverUi
 
     public UiSystem() => _layoutStep = new LayoutStep(this);
 
-    /// <summary>The installed system, or null.</summary>
-    public static UiSystem? Current { get; private set; }
+    private static readonly HostModule<UiSystem> Module = new("UI");
+    private static UiSystem? _loose;
 
-    static UiSystem() => Statics.Register(static () => Current = null);
+    /// <summary>The current host's system (or one installed on a bare loop), or null.</summary>
+    public static UiSystem? Current => Module.ValueOrNull ?? _loose;
+
+    static UiSystem() => Statics.Register(static () => { _loose = null; Module.Clear(); });
 
     /// <summary>Finds the graphic under a point.</summary>
     public UiRaycaster Raycaster { get; } = new();
@@ -55,8 +58,16 @@ public sealed partial class UiSystem : IFrameSystem, IPointerOverUi
         loop.Add(FramePhase.Input, ui);
         loop.Add(FramePhase.PreDraw, ui._layoutStep);
         GameInput.PointerOverUi = ui;
-        Current = ui;
+        _loose = ui;
         return ui;
+    }
+
+    /// <summary>Installs the system on <paramref name="host"/>'s loop as the host's UI module.</summary>
+    public static UiSystem Install(Host host)
+    {
+        var ui = Install(host.Loop);
+        _loose = null;
+        return Module.Set(host, ui);
     }
 
     /// <summary>Runs in the input phase: layout, then pointer and keyboard events.</summary>

@@ -15,6 +15,12 @@ public class HeadlessHost : Host
         if (TimeSource is ManualTimeSource) Clock.MaxDeltaTime = float.MaxValue;
     }
 
+    /// <summary>The input the host reads: a script the test or tool fills in.</summary>
+    public Input.ScriptedInputSource Script { get; } = new();
+
+    /// <inheritdoc />
+    public override Input.IInputSource CreateInputSource() => Script;
+
     /// <summary>The manual time source, when the host was made with one.</summary>
     public ManualTimeSource? ManualTime => TimeSource as ManualTimeSource;
 

@@ -7,9 +7,10 @@ namespace Engine.Hosting;
 /// <summary>
 /// Owns the loop, the clock and the world. Windowed and headless hosts differ only in their device parts
 /// (window, renderer, audio, input), chosen once at start-up. Creating a host makes it, its world and its
-/// clock the current ones.
+/// clock the current ones; the static fronts (<c>Time</c>, <c>World.Current</c>, <c>Physics2D</c>,
+/// <c>Tweens</c>) read the current host's modules and throw when it has none.
 /// </summary>
-public abstract class Host : IDisposable
+public abstract partial class Host : IDisposable
 {
     private bool _quitSent;
 
@@ -19,8 +20,6 @@ public abstract class Host : IDisposable
         TimeSource = timeSource;
         Clock = new EngineClock(timeSource);
         World = new World { Clock = Clock };
-        World.Current = World;
-        Time.Clock = Clock;
         Loop = new GameLoop(World, Clock);
         Current = this;
     }
@@ -68,9 +67,10 @@ public abstract class Host : IDisposable
         World.BroadcastQuit();
     }
 
-    /// <summary>Stops being the current host.</summary>
+    /// <summary>Forgets every module it installed and stops being the current host.</summary>
     public virtual void Dispose()
     {
+        ClearModules();
         if (Current == this) Current = null;
         GC.SuppressFinalize(this);
     }

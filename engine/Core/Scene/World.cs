@@ -9,17 +9,9 @@ namespace Engine.Scene;
 /// </summary>
 public sealed partial class World
 {
-    private static World? _current;
-
-    /// <summary>The world new objects join. The host sets it; tests get a fresh one through <see cref="Reset"/>.</summary>
-    public static World Current
-    {
-        get => _current ??= new World();
-        set => _current = value;
-    }
-
-    /// <summary>Clears the current world (for tests).</summary>
-    public static void Reset() => _current = null;
+    /// <summary>The world new objects join: the current host's. Throws when no host is running.</summary>
+    public static World Current => Hosting.Host.Current?.World
+        ?? throw new InvalidOperationException("The world was used, but no host is running: start the engine (EngineStartup) first.");
 
     private readonly List<SceneObject> _roots = new();
     private IClock? _clock;

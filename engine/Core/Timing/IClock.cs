@@ -1,6 +1,6 @@
 namespace Engine.Timing;
 
-/// <summary>The game's one clock, advanced by the host once per frame.</summary>
+/// <summary>A read-only view of the game's one clock, advanced by the host once per frame.</summary>
 public interface IClock
 {
     /// <summary>Scaled seconds of the current frame (0 while the time scale is 0). Inside a fixed step: the fixed step.</summary>
@@ -14,7 +14,7 @@ public interface IClock
     /// <summary>Real seconds since start-up, read from the time source.</summary>
     double RealtimeSinceStartup { get; }
     /// <summary>Scale of game time: 0 pauses, 1 normal, 3 fast.</summary>
-    float TimeScale { get; set; }
+    float TimeScale { get; }
     /// <summary>The fixed (physics) step in scaled seconds: 0.02.</summary>
     float FixedDeltaTime { get; }
     /// <summary>Scaled time of the fixed steps: during a step, the time at its start (k steps done: k * 0.02).</summary>
@@ -26,7 +26,7 @@ public interface IClock
     /// <summary>Now, in whole seconds since 1970-01-01 UTC.</summary>
     long UnixSeconds { get; }
     /// <summary>Frames per second the windowed host aims for (-1 for the display's rate).</summary>
-    int TargetFrameRate { get; set; }
+    int TargetFrameRate { get; }
     /// <summary>Whether the windowed host waits for vertical sync.</summary>
-    bool VSync { get; set; }
+    bool VSync { get; }
 }

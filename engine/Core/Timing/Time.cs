@@ -1,16 +1,18 @@
 namespace Engine.Timing;
 
-/// <summary>Static access to the running host's clock, for code that is not a component.</summary>
+/// <summary>
+/// Static access to the running host's clock, for code that is not a component. The clock is a read-only
+/// view; the time scale, frame rate and vertical sync are set here (by the game flow) or on the host's clock.
+/// Reading it with no host running throws.
+/// </summary>
 public static class Time
 {
-    private static IClock? _clock;
+    /// <summary>The current host's clock.</summary>
+    public static IClock Clock => Hosting.Host.Current?.Clock
+        ?? throw new InvalidOperationException("The clock was read, but no host is running: start the engine (EngineStartup) first.");
 
-    /// <summary>The host's clock. Until a host starts, a clock over a manual time source.</summary>
-    public static IClock Clock
-    {
-        get => _clock ??= new EngineClock(new ManualTimeSource());
-        set => _clock = value;
-    }
+    private static EngineClock Owned => Hosting.Host.Current?.Clock
+        ?? throw new InvalidOperationException("The clock was set, but no host is running: start the engine (EngineStartup) first.");
 
     /// <summary>Scaled seconds of the current frame (the fixed step inside a fixed step).</summary>
     public static float DeltaTime => Clock.DeltaTime;
@@ -27,14 +29,11 @@ public static class Time
     /// <summary>The fixed step: 0.02 scaled seconds.</summary>
     public static float FixedDeltaTime => Clock.FixedDeltaTime;
     /// <summary>The global time scale (0 pauses, 1 normal, 3 fast).</summary>
-    public static float TimeScale { get => Clock.TimeScale; set => Clock.TimeScale = value; }
+    public static float TimeScale { get => Clock.TimeScale; set => Owned.TimeScale = value; }
     /// <summary>Frames begun since start-up.</summary>
     public static int FrameCount => Clock.FrameCount;
     /// <summary>Frames per second the windowed host aims for.</summary>
-    public static int TargetFrameRate { get => Clock.TargetFrameRate; set => Clock.TargetFrameRate = value; }
+    public static int TargetFrameRate { get => Clock.TargetFrameRate; set => Owned.TargetFrameRate = value; }
     /// <summary>Whether the windowed host waits for vertical sync.</summary>
-    public static bool VSync { get => Clock.VSync; set => Clock.VSync = value; }
-
-    /// <summary>Forgets the clock (for tests).</summary>
-    public static void Reset() => _clock = null;
+    public static bool VSync { get => Clock.VSync; set => Owned.VSync = value; }
 }

@@ -20,13 +20,13 @@ namespace Engine.Graphics.Hosting;
 public sealed class WindowedHost : Host
 {
     private readonly RaylibRenderer _renderer;
-    private readonly IAudioDevice _audio;
+    private IAudioDevice? _audio;
     private int _appliedFps = -1;
     private bool _appliedVSync;
     private bool _disposed;
 
     /// <summary>Opens the window. Throws when there is no display (check <see cref="DisplayAvailable"/> first).</summary>
-    public WindowedHost(WindowOptions? options = null) : base(new SystemTimeSource())
+    public WindowedHost(WindowOptions? options = null, ITimeSource? timeSource = null) : base(timeSource ?? new SystemTimeSource())
     {
         options ??= new WindowOptions();
         if (!DisplayAvailable)
@@ -45,14 +45,20 @@ public sealed class WindowedHost : Host
 
         _renderer = new RaylibRenderer(new GlyphCache(FontLocator.Find(options.FontPath)));
         Renderer = _renderer;
-        _audio = RaylibAudioDevice.CreateOrSilent();
-        AudioHub.Device = _audio;
-        Loop.Add(FramePhase.PreDraw, new AudioSystem());
-        Input = InputSystem.Install(Loop, new RaylibInputSource());
     }
 
-    /// <summary>The input system reading the window's mouse and keyboard.</summary>
-    public InputSystem Input { get; }
+    /// <summary>Lets the UI read the system clipboard and the control keys of the window.</summary>
+    public void ConnectUi(Engine.UI.UiSystem ui)
+    {
+        ui.ClipboardRead = Raylib.GetClipboardText_;
+        ui.ControlHeld = static () => Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+    }
+
+    /// <inheritdoc />
+    public override IInputSource CreateInputSource() => new RaylibInputSource();
+
+    /// <inheritdoc />
+    public override IAudioDevice CreateAudioDevice() => _audio ??= RaylibAudioDevice.CreateOrSilent();
 
     /// <summary>True when a window can be opened (on Linux: DISPLAY or WAYLAND_DISPLAY is set).</summary>
     public static bool DisplayAvailable =>
@@ -119,8 +125,11 @@ public sealed class WindowedHost : Host
         if (_disposed) return;
         _disposed = true;
         _renderer.Dispose();
-        _audio.Dispose();
-        if (AudioHub.Device == _audio) AudioHub.Reset();
+        if (_audio != null)
+        {
+            _audio.Dispose();
+            if (AudioHub.Device == _audio) AudioHub.Reset();
+        }
         Raylib.CloseWindow();
         LogStream.Info("Window closed.");
         base.Dispose();

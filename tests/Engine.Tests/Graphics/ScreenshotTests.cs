@@ -18,7 +18,7 @@ public class ScreenshotTests : IDisposable
     public void TitleSceneShowsTheChineseTitleTheSpritesAndTheStatusLine()
     {
         string shot = Path.Combine(_dir, "sub", "title.png");
-        var (code, output) = GameApp.Run(_dir, "--frames", "5", "--screenshot", shot);
+        var (code, output) = GameApp.Run(_dir, "--scene", "title", "--frames", "5", "--screenshot", shot);
         Assert.True(code == 0, $"exit code {code}:\n{output}");
         Assert.Contains("Font: ", output);
         Assert.DoesNotContain("Font atlas has", output); // the glyph count check of the CJK atlas

@@ -78,6 +78,7 @@ public class GameLoopTests : HostTestBase
     [Fact]
     public void AFailingSystem_IsLogged_AndTheFrameGoesOn()
     {
+        ExpectLoggedExceptions();
         var broken = new Broken();
         Host.Loop.Add(FramePhase.Input, broken);
         Host.Loop.Add(FramePhase.Tweens, new Step(Log, "tweens"));

@@ -1,29 +1,14 @@
-using Engine.Hosting;
 using Engine.Logging;
+using Engine.Testing;
 
 namespace Engine.Tests.Hosting;
 
-/// <summary>A headless host on a manual clock, with every static reset afterwards and the log captured.</summary>
-public abstract class HostTestBase : IDisposable
+/// <summary>A bare headless host on a manual clock (no modules installed), with the log captured.</summary>
+public abstract class HostTestBase : EngineTest
 {
-    protected readonly HeadlessHost Host;
     protected readonly List<string> Log = new();
-    protected readonly List<(string Message, LogType Type)> Logged = new();
 
-    protected HostTestBase()
-    {
-        Statics.ResetAll();
-        LogStream.ConsoleSink = false;
-        LogStream.AddReceiver((m, _, t) => Logged.Add((m, t)));
-        Host = new HeadlessHost();
-    }
+    protected HostTestBase() : base(NoModules) { }
 
-    protected Engine.Scene.World World => Host.World;
-
-    public virtual void Dispose()
-    {
-        Host.Dispose();
-        Statics.ResetAll();
-        GC.SuppressFinalize(this);
-    }
+    protected List<(string Message, LogType Type)> Logged => Logs.Lines;
 }

@@ -3,17 +3,11 @@ using Engine.Scene;
 
 namespace Engine.Tests.Injection;
 
-public sealed class ContainerTests : IDisposable
+public sealed class ContainerTests : Engine.Testing.EngineTest
 {
     private static readonly List<string> Log = new();
 
-    public ContainerTests()
-    {
-        Engine.Statics.ResetAll();
-        Log.Clear();
-    }
-
-    public void Dispose() => Engine.Statics.ResetAll();
+    public ContainerTests() : base(NoModules) => Log.Clear();
 
     public enum Status { Zero, Load }
 

@@ -5,12 +5,12 @@ using Engine.Scene;
 
 namespace Engine.Tests.Resources;
 
-public sealed class FileResourceLoaderTests : IDisposable
+public sealed class FileResourceLoaderTests : Engine.Testing.EngineTest
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "res-" + Guid.NewGuid().ToString("N"));
     private readonly string _assets;
 
-    public FileResourceLoaderTests()
+    public FileResourceLoaderTests() : base(NoModules)
     {
         _assets = Path.Combine(_dir, "assets");
         Directory.CreateDirectory(Path.Combine(_assets, "Cfg"));
@@ -19,13 +19,12 @@ public sealed class FileResourceLoaderTests : IDisposable
         File.WriteAllText(Path.Combine(_assets, "Cfg", "poolObjs.json"), "[]");
         File.WriteAllText(Path.Combine(_assets, "Language", "CsvPaths.txt"), "zh.csv");
         File.WriteAllText(Path.Combine(_dir, "secret.txt"), "outside");
-        Engine.Statics.ResetAll();
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        Engine.Statics.ResetAll();
         Directory.Delete(_dir, true);
+        base.Dispose();
     }
 
     [Theory]

@@ -226,6 +226,7 @@ public class LifeCycleTests : HostTestBase
     [Fact]
     public void ExceptionInAHook_IsLogged_AndTheFrameGoesOn()
     {
+        ExpectLoggedExceptions();
         var o = new SceneObject("o");
         Add(o, "a").OnUpdated = _ => throw new InvalidOperationException("boom");
         Add(o, "b");

@@ -119,6 +119,7 @@ public class RoutineTests : HostTestBase
     [Fact]
     public void WaitUntil_WhoseConditionThrows_EndsTheRoutineAndLogs()
     {
+        ExpectLoggedExceptions();
         bool after = false;
         IEnumerator Body() { yield return new WaitUntil(() => Frame >= 2 ? throw new InvalidOperationException("bad condition") : false); after = true; }
         var r = _runner.StartRoutine(Body());
@@ -175,6 +176,7 @@ public class RoutineTests : HostTestBase
     [Fact]
     public void AnExceptionInARoutine_EndsOnlyThatRoutine()
     {
+        ExpectLoggedExceptions();
         IEnumerator Broken() { yield return null; throw new InvalidOperationException("routine broke"); }
         int ticks = 0;
         IEnumerator Tick() { while (true) { ticks++; yield return null; } }

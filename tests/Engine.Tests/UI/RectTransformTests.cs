@@ -5,10 +5,9 @@ using Engine.UI.Style;
 
 namespace Engine.Tests.UI;
 
-public sealed class RectTransformTests : IDisposable
+public sealed class RectTransformTests : Engine.Testing.EngineTest
 {
-    public RectTransformTests() => Engine.Statics.ResetAll();
-    public void Dispose() => Engine.Statics.ResetAll();
+    public RectTransformTests() : base(NoModules) { }
 
     // Parent: 400 x 200 with its pivot at its centre, placed at (1000, 500).
     private static RectTransform Parent()

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Engine.Hosting;
-using Engine.Input;
+using Engine.Graphics.Hosting;
+using Engine.Testing;
 using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
@@ -9,29 +9,19 @@ using Engine.UI.Style;
 namespace Engine.Tests.UI;
 
 /// <summary>A headless host with scripted input, the UI system and a recording renderer of 1080 x 1920.</summary>
-public abstract class UiTestBase : IDisposable
+public abstract class UiTestBase : EngineTest
 {
-    protected readonly HeadlessHost Host;
-    protected readonly ScriptedInputSource Script = new();
     protected readonly UiSystem Ui;
     protected readonly RecordingRenderer Renderer;
 
     protected UiTestBase(int width = 1080, int height = 1920)
+        : base(new EngineOptions { Physics = false, Tweens = false, Audio = false, DrawPasses = false })
     {
-        Engine.Statics.ResetAll();
-        Host = new HeadlessHost();
-        InputSystem.Install(Host.Loop, Script);
-        Ui = UiSystem.Install(Host.Loop);
+        Ui = UiSystem.Current!;
         Renderer = new RecordingRenderer(width, height);
         Host.Loop.Renderer = Renderer;
         Host.Loop.DrawPasses.Add(new Engine.UI.Drawing.UiDrawPass());
         Screen.SetSize(width, height);
-    }
-
-    public void Dispose()
-    {
-        Host.Dispose();
-        Engine.Statics.ResetAll();
     }
 
     protected static Canvas NewCanvas(int order = 0) => UiKit.Canvas("Canvas" + order, order);

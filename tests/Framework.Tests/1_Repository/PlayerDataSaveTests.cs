@@ -191,6 +191,7 @@ public class PlayerDataSaveTests : SaveTestBase
     [Fact]
     public void A_failing_after_save_handler_is_logged_and_the_save_stands()
     {
+        ExpectLoggedExceptions();
         PlayerData.Load(User);
         int calls = 0;
         PlayerData.curr!.onSavedEvt += _ => { calls++; throw new InvalidOperationException("boom"); };

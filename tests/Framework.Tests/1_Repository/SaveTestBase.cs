@@ -11,15 +11,16 @@ public abstract class SaveTestBase : StaticsReset
 {
     /// <summary>The store of the running "process".</summary>
     protected MemoryPreferenceStore Store => (MemoryPreferenceStore)Preferences.Store;
-    protected readonly ManualTimeSource Source = new();
+    protected readonly ManualTimeSource Source;
     protected readonly EngineClock Clock;
 
     protected SaveTestBase()
     {
         Preferences.Store = new MemoryPreferenceStore();
         EngineSettings.Current = new EngineSettings();
-        Clock = new EngineClock(Source, maxDeltaTime: 100f);
-        Time.Clock = Clock;
+        Source = Host.ManualTime!;
+        Clock = Host.Clock;
+        Clock.MaxDeltaTime = 100f;
         Utils.DevelopmentMode = true;
     }
 

@@ -1,19 +1,10 @@
+using Engine.Testing;
+
 namespace Framework.Tests.TestSupport;
 
-/// <summary>Base of tests that touch static instances: a clean slate before and after each test.</summary>
-public abstract class StaticsReset : IDisposable
+/// <summary>Base of tests that touch static instances: a headless host with every module, a clean slate
+/// before and after each test, and the log captured.</summary>
+public abstract class StaticsReset : EngineTest
 {
-    protected readonly LogCapture Log;
-
-    protected StaticsReset()
-    {
-        Engine.Statics.ResetAll();
-        Log = new LogCapture();
-    }
-
-    public virtual void Dispose()
-    {
-        Log.Dispose();
-        Engine.Statics.ResetAll();
-    }
+    protected TestLog Log => Logs;
 }

@@ -91,6 +91,7 @@ public class FSMTests : StaticsReset
     [Fact]
     public void A_missing_target_object_fails_before_leaving_the_current_state()
     {
+        ExpectLoggedExceptions();
         Assert.True(_fsm.SendEvt(new FsmMsg<Ev>(Ev.Go)));
         _fsm.SendEvt(new FsmMsg<Ev>(Ev.Next));
         _fsm.SendEvt(new FsmMsg<Ev>(Ev.Back));
@@ -107,6 +108,7 @@ public class FSMTests : StaticsReset
     [Fact]
     public void A_state_without_any_row_is_an_error_reported_as_a_failure()
     {
+        ExpectLoggedExceptions();
         var fsm = new TestMachine(St.D);
         Assert.False(fsm.SendEvt(new FsmMsg<Ev>(Ev.Go)));
         Assert.Equal(new[] { "Exception: 找不到当前状态的转换路径-当前状态未定义任何转换关系: D" }, Log.Of(LogType.Exception));
@@ -115,6 +117,7 @@ public class FSMTests : StaticsReset
     [Fact]
     public void An_exception_in_OnQuit_keeps_the_state_and_goes_to_its_OnErr()
     {
+        ExpectLoggedExceptions();
         _fsm.SendEvt(new FsmMsg<Ev>(Ev.Go));
         _b.Quit = () => throw new InvalidOperationException("quit broke");
 
@@ -128,6 +131,7 @@ public class FSMTests : StaticsReset
     [Fact]
     public void An_exception_in_OnEnter_or_OnStatusChange_leaves_the_new_state_current()
     {
+        ExpectLoggedExceptions();
         _b.Enter = () => throw new InvalidOperationException("enter broke");
         Assert.False(_fsm.SendEvt(new FsmMsg<Ev>(Ev.Go)));
         Assert.Equal(St.B, _fsm.GetCurrStatus());
@@ -151,6 +155,26 @@ public class FSMTests : StaticsReset
         Assert.Same(other, _fsm.GetCurrStatusObj());
 
         var bare = new TestMachine(St.D);
-        Assert.Throws<KeyNotFoundException>(() => bare.GetCurrStatusEvtParams());
+        Assert.Null(bare.GetCurrStatusEvtParams());
+    }
+
+    private sealed class PlainMachine : FSM<St, Ev>
+    {
+        public PlainMachine() : base(St.A) { }
+    }
+
+    [Fact]
+    public void A_machine_without_its_own_change_hook_still_changes_state()
+    {
+        var plain = new PlainMachine();
+        var journal = new List<string>();
+        plain.Bind(new TestState(St.A, journal));
+        plain.Bind(new TestState(St.B, journal));
+        plain.SetPath(St.A, St.B, Ev.Go);
+
+        Assert.True(plain.SendEvt(new FsmMsg<Ev>(Ev.Go)));
+
+        Assert.Equal(St.B, plain.GetCurrStatus());
+        Assert.Equal(new[] { "quit A to B by Go", "enter B from A by Go" }, journal);
     }
 }

@@ -49,13 +49,13 @@ public class FsmStatusTimerTests : StaticsReset
         var t = new CountingTimer(1f, cdAtStart: false);
         _state.AddTimer(t);
         _state.OnIng(1f);
-        Time.Clock.TimeScale = 0f;
+        Time.TimeScale = 0f;
         _state.OnIng(5f);
         _state.OnIng(9f);
         Assert.Equal(1, t.Runs);
         Assert.Single(t.Left);
 
-        Time.Clock.TimeScale = 1f;
+        Time.TimeScale = 1f;
         _state.OnIng(9.01f);
         Assert.Equal(2, t.Runs);
     }
@@ -63,8 +63,7 @@ public class FsmStatusTimerTests : StaticsReset
     [Fact]
     public void Machine_update_feeds_real_time_to_the_current_state_and_timers_may_send_events()
     {
-        var source = new ManualTimeSource();
-        Time.Clock = new EngineClock(source);
+        var source = Host.ManualTime!;
         var fsm = new TestMachine(St.A);
         var b = new TestState(St.B, fsm.Journal);
         var c = new TestState(St.C, fsm.Journal);

@@ -113,6 +113,7 @@ public class EventBusTests : StaticsReset
     [Fact]
     public void An_exception_in_one_listener_is_logged_and_delivery_goes_on()
     {
+        ExpectLoggedExceptions();
         var bad = Add("bad");
         Add("good");
         bad.OnMessage = _ => throw new InvalidOperationException("listener broke");

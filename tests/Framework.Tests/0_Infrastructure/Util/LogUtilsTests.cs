@@ -9,6 +9,7 @@ public class LogUtilsTests : StaticsReset
     [Fact]
     public void Outside_development_mode_only_errors_and_exceptions_are_written()
     {
+        ExpectLoggedExceptions();
         LogUtils.Log("A", "info");
         LogUtils.LogWarning("A", "warn");
         LogUtils.LogDictionary("A", new Dictionary<string, string?> { ["k"] = "v" });

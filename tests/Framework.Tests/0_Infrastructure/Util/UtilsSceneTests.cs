@@ -24,7 +24,7 @@ public class UtilsSceneTests : StaticsReset
 
         ClearUtils.Clear(body);
         ClearUtils.ClearArray(refs);
-        ClearUtils.Clear(null);
+        ClearUtils.Clear((Rigidbody2D?)null);
         ClearUtils.ClearArray<string>(null);
 
         Assert.Equal((Vector2.Zero, 0f), (body.Velocity, body.AngularVelocity));
@@ -85,10 +85,10 @@ public class UtilsSceneTests : StaticsReset
         runner.StartRoutine(Utils.DelayToInvokeDo(() => ran++, 1f));
 
         host.Frames(3, 0.25f);
-        Engine.Timing.Time.Clock.TimeScale = 0f;
+        Engine.Timing.Time.TimeScale = 0f;
         host.Frames(10, 0.25f);
         Assert.Equal(0, ran);
-        Engine.Timing.Time.Clock.TimeScale = 1f;
+        Engine.Timing.Time.TimeScale = 1f;
         host.Frames(4, 0.25f);
         Assert.Equal(1, ran);
         host.Frames(8, 0.25f);

@@ -8,10 +8,11 @@ namespace Framework.Tests.Framework.AI;
 public class TargetSelectorTests : UnitTestBase
 {
     private readonly TargetSelector _selector;
-    private readonly SceneObject _src = new("launcher");
+    private readonly SceneObject _src;
 
     public TargetSelectorTests()
     {
+        _src = new SceneObject("launcher");
         Physics2D.Install(Host).Gravity = Vector2.Zero;
         LoadDefaultPools(fishSize: 4);
         _selector = new TargetSelector(Contaner, 8, UnitForceHelper.Force2LayerMask(UnitForce.G2) | 1);
@@ -40,7 +41,7 @@ public class TargetSelectorTests : UnitTestBase
         var units = new IUnitBase?[8];
         Array.Fill(units, dead);
 
-        Assert.Equal(3, _selector.GetNearUnit(2f, units));
+        Assert.Equal(3, _selector.GetNearUnit(2f, ref units));
 
         var hits = _selector.hitColliders;
         for (var i = 0; i < 3; i++)
@@ -67,7 +68,7 @@ public class TargetSelectorTests : UnitTestBase
         SpawnFish(UnitForce.G2, 1f);
         SpawnFish(UnitForce.G2, -1f);
         var units = new IUnitBase?[8];
-        Assert.Equal(2, _selector.GetNearUnit(3f, units));
+        Assert.Equal(2, _selector.GetNearUnit(3f, ref units));
         Assert.Same(units[0], _selector.GetNearUnit(3f));
     }
 }

@@ -31,7 +31,6 @@ public abstract class UnitTestBase : StaticsReset
     protected const string OtherPath = "Prefabs/Test/Other";
     protected const string FxPath = "Prefabs/Test/Spark";
 
-    protected readonly HeadlessHost Host;
     protected readonly WarTimer Clock;
     protected readonly EventBus Bus;
     protected readonly UnitContaner Contaner;
@@ -40,7 +39,6 @@ public abstract class UnitTestBase : StaticsReset
 
     protected UnitTestBase()
     {
-        Host = new HeadlessHost();
         var root = new SceneObject("GameMgr");
         Clock = root.AddComponent<WarTimer>();
         Bus = root.AddComponent<EventBus>();
@@ -104,10 +102,4 @@ public abstract class UnitTestBase : StaticsReset
         (TestUnit)Contaner.GetNewUnit("Fish", force, null, new Vector3(x, y, 0));
 
     protected List<BusMsg> HeardOf(Evts evt) => Heard.Received.FindAll(m => m.name == evt);
-
-    public override void Dispose()
-    {
-        Host.Dispose();
-        base.Dispose();
-    }
 }

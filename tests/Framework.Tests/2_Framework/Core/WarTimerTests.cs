@@ -108,12 +108,12 @@ public class WarTimerFrameTests : StaticsReset
         host.Frames(3, 0.25f);
         Assert.Equal(0.75f, clock.TimePassedInWar, 4);
 
-        Time.Clock.TimeScale = 0f;
+        Time.TimeScale = 0f;
         host.Frames(10, 0.25f);
         Assert.Equal(0.75f, clock.TimePassedInWar, 4);
         Assert.Equal(0, ran);
 
-        Time.Clock.TimeScale = 2f;
+        Time.TimeScale = 2f;
         host.Frame(0.25f);
         Assert.Equal(1.25f, clock.TimePassedInWar, 4);
         Assert.Equal(1, ran);

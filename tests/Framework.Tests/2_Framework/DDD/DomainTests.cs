@@ -111,6 +111,7 @@ public class DomainTests : SaveTestBase
     [Fact]
     public void A_failing_domain_is_logged_and_the_others_still_save()
     {
+        ExpectLoggedExceptions();
         var first = new AccountDomain(_calls);
         new BrokenDomain(_calls);
         var last = new WorldDomain();

@@ -114,11 +114,11 @@ public class UnitContanerTests : UnitTestBase
         var unit = SpawnFish();
         unit.Dead(wait);
 
-        Time.Clock.TimeScale = 0f;
+        Time.TimeScale = 0f;
         Host.Frames(20, 1f);
         Assert.Equal(UnitFsmEnumStatus.Stop, unit.currFSMStatus);
 
-        Time.Clock.TimeScale = 1f;
+        Time.TimeScale = 1f;
         if (wait > 0) Host.Frame(wait); // the clock at the moment itself
         Assert.Equal(UnitFsmEnumStatus.Stop, unit.currFSMStatus);
         Host.Frame(0.01f);
@@ -156,10 +156,10 @@ public class UnitContanerTests : UnitTestBase
         Assert.Equal(1, ticker.Seconds);
         Assert.Equal(1.01f, Contaner.lastOnUpdatePerSecondRunTime, 4);
 
-        Time.Clock.TimeScale = 0f;
+        Time.TimeScale = 0f;
         Host.Frames(10, 1f);
         Assert.Equal(1, ticker.Seconds);
-        Time.Clock.TimeScale = 1f;
+        Time.TimeScale = 1f;
 
         Contaner.ReturnObj(unit);
         var frames = ticker.Frames;

@@ -1,6 +1,7 @@
 using Engine.Logging;
 using Engine.Resources;
 using Engine.Storage;
+using Engine.Testing;
 using Engine.Timing;
 using TavrixFrameworkV3;
 
@@ -10,30 +11,20 @@ namespace Game.Tests.DDD;
 /// A loaded save over a memory store, a manual clock, captured log lines and either the shipped tables or
 /// inline fixture tables. Every test starts and ends with all statics reset.
 /// </summary>
-public abstract class WorldDataTestBase : IDisposable
+public abstract class WorldDataTestBase : EngineTest
 {
-    protected readonly ManualTimeSource Clock = new();
+    protected readonly ManualTimeSource Clock;
     protected readonly MemoryPreferenceStore Store = new();
-    protected readonly List<(string Message, LogType Type)> Lines = new();
-    private readonly LogReceiver _receiver;
 
     protected WorldDataTestBase()
     {
-        Engine.Statics.ResetAll();
+        Clock = Host.ManualTime!;
         Utils.DevelopmentMode = true;
-        Time.Clock = new EngineClock(Clock);
         Preferences.Store = Store;
-        _receiver = (m, _, t) => Lines.Add((m, t));
-        LogStream.ConsoleSink = false;
-        LogStream.AddReceiver(_receiver);
         PlayerData.Load("u1");
     }
 
-    public virtual void Dispose()
-    {
-        LogStream.RemoveReceiver(_receiver);
-        Engine.Statics.ResetAll();
-    }
+    protected List<(string Message, LogType Type)> Lines => Logs.Lines;
 
     protected static PlayerData Save => PlayerData.curr!;
 

@@ -1,0 +1,30 @@
+using Engine.Rendering;
+using Engine.Timing;
+
+namespace Engine.Graphics.Hosting;
+
+/// <summary>What <see cref="EngineStartup"/> builds: the host kind, its time source and the modules to install.</summary>
+public sealed class EngineOptions
+{
+    /// <summary>A host without window or sound (the default); false opens a window.</summary>
+    public bool Headless { get; init; } = true;
+
+    /// <summary>Where the clock reads time; null gives a manual source headless and the system clock windowed.</summary>
+    public ITimeSource? TimeSource { get; init; }
+
+    /// <summary>How the window opens (windowed hosts only).</summary>
+    public WindowOptions? Window { get; init; }
+
+    public bool Input { get; init; } = true;
+    public bool Physics { get; init; } = true;
+    public bool Tweens { get; init; } = true;
+    public bool Ui { get; init; } = true;
+    public bool Audio { get; init; } = true;
+
+    /// <summary>Adds the world and UI draw passes (the world first, the UI over it).</summary>
+    public bool DrawPasses { get; init; } = true;
+
+    /// <summary>The renderer of a headless host; null gives a recording renderer of the reference size when
+    /// draw passes are asked for. A windowed host always draws to its window.</summary>
+    public IRenderer? Renderer { get; init; }
+}

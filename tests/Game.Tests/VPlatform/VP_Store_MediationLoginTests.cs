@@ -1,0 +1,152 @@
+using TavrixFrameworkV3;
+
+namespace Game.Tests.VPlatform;
+
+public class VP_Store_MediationLoginTests : DeviceAdapterTestBase
+{
+    [Fact]
+    public void Without_sign_in_the_device_id_logs_in_inside_the_broadcast_and_the_ad_sdk_is_set_up_once()
+    {
+        var a = Adapter();
+        Login(LoadSave, isNeedLogin: false);
+        Assert.Single(LoggedIn);
+        Assert.Equal(DeviceInfoDB.GetDeviceID(), LoggedIn[0]);
+        Assert.Equal(36, LoggedIn[0].Length);
+        Assert.Empty(Platform.Calls);
+        Assert.Equal(AdInit, Ads.Calls);
+        Assert.True(a._isinitIAA);
+
+        Login(LoadSave, isNeedLogin: false);
+        Assert.Equal(AdInit, Ads.Calls);
+    }
+
+    [Theory]
+    [InlineData(ItemID.NoAd)]
+    [InlineData(ItemID.Debug)]
+    public void An_owner_who_skips_ads_never_touches_the_ad_sdk(ItemID item)
+    {
+        var a = Adapter();
+        Own(item);
+        Login(u => LoggedIn.Add(u!), isNeedLogin: false);
+        Assert.Single(LoggedIn);
+        Assert.Empty(Ads.Calls);
+        Assert.False(a._isinitIAA);
+    }
+
+    [Fact]
+    public void In_development_mode_the_device_path_is_taken_with_the_fixed_id()
+    {
+        Dev = true;
+        Adapter();
+        Login(LoadSave);
+        Assert.Equal(new[] { "Debug_6" }, LoggedIn);
+        Assert.Empty(Platform.Calls);
+        Assert.Empty(Ads.Calls);
+    }
+
+    public static IEnumerable<object?[]> Scripts()
+    {
+        // name, account at start, sign-in result, sign-in error, compliance code, init error, expected logins, expected error line
+        yield return new object?[] { "account present", "U1", null, null, 500, null, "U1", null };
+        yield return new object?[] { "signs in first", null, "U2", null, 500, null, "U2", null };
+        yield return new object?[] { "compliance refuses", "U1", null, null, 1030, null, null, "[VP_Store_Mediation]登录失败，code：1030，msg：限制" };
+        yield return new object?[] { "sign-in cancelled", null, null, new PlatformSignInCancelledException(), 500, null, null, null };
+        yield return new object?[] { "sign-in fails", null, null, new InvalidOperationException("boom"), 500, null, null, "[VP_Store_Mediation]登录失败，出现异常：boom" };
+        yield return new object?[] { "sdk set-up fails", "U1", null, null, 500, new InvalidOperationException("no sdk"), null, "[VP_Store_Mediation]登录失败，出现异常：no sdk" };
+        yield return new object?[] { "no account after sign-in", null, null, null, 500, null, null, "[VP_Store_Mediation]登录失败，出现异常：no current account after sign-in" };
+    }
+
+    [Theory]
+    [MemberData(nameof(Scripts))]
+    public void Every_platform_sign_in_ends_in_one_login_or_one_login_fail(string name, string? account, string? signInAs,
+        Exception? signInError, int code, Exception? initError, string? loggedIn, string? error)
+    {
+        _ = name;
+        PlayerData.curr = null; // the save is loaded only by the login callback
+        Platform.Account = account == null ? null : new PlatformAccount(account);
+        Platform.SignInAs = signInAs == null ? null : new PlatformAccount(signInAs);
+        Platform.SignInError = signInError;
+        Platform.ComplianceCode = code;
+        Platform.InitError = initError;
+        var a = Adapter();
+        Login(LoadSave);
+        Host.Frame();
+
+        Assert.Equal(loggedIn == null ? Array.Empty<string>() : new[] { loggedIn }, LoggedIn);
+        Assert.Equal(loggedIn == null ? 1 : 0, Sent.Count(Evts.LoginFail));
+        if (loggedIn == null)
+        {
+            Assert.Equal((Evts.LoginFail, EventBus.GlobalTopic), Sent.All.Find(x => x.Evt == Evts.LoginFail));
+            Assert.Empty(Ads.Calls);
+            if (error != null) Assert.Equal(new[] { error }, Errors());
+            else Assert.Empty(Errors());
+            return;
+        }
+        Assert.Equal(loggedIn, a.userid);
+        Assert.Equal(AdInit, Ads.Calls);
+        Assert.Equal("SetEventUserId " + loggedIn + " {}", Platform.Calls[^1]);
+        Assert.StartsWith("Init client18 iOS China False False", Platform.Calls[0]);
+        Assert.Empty(Errors());
+    }
+
+    [Fact]
+    public void The_first_ad_set_up_finds_no_save_and_waits_for_the_compliance_success()
+    {
+        PlayerData.curr = null;
+        Platform.ComplianceCode = null; // the check reports later
+        Platform.Account = new PlatformAccount("U1");
+        var a = Adapter();
+        Login(LoadSave);
+        Assert.False(a._isinitIAA);
+        Assert.Empty(Ads.Calls);
+        Platform.Callback!(500, "");
+        Assert.Equal(new[] { "U1" }, LoggedIn);
+        Assert.True(a._isinitIAA);
+        Assert.Equal(new[] { "Init client18 iOS China False False", "GetCurrentAccount", "RegisterCompliance", "GetCurrentAccount", "StartCompliance U1", "SetEventUserId U1 {}" }, Platform.Calls);
+    }
+
+    [Fact]
+    public void A_second_success_report_or_a_second_attempt_never_logs_in_twice()
+    {
+        Platform.Account = new PlatformAccount("U1");
+        Adapter();
+        Login(LoadSave);
+        Platform.Callback!(500, "");
+        Platform.Callback!(1030, "限制");
+        Assert.Equal(new[] { "U1" }, LoggedIn);
+        Assert.Equal(0, Sent.Count(Evts.LoginFail));
+
+        Login(LoadSave);
+        Assert.Equal(new[] { "U1", "U1" }, LoggedIn);
+        Assert.Single(Platform.Calls, "RegisterCompliance");
+    }
+
+    [Fact]
+    public void A_slow_platform_is_awaited_frame_by_frame_on_the_main_thread()
+    {
+        Platform.Account = new PlatformAccount("U1");
+        Platform.PendingInit = new TaskCompletionSource();
+        Adapter();
+        Login(LoadSave);
+        Host.Frames(3);
+        Assert.Empty(LoggedIn);
+        Assert.Single(Platform.Calls);
+        Platform.PendingInit.SetResult();
+        Assert.Empty(LoggedIn); // nothing runs off the frame loop
+        Host.Frame();
+        Assert.Equal(new[] { "U1" }, LoggedIn);
+    }
+
+    [Fact]
+    public void The_client_token_and_the_ad_key_stay_out_of_the_log_and_the_options_text()
+    {
+        Platform.Account = new PlatformAccount("U1");
+        Adapter();
+        Login(LoadSave);
+        Assert.Single(LoggedIn);
+        Assert.DoesNotContain(Logged, l => l.Message.Contains("token-secret") || l.Message.Contains("k0123456789abcdef"));
+        Assert.DoesNotContain("token-secret", new PlatformCoreOptions { ClientToken = "token-secret" }.ToString());
+        Assert.Equal("******", Settings.Describe("ClientToken"));
+        Assert.Equal("******", Settings.Describe("MediationAppKey"));
+    }
+}
