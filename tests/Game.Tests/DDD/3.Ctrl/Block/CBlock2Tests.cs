@@ -105,7 +105,7 @@ public class CBlock2Tests : BoardTestBase
         var b = NewBlock();
         var ctrl = b.mBlockAnimCtrl!;
         var model = ctrl.target!.Transform;
-        Time.Clock.TimeScale = 0f;
+        Time.TimeScale = 0f;
         b.FlowAnim();
         Host.Frames(45, 1 / 60.0); // 0.75 s of the 1.5 s rise
         var y = model.LocalPosition.Y;
@@ -120,6 +120,6 @@ public class CBlock2Tests : BoardTestBase
         Host.Frames(190, 1 / 60.0);
         Assert.False(ctrl.IsPlaying);
         Assert.Equal(0f, model.LocalPosition.Y, 3);
-        Time.Clock.TimeScale = 1f;
+        Time.TimeScale = 1f;
     }
 }
