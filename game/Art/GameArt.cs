@@ -33,5 +33,7 @@ public static class GameArt
         art.Register("T/QualityBG/", ArtFamily.From(PanelArt.PaintQuality));
         art.Register("T/ModelBG/", ArtFamily.From(PanelArt.PaintModel));
         art.Register("T/EiqType/", ArtFamily.From(PanelArt.PaintSlot));
+        art.Register("T/Model/", ArtFamily.From(ModuleArt.PaintPath));
+        FieldArt.RegisterAll(art);
     }
 }

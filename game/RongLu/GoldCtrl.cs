@@ -1,0 +1,6 @@
+namespace Game;
+
+/// <summary>A gold pickup of the field.</summary>
+public class GoldCtrl : TavrixFrameworkV3.IUnit
+{
+}

@@ -1,0 +1,35 @@
+using System.Numerics;
+
+namespace Game;
+
+/// <summary>
+/// Where the pieces of a field stand, in world units (one unit is 100 reference pixels; the portrait screen
+/// spans x ±5.4 and y ±9.6 around the field camera). The launcher stands high and fires down into the fish
+/// swimming in the lower part; an atom that rises past the top border is lost.
+/// </summary>
+public static class RongLuFieldLayout
+{
+    public static readonly Vector3 Launcher = new(0, 5.3f, 0);
+    public static readonly Vector3 Crosshair = new(0, 1.6f, 0);
+    public static readonly Vector3 Receiver = new(3.6f, 4.4f, 0);
+    public static readonly Vector3 Ship = new(-3.7f, 7.7f, 0);
+    public static readonly Vector3 HelpTip = new(0, 3.2f, 0);
+
+    /// <summary>Centre and size of the border boxes: top, bottom, left, right.</summary>
+    public static readonly (Vector2 centre, Vector2 size) Top = (new(0, 6.9f), new(10.8f, 0.6f));
+    public static readonly (Vector2 centre, Vector2 size) Bottom = (new(0, -9.3f), new(10.8f, 0.4f));
+    public static readonly (Vector2 centre, Vector2 size) Left = (new(-5.1f, -1.2f), new(0.4f, 16.8f));
+    public static readonly (Vector2 centre, Vector2 size) Right = (new(5.1f, -1.2f), new(0.4f, 16.8f));
+
+    /// <summary>The scene's own reefs and booster of each field, so that each suit plays a little differently.</summary>
+    public static Vector3[] Reefs(Suits suits) => suits switch
+    {
+        Suits.Diamonds => new[] { new Vector3(-2.6f, 2.6f, 0), new Vector3(2.4f, 0.6f, 0) },
+        Suits.Clubs => new[] { new Vector3(-3.0f, 0.8f, 0), new Vector3(0, -1.2f, 0), new Vector3(3.0f, 0.8f, 0) },
+        Suits.Hearts => new[] { new Vector3(-1.8f, 1.2f, 0), new Vector3(1.8f, 1.2f, 0) },
+        Suits.Spades => new[] { new Vector3(-3.2f, 2.4f, 0), new Vector3(3.2f, 2.4f, 0), new Vector3(0, 0, 0) },
+        _ => new[] { new Vector3(-2.8f, 1.8f, 0), new Vector3(2.8f, 1.8f, 0) },
+    };
+
+    public static readonly Vector3 SceneBooster = new(-2.2f, 4.2f, 0);
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Engine.Hosting;
+using Engine.Injection;
+using Engine.Input;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Scene;
+using Engine.Tweens;
+using Game.Tests.DDD;
+using Game.Tests.FSM;
+using TavrixFrameworkV3;
+
+namespace Game.Tests.RongLu;
+
+/// <summary>
+/// A headless host with physics, tweens and scripted input, the game clock, the bus, the unit container and
+/// the game manager, the field's services over the shipped tables, the field pools, and the Diamonds field
+/// built, injected and set up as the field group does it.
+/// </summary>
+public abstract class FieldTestBase : WorldDataTestBase
+{
+    protected const string Slot = "slot1";
+
+    protected ScriptedInputSource Input => Script;
+    protected readonly Container Services = new();
+    private protected readonly BusRecorder Bus;
+    protected readonly Camera Cam;
+    protected readonly UnitContaner Contaner;
+    protected readonly FishingService Fishing;
+    protected readonly PlusService Plus;
+    protected readonly RongLuCtrl Field;
+
+    private static readonly Type[] DomainTypes =
+    {
+        typeof(GameSlotDomain), typeof(ItemInfoDomain), typeof(UpdateDomain), typeof(EiqDomain), typeof(MyShipDomain),
+        typeof(ShipCapacityDomain), typeof(GoodsDomain), typeof(ModelDomain), typeof(FishingDataDomain),
+        typeof(TreasureDomain), typeof(TreasureLootDomain),
+    };
+
+    protected FieldTestBase()
+    {
+        UseShippedTables();
+        var camObj = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        camObj.Transform.Position = new Vector3(0, 0, -10);
+        Cam = camObj.AddComponent<Camera>();
+        var root = new SceneObject("GameMgr");
+        root.AddComponent<WarTimer>();
+        root.AddComponent<EventBus>();
+        root.AddComponent<GameMgr>();
+        Contaner = root.AddComponent<UnitContaner>();
+        Bus = BusRecorder.Attach();
+        OnceService.Instance = OnceService.LoadData();
+
+        foreach (var t in DomainTypes) Services.BindSingle(t, t);
+        Services.BindSingle<FishingService>().BindSingle<ModelService>().BindSingle<PlusService>()
+            .BindSingle<ShipCapacityService>().BindSingle<TreasureSevice>();
+        foreach (var t in DomainTypes) Services.Resolve(t);
+        IDomain.InitAll();
+        Fishing = Services.Resolve<FishingService>();
+        Plus = Services.Resolve<PlusService>();
+        Services.Resolve<TreasureSevice>();
+        Plus.RefreshPlusInfo();
+        Fishing.InitData(10);
+
+        RongLuPrefabs.Register();
+        LoadPools();
+        Field = RongLuFieldBuilder.Build(Suits.Diamonds, null);
+        Services.InjectHierarchy(Field.SceneObject);
+        Field.saveSlotId = Slot;
+        Field.Init();
+    }
+
+    private void LoadPools()
+    {
+        var cfgs = GameJson.Deserialize<PoolCfg[]>(GameConfig.curr!.poolObjs)!;
+        var list = new List<PoolCfg>();
+        foreach (var c in cfgs) if (Templates.Has(PoolCfg.StripPath(c.path))) list.Add(c);
+        var done = false;
+        Contaner.StartRoutine(Contaner.Init(list.ToArray(), () => done = true, null));
+        Assert.True(Host.RunUntil(() => done, 100));
+    }
+
+    /// <summary>Puts the field into editing as the editor state does, and waits until it gets there.</summary>
+    protected void EnterEditing()
+    {
+        Field.SetStatus(RongLuStatus.Load, null);
+        Assert.True(Host.RunUntil(() => Field.status == RongLuStatus.Editing, 10));
+    }
+
+    protected ModelDataVo Row(string id) => Services.Resolve<ModelService>().GetModelInfo(id);
+
+    /// <summary>Buys a module the way the module shop does.</summary>
+    protected IRongLuObjBase Buy(string id)
+    {
+        var before = new HashSet<IRongLuObjBase>(Field.GetComponentsInChildren<IRongLuObjBase>());
+        var bus = EventBus.instance!;
+        var msg = bus.GetNewMsg(Evts.CreateModelInRonglu);
+        msg.dataObj = Row(id);
+        bus.broadcast(msg, EventBus.DefaultTopic);
+        foreach (var m in Field.GetComponentsInChildren<IRongLuObjBase>()) if (!before.Contains(m)) return m;
+        throw new InvalidOperationException("nothing was placed");
+    }
+
+    /// <summary>The screen pixel (origin bottom left) of a world point.</summary>
+    protected Vector2 ScreenOf(Vector3 world)
+    {
+        var s = Cam.WorldToScreenPoint(world);
+        return new Vector2(s.X, s.Y);
+    }
+
+    private protected List<BusRecorder.Seen> Heard(Evts evt) => Bus.All.FindAll(s => s.Name == evt);
+
+    public override void Dispose()
+    {
+        Services.Dispose();
+        base.Dispose();
+    }
+}
