@@ -50,6 +50,18 @@ public class ScreenshotTests : IDisposable
     }
 
     [Fact]
+    public void TwoFixedTimeRunsOfTheSameCommandWriteIdenticalPictures()
+    {
+        string a = Path.Combine(_dir, "a.png"), b = Path.Combine(_dir, "b.png");
+        foreach (var file in new[] { a, b })
+        {
+            var (code, output) = GameApp.Run(_dir, "--fixed-time", "--frames", "20", "--screenshot", file);
+            Assert.True(code == 0 && File.Exists(file), $"exit code {code}:\n{output}");
+        }
+        Assert.Equal(File.ReadAllBytes(a), File.ReadAllBytes(b));
+    }
+
+    [Fact]
     public void UnknownSceneAndBadArgumentsExitWithAnError()
     {
         var (code, output) = GameApp.Run(_dir, "--headless", "--scene", "no-such-scene");
