@@ -57,6 +57,7 @@ public sealed class FieldDemoScene : AppScene
             .BindSingle<ShipCapacityService>().BindSingle<TreasureSevice>();
         foreach (var t in DomainTypes) services.Resolve(t);
         IDomain.InitAll();
+        IDomain.SetSlotAndInit("demo");
         var fishing = services.Resolve<FishingService>();
         services.Resolve<PlusService>().RefreshPlusInfo();
         services.Resolve<TreasureSevice>();

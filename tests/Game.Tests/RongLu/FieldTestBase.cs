@@ -60,6 +60,7 @@ public abstract class FieldTestBase : WorldDataTestBase
             .BindSingle<ShipCapacityService>().BindSingle<TreasureSevice>();
         foreach (var t in DomainTypes) Services.Resolve(t);
         IDomain.InitAll();
+        IDomain.SetSlotAndInit(Slot);
         Fishing = Services.Resolve<FishingService>();
         Plus = Services.Resolve<PlusService>();
         Services.Resolve<TreasureSevice>();
