@@ -14,13 +14,16 @@ public sealed class CommandLine
     public string? Screenshot { get; private set; }
     public string? Scene { get; private set; }
     public bool Development { get; private set; }
+    /// <summary>Runs on a clock that moves exactly 1/60 s per frame from a fixed date, with a fixed random seed.</summary>
+    public bool FixedTime { get; private set; }
     public bool Help { get; private set; }
 
     public const string Usage =
-        "Usage: FishVoyage [--headless] [--frames N] [--screenshot FILE] [--scene NAME] [--dev]\n" +
+        "Usage: FishVoyage [--headless] [--frames N] [--screenshot FILE] [--fixed-time] [--scene NAME] [--dev]\n" +
         "  --headless         run without window or sound\n" +
         "  --frames N         run N frames, then exit\n" +
         "  --screenshot FILE  write the last frame as PNG (needs a window; implies --frames 60 when not given)\n" +
+        "  --fixed-time       run on a clock of exactly 1/60 s per frame from a fixed date (same command, same picture)\n" +
         "  --scene NAME       start this scene instead of the title\n" +
         "  --dev              development mode (developer controls and cheats)";
 
@@ -35,6 +38,7 @@ public sealed class CommandLine
             {
                 case "--headless": c.Headless = true; break;
                 case "--dev": c.Development = true; break;
+                case "--fixed-time": c.FixedTime = true; break;
                 case "--help": case "-h": c.Help = true; break;
                 case "--frames":
                     string n = Value(args, ref i, a);

@@ -54,6 +54,8 @@ public static class Program
             return 2;
         }
 
+        if (cmd.FixedTime) Engine.Randomness.GameRandom.SeedShared(0);
+
         var art = GameArt.CreateDefault();
         var resources = new FileResourceLoader().AddSpriteProvider(art).AddClipProvider(new SynthClipProvider());
         ResourceHub.Loader = resources;
@@ -65,9 +67,9 @@ public static class Program
         using Host host = EngineStartup.Start(new EngineOptions
         {
             Headless = headless,
-            // Headless runs are real runs (a server, a soak test): they keep the system clock.
-            TimeSource = headless ? new SystemTimeSource() : null,
-            Window = new WindowOptions { Title = WindowTitle, FontPath = NullIfEmpty(settings.GetString("FontPath")) },
+            // Headless runs are real runs (a soak test): they keep the system clock, unless a fixed one is asked for.
+            TimeSource = cmd.FixedTime ? new FixedStepTimeSource() : headless ? new SystemTimeSource() : null,
+            Window = new WindowOptions { Title = WindowTitle, FontPath = NullIfEmpty(settings.GetPath("FontPath")) },
         });
         if (host is WindowedHost) TavrixFrameworkV3.Utils.ClipboardWriter = static text => Raylib_cs.Raylib.SetClipboardText(text);
 

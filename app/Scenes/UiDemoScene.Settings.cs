@@ -3,6 +3,7 @@ using Engine.Scene;
 using Engine.UI;
 using Engine.UI.Events;
 using Engine.UI.Style;
+using TavrixFrameworkV3;
 
 namespace App.Scenes;
 
@@ -46,15 +47,17 @@ public sealed partial class UiDemoScene
         Place((RectTransform)close.Transform, new Vector2(530, -360));
         var startCaption = start.Transform.Find("Text")!.SceneObject.GetComponent<Label>()!;
         start.OnClick.AddListener(() => startCaption.Text = "起航！");
-        var tasks = parent.Find("Panel_Task")!.SceneObject;
-        var group = tasks.AddComponent<CanvasGroup>();
         var closeCaption = close.Transform.Find("Text")!.SceneObject.GetComponent<Label>()!;
+        var tasks = parent.Find(PanelNames.Panel_Task)!.SceneObject;
         close.OnClick.AddListener(() =>
         {
-            bool hide = group.Alpha > 0.5f;
-            group.Alpha = hide ? 0 : 1;
-            group.BlocksRaycasts = !hide;
-            closeCaption.Text = hide ? "打开" : "关闭";
+            var bus = EventBus.instance!;
+            var open = !tasks.ActiveSelf;
+            var address = open
+                ? URIHelper.AddParam(PanelNames.OpenAddress(PanelNames.Panel_Task), new Dictionary<string, string> { ["isOnlyMe"] = "0" })
+                : PanelNames.CloseAddress(PanelNames.Panel_Task);
+            bus.broadcast(bus.GetNewMsg(Evts.ExecUrl, address), EventBus.DefaultTopic);
+            closeCaption.Text = open ? "关闭" : "打开";
         });
     }
 

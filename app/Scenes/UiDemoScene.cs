@@ -6,6 +6,7 @@ using Engine.Graphics.Hosting;
 using Engine.UI.Drawing;
 using Engine.UI.Layout;
 using Engine.UI.Style;
+using TavrixFrameworkV3;
 
 namespace App.Scenes;
 
@@ -22,16 +23,24 @@ public sealed partial class UiDemoScene : AppScene
     private const string Intro =
         "欢迎来到<color=#1E6FB8>捕鱼远航</color>！完成任务可领取<color=#C9821B><b>金币</b></color>和<color=red>钻石</color>，点击<link=help><color=#2F80ED>帮助</color></link>了解<size=48>更多</size>玩法。";
 
-    private static readonly (string Icon, string Title, string Reward, float Progress)[] Tasks =
+    private static readonly DemoTask[] Tasks =
     {
-        ("T/Item/Gold", "捕获 <color=#1E6FB8>20</color> 条小鱼", "金币 ×500", 1f),
-        ("T/Item/Heart", "完成 3 次航行", "钻石 ×20", 0.66f),
-        ("T/Chest/Gold", "打开一个<color=#C9821B>黄金宝箱</color>", "宝箱钥匙 ×1", 0.3f),
-        ("T/Item/Power", "收集魔力云 ×50", "魔力云 ×10", 0.8f),
-        ("T/Gem/Ruby", "镶嵌一颗宝石", "金币 ×800", 0f),
-        ("T/Item/Gold", "升级船只到 3 级", "金币 ×1200", 0.5f),
-        ("T/Item/Heart", "连续登录 7 天", "钻石 ×100", 0.42f),
-        ("T/Chest/Silver", "击败 5 条精英鱼", "白银宝箱 ×1", 0.2f),
+        new("T/Item/Gold", "捕获 <color=#1E6FB8>20</color> 条小鱼", "金币 ×500", 1f),
+        new("T/Item/Heart", "完成 3 次航行", "钻石 ×20", 0.66f),
+        new("T/Chest/Gold", "打开一个<color=#C9821B>黄金宝箱</color>", "宝箱钥匙 ×1", 0.3f),
+        new("T/Item/Power", "收集魔力云 ×50", "魔力云 ×10", 0.8f),
+        new("T/Gem/Ruby", "镶嵌一颗宝石", "金币 ×800", 0f),
+        new("T/Item/Gold", "升级船只到 3 级", "金币 ×1200", 0.5f),
+        new("T/Item/Heart", "连续登录 7 天", "钻石 ×100", 0.42f),
+        new("T/Chest/Silver", "击败 5 条精英鱼", "白银宝箱 ×1", 0.2f),
+        new("T/Item/Power", "合成 10 次方块", "魔力云 ×20", 0.9f),
+        new("T/Gem/Ruby", "收集 3 颗红宝石", "金币 ×600", 1f),
+        new("T/Chest/Gold", "击败一名海盗", "黄金宝箱 ×1", 0.1f),
+        new("T/Item/Gold", "累计获得 5000 金币", "钻石 ×30", 0.75f),
+        new("T/Item/Heart", "捕获一条 Boss 鱼", "钻石 ×50", 0f),
+        new("T/Chest/Silver", "打开 5 个漂流瓶", "白银宝箱 ×2", 0.6f),
+        new("T/Item/Power", "部署 6 个捕鱼模块", "魔力云 ×15", 0.33f),
+        new("T/Item/Gold", "完成一次困难航行", "金币 ×2000", 0.05f),
     };
 
     public override void Build(SceneContext context)
@@ -57,9 +66,17 @@ public sealed partial class UiDemoScene : AppScene
 
         var safe = UiKit.Stretched("SafeArea", root);
         safe.SceneObject.AddComponent<SafeAreaFitter>();
+        var flow = new SceneObject("Flow");
+        flow.AddComponent<EventBus>();
+        flow.AddComponent<URIExecor>();
+        flow.AddComponent<UIUpdateRuner>();
+        var mgr = canvas.SceneObject.AddComponent<UIMgr>();
         BuildTopBar(safe);
         BuildTaskPanel(safe);
         BuildSettingsPanel(safe);
+        mgr.Init();
+        flow.AddComponent<OpenOnStart>().Address = URIHelper.AddParam(PanelNames.OpenAddress(PanelNames.Panel_Task),
+            new Dictionary<string, string> { ["isOnlyMe"] = "0" });
     }
 
     private static void BuildTopBar(RectTransform parent)
@@ -102,8 +119,9 @@ public sealed partial class UiDemoScene : AppScene
 
     private static void BuildTaskPanel(RectTransform parent)
     {
-        var panel = UiKit.Panel("Panel_Task", parent, new Vector2(960, 1040));
+        var panel = UiKit.Panel(PanelNames.Panel_Task, parent, new Vector2(960, 1040));
         panel.RectTransform.AnchoredPosition = new Vector2(0, 215);
+        panel.SceneObject.AddComponent<CanvasGroup>();
         var header = UiKit.Panel("Header", panel.RectTransform, new Vector2(520, 104), UiPalette.Sea, 52);
         header.RectTransform.AnchorMin = header.RectTransform.AnchorMax = new Vector2(0.5f, 1);
         header.RectTransform.AnchoredPosition = new Vector2(0, -8);
@@ -123,59 +141,12 @@ public sealed partial class UiDemoScene : AppScene
 
         var list = UiKit.ScrollList("ScrollView", panel.RectTransform, new Vector2(900, 760), 14, 14);
         ((RectTransform)list.Transform).AnchoredPosition = new Vector2(0, -115);
-        for (int i = 0; i < Tasks.Length; i++) TaskRow(list.Content!, i);
+        Templates.Register(TaskRowPath, TaskRow);
+        var template = Templates.Instantiate(TaskRowPath, list.Content!);
+        var tasks = panel.SceneObject.AddComponent<TaskListPanel>();
+        tasks.ItemObjTemplate = template.GetComponent<TaskRowItem>();
+        tasks.isAnimShow = true;
+        panel.SceneObject.SetActive(false);
     }
 
-    private static void TaskRow(RectTransform content, int i)
-    {
-        var (icon, title, reward, progress) = Tasks[i];
-        var row = UiKit.Panel("Item_" + i, content, new Vector2(860, 150), UiPalette.White, 26);
-        row.ShadowOffset = 5;
-        row.ShadowColor = new Color(0, 0.1f, 0.3f, 0.18f);
-        row.SceneObject.AddComponent<LayoutElement>().PreferredHeight = 150;
-        var rt = row.RectTransform;
-        var iconBg = UiKit.Node("IconBg", rt, new Vector2(118, 118)).SceneObject.AddComponent<Shape>();
-        iconBg.Color = UiPalette.Foam;
-        iconBg.Radius = 24;
-        iconBg.RectTransform.AnchorMin = iconBg.RectTransform.AnchorMax = new Vector2(0, 0.5f);
-        iconBg.RectTransform.AnchoredPosition = new Vector2(76, 0);
-        var img = UiKit.Node("imgIcon", iconBg.RectTransform, new Vector2(96, 96)).SceneObject.AddComponent<Image>();
-        img.Sprite = Image.LoadSprite(icon);
-        img.PreserveAspect = true;
-        img.RaycastTarget = false;
-
-        var name = UiKit.Label("txtName", rt, title, 38, UiPalette.Ink, TextAnchor.UpperLeft, new Vector2(470, 50));
-        name.Wrap = false;
-        name.AutoSize = true;
-        name.RectTransform.AnchorMin = name.RectTransform.AnchorMax = new Vector2(0, 1);
-        name.RectTransform.Pivot = new Vector2(0, 1);
-        name.RectTransform.AnchoredPosition = new Vector2(156, -22);
-        var rw = UiKit.Label("txtReward", rt, "奖励：" + reward, 30, UiPalette.InkSoft, TextAnchor.UpperLeft, new Vector2(470, 40));
-        rw.RectTransform.AnchorMin = rw.RectTransform.AnchorMax = new Vector2(0, 1);
-        rw.RectTransform.Pivot = new Vector2(0, 1);
-        rw.RectTransform.AnchoredPosition = new Vector2(156, -72);
-        var bar = UiKit.ProgressBar("sliderExp", rt, new Vector2(420, 24), progress, progress >= 1 ? UiPalette.Leaf : UiPalette.Gold);
-        var brt = (RectTransform)bar.Transform;
-        brt.AnchorMin = brt.AnchorMax = new Vector2(0, 0);
-        brt.Pivot = new Vector2(0, 0);
-        brt.AnchoredPosition = new Vector2(156, 20);
-
-        bool done = progress >= 1;
-        var btn = UiKit.Button("btnGet", rt, done ? "领取" : "前往", new Vector2(170, 84), done ? UiPalette.Leaf : UiPalette.Gold, 38);
-        var btnRt = (RectTransform)btn.Transform;
-        btnRt.AnchorMin = btnRt.AnchorMax = new Vector2(1, 0.5f);
-        btnRt.AnchoredPosition = new Vector2(-105, 0);
-        var dot = done ? UiKit.Badge("RedDot", btnRt, "", 30) : null;
-        var caption = btn.Transform.Find("Text")!.SceneObject.GetComponent<Label>()!;
-        btn.OnClick.AddListener(() =>
-        {
-            if (done)
-            {
-                caption.Text = "已领取";
-                btn.Interactable = false;
-                dot?.SceneObject.SetActive(false);
-            }
-            else caption.Text = "出发";
-        });
-    }
 }

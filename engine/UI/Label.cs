@@ -25,6 +25,9 @@ public partial class Label : Graphic
 
     public Label() => RaycastTarget = false;
 
+    /// <summary>The font asset the label was given, or null for the renderer's face.</summary>
+    public FontAsset? Font { get; set; }
+
     /// <summary>The text, with tags when <see cref="RichText"/> is on.</summary>
     public string Text { get => _text; set { value ??= ""; if (_text != value) { _text = value; _parseDirty = true; } } }
 

@@ -51,6 +51,20 @@ public partial class RectTransform
         RecalculateRect();
     }
 
+    public override void CopyLocalLayout(Engine.Scene.Transform source)
+    {
+        if (source is not RectTransform r) { base.CopyLocalLayout(source); return; }
+        _anchorMin = r._anchorMin;
+        _anchorMax = r._anchorMax;
+        _pivot = r._pivot;
+        _sizeDelta = r._sizeDelta;
+        RecalculateRect();
+        AnchoredPosition = r.AnchoredPosition;
+        LocalPosition = new Vector3(LocalPosition.X, LocalPosition.Y, r.LocalPosition.Z);
+        LocalRotation = r.LocalRotation;
+        LocalScale = r.LocalScale;
+    }
+
     /// <summary>Fills four corners in local space: bottom-left, top-left, top-right, bottom-right.</summary>
     public void GetLocalCorners(Span<Vector3> corners)
     {

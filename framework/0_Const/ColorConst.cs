@@ -45,5 +45,31 @@ public static class ColorConst
 
     public static Color GetColorSelect() => COLOR_Selected;
 
+    private static readonly float[] GradientTimes = { 0f, 0.25f, 0.5f, 0.75f, 1f };
+    private static readonly float[] GradientGreen = { 1.0f, 0.717f, 0.463f, 0.138f, 0.029f };
+    private static readonly float[] GradientBlue = { 1.0f, 0.884f, 0.773f, 0.486f, 0.185f };
+
+    /// <summary>
+    /// A glow ramp from a base colour: green and blue fade key by key while red holds, and the last key is
+    /// transparent. A base without red gets a trace of red (3/255) at the fourth key only.
+    /// </summary>
+    public static Gradient CreateGradientFromBaseColor(Color baseColor)
+    {
+        var colors = new GradientColorKey[GradientTimes.Length];
+        var alphas = new GradientAlphaKey[GradientTimes.Length];
+        bool noRed = MathF.Abs(baseColor.R) < 1e-6f;
+        for (var i = 0; i < GradientTimes.Length; i++)
+        {
+            float red = noRed ? (i == 3 ? 3f / 255f : 0f) : baseColor.R;
+            float green = Math.Clamp(baseColor.G * GradientGreen[i], 0f, 1f);
+            float blue = Math.Clamp(baseColor.B * GradientBlue[i], 0f, 1f);
+            colors[i] = new GradientColorKey(new Color(red, green, blue, 1f), GradientTimes[i]);
+            alphas[i] = new GradientAlphaKey(i < 4 ? 1f : 0f, GradientTimes[i]);
+        }
+        var gradient = new Gradient();
+        gradient.SetKeys(colors, alphas);
+        return gradient;
+    }
+
     private static Color Opaque(string html) => GetColor(html).WithAlpha(1f);
 }

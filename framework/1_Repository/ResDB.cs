@@ -5,7 +5,7 @@ using Engine.Resources;
 namespace TavrixFrameworkV3;
 
 /// <summary>The framework's front to the engine's resource loader: assets by path.</summary>
-public static class ResDB
+public static partial class ResDB
 {
     public const string TAG = "ResDB";
 

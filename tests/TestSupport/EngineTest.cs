@@ -34,7 +34,11 @@ public abstract class EngineTest : IDisposable
         Statics.ResetAll();
         Logs = new TestLog();
         Host = EngineStartup.StartHeadless(options);
+        if (Host.ManualTime != null) ManualClock = new TestClock(Host.ManualTime, Host.Clock);
     }
+
+    /// <summary>The host's manual time, moved by hand between frames (null on another time source).</summary>
+    protected TestClock? ManualClock { get; }
 
     /// <summary>The headless host the test drives frame by frame.</summary>
     protected HeadlessHost Host { get; }

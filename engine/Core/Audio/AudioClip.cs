@@ -11,7 +11,11 @@ public sealed class AudioClip
         SampleRate = sampleRate;
     }
 
+    private static int _lastId;
+
     public string Name { get; }
+    /// <summary>Unique per clip; clips count down from -1, so an id never equals a scene object's or component's.</summary>
+    public int InstanceId { get; } = Interlocked.Decrement(ref _lastId);
     public float[] Samples { get; }
     public int SampleRate { get; }
     public int Channels => 1;

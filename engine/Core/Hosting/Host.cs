@@ -46,8 +46,12 @@ public abstract partial class Host : IDisposable
     /// <summary>Asks the host to stop after the current frame; the host's run sends the quit event.</summary>
     public void Quit() => QuitRequested = true;
 
-    /// <summary>Runs one frame.</summary>
-    public virtual void Step() => Loop.RunFrame();
+    /// <summary>Runs one frame (a fixed-step time source first moves one step).</summary>
+    public virtual void Step()
+    {
+        if (TimeSource is FixedStepTimeSource fixedStep) fixedStep.NextFrame();
+        Loop.RunFrame();
+    }
 
     /// <summary>Sends the application pause (true) or resume (false) event to every live component; a repeat of
     /// the current state sends nothing.</summary>

@@ -1,46 +1,44 @@
+using System.Net.Http.Headers;
 using Engine.Timing;
 
 namespace Engine.Http;
 
 /// <summary>
-/// One HTTP GET running in the background. The frame loop never blocks on it: a routine waits until
-/// <see cref="IsDone"/> and reads the outcome on the main thread. <see cref="IsDone"/> turns true no earlier
-/// than the frame after the one that started the request, however fast the answer came, so callers never
-/// see a request finish inside the call that made it. Every request has a time-out.
+/// One HTTP request (GET, HEAD or POST, with headers, a body and a time-out) running in the background. The
+/// frame loop never blocks on it: a routine waits until <see cref="IsDone"/> and reads the outcome on the main
+/// thread. <see cref="IsDone"/> turns true no earlier than the frame after the one that started the request,
+/// however fast the answer came, so callers never see a request finish inside the call that made it. Every
+/// request has a time-out. Disposing a running request cancels it; its resources are freed as it stops.
 /// </summary>
-public sealed class HttpRequest : IDisposable
+public sealed partial class HttpRequest : IDisposable
 {
     /// <summary>The time-out of a request that was given none (zero, negative or not a number).</summary>
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(10);
 
-    // One client for the whole process (sockets are pooled); each request carries its own time-out.
-    private static readonly HttpClient Client = new(new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.FromMinutes(5) })
-    {
-        Timeout = System.Threading.Timeout.InfiniteTimeSpan,
-    };
-
-    private readonly CancellationTokenSource _cancel;
+    private readonly CancellationTokenSource _cancel = new();
     private readonly Task _task;
     private readonly int _startFrame;
+    private readonly HttpRequestSettings _options;
+    private int _disposed;
 
-    private HttpRequest(string url, TimeSpan timeout)
+    private HttpRequest(HttpRequestSettings options)
     {
-        Url = url;
+        ArgumentNullException.ThrowIfNull(options);
+        if (options.Method != HttpMethod.Get && options.Method != HttpMethod.Head && options.Method != HttpMethod.Post)
+            throw new ArgumentException($"Only GET, HEAD and POST are sent, not {options.Method}.", nameof(options));
+        _options = options;
+        Url = options.Url;
+        Method = options.Method;
         _startFrame = Time.FrameCount;
-        Timeout = timeout > TimeSpan.Zero ? timeout : DefaultTimeout;
-        _cancel = new CancellationTokenSource();
-        _task = Run(url, _cancel.Token);
+        Timeout = options.Timeout > TimeSpan.Zero ? options.Timeout : DefaultTimeout;
+        _task = Run(Client, _cancel.Token);
     }
-
-    /// <summary>Starts a GET of <paramref name="url"/>; a time-out of zero or less means <see cref="DefaultTimeout"/>.</summary>
-    public static HttpRequest Get(string url, TimeSpan timeout) => new(url, timeout);
-
-    /// <summary>Starts a GET of <paramref name="url"/> with a time-out in seconds (zero, negative or NaN: the default).</summary>
-    public static HttpRequest Get(string url, double timeoutSeconds) =>
-        new(url, double.IsFinite(timeoutSeconds) && timeoutSeconds > 0 ? TimeSpan.FromSeconds(timeoutSeconds) : TimeSpan.Zero);
 
     /// <summary>The address requested.</summary>
     public string Url { get; }
+
+    /// <summary>The method sent.</summary>
+    public HttpMethod Method { get; }
 
     /// <summary>The time-out applied.</summary>
     public TimeSpan Timeout { get; }
@@ -52,7 +50,7 @@ public sealed class HttpRequest : IDisposable
     public bool IsDone => _task.IsCompleted && Time.FrameCount != _startFrame;
 
     /// <summary>The background work itself, finished as soon as the network answers (tests wait on it).</summary>
-    internal Task Completion => _task;
+    public Task Completion => _task;
 
     /// <summary>Whether a response with a success status (2xx) and its whole body arrived. Read once <see cref="IsDone"/>.</summary>
     public bool Succeeded { get; private set; }
@@ -60,29 +58,41 @@ public sealed class HttpRequest : IDisposable
     /// <summary>The response's status code; 0 when no response arrived.</summary>
     public int StatusCode { get; private set; }
 
-    /// <summary>The body decoded as text (by its declared charset, UTF-8 by default), also for error statuses; null without a response.</summary>
+    /// <summary>The body as bytes (images, files), also for error statuses; null without a response, empty after HEAD.</summary>
+    public byte[]? Bytes { get; private set; }
+
+    /// <summary>The body decoded as text (by its declared charset, UTF-8 by default); null without a response.</summary>
     public string? Text { get; private set; }
+
+    /// <summary>The response's headers and content headers (names as sent); empty without a response.</summary>
+    public IReadOnlyDictionary<string, string> ResponseHeaders { get; private set; } = EmptyHeaders;
 
     /// <summary>Why the request failed ("HTTP/1.1 404 Not Found", "Request timeout", a connection error); null on success.</summary>
     public string? Error { get; private set; }
 
-    /// <summary>Cancels a running request and releases it.</summary>
+    private static readonly IReadOnlyDictionary<string, string> EmptyHeaders = new Dictionary<string, string>();
+
+    /// <summary>Cancels a running request; it frees its resources as soon as it stops.</summary>
     public void Dispose()
     {
-        if (!_task.IsCompleted) _cancel.Cancel();
+        if (Interlocked.Exchange(ref _disposed, 1) != 0) return;
         if (_task.IsCompleted) _cancel.Dispose();
+        else _cancel.Cancel(); // the run disposes the token source once it has stopped
     }
 
-    private async Task Run(string url, CancellationToken cancel)
+    private async Task Run(HttpClient client, CancellationToken cancel)
     {
         await Task.Yield(); // hand the work to the pool at once: the constructor never waits on the network
-        using var timer = CancellationTokenSource.CreateLinkedTokenSource(cancel);
-        timer.CancelAfter(Timeout);
         try
         {
-            using var response = await Client.GetAsync(url, HttpCompletionOption.ResponseContentRead, timer.Token).ConfigureAwait(false);
+            using var timer = CancellationTokenSource.CreateLinkedTokenSource(cancel);
+            timer.CancelAfter(Timeout);
+            using var message = BuildMessage();
+            using var response = await client.SendAsync(message, HttpCompletionOption.ResponseContentRead, timer.Token).ConfigureAwait(false);
             StatusCode = (int)response.StatusCode;
-            Text = await response.Content.ReadAsStringAsync(timer.Token).ConfigureAwait(false);
+            ResponseHeaders = ReadHeaders(response);
+            Bytes = await response.Content.ReadAsByteArrayAsync(timer.Token).ConfigureAwait(false);
+            Text = Decode(Bytes, response.Content.Headers.ContentType?.CharSet);
             if (response.IsSuccessStatusCode) Succeeded = true;
             else Error = $"HTTP/{response.Version.ToString(2)} {StatusCode} {response.ReasonPhrase}";
         }
@@ -98,5 +108,43 @@ public sealed class HttpRequest : IDisposable
         {
             Error = e.Message;
         }
+        finally
+        {
+            if (Volatile.Read(ref _disposed) != 0) _cancel.Dispose();
+        }
+    }
+
+    private HttpRequestMessage BuildMessage()
+    {
+        var message = new HttpRequestMessage(_options.Method, _options.Url);
+        if (_options.Body != null)
+        {
+            message.Content = new ByteArrayContent(_options.Body);
+            if (_options.ContentType != null) message.Content.Headers.ContentType = MediaTypeHeaderValue.Parse(_options.ContentType);
+        }
+        if (_options.Headers != null)
+            foreach (var (name, value) in _options.Headers)
+                if (!message.Headers.TryAddWithoutValidation(name, value))
+                    message.Content?.Headers.TryAddWithoutValidation(name, value);
+        return message;
+    }
+
+    private static Dictionary<string, string> ReadHeaders(HttpResponseMessage response)
+    {
+        var all = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var h in response.Headers) all[h.Key] = string.Join(", ", h.Value);
+        foreach (var h in response.Content.Headers) all[h.Key] = string.Join(", ", h.Value);
+        return all;
+    }
+
+    private static string Decode(byte[] bytes, string? charset)
+    {
+        var encoding = System.Text.Encoding.UTF8;
+        if (!string.IsNullOrEmpty(charset))
+        {
+            try { encoding = System.Text.Encoding.GetEncoding(charset.Trim('"')); }
+            catch (ArgumentException) { } // an unknown charset reads as UTF-8
+        }
+        return encoding.GetString(bytes);
     }
 }

@@ -31,6 +31,58 @@ public static class Templates
     /// <paramref name="position"/> before it wakes.</summary>
     public static SceneObject Instantiate(string path, Vector3 position, Transform? parent = null) => Make(path, parent, position);
 
+    /// <summary>
+    /// A new copy of <paramref name="source"/>, which must have been built from a template: the template is
+    /// built again under <paramref name="parent"/> (a root when null) with the source's name, local layout, active
+    /// flag and the plain public fields (flags, numbers, texts, vectors) of its components.
+    /// </summary>
+    public static SceneObject Copy(SceneObject source, Transform? parent)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        var path = source.TemplatePath
+            ?? throw new InvalidOperationException($"'{source.Name}' was not built from a template and cannot be copied.");
+        var f = Lookup(path);
+        var world = parent?.SceneObject.World ?? World.Current;
+        using (world.BatchActivation())
+        {
+            var obj = f(parent) ?? throw new InvalidOperationException("A template factory returned no object.");
+            if (parent != null && obj.Transform.Parent != parent) obj.Transform.SetParent(parent, false);
+            obj.TemplatePath = path;
+            obj.Name = source.Name;
+            obj.Transform.CopyLocalLayout(source.Transform);
+            CopySettings(source, obj);
+            obj.SetActive(source.ActiveSelf);
+            return obj;
+        }
+    }
+
+    // Settings made on the source after it was built (flags, numbers, texts in public fields) carry over to the
+    // copy, object by object and component by component where the two trees match. References are left as the
+    // factory made them, since the source's point into the source's own tree.
+    private static void CopySettings(SceneObject from, SceneObject to)
+    {
+        var a = from.ComponentList;
+        var b = to.ComponentList;
+        for (int i = 0; i < a.Count && i < b.Count; i++)
+        {
+            if (a[i].GetType() != b[i].GetType()) continue;
+            foreach (var f in a[i].GetType().GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance))
+            {
+                var t = f.FieldType;
+                if (f.IsInitOnly || !(t.IsPrimitive || t.IsEnum || t == typeof(string) || t == typeof(Vector2) || t == typeof(Vector3))) continue;
+                f.SetValue(b[i], f.GetValue(a[i]));
+            }
+        }
+        var fc = from.Transform.ChildList;
+        var tc = to.Transform.ChildList;
+        for (int i = 0; i < fc.Count && i < tc.Count; i++)
+        {
+            if (fc[i].SceneObject.Name != tc[i].SceneObject.Name) continue;
+            tc[i].CopyLocalLayout(fc[i]);
+            CopySettings(fc[i].SceneObject, tc[i].SceneObject);
+        }
+    }
+
     /// <summary>Forgets every template (for tests).</summary>
     public static void Reset() => Factories.Clear();
 
@@ -43,6 +95,7 @@ public static class Templates
             var obj = f(parent) ?? throw new InvalidOperationException("A template factory returned no object.");
             if (parent != null && obj.Transform.Parent != parent) obj.Transform.SetParent(parent, false);
             if (position is { } p) obj.Transform.Position = p;
+            obj.TemplatePath = Normalize(path);
             return obj;
         }
     }

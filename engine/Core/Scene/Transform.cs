@@ -172,6 +172,14 @@ public class Transform
     /// <summary>Called after this transform or an ancestor changed; subclasses (UI rectangles) override.</summary>
     protected virtual void OnTransformChanged() { }
 
+    /// <summary>Takes the local pose (and, for a UI rectangle, its anchors, pivot and size) of <paramref name="source"/>.</summary>
+    public virtual void CopyLocalLayout(Transform source)
+    {
+        LocalPosition = source.LocalPosition;
+        LocalRotation = source.LocalRotation;
+        LocalScale = source.LocalScale;
+    }
+
     /// <summary>Called when the child order below this transform changed.</summary>
     protected virtual void OnHierarchyOrderChanged() { }
 

@@ -109,7 +109,7 @@ public sealed partial class World
         if (!c.Awoken)
         {
             c.Awoken = true;
-            Guard(c, AwakeHook);
+            Guard(c, Injector != null ? InjectAndAwake : AwakeHook);
             if (c.Destroyed || !o.ActiveInHierarchy) return;
         }
         if (!c.Enabled || c.EnabledCalled) return;
@@ -129,6 +129,14 @@ public sealed partial class World
     }
 
     private static readonly Action<Component> AwakeHook = static x => x.Awake();
+
+    // A component that cannot be injected does not wake: the injection error is logged instead.
+    private static readonly Action<Component> InjectAndAwake = static x =>
+    {
+        var injector = x.SceneObject.World.Injector;
+        if (injector != null && Injection.Container.HasInjectedFields(x.GetType())) injector.Inject(x);
+        x.Awake();
+    };
     private static readonly Action<Component> OnEnableHook = static x => x.OnEnable();
     private static readonly Action<Component> OnDisableHook = static x => x.OnDisable();
 }

@@ -33,6 +33,12 @@ public sealed partial class World
     /// <summary>The clock routines and components of this world read; the host sets it (default: <see cref="Time.Clock"/>).</summary>
     public IClock Clock { get => _clock ?? Time.Clock; set => _clock = value; }
 
+    /// <summary>
+    /// When set, every component of this world has its [Inject] fields filled from this container just before
+    /// its wake hook, whether it came from a template, a scene or <c>AddComponent</c>.
+    /// </summary>
+    public Injection.Container? Injector { get; set; }
+
     /// <summary>The root objects in hierarchy order.</summary>
     public IReadOnlyList<SceneObject> Roots => _roots;
 

@@ -2,7 +2,8 @@ namespace Engine.Timing;
 
 /// <summary>
 /// The clock the host advances once per frame from its <see cref="ITimeSource"/>. Time is kept in double
-/// precision; the float frame deltas are views of it.
+/// precision; the float frame deltas are views of it. The calendar (UTC ticks, Unix seconds, the time zone
+/// offset) is read from the source once per frame, so every reader in a frame sees the same instant.
 /// </summary>
 public sealed class EngineClock : IClock
 {
@@ -21,6 +22,17 @@ public sealed class EngineClock : IClock
         _source = source;
         _lastReal = source.RealSeconds;
         MaxDeltaTime = maxDeltaTime;
+        ReadCalendar();
+    }
+
+    private long _utcTicks;
+    private TimeSpan _utcOffset;
+
+    private void ReadCalendar()
+    {
+        var now = _source.UtcNow;
+        _utcTicks = now.Ticks;
+        _utcOffset = _source.LocalZone.GetUtcOffset(new DateTime(_utcTicks, DateTimeKind.Utc));
     }
 
     /// <summary>Where real time and the calendar are read.</summary>
@@ -65,9 +77,13 @@ public sealed class EngineClock : IClock
     /// <inheritdoc />
     public int FrameCount { get; private set; }
     /// <inheritdoc />
-    public long UtcTicks => _source.UtcNow.Ticks;
+    public long UtcTicks => _utcTicks;
     /// <inheritdoc />
-    public long UnixSeconds => new DateTimeOffset(_source.UtcNow.Ticks, TimeSpan.Zero).ToUnixTimeSeconds();
+    public long UnixSeconds => (_utcTicks - DateTime.UnixEpoch.Ticks) / TimeSpan.TicksPerSecond;
+    /// <inheritdoc />
+    public TimeSpan UtcOffset => _utcOffset;
+    /// <inheritdoc />
+    public DateTime LocalNow => new(_utcTicks + _utcOffset.Ticks, DateTimeKind.Local);
     /// <inheritdoc />
     public int TargetFrameRate { get; set; } = 60;
     /// <inheritdoc />
@@ -76,6 +92,7 @@ public sealed class EngineClock : IClock
     /// <summary>Begins a frame: reads real time and computes the frame's deltas.</summary>
     public void BeginFrame()
     {
+        ReadCalendar();
         double now = _source.RealSeconds;
         double raw = Math.Max(0, now - _lastReal);
         _lastReal = now;

@@ -21,10 +21,14 @@ public interface IClock
     double FixedTime { get; }
     /// <summary>Frames begun since start-up.</summary>
     int FrameCount { get; }
-    /// <summary>Now, in 100-nanosecond ticks since 0001-01-01 UTC.</summary>
+    /// <summary>Now, in 100-nanosecond ticks since 0001-01-01 UTC, as read at the start of the frame.</summary>
     long UtcTicks { get; }
-    /// <summary>Now, in whole seconds since 1970-01-01 UTC.</summary>
+    /// <summary>Now, in whole seconds since 1970-01-01 UTC, as read at the start of the frame.</summary>
     long UnixSeconds { get; }
+    /// <summary>The player's offset from UTC at the start of the frame.</summary>
+    TimeSpan UtcOffset { get; }
+    /// <summary>Now in the player's time zone, as read at the start of the frame.</summary>
+    DateTime LocalNow { get; }
     /// <summary>Frames per second the windowed host aims for (-1 for the display's rate).</summary>
     int TargetFrameRate { get; }
     /// <summary>Whether the windowed host waits for vertical sync.</summary>

@@ -7,4 +7,6 @@ public interface ITimeSource
     double RealSeconds { get; }
     /// <summary>The current UTC time.</summary>
     DateTime UtcNow { get; }
+    /// <summary>The player's time zone (the system's by default).</summary>
+    TimeZoneInfo LocalZone => TimeZoneInfo.Local;
 }

@@ -8,6 +8,9 @@ public sealed class ManualTimeSource : ITimeSource
     /// <inheritdoc />
     public DateTime UtcNow { get; set; } = new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
+    /// <summary>The time zone local times are shown in: UTC unless a test sets another.</summary>
+    public TimeZoneInfo LocalZone { get; set; } = TimeZoneInfo.Utc;
+
     /// <summary>Moves real time and the calendar forward together.</summary>
     public void Advance(double seconds)
     {

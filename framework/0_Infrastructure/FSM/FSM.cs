@@ -15,8 +15,8 @@ public abstract class FSM<S, E> where S : struct, Enum where E : struct, Enum
 
     protected FSM(S initStatus) => currStatus = initStatus;
 
-    /// <summary>Runs after every change of state, with the message that caused it.</summary>
-    public abstract void OnStatusChange(S from, S to, FsmMsg<E> msg);
+    /// <summary>Runs after every change of state, with the message that caused it; does nothing here.</summary>
+    public virtual void OnStatusChange(S from, S to, FsmMsg<E> msg) { }
 
     /// <summary>Adds the row (from, evt) to to; a second row for the same pair throws.</summary>
     public void SetPath(S from, S to, E evt)
@@ -76,6 +76,7 @@ public abstract class FSM<S, E> where S : struct, Enum where E : struct, Enum
 
     public IFsmStatus<S, E>? GetCurrStatusObj() => currStatusObj;
 
-    /// <summary>The parameters of the object bound to the current state; throws when none is bound.</summary>
-    public EvtParam? GetCurrStatusEvtParams() => statusObjMap[currStatus].evtParams;
+    /// <summary>The parameters of the object bound to the current state; none when no object is bound to it.</summary>
+    public EvtParam? GetCurrStatusEvtParams() =>
+        statusObjMap.TryGetValue(currStatus, out var status) ? status.evtParams : null;
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Engine.Randomness;
+using Engine.Rendering;
 using Engine.Scene;
 using Engine.Timing;
 
@@ -27,6 +28,14 @@ public static partial class Utils
         obj.Layer = layer;
         var t = obj.Transform;
         for (var i = 0; i < t.ChildCount; i++) SetLayerAllSon(t.GetChild(i).SceneObject, layer);
+    }
+
+    /// <summary>Gives every particle system of the array the sorting order; a null or empty array does nothing.</summary>
+    public static void SetOrderLayer4ParticleSystem(ParticleSystem?[]? systems, int order)
+    {
+        if (systems == null) return;
+        for (var i = 0; i < systems.Length; i++)
+            if (systems[i] is { } ps) ps.SortingOrder = order;
     }
 
     public static T? GetComponent<T>(Component owner, T? value) where T : class => value ?? owner.GetComponent<T>();

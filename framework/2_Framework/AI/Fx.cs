@@ -1,16 +1,21 @@
 using Engine.Audio;
+using Engine.Rendering;
 using Engine.Scene;
 
 namespace TavrixFrameworkV3;
 
 /// <summary>
 /// A pooled visual effect: lives <see cref="ttl"/> seconds of game-clock time from its activation, may follow
-/// a transform, and deactivates itself at its end; the unit container then returns it to its pool.
+/// a transform, and deactivates itself at its end; the unit container then returns it to its pool. Its trail
+/// and particle systems start afresh each time it is shown and are emptied when it is hidden.
 /// </summary>
 public class Fx : Component, IClearViewable, ITeamForce
 {
     public bool mixFilled;
     public string? objName;
+    public TrailRenderer? trail;
+    /// <summary>Set in the template, or collected from the effect and its children (inactive ones too) at set-up.</summary>
+    public ParticleSystem[]? particleSystems;
     public float ttl = 1f;
     /// <summary>Game-clock time at which the effect ends.</summary>
     public float et;
@@ -27,10 +32,14 @@ public class Fx : Component, IClearViewable, ITeamForce
     {
         if (isInit) return;
         FillSoundMix();
+        trail ??= GetComponent<TrailRenderer>();
+        if (particleSystems == null || particleSystems.Length == 0)
+            particleSystems = SceneObject.GetComponentsInChildren<ParticleSystem>(true).ToArray();
         isInit = true;
         var all = new List<Transform>();
         CollectTransforms(Transform, all);
         son = all.ToArray();
+        Utils.SetOrderLayer4ParticleSystem(particleSystems, OrderLayer);
     }
 
     /// <summary>Routes every sound of the effect to its mixer group, once.</summary>
@@ -48,13 +57,13 @@ public class Fx : Component, IClearViewable, ITeamForce
 
     protected override void OnEnable()
     {
-        RestartView();
+        Restart();
         et = WarTimer.Now() + ttl;
     }
 
     protected override void OnDisable()
     {
-        ClearView();
+        ClearAll();
         followTarget = null;
     }
 
@@ -82,9 +91,23 @@ public class Fx : Component, IClearViewable, ITeamForce
 
     public bool IsDead() => WarTimer.Now() > et || !SceneObject.ActiveInHierarchy;
 
-    public virtual void RestartView() { }
+    /// <summary>The trail emptied and emitting, every particle system cleared and playing; the end time is kept.</summary>
+    public virtual void RestartView() => Restart();
 
-    public virtual void ClearView() { }
+    /// <summary>The trail emptied and hidden, every particle system stopped and cleared; the end time is kept.</summary>
+    public virtual void ClearView() => ClearAll();
+
+    private void Restart()
+    {
+        ClearUtils.Reset(trail);
+        ClearUtils.Reset(particleSystems);
+    }
+
+    private void ClearAll()
+    {
+        ClearUtils.Clear(trail);
+        ClearUtils.Clear(particleSystems);
+    }
 
     public virtual void SetForce(UnitForce force)
     {

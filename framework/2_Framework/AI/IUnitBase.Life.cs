@@ -4,15 +4,21 @@ namespace TavrixFrameworkV3;
 
 public abstract partial class IUnitBase
 {
-    /// <summary>Schedules the death at game-clock now + <paramref name="deadWait"/>; a later call replaces it.</summary>
-    public virtual void Dead(float deadWait) => time2Dead = WarTimer.Now() + deadWait;
+    /// <summary>
+    /// Schedules the death at game-clock now + <paramref name="deadWait"/> (real seconds since start-up when no
+    /// game clock runs); a later call replaces it.
+    /// </summary>
+    public virtual void Dead(float deadWait) => time2Dead = DeathClock() + deadWait;
+
+    // Units outside a run (no game clock yet) still die on time, counted in real seconds.
+    private float DeathClock() => WarTimer.instance?.TimePassedInWar ?? (float)Clock.RealtimeSinceStartup;
 
     /// <summary>One frame: the machine, the scheduled death once the clock is past it, then the parts.</summary>
     public virtual void OnUpdate()
     {
         if (fsm == null) return;
         fsm.OnUpdate();
-        if (time2Dead > 0f && WarTimer.Now() > time2Dead)
+        if (time2Dead > 0f && DeathClock() > time2Dead)
         {
             time2Dead = 0f;
             fsm.SendEvt(KillMsg);

@@ -31,7 +31,7 @@ public class TargetSelector
     /// Fills <paramref name="units"/> slot by slot for the hits within <paramref name="d"/>: the hit's unit
     /// when it qualifies, else null. Returns the number of hits, qualifying or not.
     /// </summary>
-    public int GetNearUnit(float d, IUnitBase?[] units)
+    public int GetNearUnit(float d, ref IUnitBase?[] units)
     {
         var count = Query(d);
         for (var i = 0; i < count; i++) units[i] = Qualify(hitColliders[i]);

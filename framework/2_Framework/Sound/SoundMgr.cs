@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Audio;
 using Engine.Rendering;
 using Engine.Scene;
@@ -34,6 +35,12 @@ public partial class SoundMgr : Component
         Instance = this;
         this.ear = ear;
         this.eye = eye;
+        for (var i = 0; i < soundGroups.Count; i++)
+        {
+            var g = soundGroups[i];
+            g.init(SceneObject);
+            soundGroupDict.Add(g.groupName, g);
+        }
     }
 
     protected override void OnDestroy()
@@ -47,6 +54,10 @@ public partial class SoundMgr : Component
     /// </summary>
     public virtual void PlaySound(string groupName, AudioClip clip, SceneObject? srcObj, float volume = -1f)
     {
+        if (mute) return;
+        if (!soundGroupDict.TryGetValue(groupName, out var group)) throw new Exception("找不到groupName=" + groupName);
+        var earPos = ear != null ? ear.Transform.Position : Vector3.Zero;
+        group.Enqueue(clip, srcObj, volume * soundVolume, earPos, maxSoundDistance);
     }
 
     /// <summary>Loads the clip at <paramref name="path"/> and plays it like the clip form.</summary>

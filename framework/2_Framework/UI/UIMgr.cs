@@ -1,13 +1,30 @@
+using Engine.Audio;
 using Engine.Scene;
 
 namespace TavrixFrameworkV3;
 
-/// <summary>The registry of every panel under the UI root.</summary>
+/// <summary>The registry of every panel under the UI root, filled once by <see cref="Init"/>.</summary>
 public partial class UIMgr : Component
 {
     public static UIIniter[] uiIniterComponents = Array.Empty<UIIniter>();
 
+    /// <summary>The click sound every panel hands to its buttons.</summary>
+    public AudioClip? btnClickAudio;
+
     static UIMgr() => Engine.Statics.Register(() => uiIniterComponents = Array.Empty<UIIniter>());
+
+    /// <summary>Registers every panel below the manager, inactive ones included, in hierarchy order, and wires each.</summary>
+    public void Init()
+    {
+        uiIniterComponents = GetComponentsInChildren<UIIniter>(true).ToArray();
+        for (var i = 0; i < uiIniterComponents.Length; i++)
+        {
+            var p = uiIniterComponents[i];
+            if (p == null) continue;
+            p.btnClip = btnClickAudio;
+            p.Init();
+        }
+    }
 
     /// <summary>The first registered panel that is a <typeparamref name="T"/>.</summary>
     public static T GetUI<T>() where T : UIIniter

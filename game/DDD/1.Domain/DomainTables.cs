@@ -9,8 +9,9 @@ internal static class DomainTables
         CsvHelper.DeserializeArray<T>(table(Loaded()));
 
     /// <summary>
-    /// For tables that may legitimately hold no rows (a header alone, or no text at all): such a table gives
-    /// an empty array instead of the reader's error. Tables with rows are read as usual.
+    /// For the few tables that may legitimately hold no rows (the more-games list and the bottle stories): a
+    /// header alone, or no text at all, gives an empty array instead of the reader's error. Every other table
+    /// goes through <see cref="Rows{T}"/> and fails loudly when it holds no data row.
     /// </summary>
     public static T[] RowsOrEmpty<T>(Func<GameConfig, string> table) where T : new()
     {

@@ -18,7 +18,7 @@ public class ScreenshotTests : IDisposable
     public void TitleSceneShowsTheChineseTitleTheSpritesAndTheStatusLine()
     {
         string shot = Path.Combine(_dir, "sub", "title.png");
-        var (code, output) = GameApp.Run(_dir, "--frames", "5", "--screenshot", shot);
+        var (code, output) = GameApp.Run(_dir, "--scene", "title", "--frames", "5", "--screenshot", shot);
         Assert.True(code == 0, $"exit code {code}:\n{output}");
         Assert.Contains("Font: ", output);
         Assert.DoesNotContain("Font atlas has", output); // the glyph count check of the CJK atlas
@@ -47,6 +47,18 @@ public class ScreenshotTests : IDisposable
         {
             Raylib.UnloadImage(image);
         }
+    }
+
+    [Fact]
+    public void TwoFixedTimeRunsOfTheSameCommandWriteIdenticalPictures()
+    {
+        string a = Path.Combine(_dir, "a.png"), b = Path.Combine(_dir, "b.png");
+        foreach (var file in new[] { a, b })
+        {
+            var (code, output) = GameApp.Run(_dir, "--fixed-time", "--frames", "20", "--screenshot", file);
+            Assert.True(code == 0 && File.Exists(file), $"exit code {code}:\n{output}");
+        }
+        Assert.Equal(File.ReadAllBytes(a), File.ReadAllBytes(b));
     }
 
     [Fact]

@@ -60,14 +60,38 @@ public class HttpRequestTests : HostTestBase
             HttpListenerContext ctx;
             try { ctx = await _listener.GetContextAsync(); }
             catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException) { return; }
-            int status = ctx.Request.Url!.AbsolutePath == "/ok" ? 200 : 500;
-            var bytes = Encoding.UTF8.GetBytes(status == 200 ? "{\"名\":\"鱼\"}" : "broken");
-            ctx.Response.StatusCode = status;
-            ctx.Response.ContentType = "text/plain; charset=utf-8";
-            await ctx.Response.OutputStream.WriteAsync(bytes);
+            string path = ctx.Request.Url!.AbsolutePath;
+            byte[] bytes;
+            if (path == "/echo")
+            {
+                // The method, one header and the body as the server saw them.
+                using var reader = new StreamReader(ctx.Request.InputStream, Encoding.UTF8);
+                string body = await reader.ReadToEndAsync();
+                bytes = Encoding.UTF8.GetBytes($"{ctx.Request.HttpMethod}|{ctx.Request.Headers["X-Player"]}|{ctx.Request.ContentType}|{body}");
+                ctx.Response.StatusCode = 200;
+                ctx.Response.AddHeader("X-Seen", ctx.Request.HttpMethod);
+                ctx.Response.ContentType = "text/plain; charset=utf-8";
+            }
+            else if (path == "/icon.png")
+            {
+                bytes = Picture;
+                ctx.Response.StatusCode = 200;
+                ctx.Response.ContentType = "image/png";
+            }
+            else
+            {
+                int status = path == "/ok" ? 200 : 500;
+                bytes = Encoding.UTF8.GetBytes(status == 200 ? "{\"名\":\"鱼\"}" : "broken");
+                ctx.Response.StatusCode = status;
+                ctx.Response.ContentType = "text/plain; charset=utf-8";
+            }
+            ctx.Response.ContentLength64 = bytes.Length;
+            if (ctx.Request.HttpMethod != "HEAD") await ctx.Response.OutputStream.WriteAsync(bytes);
             ctx.Response.Close();
         }
     }
+
+    private static readonly byte[] Picture = { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0xFF, 0x10, 0x80 };
 
     // Waits for the network without sleeping (the wait ends when the answer is in, with a generous cap),
     // then shows that the frame loop sees the request finished only from the next frame on.
@@ -141,5 +165,75 @@ public class HttpRequestTests : HostTestBase
         using var r = HttpRequest.Get(_base + "/ok", given);
         Assert.Equal(TimeSpan.FromSeconds(applied), r.Timeout);
         Finished(r);
+    }
+
+    public static TheoryData<string> Methods => new() { "GET", "HEAD", "POST" };
+
+    [Theory]
+    [MemberData(nameof(Methods))]
+    public void Each_method_reaches_the_server_with_its_headers_and_body(string method)
+    {
+        var headers = new[] { new KeyValuePair<string, string>("X-Player", "42") };
+        using var r = Finished(HttpRequest.Send(new HttpRequestSettings
+        {
+            Method = new HttpMethod(method), Url = _base + "/echo", Headers = headers, Timeout = TimeSpan.FromSeconds(5),
+            Body = method == "POST" ? Encoding.UTF8.GetBytes("{\"金币\":3}") : null,
+            ContentType = method == "POST" ? "application/json; charset=utf-8" : null,
+        }));
+        Assert.True(r.Succeeded, r.Error);
+        Assert.Equal(method, r.ResponseHeaders["X-Seen"]);
+        if (method == "HEAD") Assert.Empty(r.Bytes!);
+        else if (method == "GET") Assert.Equal("GET|42||", r.Text);
+        else Assert.Equal("POST|42|application/json; charset=utf-8|{\"金币\":3}", r.Text);
+    }
+
+    [Fact]
+    public void A_download_keeps_the_bytes_as_sent_and_the_post_shortcut_sends_text()
+    {
+        using var image = Finished(HttpRequest.Download(_base + "/icon.png", 5));
+        Assert.Equal(Picture, image.Bytes);
+        Assert.Equal("image/png", image.ResponseHeaders["Content-Type"]);
+        using var post = Finished(HttpRequest.Post(_base + "/echo", "hi", "text/plain", 5));
+        Assert.Equal("POST||text/plain|hi", post.Text);
+        Assert.Throws<ArgumentException>(() => HttpRequest.Send(new HttpRequestSettings { Method = HttpMethod.Delete, Url = _base }));
+    }
+
+    private sealed class FakeServer : HttpMessageHandler
+    {
+        public readonly List<string> Seen = new();
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
+        {
+            Seen.Add(request.Method + " " + request.RequestUri);
+            return Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent("假") });
+        }
+    }
+
+    [Fact]
+    public void An_injected_handler_answers_in_place_of_the_network()
+    {
+        var fake = new FakeServer();
+        HttpRequest.UseHandler(fake);
+        using var r = Finished(HttpRequest.Get("http://cfg.example/game.json", 5));
+        Assert.Equal("假", r.Text);
+        Assert.Equal(new[] { "GET http://cfg.example/game.json" }, fake.Seen);
+    }
+
+    [Fact]
+    public void Disposing_a_running_request_stops_it_at_once()
+    {
+        var silent = new TcpListener(IPAddress.Loopback, 0);
+        silent.Start();
+        try
+        {
+            var r = HttpRequest.Get("http://127.0.0.1:" + ((IPEndPoint)silent.LocalEndpoint).Port + "/", 60);
+            r.Dispose();
+            Finished(r);
+            Assert.Equal("Request aborted", r.Error);
+            r.Dispose(); // twice is harmless
+        }
+        finally
+        {
+            silent.Stop();
+        }
     }
 }

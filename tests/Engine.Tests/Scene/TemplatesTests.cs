@@ -6,7 +6,12 @@ namespace Engine.Tests.Scene;
 
 public class TemplatesTests : HostTestBase
 {
-    private sealed class Wheel : Component { }
+    private sealed class Wheel : Component
+    {
+        public bool Spare;
+        public string Label = "";
+        public Car? Owner;
+    }
 
     private sealed class Car : Component
     {
@@ -57,5 +62,33 @@ public class TemplatesTests : HostTestBase
     {
         var e = Assert.Throws<KeyNotFoundException>(() => Templates.Instantiate("Prefabs/Boat"));
         Assert.Contains("Prefabs/Boat", e.Message);
+    }
+
+    [Fact]
+    public void Copy_builds_the_template_again_with_the_sources_layout_flags_and_plain_settings()
+    {
+        var road = new SceneObject("Road");
+        var car = Templates.Instantiate("Prefabs/Car", road.Transform);
+        car.Name = "Car_7";
+        car.Transform.LocalPosition = new Vector3(4, 0, 0);
+        var wheel = car.Transform.GetChild(1).SceneObject.GetComponent<Wheel>()!;
+        wheel.Spare = true;
+        wheel.Label = "back";
+        wheel.Owner = car.GetComponent<Car>();
+        car.SetActive(false);
+
+        var copy = Templates.Copy(car, road.Transform);
+        Assert.Equal(("Car_7", false, new Vector3(4, 0, 0)), (copy.Name, copy.ActiveSelf, copy.Transform.LocalPosition));
+        var w = copy.Transform.GetChild(1).SceneObject.GetComponent<Wheel>()!;
+        Assert.Equal((true, "back"), (w.Spare, w.Label));
+        Assert.Null(w.Owner);
+        Assert.Equal("Prefabs/Car", Templates.Copy(copy, null).TemplatePath);
+    }
+
+    [Fact]
+    public void Copy_of_an_object_not_built_from_a_template_fails_naming_it()
+    {
+        var e = Assert.Throws<InvalidOperationException>(() => Templates.Copy(new SceneObject("Loose"), null));
+        Assert.Contains("'Loose'", e.Message);
     }
 }

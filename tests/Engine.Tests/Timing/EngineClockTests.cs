@@ -33,13 +33,22 @@ public class EngineClockTests
     }
 
     [Fact]
-    public void Calendar_FollowsTheSource()
+    public void Calendar_FollowsTheSourceOncePerFrame()
     {
-        var source = new ManualTimeSource { UtcNow = new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc) };
+        var source = new ManualTimeSource
+        {
+            UtcNow = new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc),
+            LocalZone = TimeZoneInfo.CreateCustomTimeZone("UTC+8", TimeSpan.FromHours(8), "UTC+8", "UTC+8"),
+        };
         var clock = new EngineClock(source);
         source.Advance(1.5);
+        long before = new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc).Ticks;
+        Assert.Equal(before, clock.UtcTicks); // the frame has not begun: the same instant as before
+        clock.BeginFrame();
         Assert.Equal(new DateTime(2026, 3, 1, 12, 0, 1, 500, DateTimeKind.Utc).Ticks, clock.UtcTicks);
         Assert.Equal(new DateTimeOffset(2026, 3, 1, 12, 0, 1, TimeSpan.Zero).ToUnixTimeSeconds(), clock.UnixSeconds);
+        Assert.Equal(TimeSpan.FromHours(8), clock.UtcOffset);
+        Assert.Equal(new DateTime(2026, 3, 1, 20, 0, 1, 500), clock.LocalNow);
     }
 
     [Theory]

@@ -53,6 +53,12 @@ public abstract class WeaponBase : IEvtComponent, IOnUpdateable, IUnitComponent
         isInit = true;
     }
 
+    protected override void Awake()
+    {
+        base.Awake();
+        if (Utils.isEditor() && GetComponent<WeaponGizmo>() == null) SceneObject.AddComponent<WeaponGizmo>();
+    }
+
     protected override void OnEnable()
     {
         base.OnEnable();

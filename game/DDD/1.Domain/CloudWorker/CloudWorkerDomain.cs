@@ -12,7 +12,7 @@ public class CloudWorkerDomain : IDomainBySlotId
     public CloudWorkerDomainRepository? repository;
 
     public override void LoadCfg() =>
-        cloudWorkerCfgList = new List<CloudWorkerCfgVo>(DomainTables.RowsOrEmpty<CloudWorkerCfgVo>(c => c.cloudWorkerCfg));
+        cloudWorkerCfgList = new List<CloudWorkerCfgVo>(DomainTables.Rows<CloudWorkerCfgVo>(c => c.cloudWorkerCfg));
 
     public override void LoadDBBySlotId(string slotId)
     {

@@ -20,7 +20,7 @@ public class GoodsDomain : IDomainBySlotId
     public override void LoadCfg()
     {
         goodsCfgs.Clear();
-        foreach (var row in DomainTables.RowsOrEmpty<GoodsCfgVo>(c => c.goodsCfg))
+        foreach (var row in DomainTables.Rows<GoodsCfgVo>(c => c.goodsCfg))
         {
             if (goodsCfgs.ContainsKey(row.id))
             {

@@ -15,7 +15,7 @@ public class LootDomain : IDomain
 
     public override void LoadCfg()
     {
-        _recipeCfgs = new List<LootRecipeCfgVo>(DomainTables.RowsOrEmpty<LootRecipeCfgVo>(c => c.loot));
+        _recipeCfgs = new List<LootRecipeCfgVo>(DomainTables.Rows<LootRecipeCfgVo>(c => c.loot));
         LogStream.Info(string.Format("LootDomain 成功加载 {0} 个配方", _recipeCfgs.Count));
     }
 

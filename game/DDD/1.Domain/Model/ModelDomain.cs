@@ -11,7 +11,7 @@ public class ModelDomain : IDomain
     public override void LoadCfg()
     {
         var map = new Dictionary<string, ModelDataVo>();
-        foreach (var row in DomainTables.RowsOrEmpty<ModelDataVo>(c => c.model)) map.Add(row.id, row);
+        foreach (var row in DomainTables.Rows<ModelDataVo>(c => c.model)) map.Add(row.id, row);
         dataDict = map;
     }
 

@@ -18,7 +18,7 @@ public class StoryDomain : IDomain
     /// <summary>Reads the chains and the pages; a page id that occurs twice raises.</summary>
     public override void LoadCfg()
     {
-        trueIdxData = new List<TrueIdxCfgVo>(DomainTables.RowsOrEmpty<TrueIdxCfgVo>(c => c.trueinfo));
+        trueIdxData = new List<TrueIdxCfgVo>(DomainTables.Rows<TrueIdxCfgVo>(c => c.trueinfo));
         story = new OrderedDictionary<string, List<StoryCfgVo>>();
         storyIndex = new Dictionary<string, StoryCfgVo>();
         var rows = DomainTables.RowsOrEmpty<StoryCfgVo>(c => c.shipStory);

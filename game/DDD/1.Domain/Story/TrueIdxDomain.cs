@@ -7,7 +7,7 @@ public class TrueIdxDomain : IDomain
 {
     public List<TrueIdxCfgVo> data = new();
 
-    public override void LoadCfg() => data = new List<TrueIdxCfgVo>(DomainTables.RowsOrEmpty<TrueIdxCfgVo>(c => c.trueinfo));
+    public override void LoadCfg() => data = new List<TrueIdxCfgVo>(DomainTables.Rows<TrueIdxCfgVo>(c => c.trueinfo));
 
     /// <summary>A new list of the chains by sort.</summary>
     public List<TrueIdxCfgVo> GetData() => data.OrderBy(r => r.sort).ToList();

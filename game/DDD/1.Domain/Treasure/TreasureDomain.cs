@@ -14,7 +14,7 @@ public class TreasureDomain : IDomainBySlotId
     public override void LoadCfg()
     {
         mTreasureCfgDict.Clear();
-        foreach (var row in DomainTables.RowsOrEmpty<TreasureCfgVo>(c => c.treasureCfg))
+        foreach (var row in DomainTables.Rows<TreasureCfgVo>(c => c.treasureCfg))
             mTreasureCfgDict.Add((int)row.itemId, row);
     }
 

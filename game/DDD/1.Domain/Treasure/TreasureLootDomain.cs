@@ -11,7 +11,7 @@ public class TreasureLootDomain : IDomainBySlotId
     public override void LoadCfg()
     {
         lootByLevel.Clear();
-        foreach (var row in DomainTables.RowsOrEmpty<TreasureLootCfgVo>(c => c.treasureLootCfg))
+        foreach (var row in DomainTables.Rows<TreasureLootCfgVo>(c => c.treasureLootCfg))
             lootByLevel[row.lv] = row;
     }
 

@@ -155,6 +155,26 @@ public class FSMTests : StaticsReset
         Assert.Same(other, _fsm.GetCurrStatusObj());
 
         var bare = new TestMachine(St.D);
-        Assert.Throws<KeyNotFoundException>(() => bare.GetCurrStatusEvtParams());
+        Assert.Null(bare.GetCurrStatusEvtParams());
+    }
+
+    private sealed class PlainMachine : FSM<St, Ev>
+    {
+        public PlainMachine() : base(St.A) { }
+    }
+
+    [Fact]
+    public void A_machine_without_its_own_change_hook_still_changes_state()
+    {
+        var plain = new PlainMachine();
+        var journal = new List<string>();
+        plain.Bind(new TestState(St.A, journal));
+        plain.Bind(new TestState(St.B, journal));
+        plain.SetPath(St.A, St.B, Ev.Go);
+
+        Assert.True(plain.SendEvt(new FsmMsg<Ev>(Ev.Go)));
+
+        Assert.Equal(St.B, plain.GetCurrStatus());
+        Assert.Equal(new[] { "quit A to B by Go", "enter B from A by Go" }, journal);
     }
 }

@@ -46,4 +46,24 @@ public class HolderTests : StaticsReset
         Assert.Equal("first", buffer.GetName(obj));
         Assert.Equal("String", buffer.GetName(typeof(string)));
     }
+
+    [Fact]
+    public void Name_buffer_caches_each_name_under_its_own_object()
+    {
+        var buffer = new NameBuffer();
+        var obj = new SceneObject("first");
+        var part = obj.AddComponent<Engine.Rendering.TrailRenderer>();
+        var clip = new Engine.Audio.AudioClip("S/Hit", new float[4]);
+        Assert.Equal("first", buffer.GetName(obj));
+
+        obj.Name = "second";
+
+        // The component is a key of its own, seen first after the rename; the object keeps its first name.
+        Assert.Equal("second", buffer.GetName(part));
+        Assert.Equal("first", buffer.GetName(obj));
+        Assert.Equal("S/Hit", buffer.GetName(clip));
+        Assert.Equal(3, buffer.nameMap.Count);
+        buffer.Clear();
+        Assert.Equal("second", buffer.GetName(obj));
+    }
 }

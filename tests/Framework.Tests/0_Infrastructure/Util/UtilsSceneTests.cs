@@ -24,7 +24,7 @@ public class UtilsSceneTests : StaticsReset
 
         ClearUtils.Clear(body);
         ClearUtils.ClearArray(refs);
-        ClearUtils.Clear(null);
+        ClearUtils.Clear((Rigidbody2D?)null);
         ClearUtils.ClearArray<string>(null);
 
         Assert.Equal((Vector2.Zero, 0f), (body.Velocity, body.AngularVelocity));

@@ -41,7 +41,7 @@ public class TargetSelectorTests : UnitTestBase
         var units = new IUnitBase?[8];
         Array.Fill(units, dead);
 
-        Assert.Equal(3, _selector.GetNearUnit(2f, units));
+        Assert.Equal(3, _selector.GetNearUnit(2f, ref units));
 
         var hits = _selector.hitColliders;
         for (var i = 0; i < 3; i++)
@@ -68,7 +68,7 @@ public class TargetSelectorTests : UnitTestBase
         SpawnFish(UnitForce.G2, 1f);
         SpawnFish(UnitForce.G2, -1f);
         var units = new IUnitBase?[8];
-        Assert.Equal(2, _selector.GetNearUnit(3f, units));
+        Assert.Equal(2, _selector.GetNearUnit(3f, ref units));
         Assert.Same(units[0], _selector.GetNearUnit(3f));
     }
 }

@@ -108,4 +108,20 @@ public class UnitLifeTests : UnitTestBase
         public UnitForce Force = UnitForce.N;
         public void SetForce(UnitForce force) => Force = force;
     }
+
+    [Fact]
+    public void Without_a_game_clock_a_scheduled_death_counts_real_time_since_start_up()
+    {
+        var unit = SpawnFish();
+        WarTimer.instance = null;
+        var real = Host.ManualTime!;
+
+        unit.Dead(0.5f);
+        real.Advance(0.4);
+        unit.OnUpdate();
+        Assert.Equal(UnitFsmEnumStatus.Stop, unit.currFSMStatus);
+        real.Advance(0.2);
+        unit.OnUpdate();
+        Assert.Equal(UnitFsmEnumStatus.Dead, unit.currFSMStatus);
+    }
 }

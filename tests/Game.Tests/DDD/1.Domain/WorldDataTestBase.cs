@@ -13,12 +13,12 @@ namespace Game.Tests.DDD;
 /// </summary>
 public abstract class WorldDataTestBase : EngineTest
 {
-    protected readonly ManualTimeSource Clock;
+    protected readonly TestClock Clock;
     protected readonly MemoryPreferenceStore Store = new();
 
     protected WorldDataTestBase()
     {
-        Clock = Host.ManualTime!;
+        Clock = ManualClock!;
         Utils.DevelopmentMode = true;
         Preferences.Store = Store;
         PlayerData.Load("u1");

@@ -1,0 +1,11 @@
+using Game;
+
+namespace App.Scenes;
+
+/// <summary>The game itself: the scene the composition root puts together; the splash shows while it loads.</summary>
+public sealed class MainGameScene : AppScene
+{
+    public override string Name => GameScene.SceneName;
+
+    public override void Build(SceneContext context) => GameScene.Build();
+}

@@ -1,0 +1,107 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Engine.Scene;
+using Engine.UI;
+using Engine.UI.Text;
+
+namespace TavrixFrameworkV3;
+
+/// <summary>
+/// On a label: the language's font, automatic sizing, and the text looked up by <see cref="key"/> (numbers and
+/// "$"-texts are left alone). Re-applied when enabled and when the language changes.
+/// </summary>
+public class LocalizationText : Component, IEvtHandle
+{
+    // "+-," is a range from "+" to ",": the hyphen is not among the characters.
+    private static readonly Regex AllEnglish = new("^[a-zA-Z0-9+-,:<>/?!@#$%^&*()., ~+]+$", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
+
+    public string key = "";
+    /// <summary>Whether the text is looked up; panels switch it off for labels their code fills.</summary>
+    public bool isUse = true;
+    public Label? word;
+    public TextTemplate? textTemplate;
+    public bool autoBestFit = true;
+
+    protected override void Start()
+    {
+        EventBus.instance?.AddEvtListener(this, EventBus.GlobalTopic);
+        LoadRes();
+    }
+
+    protected override void OnEnable()
+    {
+        if (LocalizationManager.Instance != null) LoadRes();
+    }
+
+    protected override void OnDestroy() => EventBus.instance?.RemoveEvtListenerAtAllTopic(this, EventBus.GlobalTopic);
+
+    public bool Enable() => Enabled;
+
+    public SceneObject? GetObj() => SceneObject;
+
+    public bool IsMyEvt(Evts evt) => true;
+
+    public void OnEvt(BusMsg msg)
+    {
+        if (msg.name == Evts.MsgStr_ChangleLanguage) LoadRes();
+    }
+
+    public void LoadRes()
+    {
+        var mgr = LocalizationManager.Instance;
+        if (mgr == null) return;
+        var f = mgr.GetFont4Lang();
+        word ??= GetComponent<Label>();
+        textTemplate ??= GetComponent<TextTemplate>();
+        if (word == null) return;
+        if (autoBestFit && !word.AutoSize)
+        {
+            word.AutoSize = true;
+            word.MinFontSize = 16;
+        }
+        var source = (textTemplate != null ? textTemplate.templateTxt ?? "" : word.Text).Trim();
+        if (IsTextOnlyNumber(source) || IsDynamic(source)) return;
+        if (isUse && mgr.isUse)
+        {
+            var text = mgr.GetValue(key, source);
+            if (textTemplate != null) textTemplate.UpdateTemplateTxt(text);
+            else word.Text = text;
+        }
+        SetFont(word, false, f);
+    }
+
+    /// <summary>
+    /// Gives <paramref name="word"/> the font <paramref name="f"/> (the language's when none); an all-English
+    /// text takes the default font unless forced, and so does a missing font.
+    /// </summary>
+    public static void SetFont(Label? word, bool force, FontAsset? f)
+    {
+        if (word == null) return;
+        var mgr = LocalizationManager.Instance;
+        f ??= mgr?.GetFont4Lang();
+        if ((IsAllEnglish(word.Text) && !force) || f == null) f = mgr?.DefaultFont;
+        word.Font = f;
+    }
+
+    /// <summary>Only ASCII letters, digits, space and + , : &lt; &gt; / ? ! @ # $ % ^ &amp; * ( ) . ~; false for "" and "$".</summary>
+    public static bool IsAllEnglish(string? text)
+    {
+        if (string.IsNullOrEmpty(text) || text == "$") return false;
+        return AllEnglish.IsMatch(text);
+    }
+
+    /// <summary>Whether the text is a number once " +-.:;~" are removed (a time, a signed or decimal number).</summary>
+    public static bool IsTextOnlyNumber(string? text)
+    {
+        if (text == null) return false;
+        var t = text.Trim();
+        Span<char> buf = stackalloc char[t.Length];
+        var n = 0;
+        foreach (var c in t)
+            if (c is not (' ' or '+' or '-' or '.' or ':' or ';' or '~')) buf[n++] = c;
+        return int.TryParse(buf[..n], NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
+    }
+
+    /// <summary>Whether the text is filled in by code ("$" first).</summary>
+    public static bool IsDynamic(string? text) => text != null && text.StartsWith('$');
+}

@@ -1,0 +1,86 @@
+using Engine.Audio;
+using Engine.Rendering;
+using Engine.Scene;
+using Engine.UI;
+using Engine.UI.Style;
+using TavrixFrameworkV3;
+
+namespace Game;
+
+/// <summary>
+/// Builds the game scene in code: the installer, the managers' host (inactive until bound), the panel root
+/// with its panels and the console, then runs the composition root. The app and the tests start the game
+/// through it, so both run the same wiring.
+/// </summary>
+public static partial class GameScene
+{
+    public const string SceneName = "MainGame";
+
+    /// <summary>The sound groups: name and one-shots per frame.</summary>
+    public static readonly (string Name, int Size)[] SoundGroups = { ("UI", 4), ("Game", 8) };
+
+    public static GameInstaller Build()
+    {
+        if (Camera.Main == null)
+        {
+            var cam = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+            cam.Transform.Position = new System.Numerics.Vector3(0, 0, -10);
+            cam.AddComponent<Camera>().BackgroundColor = UiPalette.Deep;
+            cam.AddComponent<AudioListener>();
+        }
+
+        var root = new SceneObject("GameInstaller");
+        var installer = root.AddComponent<GameInstaller>();
+
+        var ctrl = new SceneObject("ctrlObj");
+        ctrl.SetActive(false);
+        var host = new SceneObject("FlowHost", ctrl.Transform);
+        // The bus first: the state-machine host joins it when it wakes.
+        host.AddComponent<EventBus>();
+        host.AddComponent<GameMgr>();
+        host.AddComponent<ActionRunner>();
+        BuildSound(host);
+        host.AddComponent<ProfileMgr>();
+        host.AddComponent<T_FsmMgr>();
+        AddManagers(ctrl);
+
+        var ui = UiKit.Canvas("uiCtrl");
+        ui.SceneObject.AddComponent<UIMgr>();
+        AddPanels(ui.RectTransform);
+
+        ConsoleUI.Build();
+
+        installer.ctrlObj = ctrl;
+        installer.uiCtrl = ui.SceneObject;
+        installer.InstallBindings();
+        return installer;
+    }
+
+    private static void BuildSound(SceneObject host)
+    {
+        var sound = host.AddComponent<SoundMgr>();
+        var mixer = new AudioMixer("Settings");
+        var music = mixer.AddGroup("Music");
+        var fx = mixer.AddGroup("Sound");
+        mixer.Expose("All", mixer.Master);
+        mixer.Expose("Music", music);
+        mixer.Expose("Sound", fx);
+        sound.mAMSettings = mixer;
+        sound.mAMG_Music = music;
+        sound.mAMG_Sound = fx;
+        var musicSrc = new SceneObject("Music", host.Transform).AddComponent<AudioSource>();
+        musicSrc.OutputAudioMixerGroup = music;
+        musicSrc.Loop = true;
+        sound.musicAudioSource = musicSrc;
+        foreach (var (name, size) in SoundGroups) sound.soundGroups.Add(new SoundMgr.SoundGroup(name, size));
+    }
+
+    /// <summary>The board's and the field's managers, each on its own object below the host.</summary>
+    private static void AddManagers(SceneObject ctrl) { }
+
+    /// <summary>Every panel of the game, below the panel root.</summary>
+    private static void AddPanels(RectTransform uiRoot)
+    {
+        UICtrl_Splash.Build(uiRoot);
+    }
+}

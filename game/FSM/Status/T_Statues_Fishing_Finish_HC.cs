@@ -1,0 +1,27 @@
+using Engine.Scene;
+using TavrixFrameworkV3;
+
+namespace Game;
+
+/// <summary>The HardCore run finish: the items go to the treasure panel, whose Next leaves the state.</summary>
+public class T_Statues_Fishing_Finish_HC : T_Statues_Fishing_Finish
+{
+    public T_Statues_Fishing_Finish_HC(FsmEnumStatus statsId, SceneObject? rootObj) : base(statsId, rootObj) { }
+
+    protected override string PanelName => "Panel_Treasure";
+
+    public override void SetDataAndShowUI(List<FishCardGetByHarpoonTO> cards, Dictionary<ItemID, int>? items)
+    {
+        ShowTreasures(items);
+        ShowUI();
+    }
+
+    /// <summary>Hands the items to the treasure panel.</summary>
+    protected virtual void ShowTreasures(Dictionary<ItemID, int>? items) { }
+
+    public override void OnQuit(FsmEnumStatus to, FsmEvt evt, EvtParam? evtParams, FSM<FsmEnumStatus, FsmEvt> fsm)
+    {
+        if (suits == Suits.Eye) aplicaitonSerivce.AddItem(ItemID.HaiYangZhiXin, 1);
+        base.OnQuit(to, evt, evtParams, fsm);
+    }
+}

@@ -1,0 +1,69 @@
+using System.Text.Json;
+using Engine.Scene;
+using TavrixFrameworkV3;
+
+namespace Game;
+
+public partial class T_Statues_Login
+{
+    /// <summary>Loads the user's save (a new player gets the starting gold and ship), then builds the pools.</summary>
+    public void InitGame(string userId)
+    {
+        PlayerData.onIsNew = data =>
+        {
+            data.AddItem(ItemID.Gold, GameCfgVo.InitG);
+            data.AddItem(ItemID.Diamonds, 1);
+        };
+        PlayerData.Load(userId);
+        var save = PlayerData.Loaded;
+        save.onSavedEvt += _ => { };
+        save.Save();
+        OnceService.LoadData();
+        var root = rootObj ?? throw new InvalidOperationException("The login state has no root object.");
+        if (root.GetComponent<WarTimer>() == null) root.AddComponent<WarTimer>();
+        unitContaner = root.GetComponent<UnitContaner>() ?? root.AddComponent<UnitContaner>();
+        var pools = JsonSerializer.Deserialize<PoolCfg[]>(GameConfig.curr?.poolObjs ?? "[]", GameJson.Options) ?? Array.Empty<PoolCfg>();
+        ActionRunner.instance!.RunAction(unitContaner.Init(pools, InitOnPoolOK, _ => { }));
+    }
+
+    public void InitOnPoolOK()
+    {
+        InitGiftCodes();
+        IDomain.InitAll();
+        T_FsmMgr.instance?.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.LoginSuccess, new EvtParam()));
+    }
+
+    /// <summary>The analytics filter: the allow list, then the blocked bands and the deny list.</summary>
+    public bool CanCodeSend(int code)
+    {
+        if (whiteList.Contains(code)) return true;
+        if (code >= 22001 && code <= 29999) return false;
+        if (blackList.Contains(code)) return false;
+        if (code >= 8000001 && code <= 8900001) return false;
+        return true;
+    }
+
+    public readonly HashSet<int> whiteList = new()
+    {
+        (int)Evts.Block_Swap, (int)Evts.IsNewPlayer, (int)Evts.LoginOK, (int)Evts.Login_Start, (int)Evts.LoginFail,
+        (int)Evts.ErrReport, (int)Evts.UI_Showed, (int)Evts.FishAllDone, (int)Evts.GameWin, (int)Evts.GameLose,
+        (int)Evts.CreateModelInRonglu, (int)Evts.StartGameMode,
+    };
+
+    public readonly HashSet<int> blackList = new()
+    {
+        (int)Evts.UI_ShowHUD, (int)Evts.MsgStr_ChangleLanguage, (int)Evts.NewLog, (int)Evts.AtomChangeDirect,
+        (int)Evts.AtomDead, (int)Evts.AtomDeadByStay, (int)Evts.AtomFaShe, (int)Evts.ExecUrl, (int)Evts.MsgStr_UI_Show,
+    };
+
+    public string? sessionId;
+
+    public void InitSLS()
+    {
+        sessionId = Guid.NewGuid().ToString();
+    }
+
+    private void InitGiftCodes() { }
+
+    public void InitBigTipes() { }
+}

@@ -1,0 +1,16 @@
+namespace Game;
+
+// The scene parts the main menu drives: the fishing fields, the board, the world list and the red dots.
+public partial class T_Statues_MainMenu
+{
+    private void EnterFields() { }
+
+    private void EnterBoard() { }
+
+    private void QuitBoard() { }
+
+    /// <summary>A first run starts a normal world with the starting ship once the world list shows.</summary>
+    private void StartFirstWorld() { }
+
+    private static void SetRadPoints(bool on) { }
+}
