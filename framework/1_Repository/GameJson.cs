@@ -18,6 +18,9 @@ public static class GameJson
     /// </summary>
     public static readonly JsonSerializerOptions SlotOptions = Make(withVectors: false);
 
+    /// <summary>How many numbers that are not finite this thread has refused to read or write.</summary>
+    [ThreadStatic] public static int RefusedNumbers;
+
     public static string Serialize<T>(T value) => JsonSerializer.Serialize(value, Options);
 
     public static T? Deserialize<T>(string json) => JsonSerializer.Deserialize<T>(json, Options);
@@ -34,6 +37,8 @@ public static class GameJson
             Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         };
         if (withVectors) o.Converters.Add(new VectorConverter());
+        o.Converters.Add(new FiniteDoubleConverter());
+        o.Converters.Add(new FiniteSingleConverter());
         o.MakeReadOnly(populateMissingResolver: true);
         return o;
     }

@@ -15,31 +15,91 @@ public enum SaveGeneration
 
 public static partial class PlayerDB
 {
+    public const string EmptyRecordError = "PlayerDB.存档记录为空或缺失";
+    public const string UnreadableRecordError = "PlayerDB.存档无法解析";
+
     /// <summary>
-    /// Like <see cref="Load"/>, but a record that fails its check does not stop the game: the check's error is
-    /// logged, the damaged record stays untouched under its key (the next <see cref="Save"/> moves it aside),
-    /// and the previous good generation is returned. When none verifies the result is empty.
+    /// Like <see cref="Load"/>, but a record that fails does not stop the game. The current record is taken
+    /// when it verifies and <paramref name="read"/> accepts it (returns a value without throwing); otherwise the
+    /// previous generation is tried the same way. A rejected record is logged and kept aside under "_Damaged"
+    /// (its own numbered key when that one is taken), so nothing that might still be recovered is written over.
+    /// A first run (no record of either generation) and a load where none is accepted both return null.
     /// </summary>
+    public static T? LoadOrRecover<T>(string scene, string key, Func<string, T?> read, out SaveGeneration generation,
+        out string text) where T : class
+    {
+        var store = Preferences.Store;
+        string dataKey = GetDataKey(scene, key);
+        string prevKey = dataKey + PrevSuffix;
+        generation = SaveGeneration.Current;
+        text = "";
+        if (!store.HasKey(dataKey) && !store.HasKey(dataKey + MD5Suffix) && !store.HasKey(prevKey)) return null;
+
+        var value = TryGeneration(store, dataKey, read, ref text);
+        if (value != null) return value;
+        value = TryGeneration(store, prevKey, read, ref text);
+        generation = value != null ? SaveGeneration.Previous : SaveGeneration.None;
+        return value;
+    }
+
+    /// <summary>The text of (scene, key) checked and read, for code that wants the plain text form.</summary>
     public static string LoadOrRecover(string scene, string key, out SaveGeneration generation)
     {
-        try
+        LoadOrRecover<string>(scene, key, static s => s, out generation, out string text);
+        return text;
+    }
+
+    private static T? TryGeneration<T>(IPreferenceStore store, string recordKey, Func<string, T?> read, ref string text)
+        where T : class
+    {
+        string data = store.GetString(recordKey);
+        string md5 = store.GetString(recordKey + MD5Suffix);
+        if (data.Length == 0)
         {
-            generation = SaveGeneration.Current;
-            return Load(scene, key);
+            // Only the previous generation may be missing for good reason (one save made so far).
+            if (!recordKey.EndsWith(PrevSuffix, StringComparison.Ordinal))
+                LogUtils.LogError(TAG, EmptyRecordError + " key=" + recordKey);
+            return null;
         }
-        catch (PlayerDBException e)
+        string? error = null;
+        T? value = null;
+        if (!Verifies(recordKey, data, md5)) error = MismatchError;
+        else
         {
-            LogUtils.LogError(TAG, e.Message + " key=" + GetDataKey(scene, key));
+            try { value = read(data); }
+            catch (Exception e) when (e is not OutOfMemoryException) { error = UnreadableRecordError + ": " + e.Message; }
+            if (value == null && error == null) error = UnreadableRecordError + ": null";
         }
-        var store = Preferences.Store;
-        string prevKey = GetDataKey(scene, key) + PrevSuffix;
-        string prev = store.GetString(prevKey);
-        if (prev.Length > 0 && Verifies(prevKey, prev, store.GetString(prevKey + MD5Suffix)))
+        if (value != null)
         {
-            generation = SaveGeneration.Previous;
-            return prev;
+            text = data;
+            return value;
         }
-        generation = SaveGeneration.None;
-        return "";
+        LogUtils.LogError(TAG, error + " key=" + recordKey);
+        KeepAside(store, DataKeyOf(recordKey), data, md5);
+        return null;
+    }
+
+    private static string DataKeyOf(string recordKey) =>
+        recordKey.EndsWith(PrevSuffix, StringComparison.Ordinal) ? recordKey.Substring(0, recordKey.Length - PrevSuffix.Length) : recordKey;
+
+    /// <summary>
+    /// Keeps a record that cannot be used under "_Damaged" (or "_Damaged_2", "_Damaged_3", ... when that is
+    /// taken by another text), in the store's view: the next store save makes it durable.
+    /// </summary>
+    internal static void KeepAside(IPreferenceStore store, string dataKey, string data, string md5)
+    {
+        for (int n = 1; ; n++)
+        {
+            string aside = dataKey + DamagedSuffix + (n == 1 ? "" : "_" + n);
+            if (store.HasKey(aside))
+            {
+                if (string.Equals(store.GetString(aside), data, StringComparison.Ordinal)) return;
+                continue;
+            }
+            store.SetString(aside, data);
+            store.SetString(aside + MD5Suffix, md5);
+            return;
+        }
     }
 }

@@ -74,9 +74,12 @@ public static partial class PlayerDB
         bool unchanged = string.Equals(old, data, StringComparison.Ordinal) && oldMd5 == md5;
         if (old.Length > 0 && !unchanged)
         {
-            string aside = Verifies(dataKey, old, oldMd5) ? PrevSuffix : DamagedSuffix;
-            SetIfChanged(store, dataKey + aside, old);
-            SetIfChanged(store, dataKey + aside + MD5Suffix, oldMd5);
+            if (Verifies(dataKey, old, oldMd5))
+            {
+                SetIfChanged(store, dataKey + PrevSuffix, old);
+                SetIfChanged(store, dataKey + PrevSuffix + MD5Suffix, oldMd5);
+            }
+            else KeepAside(store, dataKey, old, oldMd5);
         }
         SetIfChanged(store, dataKey, data);
         SetIfChanged(store, dataKey + MD5Suffix, md5);

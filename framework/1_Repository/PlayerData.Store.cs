@@ -7,11 +7,23 @@ public partial class PlayerData
     /// <summary>Stores the JSON of <paramref name="value"/> (vectors as arrays) under the key of the general store.</summary>
     public void Set(string key, object? value) => db[key] = GameJson.Serialize(value);
 
-    /// <summary>The value stored under the key, or <paramref name="def"/> when the key is absent.</summary>
+    /// <summary>Suffix of the entry that keeps a text which could not be read, beside the entry it came from.</summary>
+    public const string DamagedSuffix = "_damaged";
+
+    /// <summary>
+    /// The value stored under the key, or <paramref name="def"/> when the key is absent. A text that cannot be
+    /// read as <typeparamref name="T"/> is logged, moved aside to key + "_damaged" and read as absent.
+    /// </summary>
     public T TryGet<T>(string key, T def)
     {
         if (!db.TryGetValue(key, out var text)) return def;
-        return JsonSerializer.Deserialize<T>(text, GameJson.Options)!;
+        try { return JsonSerializer.Deserialize<T>(text, GameJson.Options)!; }
+        catch (JsonException e)
+        {
+            LogUtils.LogError(TAG, "存档数据无法读取，按缺失处理，原文另存为" + key + DamagedSuffix + ": " + e.Message);
+            SetAside(db, key, text);
+            return def;
+        }
     }
 
     /// <summary>Stores the JSON of a repository's map under (slot id, repository name).</summary>
@@ -45,6 +57,25 @@ public partial class PlayerData
         return JsonSerializer.Deserialize<T>(text, GameJson.SlotOptions)!;
     }
 
+    /// <summary>
+    /// Like <see cref="GetSlot{T}"/>, but a text that cannot be read as <typeparamref name="T"/> is logged and moved
+    /// aside to name + "_damaged" in the slot, and the entry reads as absent (created as "{}").
+    /// <paramref name="damaged"/> tells whether that happened.
+    /// </summary>
+    public T ReadSlot<T>(string slotId, string name, out bool damaged)
+    {
+        damaged = false;
+        try { return GetSlot<T>(slotId, name); }
+        catch (JsonException e)
+        {
+            LogUtils.LogError(TAG, "仓库数据无法读取，按空仓库处理，原文另存为" + slotId + "/" + name + DamagedSuffix + ": " + e.Message);
+            var slot = slotDb[slotId];
+            SetAside(slot, name, slot[name]);
+            damaged = true;
+            return GetSlot<T>(slotId, name);
+        }
+    }
+
     public List<string> GetSlotID() => new(slotDb.Keys);
 
     public bool HasSlot(string slotId) => slotDb.ContainsKey(slotId);
@@ -63,5 +94,24 @@ public partial class PlayerData
     public void ClearSlot(string slotId, string name)
     {
         if (slotDb.TryGetValue(slotId, out var slot)) slot.Remove(name);
+    }
+
+    // Moves a text aside under key + "_damaged" (numbered when that is taken by another text), leaving the key absent.
+    private void SetAside(OrderedDictionary<string, string> map, string key, string text)
+    {
+        map.Remove(key);
+        _mended = true;
+        if (string.IsNullOrWhiteSpace(text)) return; // nothing in it worth keeping
+        for (int n = 1; ; n++)
+        {
+            string aside = key + DamagedSuffix + (n == 1 ? "" : "_" + n);
+            if (map.TryGetValue(aside, out var kept))
+            {
+                if (string.Equals(kept, text, StringComparison.Ordinal)) return;
+                continue;
+            }
+            map[aside] = text;
+            return;
+        }
     }
 }

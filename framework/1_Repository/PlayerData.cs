@@ -18,6 +18,8 @@ public partial class PlayerData
 
     public const string RestoredText = "存档校验失败，已恢复到上一次保存的进度。";
     public const string StartedFreshText = "存档已损坏且无法恢复，已开始新的存档；损坏的存档已另外保留。";
+    public const string SaveFailingText = "存档写入失败，游戏进度暂时无法保存。请检查存储空间后重新启动游戏。";
+    public const string SaveWorksAgainText = "存档写入已恢复正常。";
 
     /// <summary>The live save object; null before login.</summary>
     public static PlayerData? curr;
@@ -55,36 +57,38 @@ public partial class PlayerData
         curr = null;
         onIsNew = null;
         onLoadRecovered = null;
+        ResetNotices();
     }
 
     /// <summary>
     /// Loads (or creates) the save of <paramref name="userId"/>, makes it <see cref="curr"/>, saves it at once,
-    /// calls <paramref name="onLoaded"/> and then stores the user id in it.
+    /// calls <paramref name="onLoaded"/> and then stores the user id in it. A stored save that fails its check,
+    /// is empty or missing, or does not read, gives way to the previous generation (or, when none is left, to a
+    /// new save); the player is told through <see cref="onLoadRecovered"/> and <see cref="pendingNotice"/>. A
+    /// store that cannot write does not stop the login either: play goes on and <see cref="saveFailing"/> is set.
     /// </summary>
     public static void Load(string userId, Action<PlayerData>? onLoaded = null)
     {
         LogUtils.Log(TAG, " Load PlayerData for userId=" + userId);
         PlayerDB.Init(userId);
-        string text = PlayerDB.LoadOrRecover(SceneName, SaveKey, out var generation);
-        PlayerData loaded;
-        if (text.Length == 0)
+        var loaded = PlayerDB.LoadOrRecover(SceneName, SaveKey, ReadSave, out var generation, out string text);
+        if (loaded == null)
         {
             LogUtils.Log(TAG, "PlayerData create new.....");
             loaded = new PlayerData { firstRunDate = Time.Clock.UtcTicks };
             curr = loaded;
             onIsNew?.Invoke(loaded);
-            loaded.Save();
+            text = "";
         }
-        else
-        {
-            loaded = GameJson.Deserialize<PlayerData>(text)
-                ?? throw new System.Text.Json.JsonException("PlayerData: the stored save is the JSON null");
-            curr = loaded;
-            // Nothing has touched the object made from the text just read and verified, so its JSON is that
-            // same text: write it back as it is instead of serialising a large save a second time.
-            loaded.Write(text);
-        }
+        else curr = loaded;
         if (generation != SaveGeneration.Current) TellRecovered(generation);
+        // An object read from a verified text and left as it came writes that same text: write it back as it
+        // is instead of serialising a large save a second time.
+        try { loaded.Write(text.Length > 0 && !loaded._mended ? text : null); }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // Already logged and told by Write; the game plays on with what was loaded.
+        }
         onLoaded?.Invoke(loaded);
         loaded.userId = userId;
     }
@@ -97,7 +101,18 @@ public partial class PlayerData
     {
         LogUtils.Log(TAG, "PlayerData saving.....");
         string json = known ?? GameJson.Serialize(this);
-        PlayerDB.Save(SceneName, SaveKey, json);
+        try { PlayerDB.Save(SceneName, SaveKey, json); }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            TellSaveFailed(e);
+            throw;
+        }
+        _mended = false;
+        if (saveFailing)
+        {
+            saveFailing = false;
+            LogUtils.LogError(TAG, SaveWorksAgainText);
+        }
         LogUtils.Log(TAG, json);
         if (onSavedEvt == null) return;
         try { onSavedEvt(this); }
@@ -110,11 +125,11 @@ public partial class PlayerData
     /// <summary>Adds the frame's unscaled time to the play time.</summary>
     public void OnUpdate() => playTimeLen += Time.Clock.UnscaledDeltaTime;
 
-    private static void TellRecovered(SaveGeneration generation)
+    private static PlayerData? ReadSave(string text)
     {
-        string text = generation == SaveGeneration.Previous ? RestoredText : StartedFreshText;
-        LogUtils.LogError(TAG, text);
-        try { onLoadRecovered?.Invoke(generation, text); }
-        catch (Exception e) { LogUtils.LogException(TAG, e); }
+        int refused = GameJson.RefusedNumbers;
+        var data = GameJson.Deserialize<PlayerData>(text);
+        if (data != null && GameJson.RefusedNumbers != refused) data._mended = true;
+        return data;
     }
 }

@@ -35,5 +35,6 @@ public static class GameArt
         art.Register("T/EiqType/", ArtFamily.From(PanelArt.PaintSlot));
         art.Register("T/Model/", ArtFamily.From(ModuleArt.PaintPath));
         FieldArt.RegisterAll(art);
+        BlockArt.Register(art);
     }
 }

@@ -1,3 +1,6 @@
+using Engine.Logging;
+using TavrixFrameworkV3;
+
 namespace Game;
 
 public partial class GameCfgVo
@@ -5,11 +8,19 @@ public partial class GameCfgVo
     /// <summary>
     /// Overwrites each tunable for which the remote record carries a value. A null record changes nothing;
     /// a missing or empty item list or map keeps the default; a received map replaces the whole default
-    /// map, in its own order. Values are taken as they come, without range checks.
+    /// map, in its own order. Values are taken as they come, without range checks, except that a record
+    /// holding a null item or a number that is not finite is refused whole (logged with the member's name),
+    /// since a new world or any rule reading it would fail later.
     /// </summary>
     public static void ApplyConfig(GameConfigData? config)
     {
         if (config == null) return;
+        string? refused = RefusedMember(config);
+        if (refused != null)
+        {
+            LogStream.Error(HttpLoadCfgHelper.RefusedText + refused);
+            return;
+        }
         if (config.InitG.HasValue) InitG = config.InitG.Value;
         if (config.InitD_Slot.HasValue) InitD_Slot = config.InitD_Slot.Value;
         if (config.InitP_Slot.HasValue) InitP_Slot = config.InitP_Slot.Value;
@@ -74,5 +85,26 @@ public partial class GameCfgVo
         if (config.InitItems is { Length: > 0 } items) initItems = items;
         if (config.BlockCreateStepThresholds is { Count: > 0 } thresholds) BlockCreateStepThresholds = thresholds;
         if (config.BlockCreateWeights is { Count: > 0 } weights) BlockCreateWeights = weights;
+    }
+
+    // The first member holding a null entry or a number outside its type's finite range, or null.
+    private static string? RefusedMember(GameConfigData config)
+    {
+        foreach (var p in typeof(GameConfigData).GetProperties())
+        {
+            switch (p.GetValue(config))
+            {
+                case float f when !float.IsFinite(f):
+                case double d when !double.IsFinite(d):
+                    return p.Name;
+                case ItemVo[] items when Array.IndexOf(items, null) >= 0:
+                    return p.Name;
+                case OrderedDictionary<CBlock2Type, float> weights:
+                    foreach (var w in weights.Values)
+                        if (!float.IsFinite(w)) return p.Name;
+                    break;
+            }
+        }
+        return null;
     }
 }

@@ -35,7 +35,7 @@ public sealed class FileResourceLoader : IResourceLoader
     /// <summary>The "AssetsPath" setting when given, otherwise "assets" in the app's folder.</summary>
     public static string DefaultRoot()
     {
-        var configured = EngineSettings.Current.GetString("AssetsPath");
+        var configured = EngineSettings.Current.GetPath("AssetsPath");
         return configured.Length > 0 ? configured : Path.Combine(AppContext.BaseDirectory, "assets");
     }
 

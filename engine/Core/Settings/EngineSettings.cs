@@ -72,6 +72,18 @@ public sealed partial class EngineSettings
     public string GetString(string key, string defaultValue = "") =>
         _values.TryGetValue(Normalize(key), out var e) ? e.Value : defaultValue;
 
+    /// <summary>
+    /// The value of a path setting, or the default when unset. A value holding a character that no path may
+    /// contain (NUL) is refused: the error names the setting, and the default stands in its place.
+    /// </summary>
+    public string GetPath(string key, string defaultValue = "")
+    {
+        if (!_values.TryGetValue(Normalize(key), out var e)) return defaultValue;
+        if (e.Value.AsSpan().IndexOfAny(Path.GetInvalidPathChars()) < 0) return e.Value;
+        Logging.LogStream.Error($"The setting \"{e.Key}\" is ignored: it holds a character that no path may contain (such as NUL).");
+        return defaultValue;
+    }
+
     /// <summary>The value as an invariant-culture integer, or the default when unset or not a number.</summary>
     public int GetInt(string key, int defaultValue = 0) =>
         _values.TryGetValue(Normalize(key), out var e) && int.TryParse(e.Value.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : defaultValue;

@@ -10,7 +10,7 @@ namespace Engine.Storage;
 /// one transaction, so a crash or a failed write never leaves half a save on disk. A failed save keeps the
 /// previous durable state and keeps the pending changes for the next try.
 /// </summary>
-public class SqlitePreferenceStore : IPreferenceStore, IDisposable
+public partial class SqlitePreferenceStore : IPreferenceStore, IDisposable
 {
     private const string CreateTable =
         "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value TEXT NOT NULL);";
@@ -21,11 +21,17 @@ public class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private bool _clearAll;
     private readonly SqliteConnection _connection;
 
-    /// <summary>Opens (or creates) the store at <paramref name="path"/>, or at <see cref="DefaultPath"/>.</summary>
+    /// <summary>
+    /// Opens (or creates) the store at <paramref name="path"/>, or at <see cref="DefaultPath"/>. An existing file
+    /// is checked first: a damaged one is kept aside untouched (see <see cref="DamagedFileKeptAt"/>) and what
+    /// could be read from it is carried into a new file before anything else is written. A file that is no
+    /// database at all is reported and left alone.
+    /// </summary>
     public SqlitePreferenceStore(string? path = null)
     {
         FilePath = Path.GetFullPath(path ?? DefaultPath());
         Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        var carried = File.Exists(FilePath) ? CheckFile() : null;
         var cs = new SqliteConnectionStringBuilder { DataSource = FilePath, Pooling = false, Mode = SqliteOpenMode.ReadWriteCreate };
         _connection = new SqliteConnection(cs.ToString());
         try
@@ -42,6 +48,9 @@ public class SqlitePreferenceStore : IPreferenceStore, IDisposable
             // Never recreate a damaged file: the player's data may still be recoverable from it.
             throw new IOException($"The preference file \"{FilePath}\" cannot be opened: {e.Message}", e);
         }
+        if (carried == null) return;
+        foreach (var (key, value) in carried) Change(key, value);
+        Save();
     }
 
     /// <summary>The full path of the store's file.</summary>
@@ -56,7 +65,7 @@ public class SqlitePreferenceStore : IPreferenceStore, IDisposable
     /// </summary>
     public static string DefaultPath()
     {
-        var configured = EngineSettings.Current.GetString("PreferencesPath");
+        var configured = EngineSettings.Current.GetPath("PreferencesPath");
         if (configured.Length > 0) return configured;
         var root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
         if (root.Length == 0) root = AppContext.BaseDirectory;
@@ -156,12 +165,7 @@ public class SqlitePreferenceStore : IPreferenceStore, IDisposable
         using var r = cmd.ExecuteReader();
         while (r.Read())
         {
-            var key = r.GetString(0);
-            var text = r.GetString(2);
-            if (r.GetInt32(1) == 1 && int.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var i))
-                _view[key] = i;
-            else
-                _view[key] = text;
+            _view[r.GetString(0)] = ValueOf(r.GetInt32(1), r.GetString(2));
         }
     }
 

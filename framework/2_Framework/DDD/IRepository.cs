@@ -16,9 +16,12 @@ public abstract class IRepository<T> : ISlotSaver where T : IDomainEntity
 
     public override void Save2DB() => PlayerData.Loaded.SetSlot(slotId, GetDBKey(), db);
 
-    /// <summary>Replaces the map with the one stored in the slot (an absent entry is created as "{}").</summary>
+    /// <summary>
+    /// Replaces the map with the one stored in the slot (an absent entry is created as "{}"). A text that cannot
+    /// be read is logged, kept aside in the slot and read as an empty repository.
+    /// </summary>
     public virtual void LoadFromDB() =>
-        db = WithoutNullRecords(PlayerData.Loaded.GetSlot<OrderedDictionary<string, T>?>(slotId, GetDBKey()),
+        db = WithoutNullRecords(PlayerData.Loaded.ReadSlot<OrderedDictionary<string, T>?>(slotId, GetDBKey(), out _),
             slotId + "/" + GetDBKey(), out _);
 
     /// <summary>

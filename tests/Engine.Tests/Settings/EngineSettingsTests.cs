@@ -87,6 +87,30 @@ public sealed class EngineSettingsTests : IDisposable
         Assert.DoesNotContain("s3cr3t", line);
     }
 
+    [Theory]
+    [InlineData("PreferencesPath")]
+    [InlineData("AssetsPath")]
+    [InlineData("FontPath")]
+    public void APathSettingHoldingNulIsRefusedNamingTheSetting(string key)
+    {
+        var lines = new List<string>();
+        LogReceiver receiver = (m, _, t) => { if (t == LogType.Error) lines.Add(m); };
+        LogStream.AddReceiver(receiver);
+        try
+        {
+            var s = Load("{\"" + key + "\":\"a\\u0000b\",\"Other\":\"x\"}");
+            Assert.Equal("", s.GetPath(key));
+            Assert.Equal("/fallback", s.GetPath(key, "/fallback"));
+            Assert.Equal("x", s.GetPath("Other"));
+            EngineSettings.Current = s;
+            // Start-up reads these two: neither may fail on the refused value.
+            Assert.DoesNotContain('\0', Engine.Resources.FileResourceLoader.DefaultRoot());
+            Assert.DoesNotContain('\0', Engine.Storage.SqlitePreferenceStore.DefaultPath());
+        }
+        finally { LogStream.RemoveReceiver(receiver); }
+        Assert.Contains("The setting \"" + key + "\" is ignored: it holds a character that no path may contain (such as NUL).", lines);
+    }
+
     [Fact]
     public void CurrentCanBeReplacedAndIsForgottenOnReset()
     {

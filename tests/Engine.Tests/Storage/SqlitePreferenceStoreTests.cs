@@ -1,4 +1,6 @@
+using System.Text;
 using Engine.Storage;
+using Microsoft.Data.Sqlite;
 
 namespace Engine.Tests.Storage;
 
@@ -139,5 +141,84 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         var e = Assert.Throws<IOException>(() => new SqlitePreferenceStore(DbPath));
         Assert.Contains(DbPath, e.Message);
         Assert.Equal(junk, File.ReadAllBytes(DbPath));
+    }
+
+    [Fact]
+    public void AFileWithADamagedIndexIsKeptAsideAndWhatCanBeReadIsCarriedIntoANewFile()
+    {
+        using (var s = new SqlitePreferenceStore(DbPath))
+        {
+            for (int i = 0; i < 100; i++) s.SetString("k" + i.ToString("000"), "v" + i);
+            s.SetInt("gold", 7);
+            s.Save();
+        }
+        DamageIndexEntry("k050");
+        Assert.Equal("ok", Pragma(DbPath, "quick_check")); // the damage the quick check cannot see
+        Assert.NotEqual("ok", Pragma(DbPath, "integrity_check"));
+        var damaged = File.ReadAllBytes(DbPath);
+
+        using (var s = new SqlitePreferenceStore(DbPath))
+        {
+            Assert.Equal(DbPath + ".damaged", s.DamagedFileKeptAt);
+            Assert.Equal(101, s.EntriesCarried);
+            Assert.Equal(damaged, File.ReadAllBytes(DbPath + ".damaged"));
+            s.SetString("k050", "after");
+            s.Save();
+        }
+        Assert.Equal("ok", Pragma(DbPath, "integrity_check"));
+        using (var s = new SqlitePreferenceStore(DbPath))
+        {
+            Assert.Null(s.DamagedFileKeptAt);
+            Assert.Equal("after", s.GetString("k050"));
+            Assert.Equal("v99", s.GetString("k099"));
+            Assert.Equal(7, s.GetInt("gold"));
+        }
+    }
+
+    // Changes one character of a key inside the primary-key index only, leaving the table and the page
+    // structure intact.
+    private void DamageIndexEntry(string key)
+    {
+        int page, pageSize;
+        using (var c = new SqliteConnection("Data Source=" + DbPath + ";Pooling=False"))
+        {
+            c.Open();
+            page = Scalar(c, "SELECT rootpage FROM sqlite_master WHERE type = 'index' AND tbl_name = 'prefs';");
+            pageSize = Scalar(c, "PRAGMA page_size;");
+            Scalar(c, "PRAGMA wal_checkpoint(TRUNCATE);");
+            Scalar(c, "PRAGMA journal_mode=DELETE;");
+        }
+        var bytes = File.ReadAllBytes(DbPath);
+        var needle = Encoding.ASCII.GetBytes(key);
+        int at = bytes.AsSpan((page - 1) * pageSize, pageSize).IndexOf(needle);
+        Assert.True(at >= 0, "the key is not on the index page");
+        bytes[(page - 1) * pageSize + at + needle.Length - 1] = (byte)'X';
+        File.WriteAllBytes(DbPath, bytes);
+    }
+
+    private static int Scalar(SqliteConnection c, string sql)
+    {
+        using var cmd = c.CreateCommand();
+        cmd.CommandText = sql;
+        var v = cmd.ExecuteScalar();
+        return v is long l ? (int)l : 0;
+    }
+
+    private static string Pragma(string path, string pragma)
+    {
+        string copy = path + ".check";
+        File.Copy(path, copy, true);
+        try
+        {
+            using var c = new SqliteConnection("Data Source=" + copy + ";Pooling=False");
+            c.Open();
+            using var cmd = c.CreateCommand();
+            cmd.CommandText = "PRAGMA " + pragma + ";";
+            return (string)cmd.ExecuteScalar()!;
+        }
+        finally
+        {
+            foreach (var f in new[] { copy, copy + "-wal", copy + "-shm" }) File.Delete(f);
+        }
     }
 }

@@ -205,17 +205,17 @@ public class PlayerDataSaveTests : SaveTestBase
     }
 
     [Fact]
-    public void The_saving_line_is_logged_before_the_save_text_is_built()
+    public void The_saving_line_is_logged_before_the_save_text_is_built_and_a_number_that_is_not_finite_is_written_as_0()
     {
         PlayerData.Load(User);
-        string stored = Store.GetString(DataKey());
-        PlayerData.curr!.playTimeLen = double.NaN; // cannot be written as JSON
+        PlayerData.curr!.playTimeLen = double.NaN; // no JSON number can hold it
         Log.Lines.Clear();
 
-        Assert.Throws<ArgumentException>(() => PlayerData.curr.Save());
+        PlayerData.curr.Save();
 
-        Assert.Equal(new[] { "[PlayerData]PlayerData saving....." }, Log.Of(LogType.Log));
-        Assert.Equal(stored, Store.GetString(DataKey()));
+        Assert.Equal("[PlayerData]PlayerData saving.....", Log.Lines[0].Message);
+        Assert.Contains(Log.Of(LogType.Error), l => l.StartsWith("[GameJson]非有限的数字不能写入存档", StringComparison.Ordinal));
+        Assert.Contains(",\"playTimeLen\":0,", Store.GetString(DataKey()));
     }
 
     // Damages the durable save record of user 42 and returns the damaged text.

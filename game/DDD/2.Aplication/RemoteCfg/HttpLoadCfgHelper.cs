@@ -12,6 +12,22 @@ namespace Game;
 /// </summary>
 public static class HttpLoadCfgHelper
 {
+    /// <summary>Logged with the member's name when a remote record is refused whole.</summary>
+    public const string RefusedText = "远程配置被拒绝，保留默认配置: ";
+
+    // The game's JSON settings without the save's stand-in for numbers that are not finite: a remote number
+    // out of range must reach the check that refuses it, not arrive as 0.
+    private static readonly System.Text.Json.JsonSerializerOptions RemoteOptions = WithPlainNumbers();
+
+    private static System.Text.Json.JsonSerializerOptions WithPlainNumbers()
+    {
+        var o = new System.Text.Json.JsonSerializerOptions(GameJson.Options);
+        for (int i = o.Converters.Count - 1; i >= 0; i--)
+            if (o.Converters[i] is FiniteDoubleConverter or FiniteSingleConverter) o.Converters.RemoveAt(i);
+        o.MakeReadOnly(populateMissingResolver: true);
+        return o;
+    }
+
     /// <summary>The 8-character key of the record type: the first 8 characters of the MD5 text of its sorted property names.</summary>
     public static string GetCfgKeysMd5(Type type)
     {
@@ -101,7 +117,7 @@ public static class HttpLoadCfgHelper
             try
             {
                 // Read whole before anything is applied: a damaged file changes no tunable.
-                var data = GameJson.Deserialize<GameConfigData>(text ?? "");
+                var data = System.Text.Json.JsonSerializer.Deserialize<GameConfigData>(text ?? "", RemoteOptions);
                 GameCfgVo.ApplyConfig(data);
                 LogStream.Info("游戏配置已从网络成功加载");
             }

@@ -108,6 +108,35 @@ public class DomainTests : SaveTestBase
         Assert.Equal("z", w2.Repository.TryGetFirstEntity()!.id);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("}")]
+    [InlineData("{\"k\":{\"lv\":\"high\"}}")]
+    public void A_repository_text_that_cannot_be_read_starts_empty_and_is_kept_aside(string text)
+    {
+        PlayerDB.Save("PlayerData", PlayerData.SaveKey,
+            "{\"slotDb\":{\"Main\":{\"AccountRepository\":" + System.Text.Json.JsonSerializer.Serialize(text) + "}}}");
+        Store.Save();
+        IDomain.ResetRegistry();
+        Restart();
+        var a = new AccountDomain(_calls);
+        var w = new WorldDomain();
+
+        IDomain.InitAll(); // must not stop the data layer
+        IDomain.SetSlotAndInit("s1");
+
+        Assert.Empty(a.repository!.GetAll());
+        Assert.Contains(Log.Of(LogType.Error), l => l.Contains("Main/AccountRepository_damaged", StringComparison.Ordinal));
+        a.repository.SaveOrUpdateEntity(new ShipVo("k", "金鲨号", 3));
+        w.Repository.SaveOrUpdateEntity(new ShipVo("w", "b", 1));
+        IDomain.SaveAll();
+        PlayerData.curr!.Save();
+        var main = Restart().slotDb["Main"];
+        Assert.Contains("金鲨号", main["AccountRepository"]);
+        if (text.Length > 0) Assert.Equal(text, main["AccountRepository_damaged"]);
+        else Assert.False(main.ContainsKey("AccountRepository_damaged"));
+    }
+
     [Fact]
     public void A_failing_domain_is_logged_and_the_others_still_save()
     {

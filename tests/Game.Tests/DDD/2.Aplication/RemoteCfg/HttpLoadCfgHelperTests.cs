@@ -142,6 +142,26 @@ public class HttpLoadCfgHelperTests : IDisposable
         if (type == LogType.Warning) Assert.Contains("无法从网络加载游戏配置，使用默认配置", Lines(LogType.Warning));
     }
 
+    [Theory]
+    [InlineData("{\"InitG\":5,\"InitItems\":[null]}", "InitItems")]
+    [InlineData("{\"InitG\":5,\"InitItems\":[{\"id\":1,\"count\":2,\"lv\":0},null]}", "InitItems")]
+    [InlineData("{\"InitG\":5,\"GiftCD\":1e400}", "GiftCD")]
+    [InlineData("{\"InitG\":5,\"Volume_Music\":-1e39}", "Volume_Music")]
+    [InlineData("{\"InitG\":5,\"BlockCreateWeights\":{\"Fish_Clubs\":1e39}}", "BlockCreateWeights")]
+    public void A_record_with_a_null_entry_or_a_number_out_of_range_is_refused_naming_the_key(string json, string key)
+    {
+        _server.Answer(FilePath, 200, json);
+
+        Assert.Equal(1, LoadGameConfig(5));
+
+        Assert.Equal(100, GameCfgVo.InitG);
+        Assert.Equal(1800.0, GameCfgVo.GiftCD);
+        Assert.Single(GameCfgVo.initItems);
+        Assert.Equal(0.35f, GameCfgVo.Volume_Music);
+        Assert.All(GameCfgVo.BlockCreateWeights.Values, w => Assert.Equal(10f, w));
+        Assert.Contains(HttpLoadCfgHelper.RefusedText + key, Lines(LogType.Error));
+    }
+
     [Fact]
     public void Without_a_file_host_no_request_is_made()
     {

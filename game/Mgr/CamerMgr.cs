@@ -1,0 +1,36 @@
+using Engine.Rendering;
+using Engine.Scene;
+
+namespace Game;
+
+/// <summary>Switches between the sea-map camera and the fishing field's camera.</summary>
+public sealed class CamerMgr : Component
+{
+    public static CamerMgr? Instance;
+
+    public Camera? seaMapCamera;
+    public Camera? editorAndWarCamera;
+    public CameraMode cameraMode;
+
+    static CamerMgr() => Engine.Statics.Register(() => Instance = null);
+
+    protected override void Awake() => Instance = this;
+
+    public void SetMode(CameraMode mode)
+    {
+        cameraMode = mode;
+        switch (mode)
+        {
+            case CameraMode.SeaMap:
+                seaMapCamera?.SceneObject.SetActive(true);
+                editorAndWarCamera?.SceneObject.SetActive(false);
+                break;
+            case CameraMode.EditorAndWar:
+                editorAndWarCamera?.SceneObject.SetActive(true);
+                seaMapCamera?.SceneObject.SetActive(false);
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(mode), mode, null);
+        }
+    }
+}

@@ -1,0 +1,199 @@
+using Engine.Logging;
+using Engine.Storage;
+using TavrixFrameworkV3;
+
+namespace Framework.Tests;
+
+/// <summary>Damaged saves: the login never starts a new game silently, never throws, and keeps every damaged text.</summary>
+public class PlayerDataRecoveryTests : SaveTestBase
+{
+    private const string Scene = "PlayerData";
+
+    public enum Current { EmptyText, RowMissing, RowAndRecordMissing, DoesNotParse, JsonNull, WrongShape }
+
+    // Two generations on disk: the previous one with 100 gold, the current one damaged as asked.
+    private string? DamageCurrent(Current damage)
+    {
+        PlayerData.Load(User);
+        PlayerData.curr!.AddItem(ItemID.Gold, 100);
+        PlayerData.curr.Save();
+        PlayerData.curr.AddEvt(22001);
+        PlayerData.curr.Save();
+        string? text = null;
+        switch (damage)
+        {
+            case Current.EmptyText: PlayerDB.Save(Scene, PlayerData.SaveKey, ""); break;
+            case Current.RowMissing: Store.DeleteKey(DataKey()); break;
+            case Current.RowAndRecordMissing: Store.DeleteKey(DataKey()); Store.DeleteKey(DataKey() + "_MD5"); break;
+            // These pass the integrity check: only reading them shows the damage.
+            case Current.DoesNotParse: text = "}"; break;
+            case Current.JsonNull: text = "null"; break;
+            case Current.WrongShape: text = "{\"bag\":{\"x\":1}}"; break;
+        }
+        if (text != null) PlayerDB.Save(Scene, PlayerData.SaveKey, text);
+        Store.Save();
+        return text;
+    }
+
+    [Theory]
+    [InlineData(Current.EmptyText)]
+    [InlineData(Current.RowMissing)]
+    [InlineData(Current.RowAndRecordMissing)]
+    [InlineData(Current.DoesNotParse)]
+    [InlineData(Current.JsonNull)]
+    [InlineData(Current.WrongShape)]
+    public void A_current_record_that_cannot_be_used_gives_way_to_the_previous_generation(Current damage)
+    {
+        string? damaged = DamageCurrent(damage);
+        var told = new List<SaveGeneration>();
+        PlayerData.onLoadRecovered = (g, _) => told.Add(g);
+
+        var back = Restart();
+
+        Assert.Equal(100, back.GetItem(ItemID.Gold));
+        Assert.Equal(new[] { SaveGeneration.Previous }, told);
+        Assert.Equal(PlayerData.RestoredText, PlayerData.TakeNotice());
+        Assert.Null(PlayerData.TakeNotice());
+        Assert.Contains(Log.Of(LogType.Error), l => l.StartsWith("[PlayerDB]PlayerDB.", StringComparison.Ordinal) && l.EndsWith("key=" + DataKey(), StringComparison.Ordinal));
+        // Later saves neither lose the recovered progress nor write over the damaged text.
+        back.AddItem(ItemID.Gold, 1);
+        back.Save();
+        back.Save();
+        Assert.Equal(101, Restart().GetItem(ItemID.Gold));
+        if (damaged != null) Assert.Equal(damaged, Store.GetString(DataKey() + "_Damaged"));
+    }
+
+    [Fact]
+    public void When_no_generation_reads_a_new_save_starts_the_player_is_told_and_both_texts_are_kept()
+    {
+        PlayerData.Load(User);
+        PlayerDB.Save(Scene, PlayerData.SaveKey, "}");
+        PlayerDB.Save(Scene, PlayerData.SaveKey, "null");
+        Store.Save();
+        var told = new List<SaveGeneration>();
+        PlayerData.onLoadRecovered = (g, _) => told.Add(g);
+
+        var back = Restart();
+        back.Save();
+        back.Save();
+
+        Assert.Equal(new[] { SaveGeneration.None }, told);
+        Assert.Equal(PlayerData.StartedFreshText, PlayerData.TakeNotice());
+        var kept = new[] { Store.GetString(DataKey() + "_Damaged"), Store.GetString(DataKey() + "_Damaged_2") };
+        Assert.Equal(new[] { "null", "}" }, kept);
+        Assert.Equal(PlayerDB.Integrity("}"), Store.GetString(DataKey() + "_Damaged_2_MD5"));
+    }
+
+    [Theory]
+    [InlineData("{\"bag\":null}")]
+    [InlineData("{\"evtCounter\":null}")]
+    [InlineData("{\"db\":null}")]
+    [InlineData("{\"db\":{\"OnceService\":null}}")]
+    [InlineData("{\"slotDb\":null}")]
+    [InlineData("{\"slotDb\":{\"Main\":null}}")]
+    [InlineData("{\"slotDb\":{\"Main\":{\"ShipRepository\":null}}}")]
+    public void Null_collections_and_texts_read_as_empty_and_the_save_works(string stored)
+    {
+        PlayerData.Load(User);
+        PlayerDB.Save(Scene, PlayerData.SaveKey, stored);
+        Store.Save();
+
+        var back = Restart();
+        back.AddItem(ItemID.Gold, 5);
+        back.AddEvt(22001);
+        Assert.Equal(0, back.TryGet("OnceService", 0));
+        Assert.Empty(back.GetSlot<Dictionary<string, int>>("Main", "ShipRepository"));
+        back.Save();
+
+        Assert.Null(PlayerData.TakeNotice());
+        Assert.Equal(5, Restart().GetItem(ItemID.Gold));
+        Assert.DoesNotContain("null", Store.GetString(DataKey()).Replace("\"userId\":null", ""));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"startTimeUTC\":")]
+    [InlineData("[1]")]
+    public void A_damaged_db_entry_reads_as_absent_and_is_kept_aside(string text)
+    {
+        PlayerData.Load(User);
+        PlayerData.curr!.db["EfficiencyDomain"] = text;
+
+        Assert.Equal(-1, PlayerData.curr.TryGet("EfficiencyDomain", new Dictionary<string, int> { ["x"] = -1 })["x"]);
+        Assert.False(PlayerData.curr.db.ContainsKey("EfficiencyDomain"));
+        PlayerData.curr.Set("EfficiencyDomain", new Dictionary<string, int> { ["x"] = 2 });
+        PlayerData.curr.Save();
+
+        var back = Restart();
+        Assert.Equal(2, back.TryGet("EfficiencyDomain", new Dictionary<string, int>())["x"]);
+        if (text.Length > 0) Assert.Equal(text, back.db["EfficiencyDomain_damaged"]);
+        else Assert.False(back.db.ContainsKey("EfficiencyDomain_damaged"));
+        Assert.Contains(Log.Of(LogType.Error), l => l.Contains("EfficiencyDomain_damaged", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_play_time_that_is_not_finite_is_refused_on_load_and_never_written()
+    {
+        PlayerData.Load(User);
+        PlayerDB.Save(Scene, PlayerData.SaveKey, "{\"playTimeLen\":1e400,\"currLevel\":4}");
+        Store.Save();
+
+        var back = Restart();
+
+        Assert.Equal(0, back.playTimeLen);
+        Assert.Equal(4, back.currLevel);
+        Assert.Contains(Log.Of(LogType.Error), l => l.StartsWith("[GameJson]读到非有限的数字", StringComparison.Ordinal));
+        Assert.DoesNotContain("1e400", Store.GetString(DataKey()));
+        back.playTimeLen += 2;
+        back.Save();
+        Assert.Equal(2, Restart().playTimeLen);
+    }
+
+    [Fact]
+    public void A_store_that_cannot_write_at_login_leaves_the_recovered_game_playing_and_the_player_told()
+    {
+        DamageCurrent(Current.DoesNotParse);
+        var failing = new FailingStore();
+        foreach (var kv in Store.Durable) failing.SetString(kv.Key, (string)kv.Value);
+        failing.Inner.Save();
+        failing.Fail = true;
+        Preferences.Store = failing;
+        PlayerData.curr = null;
+        string? told = null;
+        PlayerData.onSaveFailed = t => told = t;
+
+        PlayerData.Load(User); // must not throw
+
+        Assert.Equal(100, PlayerData.curr!.GetItem(ItemID.Gold));
+        Assert.True(PlayerData.saveFailing);
+        Assert.Equal(PlayerData.SaveFailingText, told);
+        Assert.Equal(PlayerData.RestoredText + "\n" + PlayerData.SaveFailingText, PlayerData.TakeNotice());
+        Assert.Contains(Log.Of(LogType.Error), l => l.Contains("database disk image is malformed", StringComparison.Ordinal));
+        Assert.Equal("}", failing.Inner.Durable[DataKey()]); // nothing written over
+
+        failing.Fail = false;
+        PlayerData.curr.AddItem(ItemID.Gold, 1);
+        PlayerData.curr.Save();
+        Assert.False(PlayerData.saveFailing);
+        Assert.Equal("}", failing.Inner.Durable[DataKey() + "_Damaged"]);
+    }
+
+    /// <summary>A memory store whose save fails like a damaged database file while <see cref="Fail"/> is set.</summary>
+    private sealed class FailingStore : IPreferenceStore
+    {
+        public readonly MemoryPreferenceStore Inner = new();
+        public bool Fail;
+        public string GetString(string key, string defaultValue = "") => Inner.GetString(key, defaultValue);
+        public void SetString(string key, string value) => Inner.SetString(key, value);
+        public int GetInt(string key, int defaultValue = 0) => Inner.GetInt(key, defaultValue);
+        public void SetInt(string key, int value) => Inner.SetInt(key, value);
+        public bool HasKey(string key) => Inner.HasKey(key);
+        public void DeleteKey(string key) => Inner.DeleteKey(key);
+        public void DeleteAll() => Inner.DeleteAll();
+        public void Save()
+        {
+            if (Fail) throw new IOException("Saving preferences failed: database disk image is malformed");
+            Inner.Save();
+        }
+    }
+}
