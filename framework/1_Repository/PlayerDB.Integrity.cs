@@ -32,6 +32,20 @@ public static partial class PlayerDB
         return Utils.DigestText(digest);
     }
 
+    /// <summary>The integrity text of a data text given as its UTF-8 bytes.</summary>
+    public static string Integrity(ReadOnlySpan<byte> utf8)
+    {
+        using var md5 = IncrementalHash.CreateHash(HashAlgorithmName.MD5);
+        md5.AppendData(utf8);
+        var encoder = new UTF8Encoding(false).GetEncoder();
+        byte[] buffer = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(ChunkChars));
+        try { Append(md5, encoder, buffer, IV.AsSpan(), flush: true); }
+        finally { ArrayPool<byte>.Shared.Return(buffer); }
+        Span<byte> digest = stackalloc byte[16];
+        md5.GetHashAndReset(digest);
+        return Utils.DigestText(digest);
+    }
+
     private static void Append(IncrementalHash md5, Encoder encoder, byte[] buffer, ReadOnlySpan<char> text, bool flush)
     {
         do

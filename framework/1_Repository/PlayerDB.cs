@@ -65,11 +65,23 @@ public static partial class PlayerDB
     /// </summary>
     public static void Save(string scene, string key, string data)
     {
-        var store = Preferences.Store;
         string dataKey = GetDataKey(scene, key);
+        Store(dataKey, key, data, KnownIntegrity(dataKey, data) ?? Integrity(data));
+    }
+
+    /// <summary>As <see cref="Save(string, string, string)"/>, for data given as UTF-8; returns the data as text.</summary>
+    public static string Save(string scene, string key, ReadOnlySpan<byte> utf8)
+    {
+        string data = System.Text.Encoding.UTF8.GetString(utf8);
+        Store(GetDataKey(scene, key), key, data, Integrity(utf8));
+        return data;
+    }
+
+    private static void Store(string dataKey, string key, string data, string md5)
+    {
+        var store = Preferences.Store;
         string old = store.GetString(dataKey);
         string oldMd5 = store.GetString(dataKey + MD5Suffix);
-        string md5 = KnownIntegrity(dataKey, data) ?? Integrity(data);
         // Writing the very text and record already stored makes no new generation, so the previous one stays.
         bool unchanged = string.Equals(old, data, StringComparison.Ordinal) && oldMd5 == md5;
         if (old.Length > 0 && !unchanged)

@@ -100,8 +100,8 @@ public partial class PlayerData
     private void Write(string? known)
     {
         LogUtils.Log(TAG, "PlayerData saving.....");
-        string json = known ?? GameJson.Serialize(this);
-        try { PlayerDB.Save(SceneName, SaveKey, json); }
+        string json;
+        try { json = known != null ? SaveKnown(known) : PlayerDB.Save(SceneName, SaveKey, WriteUtf8()); }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             TellSaveFailed(e);
@@ -124,6 +124,12 @@ public partial class PlayerData
 
     /// <summary>Adds the frame's unscaled time to the play time.</summary>
     public void OnUpdate() => playTimeLen += Time.Clock.UnscaledDeltaTime;
+
+    private static string SaveKnown(string text)
+    {
+        PlayerDB.Save(SceneName, SaveKey, text);
+        return text;
+    }
 
     private static PlayerData? ReadSave(string text)
     {
