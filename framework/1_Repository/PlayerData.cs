@@ -100,8 +100,11 @@ public partial class PlayerData
     private void Write(string? known)
     {
         LogUtils.Log(TAG, "PlayerData saving.....");
-        string json;
-        try { json = known != null ? SaveKnown(known) : PlayerDB.Save(SceneName, SaveKey, WriteUtf8()); }
+        try
+        {
+            if (known != null) PlayerDB.Save(SceneName, SaveKey, known);
+            else PlayerDB.Save(SceneName, SaveKey, WriteUtf8());
+        }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             TellSaveFailed(e);
@@ -113,7 +116,7 @@ public partial class PlayerData
             saveFailing = false;
             LogUtils.LogError(TAG, SaveWorksAgainText);
         }
-        LogUtils.Log(TAG, json);
+        if (Utils.isEditor()) LogUtils.Log(TAG, known ?? System.Text.Encoding.UTF8.GetString(SaveBuffer.WrittenSpan));
         if (onSavedEvt == null) return;
         try { onSavedEvt(this); }
         catch (Exception e) { LogUtils.LogException(TAG, e); }
@@ -124,12 +127,6 @@ public partial class PlayerData
 
     /// <summary>Adds the frame's unscaled time to the play time.</summary>
     public void OnUpdate() => playTimeLen += Time.Clock.UnscaledDeltaTime;
-
-    private static string SaveKnown(string text)
-    {
-        PlayerDB.Save(SceneName, SaveKey, text);
-        return text;
-    }
 
     private static PlayerData? ReadSave(string text)
     {
