@@ -11,7 +11,9 @@ public partial class PlayerData
     private sealed class Fragment
     {
         public string? Text;
-        public byte[] Escaped = Array.Empty<byte>();
+        public byte[] Buffer = Array.Empty<byte>();
+        public int Length;
+        public ReadOnlySpan<byte> Escaped => Buffer.AsSpan(0, Length);
     }
 
     private readonly Dictionary<string, Fragment> _dbFragments = new(StringComparer.Ordinal);
@@ -112,7 +114,12 @@ public partial class PlayerData
             w.Reset(PieceBuffer);
             w.WriteStringValue(text);
             w.Flush();
-            piece.Escaped = PieceBuffer.WrittenSpan.ToArray();
+            // A piece that changes again and again keeps its buffer while the new text fits.
+            var escaped = PieceBuffer.WrittenSpan;
+            if (piece.Buffer.Length < escaped.Length || piece.Buffer.Length > 4 * escaped.Length + 256)
+                piece.Buffer = new byte[escaped.Length + escaped.Length / 4 + 16];
+            escaped.CopyTo(piece.Buffer);
+            piece.Length = escaped.Length;
         }
         piece.Text = text;
         return piece.Escaped;
