@@ -47,6 +47,10 @@ public sealed class BoardDemoScene : AppScene
         var contaner = root.AddComponent<UnitContaner>();
         BlockTemplate.Register();
 
+        var looker = cameraObject.AddComponent<CameraMapLooker>();
+        looker.SetBounds(new Vector2(-4, -6), new Vector2(4, 6));
+        new SceneObject("InputMgr").AddComponent<InputMgr>();
+
         var board = new SceneObject("BlockGrid").AddComponent<BlockGrid>();
         board.Transform.Position = new Vector3(0.5f, -0.5f, 0);
         board.mergeCamera = camera;

@@ -55,7 +55,8 @@ public sealed partial class UiDemoScene : AppScene
         if (!host.Loop.DrawPasses.Exists(p => p is UiDrawPass)) host.Loop.DrawPasses.Add(new UiDrawPass());
 
         var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        cameraObject.AddComponent<Camera>().BackgroundColor = UiPalette.Deep;
+        var mainCamera = cameraObject.AddComponent<Camera>();
+        mainCamera.BackgroundColor = UiPalette.Deep;
 
         var canvas = UiKit.Canvas("UiDemo");
         var root = canvas.RectTransform;
@@ -75,6 +76,7 @@ public sealed partial class UiDemoScene : AppScene
         BuildTaskPanel(safe);
         BuildSettingsPanel(safe);
         mgr.Init();
+        BuildEffects(host, mainCamera, safe);
         flow.AddComponent<OpenOnStart>().Address = URIHelper.AddParam(PanelNames.OpenAddress(PanelNames.Panel_Task),
             new Dictionary<string, string> { ["isOnlyMe"] = "0" });
     }

@@ -26,7 +26,16 @@ public static class ConfigConst
     public static string ChannelName => Get(nameof(ChannelName));
     public static string ClientId => Get(nameof(ClientId));
     public static string ClientToken => Secret(nameof(ClientToken));
+    /// <summary>The gift-code API's host, such as "https://gift.example.com"; the submit path is appended to it.</summary>
     public static string GiftApiUrl => Get(nameof(GiftApiUrl));
+    /// <summary>The fixed nonce of gift-code requests (5 letters and digits).</summary>
+    public static string GiftNonce => Get(nameof(GiftNonce));
+    /// <summary>The app store's web host, such as "https://apps.example.com".</summary>
+    public static string AppStoreWebHost => Get(nameof(AppStoreWebHost));
+    /// <summary>The app store's host for its review form (the store app's own scheme is added).</summary>
+    public static string AppStoreHost => Get(nameof(AppStoreHost));
+    /// <summary>The platform store app's deep-link scheme and host, such as "store://app.example.com".</summary>
+    public static string StoreDeepLink => Get(nameof(StoreDeepLink));
     public const string GiftApiContentType = "application/json";
     public static string StoreGameId => Get(nameof(StoreGameId));
     public static string ReviewUrl => Get(nameof(ReviewUrl));
@@ -44,6 +53,8 @@ public static class ConfigConst
     public const string UserInfo_Logstore = "userinfo";
     public const string Snapshot_Logstore = "useracts";
     public static string ServiceAddr => Get(nameof(ServiceAddr));
+    /// <summary>The user-agent text sent with every analytics record.</summary>
+    public static string SlsUserAgent => Get(nameof(SlsUserAgent));
 
     /// <summary>The game's mediation settings: application id, key and rewarded-video placement from the settings.</summary>
     public static MediationCfg mediationCfg => _mediationCfg ??= new MediationCfg

@@ -89,5 +89,18 @@ public partial class GameInstaller : Component
         return null;
     }
 
-    protected override void OnDestroy() => Container.Dispose();
+    /// <summary>
+    /// The scene's single instances end with it: a reload builds them anew, so the domain registry and the
+    /// services' static handles are let go as well. The save object and the flow's flags stay.
+    /// </summary>
+    protected override void OnDestroy()
+    {
+        Container.Dispose();
+        IDomain.ResetRegistry();
+        ApplicaitonSerivce.Instance = null;
+        GlobalSerivce.Instance = null;
+        TreasureSevice.Instance = null;
+        PlusService.Instance = null;
+        LoopCDService.Instance = null;
+    }
 }

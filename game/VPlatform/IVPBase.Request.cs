@@ -25,7 +25,7 @@ public abstract partial class IVPBase
             return;
         }
         if (!mFrequencyLimiter.TryExecute(() => TiggerRewardAD(onReward, onCancel, desc)))
-            VPlatformDialogs.Tip("稍等", "请求过于频繁，几秒后再试试吧");
+            DigUtils.Dig_OneBtn("稍等", "请求过于频繁，几秒后再试试吧");
     }
 
     /// <summary>Broadcasts the request on "GlobalTopic": the reward action, the cancel action and the scene label.</summary>

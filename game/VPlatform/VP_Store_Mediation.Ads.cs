@@ -82,7 +82,7 @@ public partial class VP_Store_Mediation
         if (t > 0) yield return new WaitRealSeconds(t);
         else yield return null;
         Start_R_Load();
-        VPlatformDialogs.TwoBtn("暂无广告", "暂时未能加载到广告，要重试一下吗？", "重试", "算了", OnRetry, null);
+        DigUtils.Dig_TwoBtn("暂无广告", "暂时未能加载到广告，要重试一下吗？", "重试", "算了", OnRetry, null);
     }
 
     private void OnRetry()

@@ -14,14 +14,28 @@ public sealed class WorldDrawPass : IDrawPass
 
     public WorldDrawPass(World world) => World = world;
 
+    /// <summary>
+    /// A pass through <paramref name="camera"/> instead of the main camera: placed after the UI pass, with a
+    /// camera that does not clear and draws only an effects layer, it puts world effects over the interface.
+    /// </summary>
+    public WorldDrawPass(World world, Camera camera)
+    {
+        World = world;
+        Camera = camera;
+    }
+
     public World World { get; }
+
+    /// <summary>The camera this pass draws through; null uses <see cref="Camera.Main"/>.</summary>
+    public Camera? Camera { get; }
 
     /// <summary>Background used when there is no main camera.</summary>
     public Color FallbackBackground { get; set; } = Color.Black;
 
     public void Draw(IRenderer renderer)
     {
-        var camera = Camera.Main;
+        var camera = Camera ?? Camera.Main;
+        if (Camera != null && !Camera.IsActiveAndEnabled) return;
         if (camera == null || camera.SceneObject.World != World)
         {
             renderer.Clear(FallbackBackground);

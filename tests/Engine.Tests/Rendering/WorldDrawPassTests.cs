@@ -85,6 +85,25 @@ public class WorldDrawPassTests : HostTestBase
     }
 
     [Fact]
+    public void A_pass_through_its_own_camera_draws_only_that_cameras_layers_over_what_came_before()
+    {
+        var main = MainCamera();
+        main.CullingMask = ~(1 << 29);
+        var overlay = new SceneObject("Fx Camera").AddComponent<Camera>();
+        overlay.CullingMask = 1 << 29;
+        overlay.ClearsBackground = false;
+        Host.Loop.DrawPasses.Add(new WorldDrawPass(World, overlay));
+        Sprite("world", 5);
+        Sprite("effect", 0, objectLayer: 29);
+
+        Assert.Equal(new[] { "world", "effect" }, DrawnNames());
+        Assert.Single(_renderer.OfKind(DrawKind.Clear));
+
+        overlay.Enabled = false;
+        Assert.Equal(new[] { "world" }, DrawnNames());
+    }
+
+    [Fact]
     public void WithoutMainCameraOnlyTheBackgroundIsCleared()
     {
         Sprite("a", 0);

@@ -23,7 +23,11 @@ public abstract class GameFixture : EngineTest
     }
 
     /// <summary>Builds the game scene; the machine enters the load state one frame later.</summary>
-    protected void Start() => Installer = GameScene.Build();
+    protected void Start()
+    {
+        Host.World.Scenes.Register(GameScene.SceneName, _ => Installer = GameScene.Build());
+        Host.World.Scenes.LoadNow(GameScene.SceneName);
+    }
 
     protected static T_FsmMgr Fsm => T_FsmMgr.instance!;
 

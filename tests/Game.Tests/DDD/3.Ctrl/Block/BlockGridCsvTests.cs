@@ -1,0 +1,90 @@
+using Engine.Logging;
+
+namespace Game.Tests.DDD.Ctrl.Block;
+
+public class BlockGridCsvTests : BoardTestBase
+{
+    [Fact]
+    public void A_layout_builds_its_board_with_the_first_data_line_as_the_top_row()
+    {
+        var csv = "\"1\",\"2\",\"3\"\r\n\"2@Fish_Clubs@True@True\",\"\",\"1@PlayerShip@false@FALSE\"\r\n\"3@1@TRUE@true\",\"1@Loot@True@False\",\"4@Fish_Hearts@True@True\"\r\n";
+        Assert.True(Board.InitFromCsv(csv, new ScriptedGenerator()));
+        Assert.Equal((3, 2), (Board.width, Board.height));
+        Assert.Equal(new[] { "C2 . P", "C3 L H4" }, Rows());
+        Assert.False(At(2, 1).canMove);
+        Assert.Equal(BlockGridStatus.Zero, Board.mBlockGridStatus); // no phase is set
+    }
+
+    [Theory]
+    [InlineData("2@Fish_Clubs@True", "单元格格式错误: 2@Fish_Clubs@True，期望格式: level@type@canMove@canMerge")]
+    [InlineData("x@Fish_Clubs@True@True", "等级解析失败: x")]
+    [InlineData("2@fish_clubs@True@True", "类型解析失败: fish_clubs")]
+    [InlineData("2@Fish_Clubs@yes@True", "canMove解析失败: yes")]
+    [InlineData("2@Fish_Clubs@True@1", "canMerge解析失败: 1")]
+    public void A_malformed_cell_is_logged_and_left_empty(string cell, string warning)
+    {
+        var csv = "h\n\"1@PlayerShip@False@False\",\"" + cell + "\"\n";
+        Assert.True(Board.InitFromCsv(csv, new ScriptedGenerator()));
+        Assert.Null(Board.grid![1, 0]);
+        Assert.Contains(Logs, l => l.Type == LogType.Warning && l.Message == warning);
+    }
+
+    [Theory]
+    [InlineData("\"1\",\"2\"", "CSV格式错误：至少需要2行（表头+数据）")]
+    [InlineData("", "CSV内容为空")]
+    [InlineData("h\n\"1@Fish_Clubs@True@True\"", "关卡配置错误：需要恰好一个PlayerShip，实际为 0 个")]
+    [InlineData("h\n\"1@PlayerShip@False@False\",\"1@PlayerShip@False@False\"", "关卡配置错误：需要恰好一个PlayerShip，实际为 2 个")]
+    public void A_layout_without_rows_or_without_exactly_one_ship_is_refused_before_anything_is_placed(string csv, string error)
+    {
+        Lay("P D1");
+        Assert.False(Board.InitFromCsv(csv, new ScriptedGenerator()));
+        Assert.Contains(Logs, l => l.Type == LogType.Error && l.Message == error);
+        Assert.Equal(new[] { "P D1" }, Rows());
+    }
+
+    [Fact]
+    public void An_exported_board_reads_back_the_same_and_reports_each_empty_cell_once()
+    {
+        Lay("P D3 .", ". x1 H4");
+        At(2, 0).canMove = false;
+        var csv = Board.ExportToMatrixCsv();
+        Assert.Equal("\"1\",\"2\",\"3\"\n\"1@PlayerShip@False@False\",\"3@Fish_Diamonds@True@True\",\"\"\n\"\",\"1@Fish_Diamonds@True@False\",\"4@Fish_Hearts@False@True\"", csv);
+        Logs.Clear();
+        Assert.True(Board.InitFromCsv(csv, new ScriptedGenerator()));
+        Assert.Equal(new[] { "P D3 .", ". x1 H4" }, Rows());
+        Assert.False(At(2, 0).canMove);
+        Assert.Equal(2, Logs.FindAll(l => l.Message.StartsWith("单元格格式错误: \"")).Count);
+    }
+
+    [Theory]
+    [InlineData("a,b,c", new[] { "a", "b", "c" })]
+    [InlineData("\"a,b\",c", new[] { "a,b", "c" })]
+    [InlineData("say \"\"hi\"\",x", new[] { "say \"hi\"", "x" })]
+    [InlineData("a,b,", new[] { "a", "b", "" })]
+    [InlineData("\"\"", new[] { "\"" })]
+    public void Lines_split_at_commas_outside_quotes_with_doubled_quotes_as_one(string line, string[] fields) =>
+        Assert.Equal(fields, SimpleCsvParser.SplitCsvLine(line));
+
+    [Theory]
+    [InlineData(" \"ab\" ", "ab")]
+    [InlineData("\"", "\"")]
+    [InlineData("ab", "ab")]
+    public void RemoveQuotes_trims_and_drops_one_enclosing_pair(string text, string expected) =>
+        Assert.Equal(expected, SimpleCsvParser.RemoveQuotes(text));
+
+    [Fact]
+    public void AddQuotes_doubles_inner_quotes_and_quotes_the_empty_text() =>
+        Assert.Equal(new[] { "\"\"", "\"a\"\"b\"" }, new[] { SimpleCsvParser.AddQuotes(""), SimpleCsvParser.AddQuotes("a\"b") });
+
+    [Fact]
+    public void The_shipped_layouts_build_their_boards_with_one_ship_each()
+    {
+        foreach (var name in new[] { "initGrid", "initHCGrid" })
+        {
+            var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "Cfg", name + ".csv"));
+            Assert.True(Board.InitFromCsv(text, new ScriptedGenerator()), name);
+            Assert.Equal((10, 10), (Board.width, Board.height));
+            Assert.Equal(1, Board.GetBlockCountByType(CBlock2Type.PlayerShip));
+        }
+    }
+}

@@ -1,0 +1,74 @@
+using Engine.Logging;
+using Engine.Settings;
+using Game.Tests.DDD.RemoteCfg;
+using TavrixFrameworkV3;
+using S = Game.FsmEnumStatus;
+
+namespace Game.Tests.FSM;
+
+public class LoadStateTests : GameFixture
+{
+    public enum Reply { Good, Missing, Stalled, Broken }
+
+    private readonly LoopbackHttpServer _server = new();
+    private static string FilePath => "/Zelk/cfg/" + HttpLoadCfgHelper.GetCfgKeysMd5(typeof(GameConfigData)) + ".json";
+
+    public LoadStateTests()
+    {
+        EngineSettings.Current = new EngineSettings();
+        EngineSettings.Current.Set("FileHost", _server.BaseUrl);
+        T_Statues_Load.TunablesTimeout = 0.5f;
+    }
+
+    public override void Dispose()
+    {
+        T_Statues_Load.TunablesTimeout = 10f;
+        _server.Dispose();
+        base.Dispose();
+    }
+
+    // The request runs on the network: frames go on, with a short pause each, until the state is reached.
+    private void RunWithNetwork(S status)
+    {
+        for (int i = 0; i < 5000 && Current != status; i++)
+        {
+            Host.Frame();
+            Thread.Sleep(2);
+        }
+        Assert.Equal(status, Current);
+    }
+
+    [Theory]
+    [InlineData(Reply.Good, LogType.Log, "游戏配置已从网络成功加载", 321)]
+    [InlineData(Reply.Missing, LogType.Warning, "无法从网络加载游戏配置，使用默认配置", 100)]
+    [InlineData(Reply.Stalled, LogType.Warning, "无法从网络加载游戏配置，使用默认配置", 100)]
+    [InlineData(Reply.Broken, LogType.Error, "解析游戏配置失败: ", 100)]
+    public void Start_up_reaches_the_login_state_with_the_remote_tunables_or_the_defaults(Reply reply, LogType type, string line, int initG)
+    {
+        switch (reply)
+        {
+            case Reply.Good: _server.Answer(FilePath, 200, "{\"InitG\":321}"); break;
+            case Reply.Missing: _server.Answer(FilePath, 404, "no"); break;
+            case Reply.Stalled: _server.AnswerNever(FilePath); break;
+            case Reply.Broken: _server.Answer(FilePath, 200, "{\"InitG\":"); break;
+        }
+        Start();
+        RunWithNetwork(S.Login);
+        Assert.Contains(LinesOf(type), l => l.StartsWith(line, StringComparison.Ordinal));
+        Assert.Equal(initG, GameCfgVo.InitG);
+        Assert.Single(LinesOf(LogType.Log), l => l == "OpenUI Panel_Loading");
+        Assert.NotNull(ConsoleUI.Instance!.CommandProcessor);
+    }
+
+    [Fact]
+    public void Login_follows_a_second_of_game_time_and_a_frame_after_the_tunables_arrived()
+    {
+        _server.Answer(FilePath, 404, "no");
+        Start();
+        RunWithNetwork(S.Load);
+        while (!LinesOf(LogType.Log).Contains("OpenUI Panel_Loading")) { Host.Frame(); Thread.Sleep(2); }
+        double arrived = Host.World.Clock.Time;
+        RunWithNetwork(S.Login);
+        Assert.True(Host.World.Clock.Time - arrived >= 1.0 + 1.0 / 60 - 1e-6, "login came after " + (Host.World.Clock.Time - arrived) + " s");
+    }
+}
