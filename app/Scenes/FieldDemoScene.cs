@@ -48,27 +48,31 @@ public sealed class FieldDemoScene : AppScene
         root.AddComponent<GameMgr>();
         var contaner = root.AddComponent<UnitContaner>();
 
+        var groupObj = new SceneObject("RongLuGroup");
+        var group = groupObj.AddComponent<RongLuGroupMgr>();
         var services = new Container();
+        services.BindInstance(group);
         foreach (var t in DomainTypes) services.BindSingle(t, t);
         services.BindSingle<FishingService>().BindSingle<ModelService>().BindSingle<PlusService>()
             .BindSingle<ShipCapacityService>().BindSingle<TreasureSevice>();
         foreach (var t in DomainTypes) services.Resolve(t);
         IDomain.InitAll();
+        IDomain.SetSlotAndInit("demo");
         var fishing = services.Resolve<FishingService>();
         services.Resolve<PlusService>().RefreshPlusInfo();
         services.Resolve<TreasureSevice>();
         fishing.InitData(12);
 
         RongLuPrefabs.Register();
-        var field = RongLuFieldBuilder.Build(Suits.Diamonds, null);
-        services.InjectHierarchy(field.SceneObject);
-        field.saveSlotId = "demo";
-        field.Init();
+        var field = RongLuFieldBuilder.Build(Suits.Diamonds, groupObj.Transform);
+        services.InjectHierarchy(groupObj);
+        group.Init();
+        group.SetCurr("demo", Suits.Diamonds, 1);
 
         var shop = new SceneObject("ModuleTray").AddComponent<FieldDemoShop>();
         shop.Setup(services.Resolve<ModelService>(), fishing, field, context.Resources);
         var pools = GameJson.Deserialize<PoolCfg[]>(GameConfig.curr!.poolObjs)!;
         contaner.StartRoutine(contaner.Init(Array.FindAll(pools, p => Templates.Has(PoolCfg.StripPath(p.path))),
-            () => field.SetStatus(RongLuStatus.Load, null), null));
+            group.EditorMode, null));
     }
 }

@@ -16,7 +16,14 @@ public static partial class FieldArt
     };
 
     /// <summary>The pieces drawn in other files; null for a name none of them knows.</summary>
-    private static Sprite? PaintPiece(string name) => null;
+    private static Sprite? PaintPiece(string name)
+    {
+        Sprite? sprite = null;
+        PaintPieceCore(name, ref sprite);
+        return sprite;
+    }
+
+    static partial void PaintPieceCore(string name, ref Sprite? sprite);
 
     private static Sprite Border()
     {

@@ -22,10 +22,9 @@ public static partial class ResDB
 
     /// <summary>
     /// The asset of the address's path in the language's folder, else in the "default" folder; null when
-    /// neither has it. <paramref name="language"/> is a member of the device-language enumeration: its name is
-    /// the folder.
+    /// neither has it. The language's member name is the folder.
     /// </summary>
-    public static async Task<T?> TryLoadByURI<T>(string uri, Enum language) where T : class
+    public static async Task<T?> TryLoadByURI<T>(string uri, DeviceLanguage language) where T : class
     {
         var path = URI2Path(uri).Substring(1);
         var pathWithLang = language + "/" + path;
@@ -39,5 +38,5 @@ public static partial class ResDB
         Task.FromException<T?>(new NotImplementedException());
 
     /// <summary>Asset bundles are not part of this build: raises the not-implemented error.</summary>
-    public static object LoadAssertBundle(string uri, Enum language) => throw new NotImplementedException();
+    public static object LoadAssertBundle(string uri, DeviceLanguage language) => throw new NotImplementedException();
 }

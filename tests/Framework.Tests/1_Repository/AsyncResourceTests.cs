@@ -8,8 +8,6 @@ namespace Framework.Tests;
 /// <summary>Awaited loads: they complete on later frames of the host, the language folder before the default one.</summary>
 public class AsyncResourceTests : StaticsReset
 {
-    public enum Lang { Chinese, English }
-
     private sealed class Texts : IResourceLoader
     {
         public string? LoadText(string path) => path switch
@@ -47,9 +45,9 @@ public class AsyncResourceTests : StaticsReset
     }
 
     [Theory]
-    [InlineData(Lang.English, "hi", 1)]
-    [InlineData(Lang.Chinese, "你好", 2)] // no Chinese file: the default folder, one frame later
-    public async Task A_load_by_address_tries_the_language_folder_then_the_default_one(Lang lang, string expected, int frames)
+    [InlineData(DeviceLanguage.English, "hi", 1)]
+    [InlineData(DeviceLanguage.Chinese, "你好", 2)] // no Chinese file: the default folder, one frame later
+    public async Task A_load_by_address_tries_the_language_folder_then_the_default_one(DeviceLanguage lang, string expected, int frames)
     {
         Utils.DevelopmentMode = true;
         var task = ResDB.TryLoadByURI<string>("res://pack/Lang/hello.txt", lang);
@@ -69,7 +67,7 @@ public class AsyncResourceTests : StaticsReset
     [Fact]
     public async Task An_address_found_in_neither_folder_gives_null()
     {
-        var task = ResDB.TryLoadByURI<string>("res://pack/none.txt", Lang.English);
+        var task = ResDB.TryLoadByURI<string>("res://pack/none.txt", DeviceLanguage.English);
         Host.Frames(2);
         Assert.True(task.IsCompletedSuccessfully);
         Assert.Null(await task);
@@ -96,6 +94,6 @@ public class AsyncResourceTests : StaticsReset
     public void Asset_bundles_are_not_part_of_this_build()
     {
         Assert.IsType<NotImplementedException>(ResDB.TryLoadByAssertBundle<string>("ui", "Panel").Exception!.InnerException);
-        Assert.Throws<NotImplementedException>(() => ResDB.LoadAssertBundle("ui://Panel", Lang.English));
+        Assert.Throws<NotImplementedException>(() => ResDB.LoadAssertBundle("ui://Panel", DeviceLanguage.English));
     }
 }

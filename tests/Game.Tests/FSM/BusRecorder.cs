@@ -10,6 +10,8 @@ internal sealed class BusRecorder : IEvtHandle
         Action<string?>? ActionStr, object? From, object? Pos, object? Transform, object? Value);
 
     public readonly List<Seen> All = new();
+    /// <summary>Runs on every message as it is delivered.</summary>
+    public Action<Seen>? OnSeen;
     private readonly string _topic;
 
     private BusRecorder(string topic) => _topic = topic;
@@ -26,9 +28,14 @@ internal sealed class BusRecorder : IEvtHandle
 
     public void OnEvt(BusMsg m) => Record(m, _topic);
 
-    private void Record(BusMsg m, string topic) => All.Add(new Seen(topic, m.name, m.dataStr, m.intP1,
-        new[] { m.dataObj_0, m.dataObj_1, m.dataObj_2, m.dataObj_3, m.dataObj_4, m.dataObj_5, m.dataObj_6 },
-        m.action, m.action1, m.actionStr, m.feedback_from, m.feedback_pos, m.feedback_transform, m.feedback_value));
+    private void Record(BusMsg m, string topic)
+    {
+        var seen = new Seen(topic, m.name, m.dataStr, m.intP1,
+            new[] { m.dataObj_0, m.dataObj_1, m.dataObj_2, m.dataObj_3, m.dataObj_4, m.dataObj_5, m.dataObj_6 },
+            m.action, m.action1, m.actionStr, m.feedback_from, m.feedback_pos, m.feedback_transform, m.feedback_value);
+        All.Add(seen);
+        OnSeen?.Invoke(seen);
+    }
 
     public Seen Single() => Assert.Single(All);
 

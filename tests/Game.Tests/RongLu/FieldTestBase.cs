@@ -29,6 +29,7 @@ public abstract class FieldTestBase : WorldDataTestBase
     protected readonly FishingService Fishing;
     protected readonly PlusService Plus;
     protected readonly RongLuCtrl Field;
+    protected readonly RongLuGroupMgr Group;
 
     private static readonly Type[] DomainTypes =
     {
@@ -51,11 +52,15 @@ public abstract class FieldTestBase : WorldDataTestBase
         Bus = BusRecorder.Attach();
         OnceService.Instance = OnceService.LoadData();
 
+        var groupObj = new SceneObject("RongLuGroup");
+        Group = groupObj.AddComponent<RongLuGroupMgr>();
+        Services.BindInstance(Group);
         foreach (var t in DomainTypes) Services.BindSingle(t, t);
         Services.BindSingle<FishingService>().BindSingle<ModelService>().BindSingle<PlusService>()
             .BindSingle<ShipCapacityService>().BindSingle<TreasureSevice>();
         foreach (var t in DomainTypes) Services.Resolve(t);
         IDomain.InitAll();
+        IDomain.SetSlotAndInit(Slot);
         Fishing = Services.Resolve<FishingService>();
         Plus = Services.Resolve<PlusService>();
         Services.Resolve<TreasureSevice>();
@@ -64,10 +69,10 @@ public abstract class FieldTestBase : WorldDataTestBase
 
         RongLuPrefabs.Register();
         LoadPools();
-        Field = RongLuFieldBuilder.Build(Suits.Diamonds, null);
-        Services.InjectHierarchy(Field.SceneObject);
-        Field.saveSlotId = Slot;
-        Field.Init();
+        Field = RongLuFieldBuilder.Build(Suits.Diamonds, groupObj.Transform);
+        Services.InjectHierarchy(groupObj);
+        Group.Init();
+        Group.curr = Group.GetRongLu(Slot, Suits.Diamonds, 1);
     }
 
     private void LoadPools()

@@ -26,6 +26,13 @@ public class UtilsSceneTests : StaticsReset
         ClearUtils.ClearArray(refs);
         ClearUtils.Clear((Rigidbody2D?)null);
         ClearUtils.ClearArray<string>(null);
+        ClearUtils.Clear((TrailRenderer?)null);
+        ClearUtils.Reset((TrailRenderer?)null);
+        ClearUtils.Reset((TrailRenderer?[]?)null);
+        ClearUtils.Clear((ParticleSystem?)null);
+        ClearUtils.Reset((ParticleSystem?)null);
+        ClearUtils.Clear(new ParticleSystem?[] { null });
+        ClearUtils.Reset((ParticleSystem?[]?)null);
 
         Assert.Equal((Vector2.Zero, 0f), (body.Velocity, body.AngularVelocity));
         Assert.Equal(new string?[] { null, null }, refs);

@@ -1,0 +1,258 @@
+using System.Numerics;
+using Engine.Logging;
+using Engine.Physics;
+using Engine.Randomness;
+using Engine.Scene;
+using TavrixFrameworkV3;
+
+namespace Game.Tests.RongLu;
+
+public class AtomCtrlTests : FieldTestBase
+{
+    public AtomCtrlTests()
+    {
+        Field.SceneObject.SetActive(true);
+        // Room to fly: the scene's own reefs and booster stay out of the way.
+        foreach (var m in Field.rongLuObjBases)
+            if (m is not FaSheCtrl) m.SceneObject.SetActive(false);
+    }
+
+    /// <summary>An atom from the pool, set up as the launcher does, flying along <paramref name="dir"/>.</summary>
+    private AtomCtrl Spawn(Vector2 at, Vector2 dir, int power = 1, float speed = 15)
+    {
+        var atom = (AtomCtrl)Contaner.GetNewUnit("AtomCtrl", UnitForce.G1, Field.Transform, new Vector3(at, 0));
+        atom.Reset();
+        atom.MaxPower = 99999;
+        atom.Power = power;
+        atom.Direct = dir;
+        atom.speed = speed;
+        atom.maxDamageCount = 1;
+        return atom;
+    }
+
+    /// <summary>Lets the real clock age atoms past the merge guard.</summary>
+    private void Age(double seconds) => Host.Frames((int)Math.Ceiling(seconds * 60), 1.0 / 60);
+
+    [Theory]
+    [InlineData(150, 10, 10, "10")]
+    [InlineData(150, 100000, 150, "99+")]
+    [InlineData(98, 100000, 98, "98")]
+    [InlineData(99, 100000, 99, "99+")]
+    [InlineData(-5, 10, 0, "0")]
+    public void Power_is_clamped_and_written_with_99_plus(int value, int max, int stored, string text)
+    {
+        var atom = Spawn(Vector2.Zero, Vector2.UnitY);
+        atom.MaxPower = max;
+        atom.Power = value;
+        Assert.Equal((stored, text), (atom.power, atom.txtPower!.Text));
+    }
+
+    [Theory]
+    [InlineData(0f, 0.0004f, false, 1)]
+    [InlineData(0.05f, 0.0004f, true, 0)]
+    [InlineData(0.05f, 0.0006f, false, 0)]
+    public void Critical_hits_draw_a_percent_and_a_zero_rate_draws_nothing(float rate, float draw, bool crit, int left)
+    {
+        var script = new ScriptedRandomSource().Values(draw);
+        GameRandom.UseShared(script);
+        var atom = Spawn(Vector2.Zero, Vector2.UnitY);
+        atom.critRate = rate;
+        Assert.Equal(crit, atom.IsHitCritRate());
+        Assert.Equal(left, script.RemainingValues);
+    }
+
+    [Fact]
+    public void An_empty_atom_dies_on_its_last_hit_but_one_carrying_a_card_never_does()
+    {
+        var empty = Spawn(Vector2.Zero, Vector2.UnitY);
+        empty.OnHitAndDamage();
+        Assert.True(empty.deadPending);
+        Assert.Single(Heard(Evts.AtomDead));
+
+        var carrier = Spawn(new Vector2(2, 0), Vector2.UnitY);
+        carrier.TakeFish(FishType.Soldier, Suits.Clubs, 3, false);
+        for (var i = 0; i < 5; i++) carrier.OnHitAndDamage();
+        Assert.False(carrier.deadPending);
+    }
+
+    [Fact]
+    public void An_atom_keeps_its_speed_and_never_leaves_the_screen_over_many_steps()
+    {
+        var atom = Spawn(new Vector2(0, -2), Vector2.Normalize(new Vector2(0.95f, -0.31f)), speed: 15);
+        var bounces = 0;
+        for (var f = 0; f < 240; f++)
+        {
+            Host.Frame(1.0 / 60);
+            var p = atom.Transform.Position;
+            Assert.InRange(p.X, -5.4f, 5.4f);
+            Assert.InRange(p.Y, -9.6f, 9.6f);
+            if (f > 0 && !atom.isRecovering) Assert.Equal(15f, atom.rig2D!.Velocity.Length(), 2);
+            Assert.Equal(1f, atom.dir.Length(), 4);
+        }
+        bounces = Heard(Evts.AtomChangeDirect).Count;
+        Assert.True(bounces >= 5, "bounced " + bounces + " times");
+        Assert.True(atom.dir.Y > 0, "came back up off the bottom");
+        Assert.False(atom.deadPending);
+    }
+
+    [Fact]
+    public void An_atom_rising_past_the_top_border_is_lost()
+    {
+        var atom = Spawn(new Vector2(0, 6), Vector2.UnitY);
+        Assert.True(Host.RunUntil(() => atom.deadPending, 60));
+        Host.Frames(3);
+        Assert.False(atom.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void An_atom_off_the_screen_is_put_back_on_the_edge_and_turned_inward()
+    {
+        var atom = Spawn(new Vector2(6.5f, 0), Vector2.UnitX);
+        Host.Frame();
+        Assert.Contains(LinesOf(LogType.Log), l => l.StartsWith("[屏幕外恢复] 原位置:", StringComparison.Ordinal));
+        Host.Frames(3);
+        Assert.True(atom.Transform.Position.X < 5.4f);
+        Assert.Equal(new Vector2(-1, 0), atom.dir);
+        Assert.False(atom.isRecovering);
+    }
+
+    [Fact]
+    public void A_head_on_reef_reflects_the_atom_and_a_pass_through_tag_does_not()
+    {
+        var reef = new SceneObject("reef") { Layer = PhysicsLayers.Obstacles };
+        reef.Transform.Position = new Vector3(0, -4, 0);
+        reef.AddComponent<BoxCollider2D>().Size = new Vector2(3, 0.6f);
+        var atom = Spawn(new Vector2(0, -1), -Vector2.UnitY);
+        Assert.True(Host.RunUntil(() => atom.dir.Y > 0, 60));
+        Assert.Equal(0f, atom.dir.X, 4);
+        Assert.True(atom.Transform.Position.Y > -3.7f);
+
+        reef.Tag = "Receiver";
+        var second = Spawn(new Vector2(1, -1), -Vector2.UnitY);
+        Host.Frames(20);
+        Assert.True(second.dir.Y < 0);
+    }
+
+    [Fact]
+    public void With_rebound_contacts_an_atom_bounces_away_from_a_fish()
+    {
+        var fish = new SceneObject("fish") { Layer = PhysicsLayers.G2, Tag = "Fish" };
+        fish.Transform.Position = new Vector3(0.4f, -4, 0);
+        var c = fish.AddComponent<CircleCollider2D>();
+        c.Radius = 0.6f;
+        c.IsTrigger = true;
+        var atom = Spawn(new Vector2(0, -1), -Vector2.UnitY);
+        atom.collisionType = 1;
+        Assert.True(Host.RunUntil(() => atom.dir.Y > 0, 60));
+        Assert.True(atom.dir.X < 0, "turned away from the fish centre");
+    }
+
+    [Fact]
+    public void Young_atoms_do_not_merge_and_an_older_ones_request_does()
+    {
+        var a = Spawn(new Vector2(-2, 0), Vector2.UnitY, power: 4);
+        var b = Spawn(new Vector2(2, 0), Vector2.UnitY, power: 2);
+        Assert.False(a.TiggerAtom(b));
+        Age(0.15);
+        var c = Spawn(new Vector2(0, 2), Vector2.UnitY, power: 1);
+        Assert.False(c.TiggerAtom(a));
+        Assert.True(a.TiggerAtom(b));
+        Assert.False(b.TiggerAtom(a));
+        Assert.Equal(8, a.power);
+        Assert.True(b.deadPending);
+        Assert.Single(Heard(Evts.AtomMerge));
+        Assert.Equal("伤害×2", Heard(Evts.AtomMerge)[0].Value);
+        Assert.Same(a.SceneObject, Heard(Evts.AtomMerge)[0].From);
+    }
+
+    [Fact]
+    public void At_equal_power_the_later_atom_survives_with_the_slower_speed_and_the_losers_cards()
+    {
+        var early = Spawn(new Vector2(-2, 0), Vector2.UnitY, power: 4, speed: 12);
+        early.TakeFish(FishType.Soldier, Suits.Hearts, 2, false);
+        early.TakeFish(FishType.Elite, Suits.Hearts, 3, false);
+        early.TreasureTakes.Add(new TreasureLootTO());
+        Age(0.05);
+        var late = Spawn(new Vector2(2, 0), Vector2.UnitY, power: 4, speed: 15);
+        late.TakeFish(FishType.Soldier, Suits.Spades, 1, false);
+        Age(0.15);
+        var harpoons = Heard(Evts.FishGetedByHarpoon).Count;
+
+        Assert.True(early.TiggerAtom(late));
+        Assert.Equal((8, 12f), (late.power, late.speed));
+        Assert.Equal(3, late.FishTakes.Count);
+        Assert.Empty(late.TreasureTakes);
+        Assert.Equal(harpoons, Heard(Evts.FishGetedByHarpoon).Count);
+        Assert.Equal(AtomViewType.EliteFishGet, late.GetViewType());
+    }
+
+    [Fact]
+    public void A_merge_loser_cannot_merge_again_in_the_same_frame()
+    {
+        var a = Spawn(new Vector2(-2, 0), Vector2.UnitY, power: 4);
+        var b = Spawn(new Vector2(2, 0), Vector2.UnitY, power: 2);
+        var c = Spawn(new Vector2(0, 2), Vector2.UnitY, power: 1);
+        b.TakeFish(FishType.Soldier, Suits.Clubs, 1, false);
+        Age(0.15);
+        Assert.True(a.TiggerAtom(b));
+        Assert.False(c.TiggerAtom(b));
+        Assert.False(b.TiggerAtom(c));
+        Assert.Single(a.FishTakes);
+        Assert.Empty(c.FishTakes);
+        Assert.Single(Heard(Evts.AtomDead));
+    }
+
+    [Fact]
+    public void A_self_delivering_atom_hands_in_at_once_and_takes_nothing_more()
+    {
+        var atom = Spawn(Vector2.Zero, Vector2.UnitY);
+        atom.autoDisappear = true;
+        atom.TakeFish(FishType.Soldier, Suits.Clubs, 1, false);
+        atom.TakeFish(FishType.Soldier, Suits.Clubs, 2, false);
+        var remote = Assert.Single(Heard(Evts.RemoteReceive));
+        Assert.Same(atom, remote.Data[0]);
+        Assert.Single(atom.FishTakes);
+        Assert.Single(Heard(Evts.AtomDead));
+        Assert.Single(Heard(Evts.FishGetedByHarpoon));
+    }
+
+    [Fact]
+    public void A_chest_is_announced_before_it_is_carried()
+    {
+        var atom = Spawn(Vector2.Zero, Vector2.UnitY);
+        var countAtAnnounce = -1;
+        Bus.OnSeen = s => { if (s.Name == Evts.TreasureLootGeted) countAtAnnounce = atom.TreasureTakes.Count; };
+        atom.TakeTreasureLoot(3);
+        Assert.Equal(0, countAtAnnounce);
+        Assert.Equal(3, Assert.Single(atom.TreasureTakes).lv);
+        Assert.Equal(AtomViewType.TreasureGet, atom.GetViewType());
+        Assert.False(atom.txtPower!.SceneObject.ActiveSelf);
+        Assert.Equal("宝藏!Get!", Heard(Evts.TreasureLootGeted)[0].Value);
+    }
+
+    [Fact]
+    public void The_elite_look_stays_when_a_boss_card_follows_and_happy_time_turns_plain_atoms_into_diamonds()
+    {
+        var atom = Spawn(Vector2.Zero, Vector2.UnitY);
+        atom.TakeFish(FishType.Elite, Suits.Clubs, 1, false);
+        atom.TakeFish(FishType.Boss, Suits.Eye, 1, false);
+        Assert.Equal(AtomViewType.EliteFishGet, atom.GetViewType());
+        var plain = Spawn(new Vector2(1, 0), Vector2.UnitY);
+        MsgHelperFunc.Broadcast_FishAllDone(3);
+        Assert.Equal(AtomViewType.DiamondGet, plain.GetViewType());
+        Assert.Equal(AtomViewType.EliteFishGet, atom.GetViewType());
+        Assert.True(plain.mAtomView!.atomViews[(int)AtomViewType.DiamondGet]!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_field_returning_to_editing_kills_every_atom()
+    {
+        var a = Spawn(Vector2.Zero, Vector2.UnitY);
+        Field.SetStatus(RongLuStatus.Editing, null);
+        Assert.True(a.deadPending);
+        Host.Frames(3);
+        Assert.False(a.SceneObject.ActiveInHierarchy);
+        Assert.Empty(a.FishTakes);
+        Assert.Equal(AtomViewType.Damage, a.GetViewType());
+    }
+}
