@@ -1,3 +1,5 @@
+using Engine.Audio;
+using Engine.Resources;
 using Engine.Scene;
 using Engine.UI;
 using Game.Tests.FSM;
@@ -8,6 +10,10 @@ namespace Game.Tests.DDD.Ctrl.UI;
 /// <summary>The game scene from the composition root, signed in and on the main menu, with helpers to reach panels.</summary>
 public abstract class ScreenFixture : GameFixture
 {
+    // Screens play sounds by path: serve the synthesized clips the app serves.
+    protected ScreenFixture() =>
+        ResourceHub.Loader = new FileResourceLoader(Path.Combine(AppContext.BaseDirectory, "assets")).AddClipProvider(new SynthClipProvider());
+
     protected void ToMainMenu()
     {
         Start();
