@@ -16,27 +16,33 @@ public static class GuideOverlay
 {
     public const string PanelName = "Panel_Guide";
 
-    /// <summary>A canvas above every other with the overlay panel, hidden until a tour shows it.</summary>
+    /// <summary>A canvas above every other with the overlay panel, which hides itself at start until a tour shows it.</summary>
     public static UICtrl_GeneralGuide Build(Transform? parent = null, int sortingOrder = 500)
     {
         var canvas = UiKit.Canvas("GuideCanvas", sortingOrder);
         if (parent != null) canvas.Transform.SetParent(parent, false);
         var root = UiKit.Stretched(PanelName, canvas.RectTransform);
-        root.SceneObject.SetActive(false);
         root.SceneObject.AddComponent<CanvasGroup>();
         var panel = root.SceneObject.AddComponent<UICtrl_GeneralGuide>();
+        // Enabled once so it is on the bus, then it hides itself until a tour shows it.
+        panel.hideOnInit = true;
 
         var shade = UiKit.Stretched("TavrixGuide", root).SceneObject.AddComponent<TavrixGuide>();
         shade.Color = new Color(0.02f, 0.06f, 0.14f, 0.66f);
-        var pointer = UiKit.Node("guidePointer", shade.RectTransform, new Vector2(72, 72));
-        var ring = pointer.SceneObject.AddComponent<Shape>();
+        // A gold dot below the hole's centre, pulsing, like a finger about to tap.
+        var pointer = UiKit.Node("guidePointer", shade.RectTransform, new Vector2(10, 10));
+        var dot = UiKit.Node("imgTap", pointer, new Vector2(64, 64));
+        dot.AnchoredPosition = new Vector2(40, -40);
+        var ring = dot.SceneObject.AddComponent<Shape>();
         ring.Round = true;
-        ring.Color = new Color(1f, 0.84f, 0.3f, 0.35f);
-        ring.BorderColor = UiPalette.Gold;
+        ring.Color = UiPalette.Gold.WithAlpha(0.9f);
+        ring.BorderColor = UiPalette.White;
         ring.BorderWidth = 6;
+        ring.ShadowColor = new Color(0, 0, 0, 0.35f);
+        ring.ShadowOffset = 6;
         ring.RaycastTarget = false;
-        var pulse = pointer.SceneObject.AddComponent<Anim_Scale>();
-        pulse.scaleMultiplier = 1.35f;
+        var pulse = dot.SceneObject.AddComponent<Anim_Scale>();
+        pulse.scaleMultiplier = 1.3f;
         pulse.duration = 0.9f;
         shade.guideTransform = pointer;
         panel.tavrixGuide = shade;
@@ -69,7 +75,7 @@ public static class GuideOverlay
         box.BorderColor = UiPalette.Sky;
         box.RaycastTarget = false;
         var face = UiKit.Node("imgCaptain", rt, new Vector2(180, 180)).SceneObject.AddComponent<Image>();
-        face.Sprite = Image.LoadSprite("T/Ship/0/1");
+        face.Sprite = Image.LoadSprite("T/Ship/Ship_0_3");
         face.PreserveAspect = true;
         face.RaycastTarget = false;
         face.RectTransform.AnchorMin = face.RectTransform.AnchorMax = new Vector2(0, 0.5f);

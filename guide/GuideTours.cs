@@ -2,7 +2,8 @@ namespace Guide;
 
 /// <summary>
 /// The tours of the first voyage: the sea map (S1), the first merge (S2-1), the HardCore hunt (HC-1), the run
-/// editor (S2), the gems (S3) and the fish handbook (S4). Targets are the screens' buttons, found by name.
+/// editor (S2), the gems (S3) and the fish handbook (S4). Targets are the screens' buttons, found by name; lines
+/// pointing at a button low on the screen talk from the top box (1) so the box never covers it.
 /// </summary>
 public static class GuideTours
 {
@@ -15,7 +16,7 @@ public static class GuideTours
             Talk("海洋等级", 0, "btnLevelSea",
                 "<color=green>击败吞噬者</color>可以提升海洋等级，鱼也会随之长大。",
                 "点这里随时查看海洋等级的说明。"),
-            Talk("图鉴", 0, "btnBag_Fish",
+            Talk("图鉴", 1, "btnBag_Fish",
                 "捕到的鱼会收进<color=green>图鉴</color>，集齐四个世界的鱼魂就是我们的终极目标！")),
         Tour(TavrixFrameworkV3.GuideConst.S2_1, "第一次合成",
             Talk("合成", 1, null,
@@ -26,7 +27,7 @@ public static class GuideTours
             Talk("摸金", 0, null,
                 "这里是<color=red>摸金模式</color>：宝藏更多，危险也更大。",
                 "捕捞失败的次数有限，用完就会<color=red>丢失</color>这次找到的宝物。"),
-            Talk("宝物袋", 0, "btnOpenTreasureBag",
+            Talk("宝物袋", 1, "btnOpenTreasureBag",
                 "找到的宝物都装在<color=green>宝物袋</color>里，满了记得及时返航！")),
         Tour(TavrixFrameworkV3.GuideConst.S2, "部署捕鱼模块",
             Talk("部署", 1, null,
@@ -39,7 +40,7 @@ public static class GuideTours
             Talk("宝石", 0, null,
                 "方舟有<color=green>四个宝石槽</color>，镶嵌宝石能强化它的能力。",
                 "先选中一个槽位，再从下方的宝石袋里挑一颗。"),
-            Talk("使用", 0, "btnUse",
+            Talk("使用", 1, "btnUse",
                 "点这里把宝石<color=green>镶嵌</color>上去吧！")),
         Tour(TavrixFrameworkV3.GuideConst.S4, "鱼类图鉴",
             Pictures("图鉴说明", ("T/FishType/Fish0", "Fish0_1"), ("T/FishType/Fish1", "Fish1_3"), ("T/FishType/Fish2", "Fish2_5")),

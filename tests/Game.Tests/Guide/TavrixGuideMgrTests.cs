@@ -101,3 +101,19 @@ public class TavrixGuideMgrTests : EngineTest
         Assert.Equal("0:2", _seen[^1]);
     }
 }
+
+public class GuideToursTests
+{
+    [Fact]
+    public void Every_tour_the_game_asks_for_exists_and_every_step_has_something_to_show()
+    {
+        var tours = GuideTours.All();
+        foreach (var key in new[] { GuideConst.S1, GuideConst.S2_1, GuideConst.HC_1, GuideConst.S2, GuideConst.S3, GuideConst.S4 })
+        {
+            var t = Assert.Single(tours, x => x.Key == key);
+            Assert.NotEmpty(t.steps);
+            Assert.All(t.steps, s => Assert.True(s.IsImg() ? s.imgs.Count > 0 : s.talk.Count > 0, key + "/" + s.Des));
+            Assert.All(t.steps, s => Assert.InRange(s.IsImg() ? s.imgWinType : s.talkType, 0, s.IsImg() ? 0 : 1));
+        }
+    }
+}
