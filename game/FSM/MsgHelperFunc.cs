@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using Engine.Scene;
 using TavrixFrameworkV3;
 
@@ -20,12 +19,12 @@ public static partial class MsgHelperFunc
     {
         param ??= new Dictionary<string, string>();
         param["isOnlyMe"] = isOnlyMe ? "1" : "0";
-        OpenUIByURI(AddQuery(UIScheme + hostName + "/Open", param));
+        OpenUIByURI(URIHelper.AddParam(UIScheme + hostName + "/Open", param));
     }
 
     /// <summary>Closes a panel by address; adds nothing to the map.</summary>
     public static void CloseUI(string hostName, Dictionary<string, string>? param = null) =>
-        OpenUIByURI(AddQuery(UIScheme + hostName + "/Close", param));
+        OpenUIByURI(URIHelper.AddParam(UIScheme + hostName + "/Close", param));
 
     public static void OpenUIByURI(string uri)
     {
@@ -144,15 +143,5 @@ public static partial class MsgHelperFunc
         m.feedback_from = from;
         m.feedback_pos = from.Transform.Position;
         m.feedback_transform = from.Transform;
-    }
-
-    /// <summary>The address with the map as its query: pairs in insertion order, values escaped as URI data.</summary>
-    internal static string AddQuery(string url, Dictionary<string, string>? param)
-    {
-        if (param == null || param.Count == 0) return url;
-        var sb = new StringBuilder(url).Append('?');
-        foreach (var kv in param)
-            sb.Append(kv.Key).Append('=').Append(Uri.EscapeDataString(kv.Value ?? "")).Append('&');
-        return sb.ToString().TrimEnd('&');
     }
 }

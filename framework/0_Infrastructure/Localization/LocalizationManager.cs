@@ -98,16 +98,26 @@ public partial class LocalizationManager : Component
     public string GetValue(string key, string defValue)
     {
         var k = key.Trim();
-        if (dic.TryGetValue(CurrLanguage, out var table) && table.TryGetValue(k, out var v)) return v.Replace("\\n", "\n");
+        if (CurrentTable() is { } table && table.TryGetValue(k, out var v)) return v.Replace("\\n", "\n");
         if (Utils.isEditor())
             LogUtils.LogWarning(TAG, string.Format("GetValue(noKey): key={0} v={1}({2})", k, defValue, CurrLanguage));
         return defValue;
     }
 
+    // A Chinese variant the system reports reads a Chinese table when it has none of its own.
+    private Dictionary<string, string>? CurrentTable()
+    {
+        if (dic.TryGetValue(CurrLanguage, out var table)) return table;
+        if (!DeviceLanguages.IsChinese(CurrLanguage)) return null;
+        foreach (var kv in dic)
+            if (DeviceLanguages.IsChinese(kv.Key)) return kv.Value;
+        return null;
+    }
+
     /// <summary>The same lookup; a missing language table or key throws.</summary>
     public string TryGetValue(string key)
     {
-        if (!dic.TryGetValue(CurrLanguage, out var table)) throw new Exception("找不到语言");
+        var table = CurrentTable() ?? throw new Exception("找不到语言");
         if (!table.TryGetValue(key.Trim(), out var v)) throw new Exception("找不到key");
         return v.Replace("\\n", "\n");
     }

@@ -40,6 +40,7 @@ public static partial class GameScene
         host.AddComponent<GameMgr>();
         host.AddComponent<ActionRunner>();
         BuildSound(host);
+        host.AddComponent<URIExecor>();
         host.AddComponent<ProfileMgr>();
         host.AddComponent<T_FsmMgr>();
         AddManagers(ctrl);

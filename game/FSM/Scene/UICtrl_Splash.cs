@@ -41,6 +41,7 @@ public class UICtrl_Splash : UIIniter
 
     protected override void Update()
     {
+        base.Update();
         var fsm = T_FsmMgr.instance?.fsm;
         if (fsm == null) return;
         var s = fsm.GetCurrStatus();

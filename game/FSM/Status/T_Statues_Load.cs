@@ -84,12 +84,10 @@ public partial class T_Statues_Load : IFsmStatus<FsmEnumStatus, FsmEvt>
     public IEnumerator RunNextIE(EvtParam? map)
     {
         yield return new WaitSeconds(1f);
-        StartPanelRegistry();
+        uiMgr.Init();
         yield return null;
         T_FsmMgr.instance?.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.LoadCfgFinish, map));
     }
-
-    private void StartPanelRegistry() => _ = uiMgr;
 
     /// <summary>Reports this state's exceptions to the analytics.</summary>
     public override void OnErr(Exception e) => ReportError(string.Format("{0}\n{1}", e.Message, e.StackTrace));

@@ -18,7 +18,7 @@ public sealed class UiDemoScreenshotTests : IDisposable
     [Fact]
     public void TheDemoPanelShowsItsButtonsListAndChineseText()
     {
-        var image = GameApp.Screenshot(_dir, Path.Combine(_dir, "ui-demo.png"), 60, "--scene", "ui-demo");
+        var image = GameApp.Screenshot(_dir, Path.Combine(_dir, "ui-demo.png"), 60, "--scene", "ui-demo", "--fixed-time");
         try
         {
             Assert.Equal(540, image.Width);
@@ -30,7 +30,7 @@ public sealed class UiDemoScreenshotTests : IDisposable
             Assert.True(gold.R > 220 && gold.G > 150 && gold.B < 120, "start button " + Show(gold));
             var coral = At(310, 905);                                    // "关闭"
             Assert.True(coral.R > 220 && coral.G < 140 && coral.B < 140, "close button " + Show(coral));
-            var row = At(360, 262);                                      // the first list row
+            var row = At(140, 258);                                      // the first list row, left of the coin burst
             Assert.True(row.R > 235 && row.G > 235 && row.B > 235, "list row " + Show(row));
             var header = At(160, 118);                                   // the blue title band
             Assert.True(header.B > 150 && header.R < 90, "header " + Show(header));

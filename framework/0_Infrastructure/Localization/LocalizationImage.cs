@@ -1,0 +1,52 @@
+using Engine.Rendering;
+using Engine.Scene;
+using Engine.UI;
+
+namespace TavrixFrameworkV3;
+
+/// <summary>On an image: shows the sprite of the same name from the current language's folder ("UI/{language}/{name}").</summary>
+public class LocalizationImage : Component, IEvtHandle
+{
+    public const string TAG = "LocalizationImage";
+
+    public Image? image;
+    public string? imageName;
+    public string path = "UI/{0}/{1}";
+
+    protected override void Start()
+    {
+        EventBus.instance?.AddEvtListener(this, EventBus.GlobalTopic);
+        LoadRes();
+    }
+
+    protected override void OnEnable() => LoadRes();
+
+    protected override void OnDestroy() => EventBus.instance?.RemoveEvtListenerAtAllTopic(this, EventBus.GlobalTopic);
+
+    public bool Enable() => Enabled;
+
+    public SceneObject? GetObj() => SceneObject;
+
+    public bool IsMyEvt(Evts evt) => true;
+
+    public void OnEvt(BusMsg msg)
+    {
+        if (msg.name == Evts.MsgStr_ChangleLanguage) LoadRes();
+    }
+
+    public void LoadRes()
+    {
+        var mgr = LocalizationManager.Instance;
+        if (mgr == null) return;
+        if (image == null && imageName == null)
+        {
+            image = GetComponent<Image>();
+            imageName = image?.Sprite?.Texture.Name;
+        }
+        if (image == null || string.IsNullOrEmpty(imageName)) return;
+        var p = string.Format(path, mgr.CurrLanguage, imageName);
+        var sprite = ResDB.Load<Sprite>(p);
+        if (sprite != null) image.Sprite = sprite;
+        else LogUtils.Log(TAG, p + "   image is null!");
+    }
+}

@@ -1,0 +1,40 @@
+using Engine.Rendering;
+using Engine.Scene;
+
+namespace TavrixFrameworkV3;
+
+/// <summary>
+/// A one-shot image download: as <see cref="HttpUtil"/>, with the reply decoded into <see cref="texture"/>.
+/// A reply that is not an image the host can decode is an error.
+/// </summary>
+public class HttpTextureUtil : HttpUtil
+{
+    /// <summary>The host's image decoder (PNG, JPEG); none on a host that draws nothing.</summary>
+    public static Func<byte[], Texture?>? ImageDecoder;
+
+    static HttpTextureUtil() => Engine.Statics.Register(() => ImageDecoder = null);
+
+    /// <summary>The decoded image, once the download succeeded.</summary>
+    public Texture? texture;
+
+    public static HttpTextureUtil HttpGetTexture(SceneObject target, string url, OnSuccess? onSuccess, OnErr? onErr)
+    {
+        if (Utils.isEditor()) LogUtils.Log(nameof(HttpTextureUtil), string.Format("HttpGet:{0}", url));
+        var c = target.AddComponent<HttpTextureUtil>();
+        c.HttpGet(url, onSuccess, onErr);
+        return c;
+    }
+
+    public void HttpGetTexture(string url, OnSuccess? onSuccess, OnErr? onErr) => HttpGet(url, onSuccess, onErr);
+
+    protected override void Finish(SdkWebRequest req, string url)
+    {
+        if (req.Succeeded && req.Bytes != null)
+        {
+            try { texture = ImageDecoder?.Invoke(req.Bytes); }
+            catch (Exception e) { LogUtils.LogError(nameof(HttpTextureUtil), "not an image: " + e.Message); }
+        }
+        if (texture != null) onSuccess?.Invoke(req, url);
+        else onErr?.Invoke(req, url);
+    }
+}
