@@ -1,3 +1,4 @@
+using Engine.Http;
 using Engine.Rendering;
 using Engine.Scene;
 
@@ -9,10 +10,10 @@ namespace TavrixFrameworkV3;
 /// </summary>
 public class HttpTextureUtil : HttpUtil
 {
-    /// <summary>The host's image decoder (PNG, JPEG); none on a host that draws nothing.</summary>
-    public static Func<byte[], Texture?>? ImageDecoder;
+    /// <summary>The image decoder: PNG by default.</summary>
+    public static Func<byte[], Texture?>? ImageDecoder = PngDecoder.Decode;
 
-    static HttpTextureUtil() => Engine.Statics.Register(() => ImageDecoder = null);
+    static HttpTextureUtil() => Engine.Statics.Register(() => ImageDecoder = PngDecoder.Decode);
 
     /// <summary>The decoded image, once the download succeeded.</summary>
     public Texture? texture;
@@ -27,7 +28,7 @@ public class HttpTextureUtil : HttpUtil
 
     public void HttpGetTexture(string url, OnSuccess? onSuccess, OnErr? onErr) => HttpGet(url, onSuccess, onErr);
 
-    protected override void Finish(SdkWebRequest req, string url)
+    protected override void Finish(HttpRequest req, string url)
     {
         if (req.Succeeded && req.Bytes != null)
         {
