@@ -37,5 +37,6 @@ public static class GameArt
         art.Register("T/TreasureLoot/", new LootArt());
         FieldArt.RegisterAll(art);
         BlockArt.Register(art);
+        SeaMapArt.Register(art);
     }
 }
