@@ -15,6 +15,10 @@ public class Canvas : Component
     private static readonly List<Canvas> EnabledCanvases = new();
     private float _scaleFactor = 1f;
 
+    // What the last layout pass saw: the tree's version after it, and the screen it fitted.
+    internal int LaidOutVersion = -1;
+    internal System.Numerics.Vector2 LaidOutScreen;
+
     static Canvas() => Statics.Register(static () => EnabledCanvases.Clear());
 
     /// <summary>Placement of the canvas.</summary>

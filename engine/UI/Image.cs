@@ -16,9 +16,11 @@ public partial class Image : Graphic
     private float _fillAmount = 1f;
 
     /// <summary>The sprite shown; null draws a plain rectangle.</summary>
-    public Sprite? Sprite { get; set; }
+    private Sprite? _sprite;
+    public Sprite? Sprite { get => _sprite; set { if (ReferenceEquals(_sprite, value)) return; _sprite = value; MarkLayoutChanged(); } }
+    private ImageType _type = ImageType.Simple;
 
-    public ImageType Type { get; set; } = ImageType.Simple;
+    public ImageType Type { get => _type; set { if (_type == value) return; _type = value; MarkLayoutChanged(); } }
     public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
     public FillOrigin FillOrigin { get; set; } = FillOrigin.LeftOrBottom;
 
@@ -29,11 +31,11 @@ public partial class Image : Graphic
     public bool FillClockwise { get; set; } = true;
 
     /// <summary>Keep the sprite's aspect inside the rectangle.</summary>
-    public bool PreserveAspect { get; set; }
-
+    private bool _preserveAspect;
+    public bool PreserveAspect { get => _preserveAspect; set { if (_preserveAspect == value) return; _preserveAspect = value; MarkLayoutChanged(); } }
     /// <summary>Scales nine-slice borders (above 1 makes them thinner).</summary>
-    public float PixelsPerUnitMultiplier { get; set; } = 1f;
-
+    private float _pixelsPerUnitMultiplier = 1f;
+    public float PixelsPerUnitMultiplier { get => _pixelsPerUnitMultiplier; set { if (_pixelsPerUnitMultiplier == value) return; _pixelsPerUnitMultiplier = value; MarkLayoutChanged(); } }
     /// <summary>Loads the sprite at a resource path ("T/...") through the resource loader; null when there is none.</summary>
     public static Sprite? LoadSprite(string path) => ResourceHub.HasLoader ? ResourceHub.Loader.Load<Sprite>(path) : null;
 

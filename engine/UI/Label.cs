@@ -29,29 +29,29 @@ public partial class Label : Graphic
     public FontAsset? Font { get; set; }
 
     /// <summary>The text, with tags when <see cref="RichText"/> is on.</summary>
-    public string Text { get => _text; set { value ??= ""; if (_text != value) { _text = value; _parseDirty = true; } } }
+    public string Text { get => _text; set { value ??= ""; if (_text != value) { _text = value; _parseDirty = true; MarkLayoutChanged(); } } }
 
     /// <summary>Font size in reference units (the largest size when automatic sizing is on).</summary>
-    public float FontSize { get => _fontSize; set { if (_fontSize != value) { _fontSize = value; _parseDirty = true; } } }
+    public float FontSize { get => _fontSize; set { if (_fontSize != value) { _fontSize = value; _parseDirty = true; MarkLayoutChanged(); } } }
 
     /// <summary>Whether tags are read (off shows them literally).</summary>
-    public bool RichText { get => _rich; set { if (_rich != value) { _rich = value; _parseDirty = true; } } }
+    public bool RichText { get => _rich; set { if (_rich != value) { _rich = value; _parseDirty = true; MarkLayoutChanged(); } } }
 
     public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
 
     /// <summary>Break lines to stay inside the rectangle's width.</summary>
-    public bool Wrap { get => _wrap; set { if (_wrap != value) { _wrap = value; _layoutDirty = true; } } }
+    public bool Wrap { get => _wrap; set { if (_wrap != value) { _wrap = value; _layoutDirty = true; MarkLayoutChanged(); } } }
     private bool _wrap = true;
 
     /// <summary>Line height as a multiple of the font size.</summary>
-    public float LineSpacing { get => _lineSpacing; set { if (_lineSpacing != value) { _lineSpacing = value; _layoutDirty = true; } } }
+    public float LineSpacing { get => _lineSpacing; set { if (_lineSpacing != value) { _lineSpacing = value; _layoutDirty = true; MarkLayoutChanged(); } } }
     private float _lineSpacing = 1.2f;
 
     /// <summary>Shrink the font (down to <see cref="MinFontSize"/>) until the text fits the rectangle.</summary>
-    public bool AutoSize { get => _autoSize; set { if (_autoSize != value) { _autoSize = value; _layoutDirty = true; } } }
+    public bool AutoSize { get => _autoSize; set { if (_autoSize != value) { _autoSize = value; _layoutDirty = true; MarkLayoutChanged(); } } }
     private bool _autoSize;
 
-    public float MinFontSize { get => _minFontSize; set { if (_minFontSize != value) { _minFontSize = value; _layoutDirty = true; } } }
+    public float MinFontSize { get => _minFontSize; set { if (_minFontSize != value) { _minFontSize = value; _layoutDirty = true; MarkLayoutChanged(); } } }
     private float _minFontSize = 10;
 
     /// <summary>An outline around the glyphs (clear for none), for text on busy or bright backgrounds.</summary>

@@ -144,6 +144,7 @@ public partial class RectTransform : Transform, Engine.Tweens.IAnchoredTarget
         var old = _rect;
         _rect = rect;
         RectVersion++;
+        MarkTreeChanged();
         var children = ChildList;
         for (int i = 0; i < children.Count; i++)
             if (children[i] is RectTransform c) c.OnParentRectChanged(old, rect);

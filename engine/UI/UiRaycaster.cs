@@ -22,11 +22,14 @@ public sealed class UiRaycaster
         CanvasOrder.Collect(_canvases);
         _best = null;
         _point = screenPoint;
-        for (int i = 0; i < _canvases.Count; i++)
+        // Later canvases draw on top, and inside a canvas the last hit in drawing order is the top one: the
+        // first canvas from the top that has a hit holds the answer, and the canvases below are not walked.
+        for (int i = _canvases.Count - 1; i >= 0; i--)
         {
             var c = _canvases[i];
             if (!CanvasPoint(c, screenPoint, out _world)) continue;
             Visit(c.Transform);
+            if (_best != null) break;
         }
         return _best;
     }

@@ -91,7 +91,10 @@ public sealed partial class UiSystem : IFrameSystem, IPointerOverUi
     private int _hitFrame;
     private bool _hitValid;
 
-    /// <summary>Fits every root canvas to the screen and runs the layout groups and fitters.</summary>
+    /// <summary>
+    /// Fits every root canvas to the screen and runs the layout groups and fitters of each canvas whose tree
+    /// changed since its last layout (or whose screen did); an unchanged tree is not walked again.
+    /// </summary>
     public void LayoutAll()
     {
         Drawing.CanvasOrder.Collect(_canvases);
@@ -99,11 +102,21 @@ public sealed partial class UiSystem : IFrameSystem, IPointerOverUi
         for (int i = 0; i < _canvases.Count; i++)
         {
             var c = _canvases[i];
+            int before = c.Transform.TreeVersion;
+            if (c.LaidOutVersion == before && c.LaidOutScreen == screen) continue;
             c.GetComponent<CanvasScaler>()?.Apply(screen);
             c.FitToScreen(screen);
             Layout.LayoutRunner.Run(c.Transform, this);
+            // A pass that still moved something (a wrapped text that grew once its width was set) has not
+            // settled: the next pass runs again. A pass that changed nothing leaves the tree clean.
+            c.LaidOutVersion = c.Transform.TreeVersion == before ? before : -1;
+            c.LaidOutScreen = screen;
+            LayoutPasses++;
         }
     }
+
+    /// <summary>Canvas layouts run so far (an unchanged canvas costs none).</summary>
+    public int LayoutPasses { get; private set; }
 
     private sealed class LayoutStep : IFrameSystem
     {

@@ -42,6 +42,7 @@ public abstract class Component
         {
             if (_enabled == value) return;
             _enabled = value;
+            SceneObject?.Transform.MarkTreeChanged();
             if (!Destroyed) SceneObject?.World.RefreshEnabled(this);
         }
     }
@@ -65,6 +66,9 @@ public abstract class Component
     /// <summary>Runs once, before the first <see cref="FixedUpdate"/> or <see cref="Update"/>.</summary>
     protected internal virtual void Start() { }
     /// <summary>Runs every frame while active and enabled, after the fixed steps.</summary>
+    /// <summary>Tells the UI that something its layout reads has changed on this component (a text, a size).</summary>
+    protected void MarkLayoutChanged() => SceneObject?.Transform.MarkTreeChanged();
+
     protected internal virtual void Update() { }
     /// <summary>Runs every frame after updates, routines and tweens.</summary>
     protected internal virtual void LateUpdate() { }

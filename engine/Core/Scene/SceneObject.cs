@@ -80,6 +80,7 @@ public sealed partial class SceneObject
     {
         if (_activeSelf == value || Destroyed || Destroying) return;
         _activeSelf = value;
+        Transform.MarkTreeChanged();
         World.RefreshHierarchy(this);
     }
 
@@ -97,6 +98,7 @@ public sealed partial class SceneObject
         c.SceneObject = this;
         c.InstanceId = World.NextInstanceId();
         ComponentList.Add(c);
+        Transform.MarkTreeChanged();
         World.OnComponentAdded(c);
         return c;
     }

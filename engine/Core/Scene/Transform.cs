@@ -31,6 +31,29 @@ public class Transform
     /// <summary>Bumped whenever this transform or an ancestor changes (cheap change detection).</summary>
     public int Version { get; private set; }
 
+    private int _treeVersion;
+
+    /// <summary>
+    /// Bumped whenever anything in this transform's whole tree changes that layout depends on: a pose, a
+    /// parent or sibling order, an object's activity, a component's enabling, or a change a component reports
+    /// through <see cref="MarkTreeChanged"/>. Read on the root; the UI lays out only trees whose version moved.
+    /// </summary>
+    public int TreeVersion => Root._treeVersion;
+
+    /// <summary>The topmost ancestor (this transform for a root).</summary>
+    public Transform Root
+    {
+        get
+        {
+            var t = this;
+            while (t.Parent != null) t = t.Parent;
+            return t;
+        }
+    }
+
+    /// <summary>Tells the tree's root that something layout depends on has changed here.</summary>
+    public void MarkTreeChanged() => Root._treeVersion++;
+
     /// <summary>Position relative to the parent.</summary>
     public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; MarkDirty(); } }
     /// <summary>Rotation relative to the parent.</summary>
@@ -104,6 +127,7 @@ public class Transform
         Vector3 worldPos = default; Quaternion worldRot = default; Vector3 worldScale = default;
         if (worldPositionStays) { worldPos = Position; worldRot = Rotation; worldScale = LossyScale; }
         var oldParent = Parent;
+        oldParent?.MarkTreeChanged();
         oldParent?.ChildList.Remove(this);
         Parent = parent;
         parent?.ChildList.Add(this);
@@ -128,6 +152,7 @@ public class Transform
         var list = Parent.ChildList;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        MarkTreeChanged();
         OnHierarchyOrderChanged();
     }
 
@@ -185,10 +210,16 @@ public class Transform
 
     protected void MarkDirty()
     {
+        MarkDirtyBelow();
+        MarkTreeChanged();
+    }
+
+    private void MarkDirtyBelow()
+    {
         _dirty = true;
         Version++;
         OnTransformChanged();
-        for (int i = 0; i < ChildList.Count; i++) ChildList[i].MarkDirty();
+        for (int i = 0; i < ChildList.Count; i++) ChildList[i].MarkDirtyBelow();
     }
 
     private void Refresh()

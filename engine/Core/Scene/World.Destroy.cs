@@ -60,6 +60,7 @@ public sealed partial class World
         Deactivate(c, stopRoutines: true);
         FinishComponent(c);
         c.SceneObject.ComponentList.Remove(c);
+        c.SceneObject.Transform.MarkTreeChanged();
     }
 
     private void FinishComponent(Component c)

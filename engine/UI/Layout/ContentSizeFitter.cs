@@ -7,9 +7,11 @@ public class ContentSizeFitter : Component
 {
     public enum FitMode { Unconstrained = 0, PreferredSize = 2 }
 
-    public FitMode HorizontalFit { get; set; }
-    public FitMode VerticalFit { get; set; }
+    private FitMode _horizontalFit;
 
+    public FitMode HorizontalFit { get => _horizontalFit; set { if (_horizontalFit == value) return; _horizontalFit = value; MarkLayoutChanged(); } }
+    private FitMode _verticalFit;
+    public FitMode VerticalFit { get => _verticalFit; set { if (_verticalFit == value) return; _verticalFit = value; MarkLayoutChanged(); } }
     /// <summary>Applies the preferred size; runs in the UI layout step before the object's own layout group.</summary>
     public void Fit()
     {

@@ -9,14 +9,20 @@ public class GridLayoutGroup : LayoutGroup
     public enum Axis { Horizontal = 0, Vertical = 1 }
     public enum Constraint { Flexible = 0, FixedColumnCount = 1, FixedRowCount = 2 }
 
-    public Vector2 CellSize { get; set; } = new(100, 100);
-    public Vector2 Spacing { get; set; }
-    public Corner StartCorner { get; set; } = Corner.UpperLeft;
-    /// <summary>Horizontal fills a row before the next; vertical a column.</summary>
-    public Axis StartAxis { get; set; } = Axis.Horizontal;
-    public Constraint ConstraintKind { get; set; } = Constraint.Flexible;
-    public int ConstraintCount { get; set; } = 2;
+    private Vector2 _cellSize = new(100, 100);
 
+    public Vector2 CellSize { get => _cellSize; set { if (_cellSize == value) return; _cellSize = value; MarkLayoutChanged(); } }
+    private Vector2 _spacing;
+    public Vector2 Spacing { get => _spacing; set { if (_spacing == value) return; _spacing = value; MarkLayoutChanged(); } }
+    private Corner _startCorner = Corner.UpperLeft;
+    public Corner StartCorner { get => _startCorner; set { if (_startCorner == value) return; _startCorner = value; MarkLayoutChanged(); } }
+    /// <summary>Horizontal fills a row before the next; vertical a column.</summary>
+    private Axis _startAxis = Axis.Horizontal;
+    public Axis StartAxis { get => _startAxis; set { if (_startAxis == value) return; _startAxis = value; MarkLayoutChanged(); } }
+    private Constraint _constraintKind = Constraint.Flexible;
+    public Constraint ConstraintKind { get => _constraintKind; set { if (_constraintKind == value) return; _constraintKind = value; MarkLayoutChanged(); } }
+    private int _constraintCount = 2;
+    public int ConstraintCount { get => _constraintCount; set { if (_constraintCount == value) return; _constraintCount = value; MarkLayoutChanged(); } }
     /// <summary>Columns and rows for <paramref name="count"/> cells in the current rectangle.</summary>
     public (int Columns, int Rows) GridShape(int count)
     {

@@ -5,15 +5,20 @@ namespace Engine.UI.Layout;
 /// <summary>Lines the children up along one axis with a spacing between them.</summary>
 public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 {
-    public float Spacing { get; set; }
+    private float _spacing;
+    public float Spacing { get => _spacing; set { if (_spacing == value) return; _spacing = value; MarkLayoutChanged(); } }
     /// <summary>Set the children's width (height) to the group's inner width (height) across the axis.</summary>
-    public bool ChildControlWidth { get; set; }
-    public bool ChildControlHeight { get; set; }
+    private bool _childControlWidth;
+    public bool ChildControlWidth { get => _childControlWidth; set { if (_childControlWidth == value) return; _childControlWidth = value; MarkLayoutChanged(); } }
+    private bool _childControlHeight;
+    public bool ChildControlHeight { get => _childControlHeight; set { if (_childControlHeight == value) return; _childControlHeight = value; MarkLayoutChanged(); } }
     /// <summary>Stretch the children across the whole cross axis.</summary>
-    public bool ChildForceExpandWidth { get; set; }
-    public bool ChildForceExpandHeight { get; set; }
-    public bool ReverseArrangement { get; set; }
-
+    private bool _childForceExpandWidth;
+    public bool ChildForceExpandWidth { get => _childForceExpandWidth; set { if (_childForceExpandWidth == value) return; _childForceExpandWidth = value; MarkLayoutChanged(); } }
+    private bool _childForceExpandHeight;
+    public bool ChildForceExpandHeight { get => _childForceExpandHeight; set { if (_childForceExpandHeight == value) return; _childForceExpandHeight = value; MarkLayoutChanged(); } }
+    private bool _reverseArrangement;
+    public bool ReverseArrangement { get => _reverseArrangement; set { if (_reverseArrangement == value) return; _reverseArrangement = value; MarkLayoutChanged(); } }
     protected abstract bool IsVertical { get; }
 
     // Sizes along the axis come from the children's preferred sizes (labels measure their text).

@@ -11,9 +11,11 @@ public abstract class LayoutGroup : Component
 {
     private readonly List<RectTransform> _children = new();
 
-    public RectOffset Padding { get; set; }
-    public TextAnchor ChildAlignment { get; set; } = TextAnchor.UpperLeft;
+    private RectOffset _padding;
 
+    public RectOffset Padding { get => _padding; set { if (Equals(_padding, value)) return; _padding = value; MarkLayoutChanged(); } }
+    private TextAnchor _childAlignment = TextAnchor.UpperLeft;
+    public TextAnchor ChildAlignment { get => _childAlignment; set { if (_childAlignment == value) return; _childAlignment = value; MarkLayoutChanged(); } }
     public RectTransform RectTransform => (RectTransform)Transform;
 
     /// <summary>The children taking part, in order (refreshed by each layout).</summary>

@@ -29,14 +29,19 @@ public static partial class UiKit
         return rt;
     }
 
-    /// <summary>A screen-space canvas scaled from the portrait reference 1080 x 1920.</summary>
-    public static Canvas Canvas(string name = "Canvas", int sortingOrder = 0, float match = 0f)
+    /// <summary>
+    /// A screen-space canvas scaled from the portrait reference 1080 x 1920 so that the whole reference fits in
+    /// any window shape (a window wider than 9:16 matches the height). A <paramref name="match"/> given
+    /// matches width (0) or height (1) instead, as a game screen that may crop asks.
+    /// </summary>
+    public static Canvas Canvas(string name = "Canvas", int sortingOrder = 0, float? match = null)
     {
         var rt = Node(name, null);
         var canvas = rt.SceneObject.AddComponent<Canvas>();
         canvas.SortingOrder = sortingOrder;
         var scaler = rt.SceneObject.AddComponent<CanvasScaler>();
-        scaler.MatchWidthOrHeight = match;
+        if (match is { } m) scaler.MatchWidthOrHeight = m;
+        else scaler.ScreenMatchMode = ScreenMatchMode.Expand;
         return canvas;
     }
 

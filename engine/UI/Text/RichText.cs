@@ -32,7 +32,8 @@ public sealed class RichText
         _plain.Clear(); Runs.Clear(); Links.Clear();
         _colors.Clear(); _sizes.Clear(); _links.Clear(); _bold = _italic = 0;
         text ??= "";
-        if (!rich)
+        // A text without tags reads as plain text: no copy of it is made (a changing counter allocates nothing).
+        if (!rich || text.IndexOf('<') < 0)
         {
             Plain = text;
             if (text.Length > 0) Runs.Add(new TextRun { Start = 0, Length = text.Length, Color = baseColor, FontSize = baseSize, Link = -1 });

@@ -18,7 +18,7 @@ public sealed class UiDemoScreenshotTests : IDisposable
     [Fact]
     public void TheDemoPanelShowsItsButtonsListAndChineseText()
     {
-        var image = GameApp.Screenshot(_dir, Path.Combine(_dir, "ui-demo.png"), 60, "--scene", "ui-demo");
+        var image = GameApp.Screenshot(_dir, Path.Combine(_dir, "ui-demo.png"), 60, "--scene", "ui-demo", "--fixed-time");
         try
         {
             Assert.Equal(540, image.Width);

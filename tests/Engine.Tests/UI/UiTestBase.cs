@@ -24,7 +24,7 @@ public abstract class UiTestBase : EngineTest
         Screen.SetSize(width, height);
     }
 
-    protected static Canvas NewCanvas(int order = 0) => UiKit.Canvas("Canvas" + order, order);
+    protected static Canvas NewCanvas(int order = 0) => UiKit.Canvas("Canvas" + order, order, match: 0f);
 
     /// <summary>A child of <paramref name="size"/> at <paramref name="pos"/> (anchored at the parent's centre).</summary>
     protected static RectTransform Box(string name, Transform parent, Vector2 size, Vector2 pos)
