@@ -86,5 +86,8 @@ public static partial class GameScene
         UICtrl_Tipes.Build(uiRoot);
         UICtrl_TipesWithAction.Build(uiRoot);
         UICtrl_MIB.Build(uiRoot);
+        UICtrl_GetItem.Build(uiRoot);
+        UICtrl_GetCard.Build(uiRoot);
+        UICtrl_InsertScreen.Build(uiRoot);
     }
 }
