@@ -26,5 +26,5 @@ public partial class T_Statues_Fishing_Finish
 
     protected virtual void ClearTreasures() { }
 
-    protected virtual void KillAtoms() { }
+    protected void KillAtoms() => T_Statues_Fishing_Ing.KillAllAtoms(rootObj);
 }
