@@ -115,5 +115,6 @@ public static partial class GameScene
         UICtrl_GetItem.Build(uiRoot);
         UICtrl_GetCard.Build(uiRoot);
         UICtrl_InsertScreen.Build(uiRoot);
+        Tips.UICtlr_BigTipes.Build(uiRoot);
     }
 }
