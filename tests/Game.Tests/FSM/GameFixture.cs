@@ -19,7 +19,9 @@ public abstract class GameFixture : EngineTest
     {
         Utils.DevelopmentMode = development;
         Preferences.Store = Store;
-        ResourceHub.Loader = new FileResourceLoader(Path.Combine(AppContext.BaseDirectory, "assets"));
+        // As the app serves them: the shipped files, drawn sprites and synthesized sounds.
+        ResourceHub.Loader = new FileResourceLoader(Path.Combine(AppContext.BaseDirectory, "assets"))
+            .AddSpriteProvider(GameArt.CreateDefault()).AddClipProvider(new Engine.Audio.SynthClipProvider());
     }
 
     /// <summary>Builds the game scene; the machine enters the load state one frame later.</summary>
