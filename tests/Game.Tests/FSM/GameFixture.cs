@@ -22,7 +22,7 @@ public abstract class GameFixture : EngineTest
         Preferences.Store = Store;
         // As the app serves them: the shipped files, drawn sprites and synthesized sounds.
         ResourceHub.Loader = new FileResourceLoader(Path.Combine(AppContext.BaseDirectory, "assets"))
-            .AddSpriteProvider(GameArt.CreateDefault()).AddClipProvider(new Engine.Audio.SynthClipProvider());
+            .AddSpriteProvider(GameArt.CreateDefault()).AddClipProvider(new SynthClipProvider());
     }
 
     /// <summary>Builds the game scene; the machine enters the load state one frame later.</summary>
