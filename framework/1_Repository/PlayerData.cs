@@ -133,8 +133,7 @@ public partial class PlayerData
 
     private static PlayerData? ReadSave(string text) => Mark(GameJson.RefusedNumbers, GameJson.Deserialize<PlayerData>(text));
 
-    private static PlayerData? ReadSaveUtf8(ReadOnlySpan<byte> utf8) =>
-        Mark(GameJson.RefusedNumbers, System.Text.Json.JsonSerializer.Deserialize<PlayerData>(utf8, GameJson.Options));
+    private static PlayerData? ReadSaveUtf8(ReadOnlySpan<byte> utf8) => Mark(GameJson.RefusedNumbers, ReadUtf8(utf8));
 
     // A number refused while reading means the text read is no longer the object's JSON.
     private static PlayerData? Mark(int refusedBefore, PlayerData? data)
