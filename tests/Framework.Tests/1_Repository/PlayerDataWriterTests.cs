@@ -112,4 +112,13 @@ public class PlayerDataWriterTests : SaveTestBase
         catch (Exception) { actual = "refused"; }
         Assert.Equal(expected, actual);
     }
+
+    [Fact]
+    public void The_save_writer_and_reader_know_every_stored_field()
+    {
+        // A new stored field must be added to the piece writer and to the one-pass reader as well.
+        var fields = typeof(PlayerData).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance);
+        Assert.Equal(new[] { "userId", "bag", "evtCounter", "firstRunDate", "playTimeLen", "currLevel", "db", "slotDb" },
+            Array.ConvertAll(fields, f => f.Name));
+    }
 }
