@@ -85,10 +85,14 @@ public static partial class GameScene
     /// <summary>The board's and the field's managers, each on its own object below the host.</summary>
     private static void AddManagers(SceneObject ctrl)
     {
+        SeaMapBoard.Build(ctrl.Transform);
+        new SceneObject("EventMgr", ctrl.Transform).AddComponent<EventMgr>();
         RongLuPrefabs.Register();
         var group = new SceneObject("RongLuGroup", ctrl.Transform);
         group.AddComponent<RongLuGroupMgr>();
         foreach (var suit in FieldSuits) RongLuFieldBuilder.Build(suit, group.Transform);
+        var click = new SceneObject("MapObjClick", ctrl.Transform).AddComponent<MapObjClick>();
+        click.targetCamera = Camera.Main;
     }
 
     /// <summary>One fishing field per run kind.</summary>
@@ -98,11 +102,19 @@ public static partial class GameScene
     private static void AddPanels(RectTransform uiRoot)
     {
         UICtrl_Splash.Build(uiRoot);
+        UICtrl_MainMenu.Build(uiRoot);
+        UICtrl_TopMenu.Build(uiRoot);
+        UICtrl_Res_Away.Build(uiRoot);
+        UICtrl_BottomMenu.Build(uiRoot);
+        UICtrl_Login.Build(uiRoot);
+        UICtrl_Loading.Build(uiRoot);
+        UICtrl_Task.Build(uiRoot);
         UICtrl_Tipes.Build(uiRoot);
         UICtrl_TipesWithAction.Build(uiRoot);
         UICtrl_MIB.Build(uiRoot);
         UICtrl_GetItem.Build(uiRoot);
         UICtrl_GetCard.Build(uiRoot);
         UICtrl_InsertScreen.Build(uiRoot);
+        Tips.UICtlr_BigTipes.Build(uiRoot);
     }
 }
