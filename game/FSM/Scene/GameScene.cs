@@ -114,6 +114,7 @@ public static partial class GameScene
         UICtrl_GetItem.Build(uiRoot);
         UICtrl_GetCard.Build(uiRoot);
         UICtrl_InsertScreen.Build(uiRoot);
+        UICtrl_Priate.Build(uiRoot);
         Tips.UICtlr_BigTipes.Build(uiRoot);
     }
 }
