@@ -115,6 +115,7 @@ public static partial class GameScene
         UICtrl_GetCard.Build(uiRoot);
         UICtrl_InsertScreen.Build(uiRoot);
         UICtrl_Priate.Build(uiRoot);
+        UICtrl_BlockLibrary.Build(uiRoot);
         Tips.UICtlr_BigTipes.Build(uiRoot);
     }
 }

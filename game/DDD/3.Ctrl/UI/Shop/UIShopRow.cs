@@ -51,7 +51,7 @@ public sealed class UIShopRow
         r.txtName.Wrap = false;
         r.txtName.AutoSize = true;
         r.txtName.MinFontSize = 28;
-        r.txtDesc = UiKit.Label("txtDesc", r.Root, "", 30, UiPalette.InkSoft, TextAnchor.UpperLeft, new Vector2(410, 110));
+        r.txtDesc = UiKit.Label("txtDesc", r.Root, "", 30, UiPalette.InkSoft, TextAnchor.UpperLeft, new Vector2(370, 110));
         Left(r.txtDesc.RectTransform, 220, -38);
         r.txtDesc.AutoSize = true;
         r.txtDesc.MinFontSize = 20;
