@@ -116,6 +116,8 @@ public static partial class GameScene
         UICtrl_InsertScreen.Build(uiRoot);
         UICtrl_Priate.Build(uiRoot);
         UICtrl_BlockLibrary.Build(uiRoot);
+        UICtrl_SelectShip.Build(uiRoot);
+        UICtrl_SelectShip.BuildTab(uiRoot);
         Tips.UICtlr_BigTipes.Build(uiRoot);
     }
 }
