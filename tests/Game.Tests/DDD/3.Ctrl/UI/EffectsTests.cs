@@ -149,7 +149,7 @@ public class EffectsTests : ScreenFixture
         var dot = UICtrl_RadPointCtrl.Build(Counter("Tab"), target);
         UICtrl_RadPointCtrl.RadPointCtrlEnable = enabled;
         dot.OnUpdate();
-        Assert.Equal(shown, dot.badge!.ActiveSelf);
+        Assert.Equal(shown, dot.imgDot!.ActiveSelf);
     }
 
     [Fact]
