@@ -88,15 +88,11 @@ public static partial class GameScene
         SeaMapBoard.Build(ctrl.Transform);
         new SceneObject("EventMgr", ctrl.Transform).AddComponent<EventMgr>();
         RongLuPrefabs.Register();
-        var group = new SceneObject("RongLuGroup", ctrl.Transform);
-        group.AddComponent<RongLuGroupMgr>();
-        foreach (var suit in FieldSuits) RongLuFieldBuilder.Build(suit, group.Transform);
+        RongLuGroupBuilder.Build(ctrl.Transform, Camera.Main);
         var click = new SceneObject("MapObjClick", ctrl.Transform).AddComponent<MapObjClick>();
         click.targetCamera = Camera.Main;
     }
 
-    /// <summary>One fishing field per run kind.</summary>
-    public static readonly Suits[] FieldSuits = { Suits.Diamonds, Suits.Clubs, Suits.Hearts, Suits.Spades, Suits.Eye };
 
     /// <summary>Every panel of the game, below the panel root.</summary>
     private static void AddPanels(RectTransform uiRoot)
