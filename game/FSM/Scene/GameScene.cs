@@ -88,16 +88,26 @@ public static partial class GameScene
         SeaMapBoard.Build(ctrl.Transform);
         new SceneObject("EventMgr", ctrl.Transform).AddComponent<EventMgr>();
         RongLuPrefabs.Register();
+        // The fields of every run kind and the two target spawners, all below the group.
         RongLuGroupBuilder.Build(ctrl.Transform, Camera.Main);
         var click = new SceneObject("MapObjClick", ctrl.Transform).AddComponent<MapObjClick>();
         click.targetCamera = Camera.Main;
     }
 
+    /// <summary>One fishing field per run kind.</summary>
+    public static readonly Suits[] FieldSuits = { Suits.Diamonds, Suits.Clubs, Suits.Hearts, Suits.Spades, Suits.Eye };
 
     /// <summary>Every panel of the game, below the panel root.</summary>
     private static void AddPanels(RectTransform uiRoot)
     {
         UICtrl_Splash.Build(uiRoot);
+        UICtrl_MainMenu.Build(uiRoot);
+        UICtrl_TopMenu.Build(uiRoot);
+        UICtrl_Res_Away.Build(uiRoot);
+        UICtrl_BottomMenu.Build(uiRoot);
+        UICtrl_Login.Build(uiRoot);
+        UICtrl_Loading.Build(uiRoot);
+        UICtrl_Task.Build(uiRoot);
         UICtrl_Tipes.Build(uiRoot);
         UICtrl_TipesWithAction.Build(uiRoot);
         UICtrl_MIB.Build(uiRoot);
