@@ -118,6 +118,11 @@ public static partial class GameScene
         UICtrl_BlockLibrary.Build(uiRoot);
         UICtrl_SelectShip.Build(uiRoot);
         UICtrl_SelectShip.BuildTab(uiRoot);
+        UICtrl_ResFly.Build(uiRoot);
+        ShowByLvCtrl.Build(uiRoot);
+        UICtrl_Dig_BuyCloud.Build(uiRoot);
+        UICtrl_GameLoot.Build(uiRoot);
+        UICtrl_GameFinish.Build(uiRoot);
         Tips.UICtlr_BigTipes.Build(uiRoot);
     }
 }
