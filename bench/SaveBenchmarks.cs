@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Engine.Hosting;
 using Engine.Settings;
 using Engine.Storage;
 using TavrixFrameworkV3;
@@ -47,6 +48,7 @@ public class SaveBenchmarks
     private const string Slot = "world-1";
     private string _folder = "";
     private SqlitePreferenceStore? _sqlite;
+    private HeadlessHost? _host;
 
     [Params("memory", "sqlite")]
     public string Store { get; set; } = "memory";
@@ -57,6 +59,7 @@ public class SaveBenchmarks
         Engine.Statics.ResetAll();
         Engine.Logging.LogStream.ConsoleSink = false;
         EngineSettings.Current = new EngineSettings();
+        _host = new HeadlessHost(); // the save reads the host's clock
         if (Store == "sqlite")
         {
             _folder = Path.Combine(Path.GetTempPath(), "save-bench-" + Guid.NewGuid().ToString("N"));
@@ -83,6 +86,7 @@ public class SaveBenchmarks
     public void Cleanup()
     {
         _sqlite?.Dispose();
+        _host?.Dispose();
         if (_folder.Length > 0 && Directory.Exists(_folder)) Directory.Delete(_folder, true);
         Engine.Statics.ResetAll();
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using App.Scenes.Board;
 using Engine.Rendering;
 using Engine.Scene;
 using Game;
@@ -7,8 +8,8 @@ using TavrixFrameworkV3;
 namespace App.Scenes;
 
 /// <summary>
-/// The sea-map board on its own: a full 10 x 10 board of fish and special blocks on the sea, cascading from
-/// its generation, with the board's wave. Laid out in world units on the 1080 x 1920 reference.
+/// The sea-map board of a world of its own: the level layout on the first run, the saved board after, the
+/// ship moved by tapping beside it, the camera dragged with the pointer, and an autosave at every rest.
 /// </summary>
 public sealed class BoardDemoScene : AppScene
 {
@@ -23,43 +24,38 @@ public sealed class BoardDemoScene : AppScene
         cameraObject.Transform.Position = new Vector3(0, 0, -10);
         var camera = cameraObject.AddComponent<Camera>();
         camera.BackgroundColor = Color.Hex("#0A4B8F");
+        var looker = cameraObject.AddComponent<CameraMapLooker>();
+        looker.SetBounds(new Vector2(-4, -6), new Vector2(4, 6));
 
-        var sea = new SceneObject("Sea").AddComponent<SpriteRenderer>();
+        var sea = new SceneObject("Sea", cameraObject.Transform).AddComponent<SpriteRenderer>();
+        sea.Transform.LocalPosition = new Vector3(0, 0, 10);
         sea.Sprite = res.LoadSprite("T/Bg/Sea");
         sea.SortingOrder = -100;
         if (sea.Sprite != null)
         {
-            var k = MathF.Max(10.8f / sea.Sprite.Size.X, 19.2f / sea.Sprite.Size.Y);
+            var k = MathF.Max(10.8f / sea.Sprite.Size.X, 19.2f / sea.Sprite.Size.Y) * 1.6f;
             sea.Transform.LocalScale = new Vector3(k, k, 1);
         }
-
-        var title = new SceneObject("Title").AddComponent<TextLabel>();
-        title.Transform.Position = new Vector3(0, 7.2f, 0);
-        title.Text = "海图";
-        title.FontSize = 120;
-        title.Color = Color.Hex("#FFF3C4");
-        title.OutlineColor = Color.Hex("#0B3D7A");
-        title.SortingOrder = 50;
 
         var root = new SceneObject("GameMgr");
         root.AddComponent<WarTimer>();
         root.AddComponent<EventBus>();
+        root.AddComponent<GameMgr>();
         var contaner = root.AddComponent<UnitContaner>();
-        BlockTemplate.Register();
+        var saver = root.AddComponent<DemoSaver>();
 
-        var looker = cameraObject.AddComponent<CameraMapLooker>();
-        looker.SetBounds(new Vector2(-4, -6), new Vector2(4, 6));
+        var mgr = SeaMapBoard.Build(null);
+        mgr.grid!.Transform.Position = new Vector3(0.5f, 0.5f, 0);
+        mgr.grid.mergeCamera = camera;
         new SceneObject("InputMgr").AddComponent<InputMgr>();
 
-        var board = new SceneObject("BlockGrid").AddComponent<BlockGrid>();
-        board.Transform.Position = new Vector3(0.5f, -0.5f, 0);
-        board.mergeCamera = camera;
-        var pools = new[] { new PoolCfg { name = BlockGrid.DefaultBlockPrefab, size = 100, path = BlockTemplate.Path } };
+        // The world opens once the scene's objects are awake (the game manager publishes itself then).
+        var pools = new[] { new PoolCfg { name = BlockGrid.DefaultBlockPrefab, size = 110, path = BlockTemplate.Path } };
         contaner.StartRoutine(contaner.Init(pools, () =>
         {
-            board.Play(new Board.DemoBlockGenerator());
-            board.SetMode(BlockGridInputMode.Click);
-            board.OnGridWaveStart();
+            DemoWorld.Open(mgr).Inject(mgr);
+            SeaMapBoard.StartWorldBoard(mgr, GameConfig.curr?.initGrid);
+            saver.global = mgr.mGlobalSerivce;
         }, null));
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Http;
 using Engine.Rendering;
 using Engine.Scene;
 
@@ -27,7 +28,7 @@ public class HttpTextureUtil : HttpUtil
 
     public void HttpGetTexture(string url, OnSuccess? onSuccess, OnErr? onErr) => HttpGet(url, onSuccess, onErr);
 
-    protected override void Finish(SdkWebRequest req, string url)
+    protected override void Finish(HttpRequest req, string url)
     {
         if (req.Succeeded && req.Bytes != null)
         {

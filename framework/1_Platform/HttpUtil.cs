@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine.Http;
 using Engine.Scene;
 
 namespace TavrixFrameworkV3;
@@ -6,8 +7,8 @@ namespace TavrixFrameworkV3;
 /// <summary>A one-shot download: GETs an address (10 s time-out), reports the finished request, and a frame later removes itself.</summary>
 public class HttpUtil : Component
 {
-    public delegate void OnSuccess(SdkWebRequest request, string url);
-    public delegate void OnErr(SdkWebRequest request, string url);
+    public delegate void OnSuccess(HttpRequest request, string url);
+    public delegate void OnErr(HttpRequest request, string url);
 
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(10);
 
@@ -37,7 +38,7 @@ public class HttpUtil : Component
 
     private IEnumerator Download(string url)
     {
-        var req = SdkWebRequest.Get(url, Timeout);
+        var req = HttpRequest.Get(url, Timeout);
         while (!req.IsDone) yield return null;
         try
         {
@@ -51,7 +52,7 @@ public class HttpUtil : Component
         SceneObject.Destroy(this);
     }
 
-    protected virtual void Finish(SdkWebRequest req, string url)
+    protected virtual void Finish(HttpRequest req, string url)
     {
         if (req.Succeeded) onSuccess?.Invoke(req, url);
         else onErr?.Invoke(req, url);

@@ -10,7 +10,8 @@ public static partial class PlayerDB
 
     // The text last written or verified under a key, with its integrity text: a save whose stored text is still
     // that same string need not hash it again before keeping it as the previous generation.
-    private static string? _knownKey, _knownData, _knownMd5, _knownSalt;
+    private static string? _knownKey, _knownMd5, _knownSalt;
+    private static object? _knownData;
 
     /// <summary>
     /// The integrity text of a data text: <see cref="Utils.ToMD5"/> of data + salt. Hashed in pieces so a large
@@ -26,6 +27,20 @@ public static partial class PlayerDB
             Append(md5, encoder, buffer, data.AsSpan(), flush: false);
             Append(md5, encoder, buffer, IV.AsSpan(), flush: true);
         }
+        finally { ArrayPool<byte>.Shared.Return(buffer); }
+        Span<byte> digest = stackalloc byte[16];
+        md5.GetHashAndReset(digest);
+        return Utils.DigestText(digest);
+    }
+
+    /// <summary>The integrity text of a data text given as its UTF-8 bytes.</summary>
+    public static string Integrity(ReadOnlySpan<byte> utf8)
+    {
+        using var md5 = IncrementalHash.CreateHash(HashAlgorithmName.MD5);
+        md5.AppendData(utf8);
+        var encoder = new UTF8Encoding(false).GetEncoder();
+        byte[] buffer = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(ChunkChars));
+        try { Append(md5, encoder, buffer, IV.AsSpan(), flush: true); }
         finally { ArrayPool<byte>.Shared.Return(buffer); }
         Span<byte> digest = stackalloc byte[16];
         md5.GetHashAndReset(digest);
@@ -52,17 +67,35 @@ public static partial class PlayerDB
         return true;
     }
 
+    // Whether the value stored under the key verifies, known without hashing while it is the value last written
+    // or verified there.
+    private static bool StoredVerifies(Engine.Storage.IPreferenceStore store, string dataKey, string md5)
+    {
+        if (md5.Length == 0) return false;
+        var identity = store.ValueIdentity(dataKey);
+        if (identity != null && ReferenceEquals(identity, _knownData) && dataKey == _knownKey && IV == _knownSalt) return md5 == _knownMd5;
+        return Verifies(dataKey, store.GetString(dataKey), md5);
+    }
+
     // The integrity text of a text equal to the one last written or verified under the key (an unchanged save).
     private static string? KnownIntegrity(string dataKey, string data) =>
-        dataKey == _knownKey && IV == _knownSalt && string.Equals(data, _knownData, StringComparison.Ordinal) ? _knownMd5 : null;
+        dataKey == _knownKey && IV == _knownSalt && _knownData is string known && string.Equals(data, known, StringComparison.Ordinal)
+            ? _knownMd5 : null;
 
-    private static void Remember(string dataKey, string data, string md5)
+    private static void Remember(string dataKey, string data, string md5) => RememberStored(dataKey, data, md5);
+
+    // The stored value is remembered by its identity in the store (the string itself for stores of strings).
+    private static void RememberStored(string dataKey, object? identity, string md5)
     {
         _knownKey = dataKey;
-        _knownData = data;
+        _knownData = identity;
         _knownMd5 = md5;
         _knownSalt = IV;
     }
 
-    private static void ForgetKnown() => _knownKey = _knownData = _knownMd5 = _knownSalt = null;
+    private static void ForgetKnown()
+    {
+        _knownKey = _knownMd5 = _knownSalt = null;
+        _knownData = null;
+    }
 }

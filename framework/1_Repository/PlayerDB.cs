@@ -65,11 +65,49 @@ public static partial class PlayerDB
     /// </summary>
     public static void Save(string scene, string key, string data)
     {
+        string dataKey = GetDataKey(scene, key);
+        Store(dataKey, key, data, KnownIntegrity(dataKey, data) ?? Integrity(data));
+    }
+
+    /// <summary>
+    /// As <see cref="Save(string, string, string)"/>, for data given as UTF-8. No text of the data is made unless
+    /// <see cref="OnSave"/> asks for one, and the previous generation is kept by reference, not copied.
+    /// </summary>
+    public static void Save(string scene, string key, ReadOnlySpan<byte> utf8)
+    {
         var store = Preferences.Store;
         string dataKey = GetDataKey(scene, key);
+        string md5Key = dataKey + MD5Suffix;
+        string md5 = Integrity(utf8);
+        string oldMd5 = store.GetString(md5Key);
+        bool hadData = store.HasKey(dataKey) && !store.TextEquals(dataKey, default);
+        // Writing the very text and record already stored makes no new generation, so the previous one stays.
+        bool unchanged = oldMd5 == md5 && store.TextEquals(dataKey, utf8);
+        if (hadData && !unchanged)
+        {
+            if (StoredVerifies(store, dataKey, oldMd5))
+            {
+                if (!ReferenceEquals(store.ValueIdentity(dataKey), store.ValueIdentity(dataKey + PrevSuffix)))
+                    store.CopyText(dataKey, dataKey + PrevSuffix);
+                SetIfChanged(store, dataKey + PrevSuffix + MD5Suffix, oldMd5);
+            }
+            else KeepAside(store, dataKey, store.GetString(dataKey), oldMd5);
+        }
+        if (!unchanged)
+        {
+            store.SetUtf8(dataKey, utf8);
+            SetIfChanged(store, md5Key, md5);
+        }
+        store.Save();
+        RememberStored(dataKey, store.ValueIdentity(dataKey), md5);
+        OnSave?.Invoke(key, store.GetString(dataKey), md5);
+    }
+
+    private static void Store(string dataKey, string key, string data, string md5)
+    {
+        var store = Preferences.Store;
         string old = store.GetString(dataKey);
         string oldMd5 = store.GetString(dataKey + MD5Suffix);
-        string md5 = KnownIntegrity(dataKey, data) ?? Integrity(data);
         // Writing the very text and record already stored makes no new generation, so the previous one stays.
         bool unchanged = string.Equals(old, data, StringComparison.Ordinal) && oldMd5 == md5;
         if (old.Length > 0 && !unchanged)

@@ -76,6 +76,10 @@ public partial class PlayerData
         }
     }
 
+    /// <summary>Whether (slot id, repository name) holds this very text object (not merely an equal text).</summary>
+    internal bool SlotTextIs(string slotId, string name, string text) =>
+        slotDb.TryGetValue(slotId, out var slot) && slot.TryGetValue(name, out var stored) && ReferenceEquals(stored, text);
+
     public List<string> GetSlotID() => new(slotDb.Keys);
 
     public bool HasSlot(string slotId) => slotDb.ContainsKey(slotId);

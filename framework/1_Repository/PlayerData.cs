@@ -100,8 +100,11 @@ public partial class PlayerData
     private void Write(string? known)
     {
         LogUtils.Log(TAG, "PlayerData saving.....");
-        string json = known ?? GameJson.Serialize(this);
-        try { PlayerDB.Save(SceneName, SaveKey, json); }
+        try
+        {
+            if (known != null) PlayerDB.Save(SceneName, SaveKey, known);
+            else PlayerDB.Save(SceneName, SaveKey, WriteUtf8());
+        }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             TellSaveFailed(e);
@@ -113,7 +116,7 @@ public partial class PlayerData
             saveFailing = false;
             LogUtils.LogError(TAG, SaveWorksAgainText);
         }
-        LogUtils.Log(TAG, json);
+        if (Utils.isEditor()) LogUtils.Log(TAG, known ?? System.Text.Encoding.UTF8.GetString(SaveBuffer.WrittenSpan));
         if (onSavedEvt == null) return;
         try { onSavedEvt(this); }
         catch (Exception e) { LogUtils.LogException(TAG, e); }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Text;
+using Engine.Http;
 using Engine.Scene;
 
 namespace TavrixFrameworkV3;
@@ -108,10 +109,15 @@ public abstract class ISlsHelper
             yield return wait;
             if (logQueue.Count == 0) continue;
             var url = logQueue.Dequeue();
-            SdkWebRequest req;
+            HttpRequest req;
             try
             {
-                req = SdkWebRequest.Get(url, RequestTimeout, ("user-agent", ConfigConst.SlsUserAgent), ("accept", Accept));
+                req = HttpRequest.Send(new HttpRequestSettings
+                {
+                    Url = url,
+                    Timeout = RequestTimeout,
+                    Headers = new[] { new KeyValuePair<string, string>("user-agent", ConfigConst.SlsUserAgent), new KeyValuePair<string, string>("accept", Accept) },
+                });
             }
             catch (Exception e)
             {

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
+using Engine.Http;
 using Engine.Scene;
 using Engine.Storage;
 
@@ -52,7 +53,7 @@ public class PublicMsgHelper : Component
 
     public IEnumerator DownloadText(string url, Action<string> onEvtLoadOK, Action? onErr, Action? onNoNeed2Show)
     {
-        using var req = SdkWebRequest.Get(url, RequestTimeout);
+        using var req = HttpRequest.Get(url, RequestTimeout);
         while (!req.IsDone) yield return null;
         if (!req.Succeeded)
         {

@@ -38,11 +38,12 @@ public class SlsDB
     /// <summary>Records one message as an event; a failure is logged and sends nothing.</summary>
     public void SendEvt(BusMsg msg)
     {
-        if (_sending) return;
+        int code = (int)msg.name;
+        // Asked first, so a message that is not recorded costs no text at all.
+        if (_sending || !slsEvtsHelper.WillRecord(code)) return;
         _sending = true;
         try
         {
-            int code = (int)msg.name;
             var data0 = Try2String(msg.dataObj_0);
             if (data0.Length == 0) data0 = msg.dataStr!;
             slsEvtsHelper.SendEvt(code, GetMsgNameStr(code), data0, Try2String(msg.dataObj_1), Try2String(msg.dataObj_2), msg.dataStr);

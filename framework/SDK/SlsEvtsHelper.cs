@@ -14,6 +14,9 @@ public class SlsEvtsHelper : ISlsHelper
 
     public bool CanSend(int code) => canCodeSend == null || canCodeSend(code);
 
+    /// <summary>Whether a record of the number would be queued: an endpoint, a device id and the filter's yes.</summary>
+    public bool WillRecord(int code) => IsOn && !string.IsNullOrEmpty(deviceID) && CanSend(code);
+
     /// <summary>Queues one event record; nothing without a device id or when the filter refuses the number.
     /// A number without a member name fails (no record).</summary>
     public void SendEvt(int code, string? codeName, string? data0, string? data1, string? data2, string? dataStr)

@@ -4,6 +4,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Engine.Http;
 using Engine.Scene;
 using Engine.Timing;
 
@@ -98,7 +99,7 @@ public partial class StoreGiftHelper : Component
 
     public IEnumerator SendRequest(byte[] body, Action<string> onHttpOK)
     {
-        var req = SdkWebRequest.Post(apiUrl, body, contentType, RequestTimeout);
+        var req = HttpRequest.Send(new HttpRequestSettings { Method = HttpMethod.Post, Url = apiUrl, Body = body, ContentType = contentType, Timeout = RequestTimeout });
         while (!req.IsDone) yield return null;
         if (req.Succeeded) onHttpOK(req.Text ?? "");
         else

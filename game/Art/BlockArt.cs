@@ -8,7 +8,7 @@ namespace Game;
 /// <summary>
 /// The board's pictures "T/Block/{name}": the card tiles ("Tile_0".."Tile_3" per fish suit, "Tile_Special",
 /// "Tile_Ship", "Tile_Danger") and the special blocks ("Pirate", "Boom", "MsgInBottle", "ReturnDoor",
-/// "GoldSea", "Shipwreck"). A tile is 100 pixels, one world unit, the size of a board cell.
+/// "GoldSea", "Shipwreck"), and "Marker", the frame over a cell the ship can move to. A tile is 100 pixels, one world unit, the size of a board cell.
 /// </summary>
 public static class BlockArt
 {
@@ -31,6 +31,7 @@ public static class BlockArt
             case "MsgInBottle": return Bottle(path);
             case "ReturnDoor": return Door(path);
             case "GoldSea": return GoldSea(path);
+            case "Marker": return Marker(path);
             case "Shipwreck": return Wreck(path);
         }
         return null;
@@ -124,6 +125,19 @@ public static class BlockArt
         c.Stroke(inner, 3f, Color.Hex("#E8B93C"));
         ArtUtil.Sparkle(c, 48, 46, 8f);
         ArtUtil.Sparkle(c, 84, 92, 6f);
+        return ArtUtil.ToSprite(c, path);
+    }
+
+    // A glowing gold frame around a cell the ship can move to.
+    private static Sprite Marker(string path)
+    {
+        const int s = 110;
+        var c = new PixelCanvas(s, s);
+        var frame = Sdf.Subtract(Sdf.RoundBox(s / 2f, s / 2f, 52, 52, 14), Sdf.RoundBox(s / 2f, s / 2f, 45, 45, 10));
+        c.Fill(Sdf.Offset(frame, 3), new Color(1f, 0.85f, 0.3f, 0.35f), 4f);
+        c.Fill(frame, Brush.Vertical(Color.Hex("#FFF3A8"), Color.Hex("#FFB626"), 3, 107));
+        ArtUtil.Sparkle(c, 14, 14, 7f);
+        ArtUtil.Sparkle(c, 96, 96, 6f);
         return ArtUtil.ToSprite(c, path);
     }
 

@@ -10,6 +10,15 @@ public static partial class MsgHelperFunc
 
     public static void MIB_GetNew() => BoardSend(EventBus.instance?.GetNewMsg(Evts.MIB_GetNew));
 
+    /// <summary>The ship's look changed: flying, or landed for a fishing run.</summary>
+    public static void Ship_LandOrFly(FlyState fly)
+    {
+        var m = EventBus.instance?.GetNewMsg(Evts.Ship_LandOrFly);
+        if (m == null) return;
+        m.dataObj_0 = fly;
+        BoardSend(m);
+    }
+
     public static void Broadcast_BlockLevelUp(CBlock2 targetBlock)
     {
         var m = EventBus.instance?.GetNewMsg(Evts.BlockLevelUp);

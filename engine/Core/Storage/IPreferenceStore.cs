@@ -23,4 +23,25 @@ public interface IPreferenceStore
     void DeleteAll();
     /// <summary>Writes all pending changes in one transaction; on failure nothing of them is written.</summary>
     void Save();
+
+    /// <summary>
+    /// Stores a text given as its UTF-8 bytes, like <see cref="SetString"/>. A store may keep the bytes as they
+    /// are, so a large text needs no new string.
+    /// </summary>
+    void SetUtf8(string key, ReadOnlySpan<byte> utf8) => SetString(key, System.Text.Encoding.UTF8.GetString(utf8));
+
+    /// <summary>Stores the text under <paramref name="from"/> under <paramref name="to"/> as well (nothing when absent).</summary>
+    void CopyText(string from, string to)
+    {
+        if (HasKey(from)) SetString(to, GetString(from));
+    }
+
+    /// <summary>Whether <paramref name="key"/> holds a text equal to the UTF-8 bytes given (an absent key: no).</summary>
+    bool TextEquals(string key, ReadOnlySpan<byte> utf8) => HasKey(key) && Utf8Text.Equal(GetString(key), utf8);
+
+    /// <summary>
+    /// An object that stays the same while the value under <paramref name="key"/> is not replaced, and differs
+    /// after any replacement (null when absent): a cheap way to know a value is still the one seen before.
+    /// </summary>
+    object? ValueIdentity(string key) => HasKey(key) ? GetString(key) : null;
 }

@@ -73,7 +73,7 @@ public partial class SqlitePreferenceStore : IPreferenceStore, IDisposable
     }
 
     public string GetString(string key, string defaultValue = "") =>
-        _view.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+        !_view.TryGetValue(key, out var v) ? defaultValue : v as string ?? (v as Utf8Text)?.ToString() ?? defaultValue;
 
     public void SetString(string key, string value) => Change(key, value ?? "");
 
@@ -86,11 +86,15 @@ public partial class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     public void DeleteKey(string key)
     {
-        if (_view.Remove(key) || !_clearAll) _pending[key] = null;
+        bool had = _view.Remove(key, out var old);
+        Release(old);
+        if (had || !_clearAll) Put(_pending, key, null);
     }
 
     public void DeleteAll()
     {
+        foreach (var v in _view.Values) Release(v);
+        foreach (var v in _pending.Values) Release(v);
         _view.Clear();
         _pending.Clear();
         _clearAll = true;
@@ -118,6 +122,7 @@ public partial class SqlitePreferenceStore : IPreferenceStore, IDisposable
             LogStream.Error($"Saving preferences to \"{FilePath}\" failed; the last saved state is kept: {e.Message}");
             throw new IOException($"Saving preferences failed: {e.Message}", e);
         }
+        foreach (var v in _pending.Values) Release(v);
         _pending.Clear();
         _clearAll = false;
     }
@@ -127,6 +132,7 @@ public partial class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     public void Dispose()
     {
+        FinalizeTextStatement();
         _connection.Dispose();
         GC.SuppressFinalize(this);
     }
@@ -134,14 +140,19 @@ public partial class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private void Change(string key, object value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        _view[key] = value;
-        _pending[key] = value;
+        Put(_view, key, value);
+        Put(_pending, key, value);
     }
 
     private void WriteRow(SqliteTransaction tx, string key, object? value)
     {
         using var cmd = _connection.CreateCommand();
         cmd.Transaction = tx;
+        if (value is Utf8Text text)
+        {
+            WriteTextRow(key, text);
+            return;
+        }
         cmd.Parameters.AddWithValue("$k", key);
         if (value == null)
         {

@@ -73,12 +73,18 @@ public partial class EventBus : Component
 
     public void Clear(string topic) => map4Listner[topic].Clear();
 
-    /// <summary>Entry point for the Android host: a decimal message number, broadcast on "default".</summary>
+    /// <summary>Entry point for the Android host: a decimal message number, broadcast on "default" when it names a message.</summary>
     public void OnAndroidMsg(string cmd)
     {
         // An informational line, so development mode only, like every other one.
         if (Utils.isEditor()) Engine.Logging.LogStream.Info("From Android Msg:" + cmd);
         var id = int.Parse(cmd.Trim(), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture);
+        // The host is outside the game: only numbers the game knows become messages.
+        if (!Enum.IsDefined(typeof(Evts), id))
+        {
+            LogUtils.LogError(nameof(EventBus), "From Android Msg: unknown number " + id.ToString(System.Globalization.CultureInfo.InvariantCulture) + ", ignored");
+            return;
+        }
         broadcast(GetNewMsg((Evts)id), DefaultTopic);
     }
 

@@ -36,7 +36,7 @@ public abstract partial class IDomain
         for (int i = 0; i < reg.Count; i++)
         {
             var d = reg[i];
-            LogUtils.Log(TAG, "IDomain.SaveAll() " + d.GetType().Name);
+            if (Utils.isEditor()) LogUtils.Log(TAG, "IDomain.SaveAll() " + d.GetType().Name);
             try { d.Save(); }
             catch (Exception e) { LogUtils.LogException(TAG, e); }
         }

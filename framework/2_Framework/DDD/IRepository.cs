@@ -8,21 +8,59 @@ public abstract class IRepository<T> : ISlotSaver where T : IDomainEntity
 {
     public const string MainSlot = "Main";
 
-    public OrderedDictionary<string, T> db = new();
+    private OrderedDictionary<string, T> _db = new();
+    // The text this repository last wrote to (or read from) the slot store, while nothing may have changed
+    // since: a save then leaves that text as it is instead of serialising every record again.
+    private string? _unchangedText;
+
+    /// <summary>
+    /// The map from record id to record. Handing it out (or any record of it) counts as a change, since the
+    /// caller may change records through it: the next save writes the repository again.
+    /// </summary>
+    public OrderedDictionary<string, T> db
+    {
+        get
+        {
+            _unchangedText = null;
+            return _db;
+        }
+        set
+        {
+            _unchangedText = null;
+            _db = value;
+        }
+    }
+
     public string slotId = MainSlot;
 
     /// <summary>The repository's class name.</summary>
     public override string ToString() => GetType().Name;
 
-    public override void Save2DB() => PlayerData.Loaded.SetSlot(slotId, GetDBKey(), db);
+    /// <summary>
+    /// Writes the map into the slot store. A repository whose records nobody could have changed since its
+    /// text was written or read, and whose text still stands in the store, is not written again.
+    /// </summary>
+    public override void Save2DB()
+    {
+        var save = PlayerData.Loaded;
+        string name = GetDBKey();
+        if (_unchangedText != null && save.SlotTextIs(slotId, name, _unchangedText)) return;
+        save.SetSlot(slotId, name, _db);
+        _unchangedText = save.slotDb[slotId][name];
+    }
 
     /// <summary>
     /// Replaces the map with the one stored in the slot (an absent entry is created as "{}"). A text that cannot
     /// be read is logged, kept aside in the slot and read as an empty repository.
     /// </summary>
-    public virtual void LoadFromDB() =>
-        db = WithoutNullRecords(PlayerData.Loaded.ReadSlot<OrderedDictionary<string, T>?>(slotId, GetDBKey(), out _),
-            slotId + "/" + GetDBKey(), out _);
+    public virtual void LoadFromDB()
+    {
+        var save = PlayerData.Loaded;
+        string name = GetDBKey();
+        db = WithoutNullRecords(save.ReadSlot<OrderedDictionary<string, T>?>(slotId, name, out bool damaged),
+            slotId + "/" + name, out bool dropped);
+        if (!damaged && !dropped) _unchangedText = save.slotDb[slotId][name];
+    }
 
     /// <summary>
     /// The map read from a repository's text, without the records stored as null (each logged as an error);
@@ -55,12 +93,13 @@ public abstract class IRepository<T> : ISlotSaver where T : IDomainEntity
     /// <summary>The map itself; callers may change it.</summary>
     public virtual OrderedDictionary<string, T> GetAll() => db;
 
-    public virtual T? TryGetFirstEntity() => db.Count == 0 ? null : db.GetAt(0).Value;
+    public virtual T? TryGetFirstEntity() => _db.Count == 0 ? null : db.GetAt(0).Value;
 
     public virtual bool RemoveEntity(string id)
     {
         if (string.IsNullOrEmpty(id)) throw new ArgumentException("RemoveEntity,id can't be null !");
-        if (!db.Remove(id)) return false;
+        if (!_db.Remove(id)) return false;
+        _unchangedText = null;
         LogUtils.Log(ToString(), "RemoveEntity:" + id);
         return true;
     }
@@ -83,7 +122,7 @@ public abstract class IRepository<T> : ISlotSaver where T : IDomainEntity
     public bool HasEntity(string id)
     {
         if (string.IsNullOrEmpty(id)) throw new ArgumentException("HasEntity,id can't be null !");
-        return db.ContainsKey(id);
+        return _db.ContainsKey(id);
     }
 
     /// <summary>A new list of the records, in map order.</summary>

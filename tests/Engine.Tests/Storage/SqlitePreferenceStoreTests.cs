@@ -144,6 +144,60 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void TextsGivenAsUtf8AndSharedCopiesBehaveLikePlainTextsThroughARunOfChanges()
+    {
+        // The store recycles the buffers of UTF-8 texts: no recycled buffer may change a text still held.
+        var model = new MemoryPreferenceStore();
+        var random = new Random(11);
+        string[] keys = { "save", "save_Prev", "other" };
+        using (var s = new SqlitePreferenceStore(DbPath))
+        {
+            for (int step = 0; step < 400; step++)
+            {
+                string key = keys[random.Next(keys.Length)], other = keys[random.Next(keys.Length)];
+                string text = random.Next(8) == 0 ? "" : new string("鱼a\"𝄞z"[random.Next(4)], random.Next(1, 3000)) + step;
+                switch (random.Next(6))
+                {
+                    case 0: case 1:
+                        s.SetUtf8(key, Encoding.UTF8.GetBytes(text));
+                        ((IPreferenceStore)model).SetUtf8(key, Encoding.UTF8.GetBytes(text));
+                        break;
+                    case 2: s.CopyText(key, other); ((IPreferenceStore)model).CopyText(key, other); break;
+                    case 3: s.SetString(key, text); model.SetString(key, text); break;
+                    case 4: s.DeleteKey(key); model.DeleteKey(key); break;
+                    default: s.Save(); model.Save(); break;
+                }
+                // Compared through the bytes: reading a text as a string would keep that string and hide a
+                // buffer changed under it.
+                foreach (var k in keys)
+                {
+                    Assert.Equal(model.HasKey(k), s.HasKey(k));
+                    if (model.HasKey(k)) Assert.True(s.TextEquals(k, Encoding.UTF8.GetBytes(model.GetString(k))), $"step {step}, key {k}");
+                }
+            }
+            s.Save();
+            model.Save();
+        }
+        using var reopened = new SqlitePreferenceStore(DbPath);
+        foreach (var k in keys) Assert.Equal(model.GetString(k, "-"), reopened.GetString(k, "-"));
+    }
+
+    [Fact]
+    public void AValueKeepsItsIdentityUntilItIsReplaced()
+    {
+        using var s = new SqlitePreferenceStore(DbPath);
+        s.SetUtf8("a", "深海"u8);
+        var first = s.ValueIdentity("a");
+        s.CopyText("a", "b");
+        s.Save();
+        Assert.Same(first, s.ValueIdentity("a"));
+        Assert.Same(first, s.ValueIdentity("b"));
+        s.SetUtf8("a", "深海"u8);
+        Assert.NotSame(first, s.ValueIdentity("a"));
+        Assert.Null(s.ValueIdentity("missing"));
+    }
+
+    [Fact]
     public void AFileWithADamagedIndexIsKeptAsideAndWhatCanBeReadIsCarriedIntoANewFile()
     {
         using (var s = new SqlitePreferenceStore(DbPath))

@@ -109,6 +109,22 @@ public class DeviceInfoDBTests : StaticsReset
         Assert.Empty(_bridge.Sent); // only a phone has a host activity
     }
 
+    [Fact]
+    public void The_developer_display_logs_every_fact_and_shows_the_first_19()
+    {
+        EngineSettings.Current.DevelopmentMode = true;
+        var o = new Engine.Scene.SceneObject("Info");
+        var label = o.AddComponent<Engine.UI.Label>();
+        o.AddComponent<DeviceInfoStr>();
+        Host.Frame();
+        var lines = DeviceInfoStr.Lines();
+        Assert.Equal(20, lines.Count);
+        Assert.Equal("Graphics API: Fake", lines[0]);
+        Assert.Equal("Resolution: 1080x1920", lines[19]);
+        Assert.Equal(string.Concat(lines.GetRange(0, 19).Select(l => l + "\n")), label.Text);
+        Assert.Equal(20, Log.Of(Engine.Logging.LogType.Log).Count(l => l.StartsWith("[DeviceInfoStr]", StringComparison.Ordinal)));
+    }
+
     private sealed class SavingStore : IPreferenceStore
     {
         private readonly MemoryPreferenceStore _inner = new();

@@ -1,3 +1,4 @@
+using Engine.Http;
 using Engine.Scene;
 using Engine.Settings;
 using Engine.Storage;
@@ -28,7 +29,7 @@ public abstract class SdkTestBase : EngineTest
         AndroidUtils.Bridge = Bridge;
         Preferences.Store = new MemoryPreferenceStore();
         Route = new RouteToServer(Server);
-        SdkWebRequest.Handler = Route;
+        HttpRequest.UseHandler(Route);
         Bus = new SceneObject("Bus").AddComponent<EventBus>();
         Runner = new SceneObject("Runner").AddComponent<ActionRunner>();
         var rec = new Recorder(Sent);

@@ -69,4 +69,18 @@ public class VP_EditorStubTests : PlatformTestBase
         Assert.Same(a, IVPBase.Active);
         Assert.Single(a.SceneObject.Components, c => c is IVPBase);
     }
+
+    [Fact]
+    public void The_full_installer_adds_the_platform_services_beside_the_one_adapter()
+    {
+        var a = VPlatformInstaller.InstallAll();
+        Host.Frame();
+        var o = a.SceneObject;
+        Assert.NotNull(o.GetComponent<StoreGiftHelper>());
+        Assert.NotNull(o.GetComponent<AnalysisMgr>());
+        Assert.NotNull(o.GetComponent<PublicMsgHelper>());
+        Assert.Same(o.GetComponent<CommonPlatInterfaceMgr>(), CommonPlatInterfaceMgr.Instance);
+        Assert.Same(o.GetComponent<StoreGiftHelper>(), StoreGiftHelper.Instance);
+        Assert.Single(o.Components, c => c is IVPBase);
+    }
 }

@@ -127,6 +127,9 @@ public partial class BlockGrid
             var placed = 0;
             for (var i = 0; i < data.blocks.Count; i++)
                 if (RestoreEntry(data.blocks[i])) placed++;
+            // The board's rest and the ship's moves look the ship up: a board without exactly one is damaged.
+            var ships = GetBlockCountByType(CBlock2Type.PlayerShip);
+            if (ships != 1) throw new InvalidDataException("存档中需要恰好一个PlayerShip，实际为 " + ships + " 个");
             LogUtils.Log(TAG, string.Format("Grid存档加载完成，恢复了 {0} 个方块", placed));
             OnGridStart?.Invoke(this);
             return true;

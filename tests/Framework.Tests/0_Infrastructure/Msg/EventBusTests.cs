@@ -171,6 +171,17 @@ public class EventBusTests : StaticsReset
         Assert.Single(_journal);
     }
 
+    [Theory]
+    [InlineData("123456789")]
+    [InlineData("-1")]
+    public void Android_message_of_an_unknown_number_is_refused(string cmd)
+    {
+        Add("a");
+        _bus.OnAndroidMsg(cmd);
+        Assert.Empty(_journal);
+        Assert.Single(Log.Of(LogType.Error));
+    }
+
     [Fact]
     public void Android_message_line_is_written_only_in_development_mode()
     {

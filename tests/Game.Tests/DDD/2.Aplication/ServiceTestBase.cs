@@ -65,14 +65,19 @@ public abstract class ServiceTestBase : WorldDataTestBase
     {
         Services = new Container();
         foreach (var t in DomainTypes) Services.BindSingle(t, t);
+        foreach (var t in MoreTypes) Services.BindSingle(t, t);
         Services.BindSingle<ApplicaitonSerivce>().BindSingle<GlobalSerivce>().BindSingle<WorldStarter>();
         Services.BindInstance<IBlockGridSave>(Board).BindInstance<IWorldStage>(Stage);
         foreach (var t in DomainTypes) Services.Resolve(t);
+        foreach (var t in MoreTypes) Services.Resolve(t);
         App = Services.Resolve<ApplicaitonSerivce>();
         Global = Services.Resolve<GlobalSerivce>();
         Worlds = Services.Resolve<WorldStarter>();
         IDomain.InitAll();
     }
+
+    /// <summary>Further domains and services a test class needs, bound and made after the standard ones.</summary>
+    protected virtual Type[] MoreTypes => Array.Empty<Type>();
 
     protected T Domain<T>() where T : class => Services.Resolve<T>();
 

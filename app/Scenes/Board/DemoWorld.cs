@@ -1,0 +1,39 @@
+using Engine.Injection;
+using Game;
+using TavrixFrameworkV3;
+
+namespace App.Scenes.Board;
+
+/// <summary>
+/// A world of its own for the board scene, kept in the player's store like any save: the game's domains and
+/// services over the shipped tables, the world "board-demo" created on the first run and continued after.
+/// </summary>
+public static class DemoWorld
+{
+    public const string UserId = "board-demo";
+    public const string SlotId = "board-demo";
+
+    public static Container Open(IBlockGridSave board)
+    {
+        GameConfig.LoadByRes();
+        PlayerData.Load(UserId);
+        OnceService.LoadData();
+        var c = new Container();
+        foreach (var t in GameInstaller.Domains) c.BindSingle(t, t);
+        foreach (var t in GameInstaller.Services) c.BindSingle(t, t);
+        c.BindSingle<WorldStarter>();
+        c.BindInstance(board);
+        c.BindSingle<IWorldStage, GameWorldStage>();
+        foreach (var t in GameInstaller.Domains) c.Resolve(t);
+        foreach (var t in GameInstaller.Services) c.Resolve(t);
+        IDomain.InitAll();
+        var worlds = c.Resolve<WorldStarter>();
+        var app = c.Resolve<ApplicaitonSerivce>();
+        var slots = c.Resolve<GameSlotDomain>();
+        if (slots.FindBySlotId(SlotId) == null) worlds.StartNewGameSlot(SlotId, Suits.Clubs, GameMode.Normal);
+        else worlds.StartOldGameSlot(SlotId, GameMode.Normal);
+        // The demo has no fishing run to earn flight steps: every tap beside the ship moves it.
+        if (app.GetItemCount(ItemID.Power) < 50) app.AddItem(ItemID.Power, 99);
+        return c;
+    }
+}

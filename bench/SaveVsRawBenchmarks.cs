@@ -1,0 +1,149 @@
+using BenchmarkDotNet.Attributes;
+using Engine.Hosting;
+using Engine.Settings;
+using Engine.Storage;
+using Microsoft.Data.Sqlite;
+using TavrixFrameworkV3;
+
+namespace Bench;
+
+/// <summary>
+/// The save routine and the login load of a full player (30 domains, 2,000 records) on the SQLite store,
+/// each beside raw SQLite writing or reading the same four rows (the save text, its integrity text and the
+/// previous generation with its own) with the same durability: WAL, synchronous FULL, one transaction.
+/// Each save changes one domain, as the board's save on every return to idle does.
+/// </summary>
+[MemoryDiagnoser]
+[ShortRunJob]
+public class SaveVsRawBenchmarks
+{
+    private const string User = "bench";
+    private const string Slot = "world-1";
+    private readonly List<SaveBenchmarks.BenchDomain> _domains = new();
+    private string _folder = "";
+    private SqlitePreferenceStore? _store;
+    private HeadlessHost? _host;
+    private SqliteConnection? _raw;
+    private SqliteCommand? _upsert, _select;
+    private SqliteParameter? _key, _value;
+    private readonly (string Key, string Value)[] _rows = new (string, string)[4];
+    private int _saves;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Engine.Statics.ResetAll();
+        Engine.Logging.LogStream.ConsoleSink = false;
+        EngineSettings.Current = new EngineSettings();
+        _host = new HeadlessHost();
+        _folder = Path.Combine(Path.GetTempPath(), "save-raw-bench-" + Guid.NewGuid().ToString("N"));
+        _store = new SqlitePreferenceStore(Path.Combine(_folder, "prefs.db"));
+        Preferences.Store = _store;
+        PlayerData.Load(User);
+        for (int i = 0; i < 30; i++) _domains.Add(new SaveBenchmarks.BenchDomain(i));
+        IDomain.SetSlotAndInit(Slot);
+        for (int r = 0; r < 2000; r++)
+            _domains[r % 30].repository!.SaveOrUpdateEntity(new SaveBenchmarks.BenchVo
+            {
+                name = "深海宝箱" + r, lv = r % 50, count = r * 1000L, lastTimeUTC = 638_712_345_678_901_237 + r,
+                percent = r / 7f, isNew = (r & 1) == 0,
+            });
+        for (int i = 0; i < 200; i++) PlayerData.Loaded.AddItem(3000 + i, i + 1);
+        SaveRoutine();
+        SaveRoutine();
+
+        string dataKey = PlayerDB.GetDataKey(PlayerData.SceneName, PlayerData.SaveKey);
+        foreach (var (i, key) in new[] { (0, dataKey), (1, dataKey + "_MD5"), (2, dataKey + "_Prev"), (3, dataKey + "_Prev_MD5") })
+            _rows[i] = (key, _store.GetString(key));
+        OpenRaw();
+    }
+
+    private void OpenRaw()
+    {
+        _raw = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = Path.Combine(_folder, "raw.db"), Pooling = false, Mode = SqliteOpenMode.ReadWriteCreate,
+        }.ToString());
+        _raw.Open();
+        foreach (var sql in new[] { "PRAGMA journal_mode=WAL;", "PRAGMA synchronous=FULL;",
+                     "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value TEXT NOT NULL);" })
+        {
+            using var cmd = _raw.CreateCommand();
+            cmd.CommandText = sql;
+            cmd.ExecuteNonQuery();
+        }
+        _upsert = _raw.CreateCommand();
+        _upsert.CommandText = "INSERT INTO prefs (key, kind, value) VALUES ($k, 0, $v) ON CONFLICT(key) DO UPDATE SET value = excluded.value;";
+        _key = _upsert.Parameters.Add("$k", SqliteType.Text);
+        _value = _upsert.Parameters.Add("$v", SqliteType.Text);
+        _select = _raw.CreateCommand();
+        _select.CommandText = "SELECT value FROM prefs WHERE key IN ($a, $b, $c, $d);";
+        for (int i = 0; i < 4; i++) _select.Parameters.AddWithValue("$" + (char)('a' + i), _rows[i].Key);
+        RawWrite();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _upsert?.Dispose();
+        _select?.Dispose();
+        _raw?.Dispose();
+        _store?.Dispose();
+        _host?.Dispose();
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, true);
+        Engine.Statics.ResetAll();
+    }
+
+    /// <summary>One record of one domain changes, then the game's save routine runs.</summary>
+    [Benchmark]
+    public void SaveRoutine()
+    {
+        int n = _saves++;
+        var repository = _domains[n % 30].repository!;
+        repository.GetEntity(repository.TryGetFirstEntity()!.id).count = n;
+        PlayerData.Loaded.AddItem(ItemID.Gold, 1);
+        IDomain.SaveAll();
+        PlayerData.Loaded.Save();
+    }
+
+    /// <summary>Raw SQLite writes the four rows of a save in one transaction.</summary>
+    [Benchmark]
+    public void RawWrite()
+    {
+        using var tx = _raw!.BeginTransaction();
+        _upsert!.Transaction = tx;
+        foreach (var (key, value) in _rows)
+        {
+            _key!.Value = key;
+            _value!.Value = value;
+            _upsert.ExecuteNonQuery();
+        }
+        tx.Commit();
+    }
+
+    /// <summary>Login in a fresh process: read and verify the save, then every domain reads its repositories.</summary>
+    [Benchmark]
+    public void LoadAtLogin()
+    {
+        PlayerDB.Reset(); // a new process knows nothing of the text it last wrote
+        PlayerData.Load(User);
+        IDomain.SetSlotAndInit(Slot);
+    }
+
+    /// <summary>Raw SQLite reads the same four rows as texts.</summary>
+    [Benchmark]
+    public int RawRead()
+    {
+        int chars = 0;
+        using var r = _select!.ExecuteReader();
+        while (r.Read()) chars += r.GetString(0).Length;
+        return chars;
+    }
+
+    /// <summary>100 saves, each changing one domain (run under the memory diagnoser: no Gen2 collection).</summary>
+    [Benchmark(OperationsPerInvoke = 100)]
+    public void HundredSaves()
+    {
+        for (int i = 0; i < 100; i++) SaveRoutine();
+    }
+}

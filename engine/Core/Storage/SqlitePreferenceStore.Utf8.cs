@@ -1,0 +1,106 @@
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
+
+namespace Engine.Storage;
+
+// Large texts given as UTF-8 are kept as bytes in buffers that are recycled once no key holds them, and are
+// bound to SQLite straight from those bytes: saving a large text again and again allocates nothing new.
+public partial class SqlitePreferenceStore
+{
+    private const int KeptBuffers = 4;
+    private const string TextUpsert = "INSERT INTO prefs (key, kind, value) VALUES (?1, 0, ?2) " +
+                                      "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value;";
+
+    private readonly List<byte[]> _freeBuffers = new();
+    private sqlite3_stmt? _textStatement;
+
+    /// <summary>Stores the text as the UTF-8 bytes given (made a string only when read with <see cref="GetString"/>).</summary>
+    public void SetUtf8(string key, ReadOnlySpan<byte> utf8)
+    {
+        if (utf8.Length == 0)
+        {
+            Change(key, "");
+            return;
+        }
+        var buffer = TakeBuffer(utf8.Length);
+        utf8.CopyTo(buffer);
+        Change(key, new Utf8Text(buffer, utf8.Length));
+    }
+
+    /// <summary>Stores the text under <paramref name="from"/> under <paramref name="to"/> too, sharing its bytes.</summary>
+    public void CopyText(string from, string to)
+    {
+        if (_view.TryGetValue(from, out var v) && v is string or Utf8Text) Change(to, v);
+    }
+
+    public bool TextEquals(string key, ReadOnlySpan<byte> utf8) => _view.TryGetValue(key, out var v) && v switch
+    {
+        Utf8Text t => t.Span.SequenceEqual(utf8),
+        string s => Utf8Text.Equal(s, utf8),
+        _ => false,
+    };
+
+    public object? ValueIdentity(string key) => _view.TryGetValue(key, out var v) ? v : null;
+
+    private static void Hold(object? value)
+    {
+        if (value is Utf8Text t) t.Holders++;
+    }
+
+    private void Release(object? value)
+    {
+        if (value is not Utf8Text t || --t.Holders > 0) return;
+        if (_freeBuffers.Count < KeptBuffers) _freeBuffers.Add(t.Buffer);
+    }
+
+    private void Put<TV>(Dictionary<string, TV> map, string key, TV value) where TV : class?
+    {
+        Hold(value);
+        if (map.TryGetValue(key, out var old)) Release(old);
+        map[key] = value;
+    }
+
+    // The smallest kept buffer that fits, or a new one with room to grow.
+    private byte[] TakeBuffer(int length)
+    {
+        int best = -1;
+        for (int i = 0; i < _freeBuffers.Count; i++)
+            if (_freeBuffers[i].Length >= length && (best < 0 || _freeBuffers[i].Length < _freeBuffers[best].Length)) best = i;
+        if (best < 0) return new byte[length + length / 4 + 64];
+        var buffer = _freeBuffers[best];
+        _freeBuffers.RemoveAt(best);
+        return buffer;
+    }
+
+    // Runs inside the transaction that Save opened on the same connection.
+    private void WriteTextRow(string key, Utf8Text text)
+    {
+        var db = _connection.Handle!;
+        if (_textStatement == null) Check(raw.sqlite3_prepare_v2(db, TextUpsert, out _textStatement));
+        try
+        {
+            Check(raw.sqlite3_bind_text(_textStatement, 1, key));
+            Check(raw.sqlite3_bind_text(_textStatement, 2, text.Span));
+            int rc = raw.sqlite3_step(_textStatement);
+            if (rc != raw.SQLITE_DONE) Check(rc);
+        }
+        finally
+        {
+            raw.sqlite3_reset(_textStatement);
+            raw.sqlite3_clear_bindings(_textStatement);
+        }
+    }
+
+    private void Check(int rc)
+    {
+        if (rc == raw.SQLITE_OK) return;
+        throw new SqliteException(raw.sqlite3_errmsg(_connection.Handle!).utf8_to_string(), rc);
+    }
+
+    private void FinalizeTextStatement()
+    {
+        if (_textStatement == null) return;
+        raw.sqlite3_finalize(_textStatement);
+        _textStatement = null;
+    }
+}

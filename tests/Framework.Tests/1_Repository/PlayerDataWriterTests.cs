@@ -1,0 +1,65 @@
+using System.Text;
+using TavrixFrameworkV3;
+
+namespace Framework.Tests;
+
+/// <summary>The save text built from kept pieces is, byte for byte, what the JSON writer gives for the object.</summary>
+public class PlayerDataWriterTests : SaveTestBase
+{
+    private static readonly string[] Awkward =
+    {
+        "", "{}", "深海\"宝藏\"\n\t\\/", "<b>&'</b>", "\u0001\u001f\u007f\u2028\u2029", "🐟🐠" + "\ud83d", "null",
+        "{\"k\":{\"name\":\"金鲨号\",\"lv\":3,\"pos\":[1.5,-2,1E-07]}}",
+    };
+
+    [Fact]
+    public void The_kept_pieces_give_the_text_of_the_whole_object_through_a_run_of_changes()
+    {
+        PlayerData.Load(User);
+        var d = PlayerData.curr!;
+        var random = new Random(7);
+        for (int round = 0; round < 60; round++)
+        {
+            d.userId = round % 5 == 0 ? null : "用户\"" + round;
+            d.AddItem(random.Next(1, 8000), random.Next(-3, 1000));
+            d.AddEvt(random.Next(0, 300_000_000));
+            d.firstRunDate = long.MaxValue - round;
+            d.playTimeLen = round % 7 == 0 ? double.NaN : round * 0.1 + 1e-9;
+            d.currLevel = round;
+            string text = Awkward[random.Next(Awkward.Length)] + (random.Next(3) == 0 ? round.ToString() : "");
+            switch (random.Next(5))
+            {
+                case 0: d.db["key" + random.Next(4)] = text; break;
+                case 1: d.db.Remove("key" + random.Next(4)); break;
+                case 2: d.SetSlot("世界" + random.Next(3), "Repo" + random.Next(3), new Dictionary<string, string> { ["t"] = text }); break;
+                case 3: d.ClearSlot("世界" + random.Next(3)); break;
+                default:
+                    string slot = "s\"" + random.Next(2);
+                    if (!d.slotDb.ContainsKey(slot)) d.slotDb[slot] = new OrderedDictionary<string, string>();
+                    d.slotDb[slot]["r"] = text;
+                    break;
+            }
+            if (round % 11 == 0) d.slotDb["empty" + round] = new OrderedDictionary<string, string>();
+
+            string expected = GameJson.Serialize(d); // the writer's own text of the whole object
+            Assert.Equal(expected, Encoding.UTF8.GetString(d.WriteUtf8()));
+        }
+    }
+
+    [Fact]
+    public void A_save_stores_the_text_of_the_object_and_its_integrity_record()
+    {
+        PlayerData.Load(User);
+        var d = PlayerData.curr!;
+        d.Set("OnceService", new Dictionary<string, int> { ["深海"] = 2 });
+        d.SetSlot("Main", "ShipRepository", new Dictionary<string, string> { ["a"] = "\"引号\"" });
+        d.Save();
+        d.AddItem(ItemID.Gold, 5);
+        d.Save();
+
+        string stored = Store.GetString(DataKey());
+        Assert.Equal(GameJson.Serialize(d), stored);
+        Assert.Equal(Utils.ToMD5(stored + PlayerDB.DefaultSalt), Store.GetString(DataKey() + "_MD5"));
+        Assert.Equal(5, Restart().GetItem(ItemID.Gold));
+    }
+}
