@@ -10,10 +10,10 @@ namespace TavrixFrameworkV3;
 /// </summary>
 public class HttpTextureUtil : HttpUtil
 {
-    /// <summary>The host's image decoder (PNG, JPEG); none on a host that draws nothing.</summary>
-    public static Func<byte[], Texture?>? ImageDecoder;
+    /// <summary>The image decoder: PNG by default.</summary>
+    public static Func<byte[], Texture?>? ImageDecoder = PngDecoder.Decode;
 
-    static HttpTextureUtil() => Engine.Statics.Register(() => ImageDecoder = null);
+    static HttpTextureUtil() => Engine.Statics.Register(() => ImageDecoder = PngDecoder.Decode);
 
     /// <summary>The decoded image, once the download succeeded.</summary>
     public Texture? texture;
