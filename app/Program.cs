@@ -74,7 +74,7 @@ public static class Program
         });
         if (host is WindowedHost) TavrixFrameworkV3.Utils.ClipboardWriter = static text => Raylib_cs.Raylib.SetClipboardText(text);
 
-        var context = new SceneContext(host, resources, art, settings);
+        var context = new SceneContext(host, resources, art, settings) { Panel = cmd.Panel };
         var names = SceneRegistry.RegisterAll(host.World.Scenes, context);
         string scene = cmd.Scene ?? SceneRegistry.DefaultScene;
         if (!host.World.Scenes.Has(scene))

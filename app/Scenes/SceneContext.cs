@@ -21,4 +21,6 @@ public sealed class SceneContext
     public ProceduralArt Art { get; }
     public EngineSettings Settings { get; }
     public bool DevelopmentMode => Settings.DevelopmentMode;
+    /// <summary>The panel named on the command line (--panel), or none.</summary>
+    public string? Panel { get; init; }
 }

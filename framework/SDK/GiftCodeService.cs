@@ -85,6 +85,7 @@ public class GiftCodeService
         if (helper == null)
         {
             LogUtils.LogError(TAG, "StoreGiftHelper.Instance is null");
+            StoreGiftHelper.OnError(StoreGiftHelper.NoGiftText);
             return;
         }
         helper.StartSubmit(storeUserid, code, (gifts, msg) =>

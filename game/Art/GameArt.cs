@@ -36,5 +36,6 @@ public static class GameArt
         art.Register("T/Model/", ArtFamily.From(ModuleArt.PaintPath));
         FieldArt.RegisterAll(art);
         BlockArt.Register(art);
+        SeaMapArt.Register(art);
     }
 }

@@ -83,5 +83,8 @@ public static partial class GameScene
     private static void AddPanels(RectTransform uiRoot)
     {
         UICtrl_Splash.Build(uiRoot);
+        UICtrl_Tipes.Build(uiRoot);
+        UICtrl_TipesWithAction.Build(uiRoot);
+        UICtrl_MIB.Build(uiRoot);
     }
 }

@@ -87,4 +87,14 @@ public class GiftCodeServiceTests : GiftCodeTestBase
         Assert.Empty(Server.Requests);
         Assert.Equal(new[] { Tip("暂时无法领取哦") }, Tips());
     }
+
+    [Fact]
+    public void Without_the_web_client_in_the_scene_the_player_is_told_too()
+    {
+        Engine.Scene.SceneObject.DestroyImmediate(Helper.SceneObject);
+        StoreGiftHelper.Instance = null;
+        Use("UNKNOWN");
+        Assert.Equal(new[] { Tip("暂时无法领取哦") }, Tips());
+        Assert.Equal(new[] { "[GiftCodeService]StoreGiftHelper.Instance is null" }, Errors());
+    }
 }

@@ -67,7 +67,7 @@ public abstract class BlockStrategyBase : IBlockGenerationStrategy
     protected virtual void Act(CBlock2 block, IBlockGenerationContext context) => ShowInteractionUI(block, context);
 
     /// <summary>Uses the block up where it stands now, then lets the board fall.</summary>
-    protected static void FinishHere(CBlock2 block, IBlockGenerationContext context, Action? then = null)
+    internal static void FinishHere(CBlock2 block, IBlockGenerationContext context, Action? then = null)
     {
         var grid = context.Grid;
         if (!OnBoard(grid, block)) return;
@@ -75,6 +75,6 @@ public abstract class BlockStrategyBase : IBlockGenerationStrategy
     }
 
     /// <summary>Whether the block still stands in the cell it records (a queued or late action may outlive it).</summary>
-    protected static bool OnBoard(BlockGrid grid, CBlock2 block) =>
+    internal static bool OnBoard(BlockGrid grid, CBlock2 block) =>
         !block.IsLeaving() && grid.InBounds(block.posInGrid_X, block.posInGrid_Y) && grid.grid![block.posInGrid_X, block.posInGrid_Y] == block;
 }
