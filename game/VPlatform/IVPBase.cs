@@ -41,7 +41,9 @@ public abstract partial class IVPBase : PanelHolder, IEvtHandle
         }
         Active = this;
         Enabled = true;
-        EventBus.instance?.AddEvtListener(this, EventBus.GlobalTopic);
+        var bus = EventBus.instance;
+        if (bus == null) LogUtils.LogError(TAG, "EventBus.instance is null: " + GetType().Name + " hears no login or video request");
+        else bus.AddEvtListener(this, EventBus.GlobalTopic);
         OnStart();
     }
 

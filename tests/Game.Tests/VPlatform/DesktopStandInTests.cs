@@ -39,6 +39,16 @@ public class DesktopStandInTests : PlatformTestBase
     }
 
     [Fact]
+    public void The_login_panel_s_request_reaches_the_adapter_and_the_user_id_comes_back_as_login_ok()
+    {
+        MsgHelperFunc.Broadcast_Login(uid => MsgHelperFunc.Broadcast_LoginOK(uid!));
+        Host.Frame();
+        var ok = Sent.Last(Evts.LoginOK)!;
+        Assert.Equal(DeviceInfoDB.GetDeviceID(), ok.dataObj_0);
+        Assert.Equal(1, Sent.Count(Evts.LoginOK));
+    }
+
+    [Fact]
     public void Watching_the_stand_in_video_to_its_end_pays_once_and_closing_runs_the_cancel_action()
     {
         SignIn();
