@@ -15,19 +15,23 @@ public sealed class CommandLine
     public string? Scene { get; private set; }
     /// <summary>The panel the "panels" scene opens (its address name, e.g. Panel_Ship).</summary>
     public string? Panel { get; private set; }
+    /// <summary>The window's size in pixels (--window WxH); 0 keeps the default.</summary>
+    public int WindowWidth { get; private set; }
+    public int WindowHeight { get; private set; }
     public bool Development { get; private set; }
     /// <summary>Runs on a clock that moves exactly 1/60 s per frame from a fixed date, with a fixed random seed.</summary>
     public bool FixedTime { get; private set; }
     public bool Help { get; private set; }
 
     public const string Usage =
-        "Usage: FishVoyage [--headless] [--frames N] [--screenshot FILE] [--fixed-time] [--scene NAME] [--panel NAME] [--dev]\n" +
+        "Usage: FishVoyage [--headless] [--frames N] [--screenshot FILE] [--fixed-time] [--scene NAME] [--panel NAME] [--window WxH] [--dev]\n" +
         "  --headless         run without window or sound\n" +
         "  --frames N         run N frames, then exit\n" +
         "  --screenshot FILE  write the last frame as PNG (needs a window; implies --frames 60 when not given)\n" +
         "  --fixed-time       run on a clock of exactly 1/60 s per frame from a fixed date (same command, same picture)\n" +
         "  --scene NAME       start this scene instead of the title\n" +
         "  --panel NAME       with --scene panels: the panel to open over the game scene\n" +
+        "  --window WxH       window size in pixels, e.g. 1080x1920\n" +
         "  --dev              development mode (developer controls and cheats)";
 
     /// <summary>Parses <paramref name="args"/>; throws <see cref="ArgumentException"/> with a readable message.</summary>
@@ -52,6 +56,15 @@ public sealed class CommandLine
                 case "--screenshot": c.Screenshot = Value(args, ref i, a); break;
                 case "--scene": c.Scene = Value(args, ref i, a); break;
                 case "--panel": c.Panel = Value(args, ref i, a); break;
+                case "--window":
+                    string wh = Value(args, ref i, a);
+                    var parts = wh.Split('x');
+                    if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w) || w <= 0
+                        || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h) || h <= 0)
+                        throw new ArgumentException($"--window needs WIDTHxHEIGHT in pixels, got '{wh}'.");
+                    c.WindowWidth = w;
+                    c.WindowHeight = h;
+                    break;
                 default: throw new ArgumentException($"Unknown option '{a}'.");
             }
         }

@@ -70,7 +70,9 @@ public static class Program
             Headless = headless,
             // Headless runs are real runs (a soak test): they keep the system clock, unless a fixed one is asked for.
             TimeSource = cmd.FixedTime ? new FixedStepTimeSource() : headless ? new SystemTimeSource() : null,
-            Window = new WindowOptions { Title = WindowTitle, FontPath = NullIfEmpty(settings.GetPath("FontPath")) },
+            Window = cmd.WindowWidth > 0
+                ? new WindowOptions { Title = WindowTitle, FontPath = NullIfEmpty(settings.GetPath("FontPath")), Width = cmd.WindowWidth, Height = cmd.WindowHeight }
+                : new WindowOptions { Title = WindowTitle, FontPath = NullIfEmpty(settings.GetPath("FontPath")) },
         });
         if (host is WindowedHost) TavrixFrameworkV3.Utils.ClipboardWriter = static text => Raylib_cs.Raylib.SetClipboardText(text);
 

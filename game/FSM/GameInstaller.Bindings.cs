@@ -44,7 +44,7 @@ public partial class GameInstaller
     /// <summary>The scene managers, found in the scene (inactive ones too) and injected in this order.</summary>
     public static readonly Type[] Managers =
     {
-        typeof(UIMgr), typeof(SoundMgr), typeof(GameMgr), typeof(T_FsmMgr),
+        typeof(UIMgr), typeof(SoundMgr), typeof(GameMgr), typeof(T_FsmMgr), typeof(RongLuGroupMgr),
     };
 
     /// <summary>What the screens and the board reach besides the listed services.</summary>

@@ -17,7 +17,7 @@ public class GameWorldStage : IWorldStage
         T_FsmMgr.instance?.SendEvt(new FsmMsg<FsmEvt>(evt, new EvtParam()));
     }
 
-    public void ClearModelsDataBySlot(string slotId) { }
+    public void ClearModelsDataBySlot(string slotId) => RongLuGroupMgr.Instance?.ClearModelsDataBySlot(slotId);
 
     public void SetRebornCount(int count) => T_Statues_SeaMap_HC.rebornCount = count;
 }

@@ -41,7 +41,7 @@ public class CloudMgr : Component
 
     /// <summary>
     /// The sea map's entry step: one cloud per cloud worker the world owns, from the worker's template, in a
-    /// row above the board.
+    /// row just below the board.
     /// </summary>
     public void PlaceWorkerClouds(ApplicaitonSerivce app, Transform? parent)
     {
@@ -52,8 +52,9 @@ public class CloudMgr : Component
             var w = workers[i];
             if (!w.has || string.IsNullOrEmpty(w.prefab)) continue;
             CloudLocker.EnsureTemplate(w.prefab, w.icon);
-            var top = grid == null ? 6f : grid.Transform.Position.Y + grid.height * grid.BoxSize / 2f + 1.4f;
-            var o = Templates.Instantiate(w.prefab, new Vector3(-3f + 3f * n, top + (n % 2) * 0.4f, 0), parent);
+            var below = grid == null ? -6f : grid.Transform.Position.Y - grid.height * grid.BoxSize / 2f - 1.3f;
+            var x = grid == null ? 0f : grid.Transform.Position.X - grid.BoxSize / 2f;
+            var o = Templates.Instantiate(w.prefab, new Vector3(x - 3f + 3f * n, below - (n % 2) * 0.3f, 0), parent);
             var locker = o.GetComponent<CloudLocker>();
             if (locker == null) continue;
             AddCloudLocker(locker);

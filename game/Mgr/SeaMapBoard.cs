@@ -23,14 +23,16 @@ public static class SeaMapBoard
     }
 
     /// <summary>
-    /// Starts or restores the running world's board as the sea map does: the stored board string, the stored
-    /// (or new) step counters, the mode's layout; true when a new board was started.
+    /// Starts or restores the running world's board as the sea map does: the mode's generator, the stored board
+    /// string, the stored (or new) step counters, the mode's layout; true when a new board was started.
     /// </summary>
-    public static bool StartWorldBoard(BlockGridMgr mgr, string? layout)
+    public static bool StartWorldBoard(BlockGridMgr mgr, string? layout, bool hardCore = false)
     {
         var save = mgr.mAplicaitonSerivce.TryGetGridSave();
         mgr.StopAndClear();
-        var gen = new BlockGenerator(mgr.mGlobalSerivce, mgr.mStorySerivce, mgr.mAplicaitonSerivce, mgr.grid!, mgr);
+        var gen = hardCore
+            ? new HardCoreBlockGenerator(mgr.mGlobalSerivce, mgr.mStorySerivce, mgr.mAplicaitonSerivce, mgr.grid!, mgr)
+            : new BlockGenerator(mgr.mGlobalSerivce, mgr.mStorySerivce, mgr.mAplicaitonSerivce, mgr.grid!, mgr);
         var counters = mgr.mAplicaitonSerivce.TryGetPlayerMoveSteps();
         if (counters == null)
         {

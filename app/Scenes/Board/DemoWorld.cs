@@ -5,7 +5,7 @@ using TavrixFrameworkV3;
 namespace App.Scenes.Board;
 
 /// <summary>
-/// A world of its own for the board scene, kept in the player's store like any save: the game's domains and
+/// A world of its own for the board scenes, kept in the player's store like any save: the game's domains and
 /// services over the shipped tables, the world "board-demo" created on the first run and continued after.
 /// </summary>
 public static class DemoWorld
@@ -13,7 +13,7 @@ public static class DemoWorld
     public const string UserId = "board-demo";
     public const string SlotId = "board-demo";
 
-    public static Container Open(IBlockGridSave board)
+    public static Container Open(IBlockGridSave board, bool hardCore)
     {
         GameConfig.LoadByRes();
         PlayerData.Load(UserId);
@@ -30,8 +30,17 @@ public static class DemoWorld
         var worlds = c.Resolve<WorldStarter>();
         var app = c.Resolve<ApplicaitonSerivce>();
         var slots = c.Resolve<GameSlotDomain>();
-        if (slots.FindBySlotId(SlotId) == null) worlds.StartNewGameSlot(SlotId, Suits.Clubs, GameMode.Normal);
+        if (hardCore)
+        {
+            if (slots.FindBySlotId(GameSlotDomain.HardCoreSlotId) == null) worlds.NewGameHC(Suits.Spades);
+            else worlds.StartOldGameSlot(GameSlotDomain.HardCoreSlotId, GameMode.HardCore);
+        }
+        else if (slots.FindBySlotId(SlotId) == null) worlds.StartNewGameSlot(SlotId, Suits.Clubs, GameMode.Normal);
         else worlds.StartOldGameSlot(SlotId, GameMode.Normal);
+        // The game grants no cloud worker yet; the demo world owns every one so its clouds show.
+        var clouds = c.Resolve<CloudWorkerDomain>();
+        if (clouds.GetWorkHad().Count == 0)
+            foreach (var row in clouds.GetAllCfg()) clouds.repository?.SaveOrUpdateEntity(new CloudWorkerVo { id = row.id });
         // The demo has no fishing run to earn flight steps: every tap beside the ship moves it.
         if (app.GetItemCount(ItemID.Power) < 50) app.AddItem(ItemID.Power, 99);
         return c;

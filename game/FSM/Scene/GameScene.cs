@@ -40,10 +40,16 @@ public static partial class GameScene
         host.AddComponent<GameMgr>();
         host.AddComponent<ActionRunner>();
         BuildSound(host);
+        host.AddComponent<AnalysisMgr>();
+        host.AddComponent<UIUpdateRuner>();
         host.AddComponent<URIExecor>();
         host.AddComponent<ProfileMgr>();
+        host.AddComponent<CommonPlatInterfaceMgr>();
+        host.AddComponent<LocalizationManager>();
+        host.AddComponent<CamerMgr>().seaMapCamera = Camera.Main;
         host.AddComponent<T_FsmMgr>();
         AddManagers(ctrl);
+        VPlatformInstaller.Install(ctrl.Transform);
 
         var ui = UiKit.Canvas("uiCtrl");
         ui.SceneObject.AddComponent<UIMgr>();
@@ -77,7 +83,16 @@ public static partial class GameScene
     }
 
     /// <summary>The board's and the field's managers, each on its own object below the host.</summary>
-    private static void AddManagers(SceneObject ctrl) { }
+    private static void AddManagers(SceneObject ctrl)
+    {
+        RongLuPrefabs.Register();
+        var group = new SceneObject("RongLuGroup", ctrl.Transform);
+        group.AddComponent<RongLuGroupMgr>();
+        foreach (var suit in FieldSuits) RongLuFieldBuilder.Build(suit, group.Transform);
+    }
+
+    /// <summary>One fishing field per run kind.</summary>
+    public static readonly Suits[] FieldSuits = { Suits.Diamonds, Suits.Clubs, Suits.Hearts, Suits.Spades, Suits.Eye };
 
     /// <summary>Every panel of the game, below the panel root.</summary>
     private static void AddPanels(RectTransform uiRoot)
@@ -86,5 +101,8 @@ public static partial class GameScene
         UICtrl_Tipes.Build(uiRoot);
         UICtrl_TipesWithAction.Build(uiRoot);
         UICtrl_MIB.Build(uiRoot);
+        UICtrl_GetItem.Build(uiRoot);
+        UICtrl_GetCard.Build(uiRoot);
+        UICtrl_InsertScreen.Build(uiRoot);
     }
 }

@@ -9,7 +9,15 @@ public partial class T_Statues_Fishing_Editor
 
     protected virtual void HandMapToHud(TavrixFrameworkV3.EvtParam map) { }
 
-    protected virtual void PrepareField(Suits type, int lv) { }
+    /// <summary>Shows the fields, opens the HUD and puts the field of the run's kind into editing.</summary>
+    protected virtual void PrepareField(Suits type, int lv)
+    {
+        rongLuGroupMgr.Show();
+        ShowUI();
+        rongLuGroupMgr.Init();
+        rongLuGroupMgr.SetCurr(aplicaitonSerivce.slotId ?? "", type, lv);
+        rongLuGroupMgr.EditorMode();
+    }
 
-    protected virtual void CloseField() { }
+    protected virtual void CloseField() => rongLuGroupMgr.Close();
 }

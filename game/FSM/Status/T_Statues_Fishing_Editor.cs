@@ -34,6 +34,7 @@ public partial class T_Statues_Fishing_Editor : IFsmStatus<FsmEnumStatus, FsmEvt
     [Inject] protected ApplicaitonSerivce aplicaitonSerivce = null!;
     [Inject] protected FishingService fishingService = null!;
     [Inject] protected PlusService plusService = null!;
+    [Inject] protected RongLuGroupMgr rongLuGroupMgr = null!;
 
     private Routine? spawnRoutine;
 
@@ -48,6 +49,7 @@ public partial class T_Statues_Fishing_Editor : IFsmStatus<FsmEnumStatus, FsmEvt
     public override FsmMsg<FsmEvt>? OnEnter(FsmEnumStatus from, FsmEvt evt, EvtParam? evtParams, FSM<FsmEnumStatus, FsmEvt> fsm)
     {
         ClearTreasures();
+        CamerMgr.Instance?.SetMode(CameraMode.EditorAndWar);
         var map = evtParams ?? throw new ArgumentException("The run editor needs \"type\" and \"lv\".");
         var type = (Suits)map["type"]!;
         var lv = (int)map["lv"]!;

@@ -5,11 +5,18 @@ public partial class T_Statues_Fishing_Ing
 {
     protected virtual void HandMapToHud(TavrixFrameworkV3.EvtParam map) { }
 
-    protected virtual void PlayField() { }
+    protected virtual void PlayField() => rongLuGroupMgr.Play(aplicaitonSerivce.slotId ?? "", type, lv);
 
-    protected virtual void CloseField() { }
+    protected virtual void CloseField() => rongLuGroupMgr.Close();
 
-    protected virtual void KillAtoms() { }
+    /// <summary>Every atom in the scene, inactive ones too, dies at once.</summary>
+    protected void KillAtoms() => KillAllAtoms(rootObj);
+
+    public static void KillAllAtoms(Engine.Scene.SceneObject? anchor)
+    {
+        var world = anchor?.World ?? Engine.Scene.World.Current;
+        foreach (var atom in world.FindAll<AtomCtrl>(true)) atom.Dead(0f);
+    }
 
     protected virtual bool NoTargetLeft() => false;
 

@@ -20,6 +20,7 @@ public partial class T_Statues_Fishing_Ing : IFsmStatus<FsmEnumStatus, FsmEvt>, 
     [Inject] protected SoundMgr soundMgr = null!;
     [Inject] protected ApplicaitonSerivce aplicaitonSerivce = null!;
     [Inject] protected ShipCapacityService shipCapacityService = null!;
+    [Inject] protected RongLuGroupMgr rongLuGroupMgr = null!;
 
     public Suits type = Suits.Hearts;
     public int lv;
@@ -47,6 +48,7 @@ public partial class T_Statues_Fishing_Ing : IFsmStatus<FsmEnumStatus, FsmEvt>, 
         Time.TimeScale = 1f;
         geted.Clear();
         itemGeted.Clear();
+        CamerMgr.Instance?.SetMode(CameraMode.EditorAndWar);
         isFinished = false;
         var map = evtParams ?? throw new ArgumentException("The run needs \"type\" and \"lv\".");
         type = (Suits)map["type"]!;

@@ -58,12 +58,17 @@ public partial class T_Statues_Login
 
     public string? sessionId;
 
+    /// <summary>Starts the analytics with a new session, the device id and the event filter.</summary>
     public void InitSLS()
     {
         sessionId = Guid.NewGuid().ToString();
+        var deviceId = DeviceInfoDB.GetDeviceID();
+        var runner = ActionRunner.instance ?? throw new InvalidOperationException("No ActionRunner in the scene.");
+        new SlsDB(deviceId, sessionId, runner, CanCodeSend, "");
+        (rootObj?.World ?? World.Current).FindFirst<AnalysisMgr>(true)?.Init();
     }
 
-    private void InitGiftCodes() { }
+    private static void InitGiftCodes() => GiftCodeService.LoadData(GameConfig.curr?.innerCDK ?? "", DeviceInfoDB.GetDeviceID());
 
     public void InitBigTipes() { }
 }

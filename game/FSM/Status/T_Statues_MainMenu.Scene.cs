@@ -3,7 +3,7 @@ namespace Game;
 // The scene parts the main menu drives: the fishing fields, the board, the world list and the red dots.
 public partial class T_Statues_MainMenu
 {
-    private void EnterFields() { }
+    private void EnterFields() => rongLuGroupMgr.Init();
 
     private void EnterBoard() { }
 

@@ -11,7 +11,7 @@ public partial class T_Statues_SeaMap
 
     protected virtual void ShowMapObjects() { }
 
-    protected virtual void HideFields() { }
+    protected virtual void HideFields() => rongLuGroupMgr.Hide();
 
     protected virtual void PlaceCloudLockers() { }
 

@@ -14,6 +14,7 @@ public partial class T_Statues_SeaMap : IFsmStatus<FsmEnumStatus, FsmEvt>
     [Inject] protected GlobalSerivce mGlobalSerivce = null!;
     [Inject] protected StoryService mStorySerivce = null!;
     [Inject] protected ApplicaitonSerivce mAplicaitonSerivce = null!;
+    [Inject] protected RongLuGroupMgr rongLuGroupMgr = null!;
 
     public Dictionary<CBlock2Type, int> specialBlockStepCounters = new();
 
@@ -30,6 +31,7 @@ public partial class T_Statues_SeaMap : IFsmStatus<FsmEnumStatus, FsmEvt>
     public override FsmMsg<FsmEvt>? OnEnter(FsmEnumStatus from, FsmEvt evt, EvtParam? evtParams, FSM<FsmEnumStatus, FsmEvt> fsm)
     {
         ShowMapObjects();
+        CamerMgr.Instance?.SetMode(CameraMode.SeaMap);
         if (evtParams != null && evtParams.Get("ClearFish", false)) MsgHelperFunc.ClearFish();
         ShowUI();
         InitBlockMgr();

@@ -100,9 +100,18 @@ public sealed class AdStandInScreen : Component
         press.TargetGraphic = screen;
         press.OnClick.AddListener(() => _sdk?.Clicked(_placement));
         var s = screen.RectTransform;
-        Label("txtGame", s, "捕鱼远航", 110, UiPalette.White, new Vector2(0, 150));
-        Label("txtSlogan", s, "扬帆出海，鱼群满仓！", 52, UiPalette.Foam, new Vector2(0, 10));
-        Label("txtHint", s, "<color=#FFC23D>限时好礼</color> 等你来拿", 44, UiPalette.Foam, new Vector2(0, -110));
+        var ship = Image.LoadSprite("T/Ship/Ship_2_4");
+        if (ship != null)
+        {
+            var img = UiKit.Node("imgShip", s, new Vector2(320, 320)).SceneObject.AddComponent<Image>();
+            img.Sprite = ship;
+            img.PreserveAspect = true;
+            img.RaycastTarget = false;
+            img.RectTransform.AnchoredPosition = new Vector2(0, 190);
+        }
+        Label("txtGame", s, "捕鱼远航", 100, UiPalette.White, new Vector2(0, -40));
+        Label("txtSlogan", s, "扬帆出海，鱼群满仓！", 50, UiPalette.Foam, new Vector2(0, -160));
+        Label("txtHint", s, "<color=#FFC23D>限时好礼</color> 等你来拿", 42, UiPalette.Foam, new Vector2(0, -260));
 
         barProgress = UiKit.ProgressBar("barProgress", c, new Vector2(840, 36), 0, UiPalette.Gold);
         Place((RectTransform)barProgress.Transform, new Vector2(0.5f, 1), new Vector2(0, -980));

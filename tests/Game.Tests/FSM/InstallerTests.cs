@@ -20,15 +20,23 @@ public class InstallerTests : GameFixture
         Assert.NotNull(Fsm.fsm);
     }
 
-    [Fact]
-    public void A_missing_manager_stops_start_up_naming_it()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(-1)]
+    public void A_missing_manager_stops_start_up_naming_it_and_binds_none_after_it(int missing)
     {
+        var managers = GameInstaller.Managers;
+        if (missing < 0) missing = managers.Length - 1;
         var root = new SceneObject("GameInstaller");
         var installer = root.AddComponent<GameInstaller>();
         installer.uiCtrl = new SceneObject("uiCtrl");
-        new SceneObject("Ui").AddComponent<UIMgr>();
+        var host = new SceneObject("host");
+        for (int i = 0; i < managers.Length; i++) if (i != missing) host.AddComponent(managers[i]);
         var e = Assert.Throws<Exception>(installer.InstallBindings);
-        Assert.Equal("Can't find SoundMgr", e.Message);
+        Assert.Equal("Can't find " + managers[missing].Name, e.Message);
+        Assert.Equal(missing, installer.Ready2Inject.Count);
+        for (int i = missing + 1; i < managers.Length; i++) Assert.False(installer.Container.IsBound(managers[i]));
     }
 
     [Fact]
@@ -38,10 +46,7 @@ public class InstallerTests : GameFixture
         var installer = root.AddComponent<GameInstaller>();
         var host = new SceneObject("host");
         host.AddComponent<EventBus>();
-        host.AddComponent<UIMgr>();
-        host.AddComponent<SoundMgr>();
-        host.AddComponent<GameMgr>();
-        host.AddComponent<T_FsmMgr>();
+        foreach (var t in GameInstaller.Managers) host.AddComponent(t);
         installer.uiCtrl = new SceneObject("uiCtrl");
         var e = Assert.Throws<Exception>(installer.InstallBindings);
         Assert.Equal("Can't find UIIniter in uiCtrl", e.Message);

@@ -15,7 +15,8 @@ public static partial class ResImgLoadHelper
     public static Sprite? GetSpriteByLvAndType(CardType cardType, int lv)
     {
         var sheet = FishSheet(cardType);
-        if (sheet == null) return null;
+        // No fish has a level below 1 (a block shows level 0 only on a face without a fish).
+        if (sheet == null || lv < 1) return null;
         if (FishCache.TryGetValue((cardType, lv), out var hit)) return hit;
         var sprite = LoadFromMutiTexture("T/FishType/" + sheet, sheet + "_" + lv);
         FishCache[(cardType, lv)] = sprite;

@@ -133,4 +133,24 @@ public class BlockGridInputTests : BoardTestBase
         public bool Over;
         public bool IsPointerOverUi(Vector2 screenPosition) => Over;
     }
+
+    [Theory]
+    [InlineData(25f, 0f, 1, 0, false)] // off the board
+    [InlineData(-25f, 0f, -1, 0, false)] // the ship cannot move
+    [InlineData(0f, 25f, 0, 1, true)]
+    [InlineData(25f, 25f, 0, 1, true)]
+    [InlineData(10f, -25f, 0, -1, true)]
+    public void In_drag_mode_a_held_block_swaps_toward_the_larger_offset_and_equal_offsets_go_vertical(float dx, float dy, int tx, int ty, bool swapped)
+    {
+        Board.SetMode(BlockGridInputMode.Drag);
+        _looker.minDragDistance = 1000f;
+        var swaps = new List<(int, int)>();
+        Board.OnPlayerBlockSwap += (_, x, y) => swaps.Add((x, y));
+        var from = ScreenOf(2, 1);
+        Frame(i => i.MoveTo(from).Press());
+        Frame(i => i.MoveTo(from + new Vector2(dx, dy)));
+        Frame(i => i.Release());
+        Assert.Equal(swapped ? new[] { (2 + tx, 1 + ty) } : Array.Empty<(int, int)>(), swaps);
+        Assert.Null(Board.selectedBlock);
+    }
 }

@@ -134,6 +134,16 @@ public class BlockGridPhaseTests : BoardTestBase
     }
 
     [Fact]
+    public void The_top_rank_is_the_first_highest_level_in_the_clamped_columns()
+    {
+        Lay("P D9 D2", "C9 H1 S9");
+        Assert.Equal(new Vector2(0, 0), Board.TryGetFirstTopRankIndex(-3, 1));
+        Assert.Equal(new Vector2(1, 1), Board.TryGetFirstTopRankIndex(2, 1));
+        Board.grid = new CBlock2?[3, 2];
+        Assert.Equal(new Vector2(-1, -1), Board.TryGetFirstTopRankIndex(0, 2));
+    }
+
+    [Fact]
     public void The_ships_neighbours_come_in_the_fixed_order_without_itself_or_immovable_blocks()
     {
         Lay("D1 C1 H1", "S1 P L", "D2 C2 H2");

@@ -22,7 +22,10 @@ public class BlockGridMgrTests : SeaMapTestBase
         var valid = Mgr.SaveCurrentGame()!;
         Mgr.StopAndClear();
         var text = save == "VALID" ? valid : save is { } s && s.StartsWith('{') ? B64(s) : save;
+        App.SaveGridData(text);
         Assert.Equal(isNew, Mgr.StartGrid(NewGenerator(), Csv(Layout), text != null, text));
+        // The stored text, damaged or not, stays until the new board first comes to rest.
+        Assert.Equal(text, App.TryGetGridSave());
         if (error != null) Assert.Contains(Lines, l => l.Type == LogType.Error && l.Message == error);
         Assert.Equal(CBlock2Type.PlayerShip, At(1, 0).type);
         Host.Frames(3);

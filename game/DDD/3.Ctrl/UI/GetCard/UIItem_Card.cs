@@ -1,0 +1,109 @@
+using System.Globalization;
+using System.Numerics;
+using Engine.Rendering;
+using Engine.Scene;
+using Engine.UI;
+using Engine.UI.Style;
+using TavrixFrameworkV3;
+
+namespace Game;
+
+/// <summary>A card of the card screen: suit, fish picture, rank and count; a card not held is faded and inert.</summary>
+public class UIItem_Card : ListItem<UIVo_GetCardItem>
+{
+    public const string TemplatePath = "UI/GetCard/UIItem_Card";
+    public static readonly Vector2 Size = new(196, 272);
+
+    public Image imgSuit = null!;
+    public Image imgTypeIcon = null!;
+    public Shape? imgRank;
+    public Shape? imgBG;
+    public Label? txtRank;
+    public Label? txtCount;
+
+    public override void SetData(UIVo_GetCardItem d)
+    {
+        imgSuit.Sprite = ResImgLoadHelper.GetSuitImg(d.suits);
+        imgTypeIcon.Sprite = ResImgLoadHelper.GetSpriteByLvAndFishType(d.suits, d.rank);
+        if (txtRank != null) txtRank.Text = d.rank.ToString(CultureInfo.InvariantCulture);
+        if (txtCount != null) txtCount.Text = d.count.ToString(CultureInfo.InvariantCulture);
+        var held = d.count > 0;
+        var button = GetComponent<Button>();
+        if (button != null) button.Interactable = held;
+        var group = GetComponent<CanvasGroup>();
+        if (group != null) group.Alpha = held ? 1f : 0.2f;
+    }
+
+    public static UIItem_Card Template(Transform parent)
+    {
+        Templates.Register(TemplatePath, p => Build(p!, "UIItem_Card").SceneObject);
+        return Templates.Instantiate(TemplatePath, parent).GetComponent<UIItem_Card>()!;
+    }
+
+    public static UIItem_Card Build(Transform parent, string name)
+    {
+        var bg = UiKit.Panel(name, parent, Size, UiPalette.White, 26);
+        bg.BorderColor = UiPalette.PanelEdge;
+        bg.BorderWidth = 5;
+        bg.ShadowOffset = 7;
+        var root = bg.SceneObject;
+        root.AddComponent<CanvasGroup>();
+        var button = root.AddComponent<Button>();
+        button.TargetGraphic = bg;
+        var row = root.AddComponent<UIItem_Card>();
+        row.imgBG = bg;
+        button.OnClick.AddListener(row.OnClick);
+
+        var well = UiKit.Stretched("imgWell", bg.RectTransform, 12, 64, 12, 62).SceneObject.AddComponent<Shape>();
+        well.Color = UiPalette.Foam;
+        well.Radius = 18;
+        well.RaycastTarget = false;
+        row.imgTypeIcon = Picture("imgTypeIcon", well.RectTransform, new Vector2(160, 140), Vector2.Zero, new Vector2(0.5f, 0.5f));
+
+        row.imgRank = UiKit.Panel("imgRank", bg.RectTransform, new Vector2(62, 50), UiPalette.Ocean, 16);
+        Corner(row.imgRank.RectTransform, new Vector2(0, 1), new Vector2(12, -8));
+        row.imgRank.ShadowColor = Color.Clear;
+        row.imgRank.BorderWidth = 0;
+        row.imgRank.RaycastTarget = false;
+        row.txtRank = UiKit.Label("txtRank", row.imgRank.RectTransform, "", 38, UiPalette.White);
+        row.txtRank.RectTransform.Stretch();
+        row.txtRank.Wrap = false;
+        row.txtRank.AutoSize = true;
+        row.imgSuit = Picture("imgSuit", bg.RectTransform, new Vector2(48, 48), new Vector2(-12, -9), Vector2.One);
+        row.imgSuit.RectTransform.Pivot = Vector2.One;
+
+        var pill = UiKit.Panel("CountPill", bg.RectTransform, new Vector2(120, 46), UiPalette.Gold, 23);
+        Corner(pill.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 10));
+        pill.RectTransform.Pivot = new Vector2(0.5f, 0);
+        pill.ShadowColor = Color.Clear;
+        pill.BorderColor = UiPalette.GoldDark;
+        pill.RaycastTarget = false;
+        var times = UiKit.Label("txtTimes", pill.RectTransform, "×", 34, UiPalette.White, TextAnchor.MiddleRight, new Vector2(40, 46));
+        Corner(times.RectTransform, new Vector2(0, 0.5f), new Vector2(6, 0));
+        times.RectTransform.Pivot = new Vector2(0, 0.5f);
+        times.OutlineColor = UiPalette.GoldDark;
+        row.txtCount = UiKit.Label("txtCount", pill.RectTransform, "", 36, UiPalette.White, TextAnchor.MiddleLeft);
+        row.txtCount.RectTransform.Stretch(48, 0, 8, 0);
+        row.txtCount.Wrap = false;
+        row.txtCount.AutoSize = true;
+        row.txtCount.OutlineColor = UiPalette.GoldDark;
+        return row;
+    }
+
+    private static Image Picture(string name, RectTransform parent, Vector2 size, Vector2 pos, Vector2 anchor)
+    {
+        var img = UiKit.Node(name, parent, size).SceneObject.AddComponent<Image>();
+        img.PreserveAspect = true;
+        img.RaycastTarget = false;
+        img.RectTransform.AnchorMin = img.RectTransform.AnchorMax = anchor;
+        img.RectTransform.AnchoredPosition = pos;
+        return img;
+    }
+
+    private static void Corner(RectTransform rt, Vector2 anchor, Vector2 pos)
+    {
+        rt.AnchorMin = rt.AnchorMax = anchor;
+        rt.Pivot = anchor;
+        rt.AnchoredPosition = pos;
+    }
+}
