@@ -48,8 +48,9 @@ public sealed class FieldDemoScene : AppScene
         root.AddComponent<GameMgr>();
         var contaner = root.AddComponent<UnitContaner>();
 
-        var groupObj = new SceneObject("RongLuGroup");
-        var group = groupObj.AddComponent<RongLuGroupMgr>();
+        RongLuPrefabs.Register();
+        var group = RongLuGroupBuilder.Build(null);
+        var groupObj = group.SceneObject;
         var services = new Container();
         services.BindInstance(group);
         foreach (var t in DomainTypes) services.BindSingle(t, t);
@@ -63,11 +64,10 @@ public sealed class FieldDemoScene : AppScene
         services.Resolve<TreasureSevice>();
         fishing.InitData(12);
 
-        RongLuPrefabs.Register();
-        var field = RongLuFieldBuilder.Build(Suits.Diamonds, groupObj.Transform);
         services.InjectHierarchy(groupObj);
         group.Init();
         group.SetCurr("demo", Suits.Diamonds, 1);
+        var field = group.GetCurrRongLu()!;
 
         var shop = new SceneObject("ModuleTray").AddComponent<FieldDemoShop>();
         shop.Setup(services.Resolve<ModelService>(), fishing, field, context.Resources);

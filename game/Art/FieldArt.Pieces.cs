@@ -19,6 +19,8 @@ public static partial class FieldArt
         else if (name == "Launcher") sprite = Launcher();
         else if (name == "LauncherBase") sprite = LauncherBase();
         else if (name == "Crosshair") sprite = Crosshair();
+        else if (name.StartsWith("Bar_", StringComparison.Ordinal)) sprite = Bar(name, ArtUtil.TrailingNumber(name, 0));
+        else if (name == "BarBack") sprite = BarBack();
     }
 
     private static Sprite Atom(string name, int look)
@@ -76,5 +78,27 @@ public static partial class FieldArt
             Sdf.RoundBox(m - s * 0.3f, m, 10, 3, 1), Sdf.RoundBox(m + s * 0.3f, m, 10, 3, 1)), Color.Hex("#FF5E5B"));
         c.Fill(Sdf.Circle(m, m, 5), Color.White);
         return ArtUtil.ToSprite(c, "T/RongLu/Crosshair");
+    }
+
+    // Segment colours of the hit-point bar: red for the last segment, then orange, yellow, green, blue.
+    private static readonly Color[] BarColors =
+    {
+        Color.Hex("#FF4D4D"), Color.Hex("#FF9F1C"), Color.Hex("#FFE14D"), Color.Hex("#5BE37D"), Color.Hex("#4DB8FF"),
+    };
+
+    // Pivot at the left edge, so that scaling the fill shortens it from the right.
+    private static Sprite Bar(string name, int i)
+    {
+        var c = new PixelCanvas(64, 12);
+        var col = BarColors[Math.Clamp(i, 0, BarColors.Length - 1)];
+        c.Fill(Sdf.RoundBox(32, 6, 31, 5, 3), Brush.Vertical(ArtUtil.Lighter(col, 0.3f), ArtUtil.Darker(col, 0.15f), 1, 11));
+        return ArtUtil.ToSprite(c, "T/RongLu/" + name, new Vector2(0, 0.5f));
+    }
+
+    private static Sprite BarBack()
+    {
+        var c = new PixelCanvas(68, 16);
+        c.Fill(Sdf.RoundBox(34, 8, 33, 7, 4), new Color(0.05f, 0.1f, 0.2f, 0.75f));
+        return ArtUtil.ToSprite(c, "T/RongLu/BarBack", new Vector2(0, 0.5f));
     }
 }

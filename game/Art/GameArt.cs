@@ -34,6 +34,7 @@ public static class GameArt
         art.Register("T/ModelBG/", ArtFamily.From(PanelArt.PaintModel));
         art.Register("T/EiqType/", ArtFamily.From(PanelArt.PaintSlot));
         art.Register("T/Model/", ArtFamily.From(ModuleArt.PaintPath));
+        art.Register("T/TreasureLoot/", new LootArt());
         FieldArt.RegisterAll(art);
         BlockArt.Register(art);
         SeaMapArt.Register(art);

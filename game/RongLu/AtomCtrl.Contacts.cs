@@ -35,8 +35,9 @@ public partial class AtomCtrl : ICollisionHandler2D, ITriggerHandler2D
         if (Hiting != null || deadPending) return;
         Hiting = other;
         var atom = contaner?.GetComponentFromGobj<AtomCtrl>(other);
+        // Two atoms that touch merge; neither is a surface the other bounces off.
         if (atom != null) TiggerAtom(atom);
-        if (collision != null) ObstacleReflection(collision);
+        else if (collision != null) ObstacleReflection(collision);
         if (trigger) StayTime = (float)Clock.RealtimeSinceStartup;
     }
 

@@ -13,6 +13,9 @@ public static partial class RongLuPrefabs
     static partial void RegisterPieces()
     {
         Templates.Register(AtomPath, BuildAtom);
+        Templates.Register(FishPath, p => BuildFish("Fish", p, false));
+        Templates.Register(BossPath, p => BuildFish("FishBoss", p, true));
+        Templates.Register(LootPath, BuildChest);
     }
 
     /// <summary>A bubble with its six looks and its power written on it.</summary>

@@ -64,6 +64,9 @@ public static class SeaMapDemo
             SeaMapBoard.StartWorldBoard(mgr, layout, hardCore);
             mgr.mCloudMgr!.PlaceWorkerClouds(mgr.mAplicaitonSerivce, null);
             click.Show(hardCore ? GameMode.HardCore : GameMode.Normal);
+            // As on a sea-map entry: the camera looks at the ship.
+            var ship = mgr.mPlayerShipMgr!.GetPlayerBlock(mgr.grid);
+            if (ship != null) MsgHelperFunc.Broadcast_LookTarget(ship.Transform);
             saver.global = mgr.mGlobalSerivce;
         }, null));
     }

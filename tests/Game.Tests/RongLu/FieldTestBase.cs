@@ -30,6 +30,8 @@ public abstract class FieldTestBase : WorldDataTestBase
     protected readonly PlusService Plus;
     protected readonly RongLuCtrl Field;
     protected readonly RongLuGroupMgr Group;
+    protected CreateFishMgr FishMgr => Group.GetComponentInChildren<CreateFishMgr>()!;
+    protected CreateTreasureMgr LootMgr => Group.GetComponentInChildren<CreateTreasureMgr>()!;
 
     private static readonly Type[] DomainTypes =
     {
@@ -38,9 +40,14 @@ public abstract class FieldTestBase : WorldDataTestBase
         typeof(TreasureDomain), typeof(TreasureLootDomain),
     };
 
+    /// <summary>The game's pictures, painted once for all the field tests.</summary>
+    private static readonly Engine.Art.ProceduralArt Art = GameArt.CreateDefault();
+
     protected FieldTestBase()
     {
         UseShippedTables();
+        Engine.Resources.ResourceHub.Loader = new Engine.Resources.FileResourceLoader(Path.Combine(AppContext.BaseDirectory, "assets"))
+            .AddSpriteProvider(Art);
         var camObj = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         camObj.Transform.Position = new Vector3(0, 0, -10);
         Cam = camObj.AddComponent<Camera>();
@@ -52,8 +59,9 @@ public abstract class FieldTestBase : WorldDataTestBase
         Bus = BusRecorder.Attach();
         OnceService.Instance = OnceService.LoadData();
 
-        var groupObj = new SceneObject("RongLuGroup");
-        Group = groupObj.AddComponent<RongLuGroupMgr>();
+        RongLuPrefabs.Register();
+        Group = RongLuGroupBuilder.Build(null);
+        var groupObj = Group.SceneObject;
         Services.BindInstance(Group);
         foreach (var t in DomainTypes) Services.BindSingle(t, t);
         Services.BindSingle<FishingService>().BindSingle<ModelService>().BindSingle<PlusService>()
@@ -67,9 +75,8 @@ public abstract class FieldTestBase : WorldDataTestBase
         Plus.RefreshPlusInfo();
         Fishing.InitData(10);
 
-        RongLuPrefabs.Register();
         LoadPools();
-        Field = RongLuFieldBuilder.Build(Suits.Diamonds, groupObj.Transform);
+        Field = Group.GetComponentsInChildren<RongLuCtrl>(true).Find(f => f.suits == Suits.Diamonds)!;
         Services.InjectHierarchy(groupObj);
         Group.Init();
         Group.curr = Group.GetRongLu(Slot, Suits.Diamonds, 1);

@@ -45,7 +45,12 @@ public partial class CBlock2 : IUnitBase
 
     public override void ClearView() => Transform.LocalScale = Vector3.One;
 
-    public override void RestartView() => Transform.LocalScale = Vector3.One;
+    public override void RestartView()
+    {
+        Transform.LocalScale = Vector3.One;
+        // A block taken back mid-float would otherwise come out of the pool lifted.
+        mBlockAnimCtrl?.ResetPos();
+    }
 
     protected override void OnDisable()
     {

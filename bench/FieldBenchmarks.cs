@@ -1,0 +1,101 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Engine;
+using Engine.Hosting;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Scene;
+using Game;
+using TavrixFrameworkV3;
+
+namespace Bench;
+
+/// <summary>
+/// A fishing field in play, headless: atoms from the pool flying, bouncing and merging among floating
+/// targets, for 60 s of game time (3600 frames, 3000 physics steps) per invocation. Atoms that are lost or
+/// merged away are fired again, so the count holds. Speed goal: the typical field runs at least 200 times
+/// faster than real time (60 s of game time in under 300 ms).
+/// </summary>
+[MemoryDiagnoser]
+public class FieldBenchmarks
+{
+    private const int Frames = 3600;
+    private HeadlessHost _host = null!;
+    private UnitContaner _contaner = null!;
+    private SceneObject _field = null!;
+    private readonly List<AtomCtrl> _atoms = new();
+    private Random _rnd = null!;
+
+    [Params(60, 300)]
+    public int Atoms { get; set; }
+
+    /// <summary>40 targets with 60 atoms, 60 with 300.</summary>
+    public int Targets => TargetOverride >= 0 ? TargetOverride : Atoms <= 60 ? 40 : 60;
+
+    /// <summary>Another number of targets, for measuring the parts of a field apart.</summary>
+    public int TargetOverride { get; set; } = -1;
+
+    [IterationSetup]
+    public void Setup()
+    {
+        Statics.ResetAll();
+        // The game's warnings go to the console; the measure is of the field, not of the terminal.
+        Engine.Logging.LogStream.ConsoleSink = false;
+        _host = new HeadlessHost();
+        Physics2D.Install(_host);
+        _rnd = new Random(11);
+        var cam = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        cam.Transform.Position = new Vector3(0, 0, -10);
+        cam.AddComponent<Camera>();
+        var root = new SceneObject("GameMgr");
+        root.AddComponent<WarTimer>();
+        root.AddComponent<EventBus>();
+        root.AddComponent<GameMgr>();
+        _contaner = root.AddComponent<UnitContaner>();
+        RongLuPrefabs.Register();
+        RongLuPhysics.Apply();
+        var done = false;
+        var pools = new[] { new PoolCfg { name = "AtomCtrl", size = Atoms, path = RongLuPrefabs.AtomPath } };
+        _contaner.StartRoutine(_contaner.Init(pools, () => done = true, null));
+        _host.RunUntil(() => done, 10);
+        _field = new SceneObject("RongLu_Bench");
+        FieldBenchTargets.Spawn(_field.Transform, Targets, _rnd);
+        _atoms.Clear();
+        for (var i = 0; i < Atoms; i++) _atoms.Add(Fire());
+    }
+
+    private AtomCtrl Fire()
+    {
+        var p = new Vector3(R(-5, 5), R(-9, 6), 0);
+        var atom = (AtomCtrl)_contaner.GetNewUnit("AtomCtrl", UnitForce.G1, _field.Transform, p);
+        atom.Reset();
+        atom.MaxPower = 99999;
+        atom.Power = 1 + _rnd.Next(4);
+        atom.maxDamageCount = int.MaxValue;
+        var a = R(0, MathF.Tau);
+        atom.Direct = new Vector2(MathF.Cos(a), MathF.Sin(a));
+        atom.speed = 15;
+        return atom;
+    }
+
+    private float R(float a, float b) => a + (float)_rnd.NextDouble() * (b - a);
+
+    [Benchmark(Description = "60 s of a field in play")]
+    public int Field()
+    {
+        for (var f = 0; f < Frames; f++)
+        {
+            _host.Frame(1.0 / 60);
+            for (var i = 0; i < _atoms.Count; i++)
+                if (_atoms[i].deadPending || !_atoms[i].SceneObject.ActiveInHierarchy) _atoms[i] = Fire();
+        }
+        return _atoms.Count;
+    }
+
+    [IterationCleanup]
+    public void Cleanup()
+    {
+        _host.Dispose();
+        Statics.ResetAll();
+    }
+}
