@@ -108,5 +108,6 @@ public static partial class GameScene
         UICtrl_GetItem.Build(uiRoot);
         UICtrl_GetCard.Build(uiRoot);
         UICtrl_InsertScreen.Build(uiRoot);
+        Tips.UICtlr_BigTipes.Build(uiRoot);
     }
 }

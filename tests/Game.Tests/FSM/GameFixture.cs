@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Logging;
 using Engine.Resources;
 using Engine.Storage;
@@ -19,7 +20,8 @@ public abstract class GameFixture : EngineTest
     {
         Utils.DevelopmentMode = development;
         Preferences.Store = Store;
-        ResourceHub.Loader = new FileResourceLoader(Path.Combine(AppContext.BaseDirectory, "assets"));
+        // The game plays sounds by path (banners, buttons): serve the synthesized clips the app serves.
+        ResourceHub.Loader = new FileResourceLoader(Path.Combine(AppContext.BaseDirectory, "assets")).AddClipProvider(new SynthClipProvider());
     }
 
     /// <summary>Builds the game scene; the machine enters the load state one frame later.</summary>
