@@ -20,8 +20,9 @@ public abstract class GameFixture : EngineTest
     {
         Utils.DevelopmentMode = development;
         Preferences.Store = Store;
-        // The game plays sounds by path (banners, buttons): serve the synthesized clips the app serves.
-        ResourceHub.Loader = new FileResourceLoader(Path.Combine(AppContext.BaseDirectory, "assets")).AddClipProvider(new SynthClipProvider());
+        // As the app serves them: the shipped files, drawn sprites and synthesized sounds.
+        ResourceHub.Loader = new FileResourceLoader(Path.Combine(AppContext.BaseDirectory, "assets"))
+            .AddSpriteProvider(GameArt.CreateDefault()).AddClipProvider(new SynthClipProvider());
     }
 
     /// <summary>Builds the game scene; the machine enters the load state one frame later.</summary>
