@@ -64,6 +64,7 @@ public static class Program
         using var preferences = StartupChecks.OpenPreferences();
         if (preferences == null) return StartupChecks.PreferencesExitCode;
         Preferences.Store = preferences;
+        if (preferences.DamagedFileKeptAt != null) TavrixFrameworkV3.PlayerData.Notify(TavrixFrameworkV3.PlayerData.PreferencesRecoveredText);
 
         using Host host = EngineStartup.Start(new EngineOptions
         {
