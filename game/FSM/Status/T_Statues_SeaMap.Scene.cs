@@ -62,5 +62,5 @@ public partial class T_Statues_SeaMap
 
     protected static void SetRadPoints(bool on) => UICtrl_RadPointCtrl.RadPointCtrlEnable = on;
 
-    protected static void SetShowByLv(bool on) { }
+    protected static void SetShowByLv(bool on) => ShowByLvCtrl.Runing = on;
 }
