@@ -24,6 +24,12 @@ public sealed class ShopSamples : PanelSample
 
     private static void Extra(string panel, ApplicaitonSerivce app)
     {
+        if (string.Equals(panel, PanelNames.Panel_Ship, StringComparison.OrdinalIgnoreCase))
+        {
+            var gems = app.GetAllEiqItems();
+            for (var i = 0; i < gems.Count; i += 4) app.AddItem(gems[i].itemId, 1);
+            return;
+        }
         if (!string.Equals(panel, PanelNames.Panel_Handbook, StringComparison.OrdinalIgnoreCase)) return;
         var cards = app.GetAllPossibleFishCards();
         for (var i = 0; i < cards.Count; i += 3)

@@ -118,6 +118,7 @@ public static partial class GameScene
         UICtrl_BlockLibrary.Build(uiRoot);
         UICtrl_SelectShip.Build(uiRoot);
         UICtrl_SelectShip.BuildTab(uiRoot);
+        UICtrl_Ship.Build(uiRoot);
         UICtrl_ResFly.Build(uiRoot);
         ShowByLvCtrl.Build(uiRoot);
         UICtrl_Dig_BuyCloud.Build(uiRoot);

@@ -41,7 +41,7 @@ public class SelectShipItem : ListItem<UIVo_SelectShip>
         var b = tile.SceneObject.AddComponent<Button>();
         b.TargetGraphic = tile;
         var mark = UiKit.Stretched("selected", tile.RectTransform, -8, -8, -8, -8).SceneObject.AddComponent<Shape>();
-        mark.Color = Color.Clear;
+        mark.Color = UiPalette.Gold.WithAlpha(0.18f);
         mark.BorderColor = UiPalette.Gold;
         mark.BorderWidth = 10;
         mark.Radius = 38;
