@@ -25,6 +25,7 @@ public partial class UICtrl_You
         avatar.SceneObject.AddComponent<Anim_Card>();
         var face = UiKit.Label("txtFace", avatar.RectTransform, type == PeopleType.You ? "你" : "社", 130, UiPalette.White);
         face.RectTransform.Stretch();
+        ctrl.txtFace = face;
         face.OutlineColor = new Color(0.05f, 0.2f, 0.4f, 0.8f);
 
         ctrl.textName = Text(card.RectTransform, "textName", 60, UiPalette.Ink, new Vector2(320, -40), new Vector2(420, 80));
