@@ -14,7 +14,16 @@ public partial class T_Statues_MainMenu
     private void QuitBoard() => mBlockGridMgr.StopAndClear();
 
     /// <summary>A first run starts a normal world with the starting ship once the world list shows.</summary>
-    private void StartFirstWorld() { }
+    private void StartFirstWorld()
+    {
+        var all = TavrixFrameworkV3.UIMgr.uiIniterComponents;
+        for (var i = 0; i < all.Length; i++)
+            if (all[i] is UICtrl_Panel_Slot slot)
+            {
+                slot.OnShowed = () => slot.NewGame(Suits.Diamonds);
+                return;
+            }
+    }
 
     private static void SetRadPoints(bool on) => UICtrl_RadPointCtrl.RadPointCtrlEnable = on;
 }
