@@ -98,6 +98,15 @@ public static partial class GameScene
     private static void AddPanels(RectTransform uiRoot)
     {
         UICtrl_Splash.Build(uiRoot);
+        UICtrl_SeaMap.Build(uiRoot);
+        UICtrl_SeaMap_HC.Build(uiRoot);
+        UICtrl_Editor.Build(uiRoot);
+        UICtrl_Editor_HC.Build(uiRoot);
+        UICtrl_Model.Build(uiRoot);
+        UICtrl_Fishing.Build(uiRoot);
+        UICtrl_Fishing_HC.Build(uiRoot);
+        UICtrl_HC_Fail.Build(uiRoot);
+        UICtrl_Handbook.Build(uiRoot);
         UICtrl_Tipes.Build(uiRoot);
         UICtrl_TipesWithAction.Build(uiRoot);
         UICtrl_MIB.Build(uiRoot);
