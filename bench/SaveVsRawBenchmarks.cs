@@ -130,6 +130,19 @@ public class SaveVsRawBenchmarks
         IDomain.SetSlotAndInit(Slot);
     }
 
+    /// <summary>
+    /// The login load followed by reading every record of every repository (repositories read their records
+    /// when first needed, so this is the whole of the reading work).
+    /// </summary>
+    [Benchmark]
+    public int LoadAndReadEveryRecord()
+    {
+        LoadAtLogin();
+        int records = 0;
+        for (int i = 0; i < _domains.Count; i++) records += _domains[i].repository!.GetAll().Count;
+        return records;
+    }
+
     /// <summary>Raw SQLite reads the same four rows as texts.</summary>
     [Benchmark]
     public int RawRead()

@@ -71,7 +71,7 @@ public static class GuideOverlay
         var rt = box.RectTransform;
         rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, bottom ? 0 : 1);
         rt.Pivot = new Vector2(0.5f, bottom ? 0 : 1);
-        rt.AnchoredPosition = new Vector2(0, bottom ? 180 : -200);
+        rt.AnchoredPosition = new Vector2(0, bottom ? 290 : -200);
         box.BorderColor = UiPalette.Sky;
         box.RaycastTarget = false;
         var face = UiKit.Node("imgCaptain", rt, new Vector2(180, 180)).SceneObject.AddComponent<Image>();

@@ -1,4 +1,5 @@
 using Game;
+using Guide;
 
 namespace App.Scenes;
 
@@ -7,5 +8,10 @@ public sealed class MainGameScene : AppScene
 {
     public override string Name => GameScene.SceneName;
 
-    public override void Build(SceneContext context) => GameScene.Build();
+    public override void Build(SceneContext context)
+    {
+        GameScene.Build();
+        // The tutorial sits above every panel; the states ask for its tours by message.
+        GuideSetup.Install();
+    }
 }

@@ -74,7 +74,10 @@ public static partial class PlayerDB
         if (md5.Length == 0) return false;
         var identity = store.ValueIdentity(dataKey);
         if (identity != null && ReferenceEquals(identity, _knownData) && dataKey == _knownKey && IV == _knownSalt) return md5 == _knownMd5;
-        return Verifies(dataKey, store.GetString(dataKey), md5);
+        if (!store.TryGetUtf8(dataKey, out var utf8)) return Verifies(dataKey, store.GetString(dataKey), md5);
+        if (!string.Equals(md5, Integrity(utf8), StringComparison.Ordinal)) return false;
+        RememberStored(dataKey, identity, md5);
+        return true;
     }
 
     // The integrity text of a text equal to the one last written or verified under the key (an unchanged save).

@@ -18,43 +18,63 @@ public static partial class PlayerDB
     public const string EmptyRecordError = "PlayerDB.存档记录为空或缺失";
     public const string UnreadableRecordError = "PlayerDB.存档无法解析";
 
+    /// <summary>Reads a stored record from its UTF-8 bytes.</summary>
+    public delegate T? Utf8Reader<T>(ReadOnlySpan<byte> utf8);
+
     /// <summary>
     /// Like <see cref="Load"/>, but a record that fails does not stop the game. The current record is taken
-    /// when it verifies and <paramref name="read"/> accepts it (returns a value without throwing); otherwise the
-    /// previous generation is tried the same way. A rejected record is logged and kept aside under "_Damaged"
-    /// (its own numbered key when that one is taken), so nothing that might still be recovered is written over.
-    /// A first run (no record of either generation) and a load where none is accepted both return null.
+    /// when it verifies and the reader accepts it (returns a value without throwing); otherwise the previous
+    /// generation is tried the same way. A rejected record is logged and kept aside under "_Damaged" (its own
+    /// numbered key when that one is taken), so nothing that might still be recovered is written over. A first
+    /// run (no record of either generation) and a load where none is accepted both return null.
+    /// <paramref name="recordKey"/> names the store key of the record taken (empty when none was). A record the
+    /// store keeps as UTF-8 is checked and read from its bytes with <paramref name="readUtf8"/>, when given.
     /// </summary>
-    public static T? LoadOrRecover<T>(string scene, string key, Func<string, T?> read, out SaveGeneration generation,
-        out string text) where T : class
+    public static T? LoadOrRecover<T>(string scene, string key, Func<string, T?> read, Utf8Reader<T>? readUtf8,
+        out SaveGeneration generation, out string recordKey) where T : class
     {
         var store = Preferences.Store;
         string dataKey = GetDataKey(scene, key);
         string prevKey = dataKey + PrevSuffix;
         generation = SaveGeneration.Current;
-        text = "";
+        recordKey = "";
         if (!store.HasKey(dataKey) && !store.HasKey(dataKey + MD5Suffix) && !store.HasKey(prevKey)) return null;
 
-        var value = TryGeneration(store, dataKey, read, ref text);
-        if (value != null) return value;
-        value = TryGeneration(store, prevKey, read, ref text);
+        var value = TryGeneration(store, dataKey, read, readUtf8);
+        if (value != null)
+        {
+            recordKey = dataKey;
+            return value;
+        }
+        value = TryGeneration(store, prevKey, read, readUtf8);
         generation = value != null ? SaveGeneration.Previous : SaveGeneration.None;
+        if (value != null) recordKey = prevKey;
         return value;
     }
 
     /// <summary>The text of (scene, key) checked and read, for code that wants the plain text form.</summary>
     public static string LoadOrRecover(string scene, string key, out SaveGeneration generation)
     {
-        LoadOrRecover<string>(scene, key, static s => s, out generation, out string text);
-        return text;
+        LoadOrRecover<string>(scene, key, static s => s, null, out generation, out string recordKey);
+        return recordKey.Length == 0 ? "" : Preferences.Store.GetString(recordKey);
     }
 
-    private static T? TryGeneration<T>(IPreferenceStore store, string recordKey, Func<string, T?> read, ref string text)
+    /// <summary>
+    /// Saves the record stored under <paramref name="recordKey"/> (one that <see cref="LoadOrRecover{T}"/> took) as
+    /// the current save of (scene, key): for the current record itself that changes no key.
+    /// </summary>
+    public static void SaveStoredRecord(string scene, string key, string recordKey)
+    {
+        var store = Preferences.Store;
+        if (recordKey == GetDataKey(scene, key) && store.TryGetUtf8(recordKey, out var utf8)) Save(scene, key, utf8);
+        else Save(scene, key, store.GetString(recordKey));
+    }
+
+    private static T? TryGeneration<T>(IPreferenceStore store, string recordKey, Func<string, T?> read, Utf8Reader<T>? readUtf8)
         where T : class
     {
-        string data = store.GetString(recordKey);
         string md5 = store.GetString(recordKey + MD5Suffix);
-        if (data.Length == 0)
+        if (!store.HasKey(recordKey) || store.TextEquals(recordKey, default))
         {
             // Only the previous generation may be missing for good reason (one save made so far).
             if (!recordKey.EndsWith(PrevSuffix, StringComparison.Ordinal))
@@ -63,20 +83,21 @@ public static partial class PlayerDB
         }
         string? error = null;
         T? value = null;
-        if (!Verifies(recordKey, data, md5)) error = MismatchError;
+        bool bytes = readUtf8 != null && store.TryGetUtf8(recordKey, out _);
+        if (!(bytes ? StoredVerifies(store, recordKey, md5) : Verifies(recordKey, store.GetString(recordKey), md5))) error = MismatchError;
         else
         {
-            try { value = read(data); }
+            try
+            {
+                if (bytes && store.TryGetUtf8(recordKey, out var utf8)) value = readUtf8!(utf8);
+                else value = read(store.GetString(recordKey));
+            }
             catch (Exception e) when (e is not OutOfMemoryException) { error = UnreadableRecordError + ": " + e.Message; }
             if (value == null && error == null) error = UnreadableRecordError + ": null";
         }
-        if (value != null)
-        {
-            text = data;
-            return value;
-        }
+        if (value != null) return value;
         LogUtils.LogError(TAG, error + " key=" + recordKey);
-        KeepAside(store, DataKeyOf(recordKey), data, md5);
+        KeepAside(store, DataKeyOf(recordKey), store.GetString(recordKey), md5);
         return null;
     }
 

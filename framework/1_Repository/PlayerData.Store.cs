@@ -42,7 +42,11 @@ public partial class PlayerData
     /// The text under (slot id, repository name) read as <typeparamref name="T"/>; an absent slot or entry is
     /// created first (the entry as "{}") and stays in the store.
     /// </summary>
-    public T GetSlot<T>(string slotId, string name)
+    public T GetSlot<T>(string slotId, string name) =>
+        JsonSerializer.Deserialize<T>(SlotText(slotId, name), GameJson.SlotOptions)!;
+
+    /// <summary>The text under (slot id, repository name); an absent slot or entry is created first (the entry as "{}").</summary>
+    internal string SlotText(string slotId, string name)
     {
         if (!slotDb.TryGetValue(slotId, out var slot))
         {
@@ -54,7 +58,29 @@ public partial class PlayerData
             text = "{}";
             slot[name] = text;
         }
-        return JsonSerializer.Deserialize<T>(text, GameJson.SlotOptions)!;
+        return text;
+    }
+
+    /// <summary>
+    /// A repository's text read as <typeparamref name="T"/>. A text that cannot be read is logged and, while the slot
+    /// still holds it, moved aside to name + "_damaged"; <paramref name="damaged"/> is then true and the result default.
+    /// </summary>
+    internal T? ParseSlot<T>(string slotId, string name, string text, out bool damaged)
+    {
+        damaged = false;
+        try { return JsonSerializer.Deserialize<T>(text, GameJson.SlotOptions); }
+        catch (JsonException e)
+        {
+            LogUtils.LogError(TAG, "仓库数据无法读取，按空仓库处理，原文另存为" + slotId + "/" + name + DamagedSuffix + ": " + e.Message);
+            if (SlotTextIs(slotId, name, text))
+            {
+                var slot = slotDb[slotId];
+                SetAside(slot, name, text);
+                slot[name] = "{}";
+            }
+            damaged = true;
+            return default;
+        }
     }
 
     /// <summary>

@@ -71,20 +71,20 @@ public partial class PlayerData
     {
         LogUtils.Log(TAG, " Load PlayerData for userId=" + userId);
         PlayerDB.Init(userId);
-        var loaded = PlayerDB.LoadOrRecover(SceneName, SaveKey, ReadSave, out var generation, out string text);
+        var loaded = PlayerDB.LoadOrRecover(SceneName, SaveKey, ReadSave, ReadSaveUtf8, out var generation, out string recordKey);
         if (loaded == null)
         {
             LogUtils.Log(TAG, "PlayerData create new.....");
             loaded = new PlayerData { firstRunDate = Time.Clock.UtcTicks };
             curr = loaded;
             onIsNew?.Invoke(loaded);
-            text = "";
+            recordKey = "";
         }
         else curr = loaded;
         if (generation != SaveGeneration.Current) TellRecovered(generation);
         // An object read from a verified text and left as it came writes that same text: write it back as it
         // is instead of serialising a large save a second time.
-        try { loaded.Write(text.Length > 0 && !loaded._mended ? text : null); }
+        try { loaded.Write(recordKey.Length > 0 && !loaded._mended ? recordKey : null); }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             // Already logged and told by Write; the game plays on with what was loaded.
@@ -97,12 +97,13 @@ public partial class PlayerData
     public void Save() => Write(null);
 
     // The saving line comes before the text is built, so a save that fails to serialise still shows it began.
-    private void Write(string? known)
+    // With a record key, the record stored there (the one just read) is saved as it is.
+    private void Write(string? storedRecord)
     {
         LogUtils.Log(TAG, "PlayerData saving.....");
         try
         {
-            if (known != null) PlayerDB.Save(SceneName, SaveKey, known);
+            if (storedRecord != null) PlayerDB.SaveStoredRecord(SceneName, SaveKey, storedRecord);
             else PlayerDB.Save(SceneName, SaveKey, WriteUtf8());
         }
         catch (Exception e) when (e is not OutOfMemoryException)
@@ -116,7 +117,8 @@ public partial class PlayerData
             saveFailing = false;
             LogUtils.LogError(TAG, SaveWorksAgainText);
         }
-        if (Utils.isEditor()) LogUtils.Log(TAG, known ?? System.Text.Encoding.UTF8.GetString(SaveBuffer.WrittenSpan));
+        if (Utils.isEditor())
+            LogUtils.Log(TAG, storedRecord != null ? Engine.Storage.Preferences.Store.GetString(storedRecord) : System.Text.Encoding.UTF8.GetString(SaveBuffer.WrittenSpan));
         if (onSavedEvt == null) return;
         try { onSavedEvt(this); }
         catch (Exception e) { LogUtils.LogException(TAG, e); }
@@ -128,11 +130,15 @@ public partial class PlayerData
     /// <summary>Adds the frame's unscaled time to the play time.</summary>
     public void OnUpdate() => playTimeLen += Time.Clock.UnscaledDeltaTime;
 
-    private static PlayerData? ReadSave(string text)
+    private static PlayerData? ReadSave(string text) => Mark(GameJson.RefusedNumbers, GameJson.Deserialize<PlayerData>(text));
+
+    private static PlayerData? ReadSaveUtf8(ReadOnlySpan<byte> utf8) =>
+        Mark(GameJson.RefusedNumbers, System.Text.Json.JsonSerializer.Deserialize<PlayerData>(utf8, GameJson.Options));
+
+    // A number refused while reading means the text read is no longer the object's JSON.
+    private static PlayerData? Mark(int refusedBefore, PlayerData? data)
     {
-        int refused = GameJson.RefusedNumbers;
-        var data = GameJson.Deserialize<PlayerData>(text);
-        if (data != null && GameJson.RefusedNumbers != refused) data._mended = true;
+        if (data != null && GameJson.RefusedNumbers != refusedBefore) data._mended = true;
         return data;
     }
 }

@@ -21,6 +21,7 @@ public static partial class FieldArt
         else if (name == "Crosshair") sprite = Crosshair();
         else if (name.StartsWith("Bar_", StringComparison.Ordinal)) sprite = Bar(name, ArtUtil.TrailingNumber(name, 0));
         else if (name == "BarBack") sprite = BarBack();
+        else if (name == "Receiver") sprite = Receiver();
     }
 
     private static Sprite Atom(string name, int look)
@@ -100,5 +101,23 @@ public static partial class FieldArt
         var c = new PixelCanvas(68, 16);
         c.Fill(Sdf.RoundBox(34, 8, 33, 7, 4), new Color(0.05f, 0.1f, 0.2f, 0.75f));
         return ArtUtil.ToSprite(c, "T/RongLu/BarBack", new Vector2(0, 0.5f));
+    }
+
+    // A glowing ring with a net across it, where atoms hand in their catch.
+    private static Sprite Receiver()
+    {
+        const int s = 128;
+        var c = new PixelCanvas(s, s);
+        float m = s / 2f;
+        c.Fill(Sdf.Circle(m, m, s * 0.46f), Brush.Radial(new Color(0.5f, 1f, 0.8f, 0.35f), new Color(0.2f, 0.9f, 0.7f, 0f), new Vector2(m, m), s * 0.46f));
+        c.Fill(Sdf.Circle(m, m, s * 0.36f), new Color(0.1f, 0.3f, 0.35f, 0.55f));
+        for (var i = -2; i <= 2; i++)
+        {
+            c.Fill(Sdf.Intersect(Sdf.Segment(new Vector2(m + i * 11 - 40, m - 40), new Vector2(m + i * 11 + 40, m + 40), 1.5f), Sdf.Circle(m, m, s * 0.35f)), new Color(0.8f, 1f, 0.95f, 0.6f));
+            c.Fill(Sdf.Intersect(Sdf.Segment(new Vector2(m + i * 11 + 40, m - 40), new Vector2(m + i * 11 - 40, m + 40), 1.5f), Sdf.Circle(m, m, s * 0.35f)), new Color(0.8f, 1f, 0.95f, 0.6f));
+        }
+        c.Stroke(Sdf.Circle(m, m, s * 0.37f), 6f, Color.Hex("#3DF5B0"));
+        c.Stroke(Sdf.Circle(m, m, s * 0.37f), 2f, new Color(1, 1, 1, 0.9f));
+        return ArtUtil.ToSprite(c, "T/RongLu/Receiver");
     }
 }

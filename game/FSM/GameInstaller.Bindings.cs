@@ -44,7 +44,8 @@ public partial class GameInstaller
     /// <summary>The scene managers, found in the scene (inactive ones too) and injected in this order.</summary>
     public static readonly Type[] Managers =
     {
-        typeof(UIMgr), typeof(SoundMgr), typeof(GameMgr), typeof(T_FsmMgr), typeof(RongLuGroupMgr),
+        typeof(UIMgr), typeof(SoundMgr), typeof(GameMgr), typeof(T_FsmMgr), typeof(BlockGrid), typeof(BlockGridMgr),
+        typeof(TowerMgr), typeof(CloudMgr), typeof(EventMgr), typeof(PlayerShipMgr), typeof(RongLuGroupMgr), typeof(MapObjClick),
     };
 
     /// <summary>What the screens and the board reach besides the listed services.</summary>
@@ -52,6 +53,5 @@ public partial class GameInstaller
     {
         Container.BindSingle<WorldStarter>();
         Container.BindSingle<IWorldStage, GameWorldStage>();
-        Container.BindSingle<IBlockGridSave, NoBoardSave>();
     }
 }

@@ -44,6 +44,8 @@ public partial class GameInstaller : Component
         BindExtras();
         LogUtils.Log(TAG, "InstallBindings: Mgr");
         foreach (var t in Managers) Ready2Inject.Add(BindMonoInSense(t));
+        // The global service keeps the board's text with every save.
+        foreach (var o in Ready2Inject) if (o is IBlockGridSave board) Container.BindInstance<IBlockGridSave>(board);
         var panels = BindMonoArrayInSense<UIIniter>(uiCtrl ?? throw new InvalidOperationException("GameInstaller has no uiCtrl."));
         foreach (var p in panels) Container.BindInstance(p.GetType(), p);
         return panels;

@@ -53,6 +53,9 @@ public partial class AtomCtrl : Unit_ZD, IEvtHandle
     /// <summary>Set by <see cref="Dead"/>: the atom is on its way out and takes part in nothing more this frame.</summary>
     public bool deadPending;
 
+    /// <summary>Set by the first receiver that reports this atom's remote take, so that a field with several receivers reports it once.</summary>
+    public bool remoteReported;
+
     public Vector2 Direct
     {
         get => dir;
@@ -114,6 +117,7 @@ public partial class AtomCtrl : Unit_ZD, IEvtHandle
         lastFramePosition = Transform.Position;
         isRecovering = false;
         deadPending = false;
+        remoteReported = false;
         ClearCollisionRecord();
         reflectionHelper?.ClearHistory(SceneObject.InstanceId);
     }

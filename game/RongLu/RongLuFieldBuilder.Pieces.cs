@@ -7,7 +7,12 @@ namespace Game;
 
 public static partial class RongLuFieldBuilder
 {
-    static partial void BuildPieces(RongLuCtrl field) => BuildLauncher(field.Transform);
+    static partial void BuildPieces(RongLuCtrl field)
+    {
+        BuildLauncher(field.Transform);
+        BuildReceiver(field.Transform);
+        BuildShip(field.Transform, field.suits);
+    }
 
     /// <summary>The launcher with its turning barrel, its aim line and the crosshair it aims at.</summary>
     public static FaSheCtrl BuildLauncher(Transform parent)

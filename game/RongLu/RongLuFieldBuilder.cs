@@ -21,6 +21,7 @@ public static partial class RongLuFieldBuilder
         for (var i = 0; i < reefs.Length; i++) AddSceneModule("FK_FanTan", root.Transform, reefs[i], false);
         var booster = (JiaSuCtrl)AddSceneModule("FK_JiaSu", root.Transform, RongLuFieldLayout.SceneBooster, true);
         booster.initPos = RongLuFieldLayout.SceneBooster;
+        booster.resetByInitPos = true;
         BuildPieces(ctrl);
         ctrl.mHelptipes = BuildHelpTip(root.Transform);
         return ctrl;

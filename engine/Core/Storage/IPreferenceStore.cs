@@ -44,4 +44,11 @@ public interface IPreferenceStore
     /// after any replacement (null when absent): a cheap way to know a value is still the one seen before.
     /// </summary>
     object? ValueIdentity(string key) => HasKey(key) ? GetString(key) : null;
+
+    /// <summary>The text under <paramref name="key"/> as UTF-8 bytes, when the store keeps it so (valid until it changes).</summary>
+    bool TryGetUtf8(string key, out ReadOnlySpan<byte> utf8)
+    {
+        utf8 = default;
+        return false;
+    }
 }

@@ -42,6 +42,17 @@ public partial class SqlitePreferenceStore
 
     public object? ValueIdentity(string key) => _view.TryGetValue(key, out var v) ? v : null;
 
+    public bool TryGetUtf8(string key, out ReadOnlySpan<byte> utf8)
+    {
+        if (_view.TryGetValue(key, out var v) && v is Utf8Text t)
+        {
+            utf8 = t.Span;
+            return true;
+        }
+        utf8 = default;
+        return false;
+    }
+
     private static void Hold(object? value)
     {
         if (value is Utf8Text t) t.Holders++;
@@ -70,6 +81,34 @@ public partial class SqlitePreferenceStore
         var buffer = _freeBuffers[best];
         _freeBuffers.RemoveAt(best);
         return buffer;
+    }
+
+    // Texts this long are kept as their UTF-8 bytes from the start: the save text is checked and read from them.
+    private const int LargeText = 16 * 1024;
+
+    private void ReadAll()
+    {
+        var db = _connection.Handle!;
+        Check(raw.sqlite3_prepare_v2(db, "SELECT key, kind, value FROM prefs;", out sqlite3_stmt statement));
+        try
+        {
+            int rc;
+            while ((rc = raw.sqlite3_step(statement)) == raw.SQLITE_ROW)
+            {
+                string key = raw.sqlite3_column_text(statement, 0).utf8_to_string();
+                int kind = raw.sqlite3_column_int(statement, 1);
+                var value = raw.sqlite3_column_blob(statement, 2);
+                if (kind != 1 && value.Length >= LargeText)
+                {
+                    var buffer = TakeBuffer(value.Length);
+                    value.CopyTo(buffer);
+                    Put(_view, key, new Utf8Text(buffer, value.Length));
+                }
+                else _view[key] = ValueOf(kind, System.Text.Encoding.UTF8.GetString(value));
+            }
+            if (rc != raw.SQLITE_DONE) Check(rc);
+        }
+        finally { raw.sqlite3_finalize(statement); }
     }
 
     // Runs inside the transaction that Save opened on the same connection.

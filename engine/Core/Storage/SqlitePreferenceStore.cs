@@ -169,17 +169,6 @@ public partial class SqlitePreferenceStore : IPreferenceStore, IDisposable
         cmd.ExecuteNonQuery();
     }
 
-    private void ReadAll()
-    {
-        using var cmd = _connection.CreateCommand();
-        cmd.CommandText = "SELECT key, kind, value FROM prefs;";
-        using var r = cmd.ExecuteReader();
-        while (r.Read())
-        {
-            _view[r.GetString(0)] = ValueOf(r.GetInt32(1), r.GetString(2));
-        }
-    }
-
     private void Execute(string sql, SqliteTransaction? tx = null)
     {
         using var cmd = _connection.CreateCommand();

@@ -12,6 +12,11 @@ public abstract class IRepository<T> : ISlotSaver where T : IDomainEntity
     // The text this repository last wrote to (or read from) the slot store, while nothing may have changed
     // since: a save then leaves that text as it is instead of serialising every record again.
     private string? _unchangedText;
+    // The text LoadFromDB took from the slot store, not read yet: the records are read from it when first
+    // needed, so a login or a world start does not read every repository at once.
+    private string? _unread;
+    private string _unreadSlot = MainSlot;
+    private PlayerData? _readFrom;
 
     /// <summary>
     /// The map from record id to record. Handing it out (or any record of it) counts as a change, since the
@@ -21,13 +26,26 @@ public abstract class IRepository<T> : ISlotSaver where T : IDomainEntity
     {
         get
         {
+            var records = Records;
             _unchangedText = null;
-            return _db;
+            return records;
         }
         set
         {
+            _unread = null;
+            _readFrom = null;
             _unchangedText = null;
             _db = value;
+        }
+    }
+
+    // The records, read first when LoadFromDB left them unread.
+    private OrderedDictionary<string, T> Records
+    {
+        get
+        {
+            if (_unread != null) ReadRecords();
+            return _db;
         }
     }
 
@@ -45,21 +63,41 @@ public abstract class IRepository<T> : ISlotSaver where T : IDomainEntity
         var save = PlayerData.Loaded;
         string name = GetDBKey();
         if (_unchangedText != null && save.SlotTextIs(slotId, name, _unchangedText)) return;
-        save.SetSlot(slotId, name, _db);
+        save.SetSlot(slotId, name, Records);
         _unchangedText = save.slotDb[slotId][name];
     }
 
     /// <summary>
-    /// Replaces the map with the one stored in the slot (an absent entry is created as "{}"). A text that cannot
-    /// be read is logged, kept aside in the slot and read as an empty repository.
+    /// Replaces the map with the one stored in the slot (an absent entry is created as "{}"). The records are
+    /// read from the text when first needed; a text that cannot be read is then logged, kept aside in the slot
+    /// and read as an empty repository.
     /// </summary>
     public virtual void LoadFromDB()
     {
         var save = PlayerData.Loaded;
+        string text = save.SlotText(slotId, GetDBKey());
+        db = new OrderedDictionary<string, T>();
+        _unread = text;
+        _unreadSlot = slotId;
+        _readFrom = save;
+        _unchangedText = text;
+    }
+
+    private void ReadRecords()
+    {
+        string text = _unread!;
+        var save = _readFrom!;
         string name = GetDBKey();
-        db = WithoutNullRecords(save.ReadSlot<OrderedDictionary<string, T>?>(slotId, name, out bool damaged),
-            slotId + "/" + name, out bool dropped);
-        if (!damaged && !dropped) _unchangedText = save.slotDb[slotId][name];
+        _unread = null;
+        _readFrom = null;
+        var map = save.ParseSlot<OrderedDictionary<string, T>?>(_unreadSlot, name, text, out bool damaged);
+        if (damaged)
+        {
+            _unchangedText = null;
+            return;
+        }
+        _db = WithoutNullRecords(map, _unreadSlot + "/" + name, out bool dropped);
+        if (dropped) _unchangedText = null;
     }
 
     /// <summary>
@@ -93,12 +131,12 @@ public abstract class IRepository<T> : ISlotSaver where T : IDomainEntity
     /// <summary>The map itself; callers may change it.</summary>
     public virtual OrderedDictionary<string, T> GetAll() => db;
 
-    public virtual T? TryGetFirstEntity() => _db.Count == 0 ? null : db.GetAt(0).Value;
+    public virtual T? TryGetFirstEntity() => Records.Count == 0 ? null : db.GetAt(0).Value;
 
     public virtual bool RemoveEntity(string id)
     {
         if (string.IsNullOrEmpty(id)) throw new ArgumentException("RemoveEntity,id can't be null !");
-        if (!_db.Remove(id)) return false;
+        if (!Records.Remove(id)) return false;
         _unchangedText = null;
         LogUtils.Log(ToString(), "RemoveEntity:" + id);
         return true;
@@ -122,7 +160,7 @@ public abstract class IRepository<T> : ISlotSaver where T : IDomainEntity
     public bool HasEntity(string id)
     {
         if (string.IsNullOrEmpty(id)) throw new ArgumentException("HasEntity,id can't be null !");
-        return _db.ContainsKey(id);
+        return Records.ContainsKey(id);
     }
 
     /// <summary>A new list of the records, in map order.</summary>

@@ -85,10 +85,14 @@ public static partial class GameScene
     /// <summary>The board's and the field's managers, each on its own object below the host.</summary>
     private static void AddManagers(SceneObject ctrl)
     {
+        SeaMapBoard.Build(ctrl.Transform);
+        new SceneObject("EventMgr", ctrl.Transform).AddComponent<EventMgr>();
         RongLuPrefabs.Register();
         var group = new SceneObject("RongLuGroup", ctrl.Transform);
         group.AddComponent<RongLuGroupMgr>();
         foreach (var suit in FieldSuits) RongLuFieldBuilder.Build(suit, group.Transform);
+        var click = new SceneObject("MapObjClick", ctrl.Transform).AddComponent<MapObjClick>();
+        click.targetCamera = Camera.Main;
     }
 
     /// <summary>One fishing field per run kind.</summary>
@@ -113,5 +117,6 @@ public static partial class GameScene
         UICtrl_GetItem.Build(uiRoot);
         UICtrl_GetCard.Build(uiRoot);
         UICtrl_InsertScreen.Build(uiRoot);
+        Tips.UICtlr_BigTipes.Build(uiRoot);
     }
 }

@@ -3,7 +3,7 @@ namespace Game;
 // The scene parts the run editor drives: the board's top level, the fishing field, the HUD and the chests.
 public partial class T_Statues_Fishing_Editor
 {
-    protected virtual int GetMaxBlockLv() => 1;
+    protected virtual int GetMaxBlockLv() => mBlockGridMgr.GetMaxBlockLv();
 
     protected virtual void ClearTreasures() { }
 

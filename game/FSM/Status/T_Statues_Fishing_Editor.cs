@@ -35,6 +35,7 @@ public partial class T_Statues_Fishing_Editor : IFsmStatus<FsmEnumStatus, FsmEvt
     [Inject] protected FishingService fishingService = null!;
     [Inject] protected PlusService plusService = null!;
     [Inject] protected RongLuGroupMgr rongLuGroupMgr = null!;
+    [Inject] protected BlockGridMgr mBlockGridMgr = null!;
 
     private Routine? spawnRoutine;
 

@@ -70,5 +70,12 @@ public partial class T_Statues_Login
 
     private static void InitGiftCodes() => GiftCodeService.LoadData(GameConfig.curr?.innerCDK ?? "", DeviceInfoDB.GetDeviceID());
 
-    public void InitBigTipes() { }
+    /// <summary>Installs the banner handler on the banner controller (it stays for the rest of the process).</summary>
+    public void InitBigTipes()
+    {
+        var ctrl = Tips.UICtlr_BigTipes.Instance;
+        if (ctrl == null) return;
+        var source = rootObj;
+        ctrl.action = (m, tips) => BigTipesHandler.Handle(m, tips, source);
+    }
 }

@@ -5,9 +5,13 @@ public partial class T_Statues_MainMenu
 {
     private void EnterFields() => rongLuGroupMgr.Init();
 
-    private void EnterBoard() { }
+    private void EnterBoard()
+    {
+        mBlockGridMgr.Show();
+        mBlockGridMgr.StopAndClear();
+    }
 
-    private void QuitBoard() { }
+    private void QuitBoard() => mBlockGridMgr.StopAndClear();
 
     /// <summary>A first run starts a normal world with the starting ship once the world list shows.</summary>
     private void StartFirstWorld() { }

@@ -16,6 +16,7 @@ public partial class T_Statues_MainMenu : IFsmStatus<FsmEnumStatus, FsmEvt>
     [Inject] private ApplicaitonSerivce mAplicaitonSerivce = null!;
     [Inject] private GlobalSerivce mGlobalSerivce = null!;
     [Inject] private RongLuGroupMgr rongLuGroupMgr = null!;
+    [Inject] private BlockGridMgr mBlockGridMgr = null!;
 
     public T_Statues_MainMenu(FsmEnumStatus statsId, SceneObject? rootObj) : base(statsId, rootObj) { }
 

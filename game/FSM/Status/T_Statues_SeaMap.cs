@@ -15,8 +15,14 @@ public partial class T_Statues_SeaMap : IFsmStatus<FsmEnumStatus, FsmEvt>
     [Inject] protected StoryService mStorySerivce = null!;
     [Inject] protected ApplicaitonSerivce mAplicaitonSerivce = null!;
     [Inject] protected RongLuGroupMgr rongLuGroupMgr = null!;
+    [Inject] protected BlockGridMgr mBlockGridMgr = null!;
+    [Inject] protected CloudMgr mCloudMgr = null!;
+    [Inject] protected EventMgr mEventMgr = null!;
+    [Inject] protected MapObjClick mMapObjClickMgr = null!;
+    [Inject] protected PlayerShipMgr mPlayerShipMgr = null!;
 
     public Dictionary<CBlock2Type, int> specialBlockStepCounters = new();
+    public BlockGenerator? generator;
 
     public T_Statues_SeaMap(FsmEnumStatus statsId, SceneObject? rootObj) : base(statsId, rootObj) { }
 

@@ -24,6 +24,11 @@ public class T_Statues_SeaMap_HC : T_Statues_SeaMap
 
     protected override string PanelName => "Panel_SeaMap_HC";
 
+    protected override string? LevelLayout => GameConfig.curr?.initHCGrid;
+
+    protected override BlockGenerator NewGenerator() =>
+        new HardCoreBlockGenerator(mGlobalSerivce, mStorySerivce, mAplicaitonSerivce, mBlockGridMgr.grid!, mBlockGridMgr);
+
     public override void InitBlockMgr()
     {
         SetShowByLv(false);

@@ -155,7 +155,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
             for (int step = 0; step < 400; step++)
             {
                 string key = keys[random.Next(keys.Length)], other = keys[random.Next(keys.Length)];
-                string text = random.Next(8) == 0 ? "" : new string("鱼a\"𝄞z"[random.Next(4)], random.Next(1, 3000)) + step;
+                string text = random.Next(8) == 0 ? "" : new string("鱼a\"𝄞z"[random.Next(4)], random.Next(1, 8000)) + step;
                 switch (random.Next(6))
                 {
                     case 0: case 1:

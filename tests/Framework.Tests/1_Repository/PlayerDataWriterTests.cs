@@ -62,4 +62,21 @@ public class PlayerDataWriterTests : SaveTestBase
         Assert.Equal(Utils.ToMD5(stored + PlayerDB.DefaultSalt), Store.GetString(DataKey() + "_MD5"));
         Assert.Equal(5, Restart().GetItem(ItemID.Gold));
     }
+
+    [Fact]
+    public void A_save_written_before_pieces_were_kept_loads_and_is_written_back_byte_for_byte()
+    {
+        // As the whole-object writer wrote it: Chinese as it is, nested texts escaped, ticks beyond double.
+        const string old = """{"userId":"42","bag":{"1":1234567890123,"3000":2},"evtCounter":{"22001":9223372036854775806},"firstRunDate":638712345678901237,"playTimeLen":12.5,"currLevel":7,"db":{"OnceService":"{\"深海\":2}"},"slotDb":{"Main":{"ShipRepository":"{\"k\":{\"name\":\"金鲨号\",\"lv\":3,\"id\":\"k\"}}"},"世界1":{}}}""";
+        PlayerDB.Init(User);
+        PlayerDB.Save(PlayerData.SceneName, PlayerData.SaveKey, old);
+        Store.Save();
+
+        var back = Restart();
+        Assert.Equal(1234567890123, back.GetItem(ItemID.Gold));
+        back.Save();
+
+        Assert.Equal(old, Store.GetString(DataKey()));
+        Assert.Equal(old, Encoding.UTF8.GetString(back.WriteUtf8()));
+    }
 }

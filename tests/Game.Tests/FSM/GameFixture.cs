@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Logging;
 using Engine.Resources;
 using Engine.Storage;
@@ -19,7 +20,9 @@ public abstract class GameFixture : EngineTest
     {
         Utils.DevelopmentMode = development;
         Preferences.Store = Store;
-        ResourceHub.Loader = new FileResourceLoader(Path.Combine(AppContext.BaseDirectory, "assets"));
+        // As the app serves them: the shipped files, drawn sprites and synthesized sounds.
+        ResourceHub.Loader = new FileResourceLoader(Path.Combine(AppContext.BaseDirectory, "assets"))
+            .AddSpriteProvider(GameArt.CreateDefault()).AddClipProvider(new SynthClipProvider());
     }
 
     /// <summary>Builds the game scene; the machine enters the load state one frame later.</summary>

@@ -109,4 +109,37 @@ public class GameFlowTests : GameFixture
         Assert.False(Fsm.SendEvt(new FsmMsg<E>(E.Next, new EvtParam())));
         Assert.Equal(S.Fishing_Editor, Current);
     }
+
+    [Fact]
+    public void Entering_a_new_worlds_sea_map_starts_its_board_the_round_and_the_first_guide()
+    {
+        ToMainMenu();
+        var rec = BusRecorder.Attach();
+        Resolve<WorldStarter>().NewGame(Suits.Hearts);
+        Assert.Equal(S.SeaMap, Current);
+        Assert.Contains("开始新游戏...", LinesOf(LogType.Log));
+        Assert.False(GameMgr.Instance!.IsWinAtLast);
+        Assert.True(Resolve<BlockGridMgr>().GetMaxBlockLv() > 0);
+        Assert.Contains(rec.All, m => m.Name == Evts.RoundStart && (int)m.Data[0]! == 1);
+        Assert.Contains(rec.All, m => m.Name == Evts.StartGuide && m.DataStr == "S1");
+        Assert.Contains(rec.All, m => m.Name == Evts.LookTargetByTransform);
+        Assert.Contains("UI://Panel_SeaMap/Open?isOnlyMe=0", rec.Addresses());
+    }
+
+    [Fact]
+    public void Returning_from_the_editor_with_ClearFish_clears_the_targets_before_the_board_starts_again()
+    {
+        ToMainMenu();
+        Resolve<WorldStarter>().NewGame(Suits.Hearts);
+        var map = Run(Suits.Hearts, 1);
+        Fsm.SendEvt(new FsmMsg<E>(E.Next, map));
+        var rec = BusRecorder.Attach();
+        map["ClearFish"] = true;
+        Assert.True(Fsm.SendEvt(new FsmMsg<E>(E.Retrun, map)));
+        Assert.Equal(S.SeaMap, Current);
+        int clear = rec.All.FindIndex(m => m.Name == Evts.ClearFish);
+        int round = rec.All.FindIndex(m => m.Name == Evts.RoundStart);
+        Assert.True(clear >= 0 && clear < round);
+        Assert.False(GameMgr.Instance!.IsWinAtLast);
+    }
 }

@@ -109,8 +109,10 @@ public class FaSheCtrlTests : FieldTestBase
         Fishing.AddEditorRes(ItemID.Update_RayLv, 2);
         Plus.AttribPlusTotle!.LineReflections = 1;
         EnterEditing();
+        foreach (var m in Field.rongLuObjBases)
+            if (m is not FaSheCtrl) m.SceneObject.SetActive(false);
         // A steep aim bounces between the side edges many times before it runs out of reflections.
-        Launcher.mZhunXinCtrl!.Transform.Position = Launcher.Transform.Position + new Vector3(4, -0.4f, 0);
+        Launcher.mZhunXinCtrl!.Transform.Position = Launcher.Transform.Position + new Vector3(-4, -0.4f, 0);
         Host.Frame();
         var line = Launcher.lineRenderer!;
         Assert.Equal(15, line.PositionCount);

@@ -24,7 +24,7 @@ public class RongLuCtrlTests : FieldTestBase
     {
         Assert.Equal("Diamonds", Field.id);
         Assert.False(Field.SceneObject.ActiveSelf);
-        Assert.Equal(4, Field.rongLuObjBases.Length);
+        Assert.Equal(5, Field.rongLuObjBases.Length);
         Assert.All(Field.rongLuObjBases, m => Assert.Same(Field, m.mRongLuCtrl));
         Assert.True(Field.HasModel("FK_JiaSu"));
         Assert.False(Field.HasModel("FK_AOE"));

@@ -88,4 +88,41 @@ public class RepositoryTests : SaveTestBase
         Assert.Equal(kept, string.Join(",", _repo.db.Keys));
         Assert.Empty(Log.Lines);
     }
+
+    [Fact]
+    public void A_save_writes_a_repository_again_only_after_its_records_were_handed_out()
+    {
+        _repo.SaveOrUpdateEntity(new ItemVo2 { id = "a", n = 1 });
+        _repo.Save2DB();
+        string first = PlayerData.curr!.slotDb["Main"]["Repo"];
+
+        _repo.Save2DB();
+        Assert.Same(first, PlayerData.curr.slotDb["Main"]["Repo"]); // nothing could have changed
+
+        _repo.GetEntity("a").n = 2; // changed through a record handed out
+        _repo.Save2DB();
+        Assert.Contains("\"n\":2", PlayerData.curr.slotDb["Main"]["Repo"]);
+
+        string second = PlayerData.curr.slotDb["Main"]["Repo"];
+        PlayerData.curr.ClearSlot("Main"); // the stored text went away
+        _repo.Save2DB();
+        Assert.Equal(second, PlayerData.curr.slotDb["Main"]["Repo"]);
+    }
+
+    [Fact]
+    public void Records_are_read_when_first_needed_and_an_untouched_repository_keeps_its_text()
+    {
+        PlayerData.curr!.slotDb["Main"] = new OrderedDictionary<string, string> { ["Repo"] = "{\"b\":{\"n\":5,\"id\":\"b\"}}" };
+        string stored = PlayerData.curr.slotDb["Main"]["Repo"];
+
+        _repo.LoadFromDB();
+        _repo.Save2DB();
+        Assert.Same(stored, PlayerData.curr.slotDb["Main"]["Repo"]);
+
+        Assert.True(_repo.HasEntity("b"));
+        Assert.Equal(5, _repo.GetEntity("b").n);
+        _repo.RemoveEntity("b");
+        _repo.Save2DB();
+        Assert.Equal("{}", PlayerData.curr.slotDb["Main"]["Repo"]);
+    }
 }

@@ -126,4 +126,15 @@ public class UIAddressTests : UiTestScene
         Assert.Equal(0f, Alpha(_other));
         Assert.Contains(Log.Lines, l => l.Message.Contains("broken open"));
     }
+
+    [Fact]
+    public void A_panel_made_after_start_up_still_hides_when_asked_though_no_address_reaches_it()
+    {
+        var late = Panel<ProbePanel>("Panel_Late");
+        Host.Frame();
+        Assert.DoesNotContain(late, Host.World.FindFirst<URIExecor>()!.uRIables);
+        late.Show(false);
+        Assert.False(late.IsShow());
+        Assert.Equal(("Panel_Late", 0), Announced[^1]);
+    }
 }

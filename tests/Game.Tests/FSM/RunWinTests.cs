@@ -1,0 +1,100 @@
+using TavrixFrameworkV3;
+using S = Game.FsmEnumStatus;
+using E = Game.FsmEvt;
+
+namespace Game.Tests.FSM;
+
+public class RunWinTests : GameFixture
+{
+    private void ToSeaMap()
+    {
+        Start();
+        RunUntil(S.Login);
+        MsgHelperFunc.Broadcast_LoginOK("dev-1");
+        RunUntil(S.MainMenu);
+        Resolve<WorldStarter>().NewGame(Suits.Hearts);
+    }
+
+    private static void Send(Evts name, object? o0 = null, object? o1 = null)
+    {
+        var bus = EventBus.instance!;
+        var m = bus.GetNewMsg(name);
+        m.dataObj_0 = o0;
+        m.dataObj_1 = o1;
+        bus.broadcast(m, EventBus.DefaultTopic);
+    }
+
+    [Fact]
+    public void A_won_run_pays_hearts_gold_and_flight_steps_records_its_cards_and_returns_to_the_sea_map()
+    {
+        ToSeaMap();
+        var app = Resolve<ApplicaitonSerivce>();
+        var global = Resolve<GlobalSerivce>();
+        int hearts = app.GetItemCount(ItemID.Heart), power = app.GetItemCount(ItemID.Power);
+        long gold = global.GetItemCount(ItemID.Gold);
+        var map = new EvtParam { ["type"] = Suits.Hearts, ["lv"] = 3 };
+        Fsm.SendEvt(new FsmMsg<E>(E.Next, map));
+        Fsm.SendEvt(new FsmMsg<E>(E.Next, map));
+        Assert.Equal(S.Fishing_Ing, Current);
+
+        var cards = new List<FishCardGetByHarpoonTO>
+        {
+            new(Suits.Hearts, 3, FishType.Soldier), new(Suits.Hearts, 5, FishType.Elite),
+            new(Suits.Clubs, 2, FishType.Soldier), new(Suits.Hearts, 3, FishType.Soldier),
+        };
+        Send(Evts.FishGetedByJieshou, cards);
+        Send(Evts.Atom_ItemGetedByJieshou, ItemID.Heart, 12);
+        Send(Evts.Atom_ItemGetedByJieshou, ItemID.Heart, 8);
+        Send(Evts.RongLuTimeOut);
+        Send(Evts.RongLuTimeOut);
+        RunUntil(S.Fishing_Finish, 120);
+        Assert.Equal(power + GameCfgVo.PowerGetPerWar + (int)Resolve<PlusService>().GetPlusValueByItemID(ItemID.UpdateAddPower), app.GetItemCount(ItemID.Power));
+
+        // The card screen's OK pays; the reward pop-up's close records the cards and goes back.
+        UIMgr.GetUI<UICtrl_GetCard>().OnClick_Close();
+        Assert.Equal(hearts + 20 + 4 * 3, app.GetItemCount(ItemID.Heart));
+        Assert.Equal(gold + 4 * GameCfgVo.FishingWinGCount, global.GetItemCount(ItemID.Gold));
+        var pop = UIMgr.GetUI<UICtrl_GetItem>();
+        var close = pop.onClickOK!;
+        close();
+        Assert.Equal(S.SeaMap, Current);
+        Assert.Equal(Suits.Hearts, GameMgr.Instance!.LastSuits);
+        Assert.True(app.isWined(Suits.Hearts, 3));
+        Assert.Contains("Geted Fish: Elite, Hearts, 5", LinesOf(Engine.Logging.LogType.Log));
+        Assert.Empty((Dictionary<ItemID, int>)map["ItemGeted"]!);
+        Assert.Equal(4, ((List<FishCardGetByHarpoonTO>)map["FishGeted"]!).Count);
+
+        // Leave the world, start the game again and continue it: everything was kept.
+        int keptHearts = app.GetItemCount(ItemID.Heart);
+        string slot = app.slotId!;
+        Fsm.SendEvt(new FsmMsg<E>(E.ExitAndSave));
+        Host.World.Scenes.LoadNow(GameScene.SceneName);
+        RunUntil(S.Login);
+        MsgHelperFunc.Broadcast_LoginOK("dev-1");
+        RunUntil(S.MainMenu);
+        Resolve<WorldStarter>().StartOldGameSlot(slot, GameMode.Normal);
+        app = Resolve<ApplicaitonSerivce>();
+        Assert.Equal(S.SeaMap, Current);
+        Assert.Equal(keptHearts, app.GetItemCount(ItemID.Heart));
+        Assert.Equal(gold + 4 * GameCfgVo.FishingWinGCount, Resolve<GlobalSerivce>().GetItemCount(ItemID.Gold));
+        Assert.True(app.isWined(Suits.Hearts, 3));
+        Assert.Contains(app.GetAllPossibleFishCards(), c => c.suits == Suits.Hearts && c.rank == 5 && c.count > 0);
+    }
+
+    [Fact]
+    public void A_lost_normal_run_goes_back_to_the_editor_with_isFail_and_a_level_one_tip()
+    {
+        ToSeaMap();
+        var rec = BusRecorder.Attach();
+        var map = new EvtParam { ["type"] = Suits.Hearts, ["lv"] = 1 };
+        Fsm.SendEvt(new FsmMsg<E>(E.Next, map));
+        Fsm.SendEvt(new FsmMsg<E>(E.Next, map));
+        Send(Evts.FishGetedByJieshou, new List<FishCardGetByHarpoonTO> { new(Suits.Hearts, 1, FishType.Soldier) });
+        Send(Evts.RongLuTimeOut);
+        RunUntil(S.Fishing_Editor, 120);
+        Assert.Equal(true, map["isFail"]);
+        Assert.Contains(rec.All, m => m.Name == Evts.LevelFail);
+        var tip = rec.All.FindLast(m => m.Name == Evts.ExecUrl && m.DataStr!.StartsWith("UI://UI_Tipes/Open?title=%E6%8F%90%E7%A4%BA"));
+        Assert.NotNull(tip);
+    }
+}
