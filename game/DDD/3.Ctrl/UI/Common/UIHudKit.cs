@@ -80,6 +80,15 @@ public static class UIHudKit
         return b;
     }
 
+    /// <summary>Makes a HUD button a circle; the gloss band of a box would stick out of it, so it has none.</summary>
+    public static Button Round(Button b)
+    {
+        var s = b.SceneObject.GetComponent<Shape>()!;
+        s.Round = true;
+        s.GlossColor = Color.Clear;
+        return b;
+    }
+
     /// <summary>A horizontal bar: a rounded track holding a filled image ("name") of <paramref name="fill"/> colour.</summary>
     public static Image Bar(Transform parent, string name, Vector2 size, Color fill)
     {

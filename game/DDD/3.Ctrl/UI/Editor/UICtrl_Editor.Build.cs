@@ -39,7 +39,7 @@ public partial class UICtrl_Editor
 
         BuildCounters(root);
 
-        var bar = UIHudKit.At(UiKit.Node("BottomBar", root, new Vector2(1040, 150)), 0.5f, 0, 0, 40);
+        var bar = UIHudKit.At(UiKit.Node("BottomBar", root, new Vector2(1040, 150)), 0.5f, 0, 0, 110);
         UIHudKit.At((RectTransform)UIHudKit.Button(bar, "btnReturn", "返回", new Vector2(220, 132), UiPalette.Coral, ctrl.btnReturn).Transform, 0, 0.5f, 0, 0);
         UIHudKit.At((RectTransform)UIHudKit.Button(bar, "btnClearModels", "重置", new Vector2(220, 132), UiPalette.Sky, ctrl.OnClickClearModels).Transform, 0, 0.5f, 240, 0);
         UIHudKit.At((RectTransform)UIHudKit.Button(bar, "btnModel", "方块", new Vector2(220, 132), UiPalette.Sea, ctrl.btnModel).Transform, 0, 0.5f, 480, 0);
@@ -50,14 +50,14 @@ public partial class UICtrl_Editor
     private static readonly (string Name, string Title, Color Color)[] Counters =
     {
         ("UIUpdate_Ray", "辅助线", UiPalette.Sky),
-        ("UIUpdate_Time", "时长", UiPalette.Leaf),
+        ("UIUpdate_Time", "加时", UiPalette.Leaf),
         ("UIUpdate_MLMax", "能量", UiPalette.Gold),
     };
 
     /// <summary>Three counters side by side: title, level and a "+" button; the energy one has a "?" help button.</summary>
     private static void BuildCounters(RectTransform root)
     {
-        var row = UIHudKit.At(UiKit.Node("Counters", root, new Vector2(1040, 150)), 0.5f, 0, 0, 220);
+        var row = UIHudKit.At(UiKit.Node("Counters", root, new Vector2(1040, 150)), 0.5f, 0, 0, 290);
         for (var i = 0; i < Counters.Length; i++)
         {
             var (name, title, color) = Counters[i];
@@ -77,12 +77,12 @@ public partial class UICtrl_Editor
             lv.OutlineColor = UiPalette.Deep;
             c.txtLv = lv;
             var plus = UIHudKit.Button(card.RectTransform, "btnAdd", "+", new Vector2(100, 100), UiPalette.Leaf, c.OnClick, 64);
-            plus.SceneObject.GetComponent<Shape>()!.Round = true;
+            UIHudKit.Round(plus);
             UIHudKit.At((RectTransform)plus.Transform, 1, 0.5f, -16, 0);
             if (c is UIUpdate_MLMax ml)
             {
                 var help = UIHudKit.Button(card.RectTransform, "btnHelp", "?", new Vector2(56, 56), UiPalette.Sea, ml.OnClickHelp, 36);
-                help.SceneObject.GetComponent<Shape>()!.Round = true;
+                UIHudKit.Round(help);
                 UIHudKit.At((RectTransform)help.Transform, 1, 0.5f, -124, 26);
             }
         }

@@ -20,14 +20,14 @@ public partial class UICtrl_Fishing
         ctrl.txtCDTimer = UIHudKit.Text(timer, "txtCDTimer", "00:30", 64, UiPalette.Gold);
 
         var pause = UIHudKit.Button(root, "btnPause", "II", new Vector2(112, 112), UiPalette.Sea, ctrl.btnPause, 48);
-        pause.SceneObject.GetComponent<Shape>()!.Round = true;
+        UIHudKit.Round(pause);
         UIHudKit.At((RectTransform)pause.Transform, 0, 1, 30, -40);
 
         var win = UIHudKit.Button(root, "btnDebugWin", "胜利", new Vector2(170, 90), UiPalette.Leaf, ctrl.btnDebugWin, 36);
-        UIHudKit.At((RectTransform)win.Transform, 0, 0, 30, 60);
+        UIHudKit.At((RectTransform)win.Transform, 1, 0, -220, 60);
         ctrl.btnDebugWinObj = win.SceneObject;
         var lose = UIHudKit.Button(root, "btnDebugLose", "失败", new Vector2(170, 90), UiPalette.Coral, ctrl.btnDebugLose, 36);
-        UIHudKit.At((RectTransform)lose.Transform, 0, 0, 220, 60);
+        UIHudKit.At((RectTransform)lose.Transform, 1, 0, -30, 60);
         ctrl.btnDebugLoseObj = lose.SceneObject;
 
         ctrl.pauseDig = BuildPause(root, ctrl).SceneObject;

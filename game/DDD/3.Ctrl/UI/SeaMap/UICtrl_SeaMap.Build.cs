@@ -48,24 +48,24 @@ public partial class UICtrl_SeaMap
 
         UIBuff_Eff.Build(root);
 
-        var column = UiKit.Node("RightButtons", root, new Vector2(170, 700));
-        UIHudKit.At(column, 1, 0.5f, -24, 60);
+        var column = UiKit.Node("BottomButtons", root, new Vector2(1040, 170));
+        UIHudKit.At(column, 0.5f, 0, 0, 110);
         RoundButton(column, "btnShip", "方舟", UiPalette.Gold, ctrl.btnShip, 0);
         RoundButton(column, "btnBag_Fish", "图鉴", UiPalette.Sea, ctrl.btnBag_Fish, 1);
         RoundButton(column, "btnReView", "好评", UiPalette.Leaf, ctrl.btnReView, 2);
         RoundButton(column, "btnQQ", "社群", UiPalette.Sky, ctrl.btnQQ, 3);
 
-        var exit = UIHudKit.Button(root, "btnExit", "退出", new Vector2(220, 120), UiPalette.Coral, ctrl.btnExit, 46);
-        UIHudKit.At((RectTransform)exit.Transform, 0, 0, 30, 60);
+        var exit = UIHudKit.Button(column, "btnExit", "退出", new Vector2(200, 120), UiPalette.Coral, ctrl.btnExit, 46);
+        UIHudKit.At((RectTransform)exit.Transform, 0, 0.5f, 0, 0);
         return ctrl;
     }
 
-    /// <summary>A round button of the right column, <paramref name="slot"/> places from the top.</summary>
-    protected static Button RoundButton(RectTransform column, string name, string caption, Color color, Action onClick, int slot)
+    /// <summary>A round button of the bottom row, <paramref name="slot"/> places from the right end.</summary>
+    protected static Button RoundButton(RectTransform row, string name, string caption, Color color, Action onClick, int slot)
     {
-        var b = UIHudKit.Button(column, name, caption, new Vector2(160, 160), color, onClick, 42);
-        b.SceneObject.GetComponent<Shape>()!.Round = true;
-        UIHudKit.At((RectTransform)b.Transform, 0.5f, 1, 0, -slot * 180);
+        var b = UIHudKit.Button(row, name, caption, new Vector2(150, 150), color, onClick, 40);
+        UIHudKit.Round(b);
+        UIHudKit.At((RectTransform)b.Transform, 1, 0.5f, -slot * 168, 0);
         return b;
     }
 }

@@ -10,8 +10,8 @@ public class EditorHudTests : HudFixture
     [Fact]
     public void Each_visit_shows_the_next_hint_seven_goals_then_three_tips_then_the_goal_again()
     {
-        var hud = Panel<UICtrl_Editor>();
         ToEditor();
+        var hud = Panel<UICtrl_Editor>();
         var seen = new List<string> { hud.txtDesc.Text };
         for (var i = 0; i < 10; i++)
         {
