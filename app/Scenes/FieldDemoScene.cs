@@ -36,7 +36,8 @@ public sealed class FieldDemoScene : AppScene
 
         var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         cameraObject.Transform.Position = new Vector3(0, 0, -10);
-        cameraObject.AddComponent<Camera>().BackgroundColor = Color.Hex("#0A2E6B");
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.BackgroundColor = Color.Hex("#0A2E6B");
         var back = new SceneObject("Backdrop").AddComponent<SpriteRenderer>();
         back.Sprite = context.Resources.LoadSprite("T/Bg/Sea");
         back.SortingOrder = -100;
@@ -49,7 +50,7 @@ public sealed class FieldDemoScene : AppScene
         var contaner = root.AddComponent<UnitContaner>();
 
         RongLuPrefabs.Register();
-        var group = RongLuGroupBuilder.Build(null);
+        var group = RongLuGroupBuilder.Build(null, camera);
         var groupObj = group.SceneObject;
         var services = new Container();
         services.BindInstance(group);
@@ -60,7 +61,12 @@ public sealed class FieldDemoScene : AppScene
         IDomain.InitAll();
         IDomain.SetSlotAndInit("demo");
         var fishing = services.Resolve<FishingService>();
-        services.Resolve<PlusService>().RefreshPlusInfo();
+        var plus = services.Resolve<PlusService>();
+        plus.RefreshPlusInfo();
+        // The demo ship sails with a few gems: a quicker launcher and atoms that last three hits.
+        plus.AttribPlusTotle!.ShootFrequencyPlus = 0.55f;
+        plus.AttribPlusTotle.damageCount = 2;
+        plus.AttribPlusTotle.damage_All = 1;
         services.Resolve<TreasureSevice>();
         fishing.InitData(12);
 
@@ -69,6 +75,8 @@ public sealed class FieldDemoScene : AppScene
         group.SetCurr("demo", Suits.Diamonds, 1);
         var field = group.GetCurrRongLu()!;
 
+        field.GetComponentInChildren<ShipCtrl>()!.SetModel(new ShipInfoVo { suits = Suits.Diamonds, lv = 3, Heart = 12 });
+        new SceneObject("DemoRun").AddComponent<FieldDemoRun>().Setup(group);
         var shop = new SceneObject("ModuleTray").AddComponent<FieldDemoShop>();
         shop.Setup(services.Resolve<ModelService>(), fishing, field, context.Resources);
         var pools = GameJson.Deserialize<PoolCfg[]>(GameConfig.curr!.poolObjs)!;

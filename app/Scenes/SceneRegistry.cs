@@ -6,7 +6,7 @@ namespace App.Scenes;
 /// <summary>Finds every <see cref="AppScene"/> of the app and registers it with the world's scene manager.</summary>
 public static class SceneRegistry
 {
-    public const string DefaultScene = Game.GameScene.SceneName;
+    public const string DefaultScene = Game.UICtrl_Welcome.SceneName;
 
     /// <summary>All app scenes by name, in name order.</summary>
     public static SortedDictionary<string, AppScene> Discover()

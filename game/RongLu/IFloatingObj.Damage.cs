@@ -31,7 +31,10 @@ public abstract partial class IFloatingObj
         OnOtherCollision(other);
     }
 
-    public virtual bool IsObstacle(SceneObject other) => other.Layer == PhysicsLayers.Obstacles && other.CompareTag(ObstacleTag);
+    /// <summary>The board's border boxes: on the obstacle layer, or on the board layer the field keeps them on so
+    /// that atoms pass them and only the floating targets turn there.</summary>
+    public virtual bool IsObstacle(SceneObject other) =>
+        (other.Layer == PhysicsLayers.Obstacles || other.Layer == PhysicsLayers.N) && other.CompareTag(ObstacleTag);
 
     public virtual void OnObstacleCollision(SceneObject other) { }
 

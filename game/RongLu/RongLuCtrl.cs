@@ -132,6 +132,8 @@ public partial class RongLuCtrl : Component, IEvtHandle
             + plusService.GetZeLkTimeLenPlus());
         startTime = (float)Clock.Time;
         elapsedTime = 0;
+        // The help tip is about editing the field; it would cover the fish during the run.
+        mHelptipes?.SetActive(false);
         for (var i = 0; i < rongLuObjBases.Length; i++) rongLuObjBases[i].Run(true);
     }
 

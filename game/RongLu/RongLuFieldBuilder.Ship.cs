@@ -35,15 +35,15 @@ public static partial class RongLuFieldBuilder
         var view = new SceneObject("shipView", o.Transform);
         var sr = view.AddComponent<SpriteRenderer>();
         sr.SortingOrder = 45;
-        sr.Transform.LocalScale = new Vector3(0.55f, 0.55f, 1);
+        sr.Transform.LocalScale = new Vector3(0.42f, 0.42f, 1);
         ship.shipView = view.Transform;
         ship.mSpriteRenderer = sr;
-        ship.txtUsed = Label(o.Transform, "Used", new Vector3(1.55f, 0.25f, 0), 38, Color.Hex("#BFF3FF"));
-        ship.objTipes = Label(o.Transform, "Tip", new Vector3(1.55f, -0.45f, 0), 32, Color.Hex("#FFD34D")).SceneObject;
+        ship.txtUsed = Label(o.Transform, "Used", new Vector3(2.1f, 0.2f, 0), 38, Color.Hex("#BFF3FF"));
+        ship.objTipes = Label(o.Transform, "Tip", new Vector3(2.1f, -0.45f, 0), 32, Color.Hex("#FFD34D")).SceneObject;
         ((TextLabel)ship.objTipes.GetComponent<TextLabel>()!).Text = TipText;
         ship.objTipes.SetActive(false);
         var starRow = new SceneObject("Stars", o.Transform);
-        starRow.Transform.LocalPosition = new Vector3(0, -0.75f, 0);
+        starRow.Transform.LocalPosition = new Vector3(4.6f, 0.2f, 0);
         var stars = starRow.AddComponent<StarCtrl>();
         stars.stars = new SceneObject?[3];
         for (var i = 0; i < 3; i++)

@@ -12,7 +12,7 @@ public static class RongLuGroupBuilder
 {
     public static readonly Suits[] FieldSuits = { Suits.Diamonds, Suits.Clubs, Suits.Hearts, Suits.Spades, Suits.Eye };
 
-    public static RongLuGroupMgr Build(Transform? parent)
+    public static RongLuGroupMgr Build(Transform? parent, Engine.Rendering.Camera? camera = null)
     {
         var o = new SceneObject("RongLuGroup", parent);
         var group = o.AddComponent<RongLuGroupMgr>();
@@ -20,7 +20,7 @@ public static class RongLuGroupBuilder
         var fish = new SceneObject("CreateFishMgr", o.Transform).AddComponent<CreateFishMgr>();
         fish.src = Template(RongLuPrefabs.FishPath, fish.Transform).GetComponent<Fish>();
         fish.bossSrc = Template(RongLuPrefabs.BossPath, fish.Transform).GetComponent<Fish>();
-        fish.targetCamera = CameraHolder.GetMainCamera();
+        fish.targetCamera = camera ?? CameraHolder.GetMainCamera();
         var loot = new SceneObject("CreateTreasureMgr", o.Transform).AddComponent<CreateTreasureMgr>();
         loot.src = Template(RongLuPrefabs.LootPath, loot.Transform).GetComponent<TreasureLoot>();
         loot.targetCamera = fish.targetCamera;

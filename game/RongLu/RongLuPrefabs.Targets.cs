@@ -94,6 +94,7 @@ public static partial class RongLuPrefabs
         star.Color = Color.Hex("#FFD34D");
         star.SortingOrder = 26;
         bar.tagObj = tag;
+        tag.SetActive(false);
         var count = new SceneObject("count", o.Transform);
         count.Transform.LocalPosition = new Vector3(-left + 0.22f, 0, 0);
         var txt = count.AddComponent<TextLabel>();

@@ -19,7 +19,6 @@ public sealed class FieldDemoShop : Component, IEvtHandle
     private readonly List<(ModelDataVo row, CircleCollider2D hit)> _tiles = new();
     private FishingService _fishing = null!;
     private RongLuCtrl _field = null!;
-    private TextLabel _mana = null!;
 
     public void Setup(ModelService models, FishingService fishing, RongLuCtrl field, IResourceLoader res)
     {
@@ -43,8 +42,6 @@ public sealed class FieldDemoShop : Component, IEvtHandle
             Label(tile.Transform, row.price + " 魔力", new Vector3(0, -1.35f, 0), 30);
             _tiles.Add((row, hit));
         }
-        _mana = Label(Transform, "", new Vector3(0, -6.4f, 0), 40);
-        _mana.Transform.Position = new Vector3(0, -6.9f, 0);
         Refresh();
     }
 
@@ -95,7 +92,7 @@ public sealed class FieldDemoShop : Component, IEvtHandle
 
     private static float GameRandomX() => Engine.Randomness.GameRandom.RangeF(-3f, 3f);
 
-    private void Refresh() => _mana.Text = "魔力: " + Math.Max(0, _fishing.MaxHeart - _fishing.GetTotleUseHeart()) + "/" + _fishing.MaxHeart;
+    private void Refresh() { }
 
     public void OnEvt(BusMsg msg) => Refresh();
     public bool Enable() => IsActiveAndEnabled;

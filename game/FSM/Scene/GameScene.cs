@@ -102,6 +102,13 @@ public static partial class GameScene
     private static void AddPanels(RectTransform uiRoot)
     {
         UICtrl_Splash.Build(uiRoot);
+        UICtrl_MainMenu.Build(uiRoot);
+        UICtrl_TopMenu.Build(uiRoot);
+        UICtrl_Res_Away.Build(uiRoot);
+        UICtrl_BottomMenu.Build(uiRoot);
+        UICtrl_Login.Build(uiRoot);
+        UICtrl_Loading.Build(uiRoot);
+        UICtrl_Task.Build(uiRoot);
         UICtrl_SeaMap.Build(uiRoot);
         UICtrl_SeaMap_HC.Build(uiRoot);
         UICtrl_Editor.Build(uiRoot);
