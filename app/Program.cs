@@ -63,6 +63,7 @@ public static class Program
         // The player's preferences (saves, volumes, guides) live in one SQLite file in the user's data folder.
         using var preferences = new SqlitePreferenceStore();
         Preferences.Store = preferences;
+        if (preferences.DamagedFileKeptAt != null) TavrixFrameworkV3.PlayerData.Notify(TavrixFrameworkV3.PlayerData.PreferencesRecoveredText);
 
         using Host host = EngineStartup.Start(new EngineOptions
         {

@@ -12,7 +12,7 @@ namespace Bench;
 
 /// <summary>
 /// A fishing field in play, headless: atoms from the pool flying, bouncing and merging among floating
-/// targets, for 60 s of game time (3600 frames, 3000 physics steps) per invocation. Atoms that are lost or
+/// fish, for 60 s of game time (3600 frames, 3000 physics steps) per invocation. Atoms that are lost or
 /// merged away are fired again, so the count holds. Speed goal: the typical field runs at least 200 times
 /// faster than real time (60 s of game time in under 300 ms).
 /// </summary>
@@ -25,6 +25,10 @@ public class FieldBenchmarks
     private SceneObject _field = null!;
     private readonly List<AtomCtrl> _atoms = new();
     private Random _rnd = null!;
+
+    /// <summary>The game's pictures, painted once (setup is not measured).</summary>
+    private static readonly Engine.Resources.FileResourceLoader Loader =
+        new Engine.Resources.FileResourceLoader(Path.Combine(AppContext.BaseDirectory, "assets")).AddSpriteProvider(GameArt.CreateDefault());
 
     [Params(60, 300)]
     public int Atoms { get; set; }
@@ -42,6 +46,7 @@ public class FieldBenchmarks
         // The game's warnings go to the console; the measure is of the field, not of the terminal.
         Engine.Logging.LogStream.ConsoleSink = false;
         _host = new HeadlessHost();
+        Engine.Resources.ResourceHub.Loader = Loader;
         Physics2D.Install(_host);
         _rnd = new Random(11);
         var cam = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
@@ -55,13 +60,30 @@ public class FieldBenchmarks
         RongLuPrefabs.Register();
         RongLuPhysics.Apply();
         var done = false;
-        var pools = new[] { new PoolCfg { name = "AtomCtrl", size = Atoms, path = RongLuPrefabs.AtomPath } };
+        var pools = new[]
+        {
+            new PoolCfg { name = "AtomCtrl", size = Atoms, path = RongLuPrefabs.AtomPath },
+            new PoolCfg { name = "Fish", size = Targets, path = RongLuPrefabs.FishPath },
+        };
         _contaner.StartRoutine(_contaner.Init(pools, () => done = true, null));
         _host.RunUntil(() => done, 10);
         _field = new SceneObject("RongLu_Bench");
-        FieldBenchTargets.Spawn(_field.Transform, Targets, _rnd);
+        SpawnFish();
         _atoms.Clear();
         for (var i = 0; i < Atoms; i++) _atoms.Add(Fire());
+    }
+
+    // Real fish of the four suits, swimming in the lower part of the field; tough enough to last the minute.
+    private void SpawnFish()
+    {
+        for (var i = 0; i < Targets; i++)
+        {
+            var p = new Vector3(R(-4.5f, 4.5f), R(-8.5f, 1.5f), 0);
+            var fish = (Fish)_contaner.GetNewUnit("Fish", UnitForce.G2, _field.Transform, p);
+            fish.Init();
+            fish.SetTypeAndLv((Suits)(i % 4), 1 + i % 11, FishType.Soldier, 1000000);
+            fish.canMove = true;
+        }
     }
 
     private AtomCtrl Fire()

@@ -33,14 +33,20 @@ public static partial class PlayerDB
         return Utils.DigestText(digest);
     }
 
+    // Records at least this long are checked on another thread while they are read.
+    private const int ParallelHashBytes = 64 * 1024;
+
     /// <summary>The integrity text of a data text given as its UTF-8 bytes.</summary>
-    public static string Integrity(ReadOnlySpan<byte> utf8)
+    public static string Integrity(ReadOnlySpan<byte> utf8) => Integrity(utf8, IV);
+
+    // The salt is passed in so that no setting is read off the main thread.
+    private static string Integrity(ReadOnlySpan<byte> utf8, string salt)
     {
         using var md5 = IncrementalHash.CreateHash(HashAlgorithmName.MD5);
         md5.AppendData(utf8);
         var encoder = new UTF8Encoding(false).GetEncoder();
         byte[] buffer = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(ChunkChars));
-        try { Append(md5, encoder, buffer, IV.AsSpan(), flush: true); }
+        try { Append(md5, encoder, buffer, salt.AsSpan(), flush: true); }
         finally { ArrayPool<byte>.Shared.Return(buffer); }
         Span<byte> digest = stackalloc byte[16];
         md5.GetHashAndReset(digest);
@@ -72,12 +78,18 @@ public static partial class PlayerDB
     private static bool StoredVerifies(Engine.Storage.IPreferenceStore store, string dataKey, string md5)
     {
         if (md5.Length == 0) return false;
-        var identity = store.ValueIdentity(dataKey);
-        if (identity != null && ReferenceEquals(identity, _knownData) && dataKey == _knownKey && IV == _knownSalt) return md5 == _knownMd5;
+        if (IsKnown(store, dataKey)) return md5 == _knownMd5;
         if (!store.TryGetUtf8(dataKey, out var utf8)) return Verifies(dataKey, store.GetString(dataKey), md5);
-        if (!string.Equals(md5, Integrity(utf8), StringComparison.Ordinal)) return false;
-        RememberStored(dataKey, identity, md5);
+        if (!string.Equals(md5, Integrity(utf8.Span), StringComparison.Ordinal)) return false;
+        RememberStored(dataKey, store.ValueIdentity(dataKey), md5);
         return true;
+    }
+
+    // Whether the value under the key is the very one last written or verified there.
+    private static bool IsKnown(Engine.Storage.IPreferenceStore store, string dataKey)
+    {
+        var identity = store.ValueIdentity(dataKey);
+        return identity != null && ReferenceEquals(identity, _knownData) && dataKey == _knownKey && IV == _knownSalt;
     }
 
     // The integrity text of a text equal to the one last written or verified under the key (an unchanged save).

@@ -66,7 +66,7 @@ public static partial class PlayerDB
     public static void SaveStoredRecord(string scene, string key, string recordKey)
     {
         var store = Preferences.Store;
-        if (recordKey == GetDataKey(scene, key) && store.TryGetUtf8(recordKey, out var utf8)) Save(scene, key, utf8);
+        if (recordKey == GetDataKey(scene, key) && store.TryGetUtf8(recordKey, out var utf8)) Save(scene, key, utf8.Span);
         else Save(scene, key, store.GetString(recordKey));
     }
 
@@ -83,15 +83,12 @@ public static partial class PlayerDB
         }
         string? error = null;
         T? value = null;
-        bool bytes = readUtf8 != null && store.TryGetUtf8(recordKey, out _);
-        if (!(bytes ? StoredVerifies(store, recordKey, md5) : Verifies(recordKey, store.GetString(recordKey), md5))) error = MismatchError;
+        if (readUtf8 != null && store.TryGetUtf8(recordKey, out var utf8))
+            value = ReadChecked(store, recordKey, utf8, md5, readUtf8, out error);
+        else if (!Verifies(recordKey, store.GetString(recordKey), md5)) error = MismatchError;
         else
         {
-            try
-            {
-                if (bytes && store.TryGetUtf8(recordKey, out var utf8)) value = readUtf8!(utf8);
-                else value = read(store.GetString(recordKey));
-            }
+            try { value = read(store.GetString(recordKey)); }
             catch (Exception e) when (e is not OutOfMemoryException) { error = UnreadableRecordError + ": " + e.Message; }
             if (value == null && error == null) error = UnreadableRecordError + ": null";
         }
@@ -99,6 +96,45 @@ public static partial class PlayerDB
         LogUtils.LogError(TAG, error + " key=" + recordKey);
         KeepAside(store, DataKeyOf(recordKey), store.GetString(recordKey), md5);
         return null;
+    }
+
+    // A large record is read while its integrity text is worked out beside it on another thread: the bytes
+    // do not change until both are done, and the value read counts only when the record verifies.
+    private static T? ReadChecked<T>(IPreferenceStore store, string recordKey, ReadOnlyMemory<byte> utf8, string md5,
+        Utf8Reader<T> readUtf8, out string? error) where T : class
+    {
+        error = null;
+        bool known = IsKnown(store, recordKey);
+        string salt = IV;
+        var hashing = known || md5.Length == 0 || utf8.Length < ParallelHashBytes
+            ? null
+            : Task.Run(() => Integrity(utf8.Span, salt));
+        bool verified;
+        T? value = null;
+        try
+        {
+            verified = md5.Length > 0 && (known
+                ? md5 == _knownMd5
+                : hashing == null ? string.Equals(md5, Integrity(utf8.Span, salt), StringComparison.Ordinal) : true);
+            if (verified)
+            {
+                try { value = readUtf8(utf8.Span); }
+                catch (Exception e) when (e is not OutOfMemoryException) { error = UnreadableRecordError + ": " + e.Message; }
+            }
+        }
+        finally
+        {
+            if (hashing != null) hashing.Wait();
+        }
+        if (hashing != null) verified = string.Equals(md5, hashing.Result, StringComparison.Ordinal);
+        if (!verified)
+        {
+            error = MismatchError;
+            return null;
+        }
+        if (!known) RememberStored(recordKey, store.ValueIdentity(recordKey), md5);
+        if (value == null && error == null) error = UnreadableRecordError + ": null";
+        return value;
     }
 
     private static string DataKeyOf(string recordKey) =>

@@ -35,6 +35,9 @@ public partial class PlayerData : IJsonOnDeserialized
         onSaveFailed = null;
     }
 
+    /// <summary>Adds a text to <see cref="pendingNotice"/> for the game to show the player.</summary>
+    public static void Notify(string text) => AddNotice(text);
+
     private static void AddNotice(string text) =>
         pendingNotice = pendingNotice == null || pendingNotice.Contains(text, StringComparison.Ordinal) ? text : pendingNotice + "\n" + text;
 

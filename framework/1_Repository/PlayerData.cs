@@ -20,6 +20,7 @@ public partial class PlayerData
     public const string StartedFreshText = "存档已损坏且无法恢复，已开始新的存档；损坏的存档已另外保留。";
     public const string SaveFailingText = "存档写入失败，游戏进度暂时无法保存。请检查存储空间后重新启动游戏。";
     public const string SaveWorksAgainText = "存档写入已恢复正常。";
+    public const string PreferencesRecoveredText = "存档文件已损坏，能读取的数据已转入新文件，损坏的文件已另外保留。";
 
     /// <summary>The live save object; null before login.</summary>
     public static PlayerData? curr;
@@ -132,8 +133,7 @@ public partial class PlayerData
 
     private static PlayerData? ReadSave(string text) => Mark(GameJson.RefusedNumbers, GameJson.Deserialize<PlayerData>(text));
 
-    private static PlayerData? ReadSaveUtf8(ReadOnlySpan<byte> utf8) =>
-        Mark(GameJson.RefusedNumbers, System.Text.Json.JsonSerializer.Deserialize<PlayerData>(utf8, GameJson.Options));
+    private static PlayerData? ReadSaveUtf8(ReadOnlySpan<byte> utf8) => Mark(GameJson.RefusedNumbers, ReadUtf8(utf8));
 
     // A number refused while reading means the text read is no longer the object's JSON.
     private static PlayerData? Mark(int refusedBefore, PlayerData? data)

@@ -45,7 +45,8 @@ public partial class GameInstaller
     public static readonly Type[] Managers =
     {
         typeof(UIMgr), typeof(SoundMgr), typeof(GameMgr), typeof(T_FsmMgr), typeof(BlockGrid), typeof(BlockGridMgr),
-        typeof(TowerMgr), typeof(CloudMgr), typeof(EventMgr), typeof(PlayerShipMgr), typeof(RongLuGroupMgr), typeof(MapObjClick),
+        typeof(TowerMgr), typeof(CloudMgr), typeof(EventMgr), typeof(PlayerShipMgr), typeof(RongLuGroupMgr), typeof(CreateFishMgr),
+        typeof(CreateTreasureMgr), typeof(MapObjClick),
     };
 
     /// <summary>What the screens and the board reach besides the listed services.</summary>

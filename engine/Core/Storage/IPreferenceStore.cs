@@ -46,7 +46,7 @@ public interface IPreferenceStore
     object? ValueIdentity(string key) => HasKey(key) ? GetString(key) : null;
 
     /// <summary>The text under <paramref name="key"/> as UTF-8 bytes, when the store keeps it so (valid until it changes).</summary>
-    bool TryGetUtf8(string key, out ReadOnlySpan<byte> utf8)
+    bool TryGetUtf8(string key, out ReadOnlyMemory<byte> utf8)
     {
         utf8 = default;
         return false;

@@ -42,11 +42,11 @@ public partial class SqlitePreferenceStore
 
     public object? ValueIdentity(string key) => _view.TryGetValue(key, out var v) ? v : null;
 
-    public bool TryGetUtf8(string key, out ReadOnlySpan<byte> utf8)
+    public bool TryGetUtf8(string key, out ReadOnlyMemory<byte> utf8)
     {
         if (_view.TryGetValue(key, out var v) && v is Utf8Text t)
         {
-            utf8 = t.Span;
+            utf8 = t.Buffer.AsMemory(0, t.Length);
             return true;
         }
         utf8 = default;

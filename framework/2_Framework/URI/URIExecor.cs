@@ -71,7 +71,9 @@ public class URIExecor : Component, IEvtHandle
                 LogUtils.LogException(TAG, e);
             }
         }
-        LogUtils.LogError(TAG, "No panel for UI address " + uri);
+        // Closing a panel that is not there is harmless (panels made later close themselves); opening one is a missing screen.
+        if (URIHelper.GetActionFromURI(UIAddress.Parse(uri).LocalPath) == "Close") LogUtils.LogWarning(TAG, "No panel for UI address " + uri);
+        else LogUtils.LogError(TAG, "No panel for UI address " + uri);
         return false;
     }
 }

@@ -88,9 +88,8 @@ public static partial class GameScene
         SeaMapBoard.Build(ctrl.Transform);
         new SceneObject("EventMgr", ctrl.Transform).AddComponent<EventMgr>();
         RongLuPrefabs.Register();
-        var group = new SceneObject("RongLuGroup", ctrl.Transform);
-        group.AddComponent<RongLuGroupMgr>();
-        foreach (var suit in FieldSuits) RongLuFieldBuilder.Build(suit, group.Transform);
+        // The fields of every run kind and the two target spawners, all below the group.
+        RongLuGroupBuilder.Build(ctrl.Transform, Camera.Main);
         var click = new SceneObject("MapObjClick", ctrl.Transform).AddComponent<MapObjClick>();
         click.targetCamera = Camera.Main;
     }

@@ -43,6 +43,9 @@ public class PlayerDataWriterTests : SaveTestBase
 
             string expected = GameJson.Serialize(d); // the writer's own text of the whole object
             Assert.Equal(expected, Encoding.UTF8.GetString(d.WriteUtf8()));
+            var bytes = Encoding.UTF8.GetBytes(expected);
+            Assert.Equal(GameJson.Serialize(System.Text.Json.JsonSerializer.Deserialize<PlayerData>(bytes, GameJson.Options)),
+                GameJson.Serialize(PlayerData.ReadUtf8(bytes)));
         }
     }
 
@@ -78,5 +81,44 @@ public class PlayerDataWriterTests : SaveTestBase
 
         Assert.Equal(old, Store.GetString(DataKey()));
         Assert.Equal(old, Encoding.UTF8.GetString(back.WriteUtf8()));
+    }
+
+    [Theory]
+    [InlineData("}")]
+    [InlineData("null")]
+    [InlineData("[]")]
+    [InlineData("{}")]
+    [InlineData("{\"bag\":{\"x\":1}}")]
+    [InlineData("{\"bag\":{\"1\":1.5}}")]
+    [InlineData("{\"bag\":{\"\\u0031\":2,\"-7\":3}}")]
+    [InlineData("{\"currLevel\":null}")]
+    [InlineData("{\"currLevel\":1,\"currLevel\":2}")]
+    [InlineData("{\"userId\":5}")]
+    [InlineData("{\"userId\":\"\\u6df1\\\"\"}")]
+    [InlineData("{\"bag\":null,\"evtCounter\":null,\"db\":null,\"slotDb\":null}")]
+    [InlineData("{\"db\":{\"k\":null,\"j\":\"{}\"},\"slotDb\":{\"s\":null,\"t\":{\"r\":null}}}")]
+    [InlineData("{\"other\":[1,{\"y\":[2]}],\"currLevel\":3}")]
+    [InlineData("{\"playTimeLen\":1e400,\"firstRunDate\":-9223372036854775808}")]
+    [InlineData("{\"firstRunDate\":9223372036854775808}")]
+    [InlineData("{\"db\":{\"k\":5}}")]
+    [InlineData("{\"currLevel\":3} {}")]
+    [InlineData("{\"currLevel\":3")]
+    public void The_save_reader_takes_and_refuses_what_the_whole_object_reader_does(string text)
+    {
+        string? expected, actual;
+        try { expected = GameJson.Serialize(System.Text.Json.JsonSerializer.Deserialize<PlayerData>(text, GameJson.Options)); }
+        catch (Exception) { expected = "refused"; }
+        try { actual = GameJson.Serialize(PlayerData.ReadUtf8(Encoding.UTF8.GetBytes(text))); }
+        catch (Exception) { actual = "refused"; }
+        Assert.Equal(expected, actual);
+    }
+
+    [Fact]
+    public void The_save_writer_and_reader_know_every_stored_field()
+    {
+        // A new stored field must be added to the piece writer and to the one-pass reader as well.
+        var fields = typeof(PlayerData).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance);
+        Assert.Equal(new[] { "userId", "bag", "evtCounter", "firstRunDate", "playTimeLen", "currLevel", "db", "slotDb" },
+            Array.ConvertAll(fields, f => f.Name));
     }
 }

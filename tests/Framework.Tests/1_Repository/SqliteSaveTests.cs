@@ -37,7 +37,7 @@ public sealed class SqliteSaveTests : SaveTestBase
         for (int r = 0; r < 7; r++)
         {
             var records = new Dictionary<string, string>();
-            for (int i = 0; i < 60; i++) records["k" + i] = new string('鲸', 40);
+            for (int i = 0; i < 120; i++) records["k" + i] = new string('鲸', 40);
             d.SetSlot("世界1", "Repo" + r, records);
         }
         d.AddItem(ItemID.Gold, 100);
@@ -45,7 +45,8 @@ public sealed class SqliteSaveTests : SaveTestBase
         d.AddItem(ItemID.Gold, 50);
         d.Save();
         Assert.Equal(GameJson.Serialize(d), _open!.GetString(DataKey()));
-        Assert.True(_open.TryGetUtf8(DataKey(), out _));
+        Assert.True(_open.TryGetUtf8(DataKey(), out var utf8));
+        Assert.True(utf8.Length > 64 * 1024, "large enough to be checked beside its reading");
     }
 
     [Fact]

@@ -105,12 +105,13 @@ public class UIAddressTests : UiTestScene
     [InlineData("UI://Panel_Nobody/Close")]
     public void A_bad_address_or_one_naming_no_panel_is_logged_once_and_changes_nothing(string uri)
     {
+        Utils.DevelopmentMode = true;
         Send("UI://Panel_Other/Open?isOnlyMe=1");
         Send(uri);
         Assert.False(_editor.IsShow());
         Assert.Equal(0f, Alpha(_editor));
         Assert.Equal(1f, Alpha(_other));
-        var err = Assert.Single(Log.Of(LogType.Error));
+        var err = Assert.Single(Log.Of(uri.EndsWith("/Close") ? LogType.Warning : LogType.Error));
         Assert.Contains(uri, err);
     }
 
