@@ -17,6 +17,8 @@ public partial class UICtrl_Fishing : UIIniter
     public const string AdScene = "补充时间";
 
     [Inject] protected ApplicaitonSerivce aplicaitonSerivce = null!;
+    [Inject] protected BlockGridMgr mBlockGridMgr = null!;
+    [Inject] protected CreateFishMgr createFishMgr = null!;
 
     public Label txtCDTimer = null!;
     public SceneObject pauseDig = null!;
