@@ -38,14 +38,14 @@ public static class Program
         EngineSettings.Current = settings;
 
         bool headless = cmd.Headless;
-        if (!headless && !WindowedHost.DisplayAvailable)
+        if (!headless && DisplayProbe.Problem() is { } noDisplay)
         {
             if (cmd.Screenshot != null)
             {
-                Console.Error.WriteLine("A screenshot needs a display: DISPLAY is not set (run through scripts/play.sh or xvfb-run).");
+                Console.Error.WriteLine($"A screenshot needs a display: {noDisplay} (run through scripts/play.sh or xvfb-run).");
                 return 3;
             }
-            LogStream.Warning("No display (DISPLAY is not set): running headless.");
+            LogStream.Warning($"No display ({noDisplay}): running headless.");
             headless = true;
         }
         if (headless && cmd.Screenshot != null)
@@ -61,7 +61,8 @@ public static class Program
         ResourceHub.Loader = resources;
 
         // The player's preferences (saves, volumes, guides) live in one SQLite file in the user's data folder.
-        using var preferences = new SqlitePreferenceStore();
+        using var preferences = StartupChecks.OpenPreferences();
+        if (preferences == null) return StartupChecks.PreferencesExitCode;
         Preferences.Store = preferences;
         if (preferences.DamagedFileKeptAt != null) TavrixFrameworkV3.PlayerData.Notify(TavrixFrameworkV3.PlayerData.PreferencesRecoveredText);
 
@@ -91,7 +92,7 @@ public static class Program
 
         var headlessHost = (HeadlessHost)host;
         if (cmd.Frames > 0) headlessHost.Frames(cmd.Frames);
-        else while (!headlessHost.QuitRequested) headlessHost.Frame();
+        else StartupChecks.RunUntilQuit(headlessHost, scene);
         headlessHost.NotifyQuit();
         return 0;
     }

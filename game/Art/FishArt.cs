@@ -25,8 +25,8 @@ public sealed class FishArt : ArtFamily
         {
             int suit = name[4] - '0';
             var sheet = new Sprite[Levels];
-            // Each level is drawn on its own canvas, so the sheet can be painted in parallel.
-            Parallel.For(1, Levels + 1, lv => sheet[lv - 1] = PaintFish(suit, lv, name + "_" + lv));
+            // Each level paints itself when first drawn: most levels of a sheet are never shown.
+            for (int lv = 1; lv <= Levels; lv++) sheet[lv - 1] = PaintFish(suit, lv, name + "_" + lv);
             return sheet;
         }
         return null;

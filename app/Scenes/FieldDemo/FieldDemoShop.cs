@@ -11,9 +11,9 @@ namespace App.Scenes.FieldDemo;
 
 /// <summary>
 /// The demo's stand-in for the module shop: a row of module tiles under the field with their prices and the
-/// mana left. Pressing a tile places that module in the middle of the field, when the mana allows.
+/// ship's mana showing on the field. Pressing a tile places that module in the middle of the field, when the mana allows.
 /// </summary>
-public sealed class FieldDemoShop : Component, IEvtHandle
+public sealed class FieldDemoShop : Component
 {
     private const float TrayY = -8.25f;
     private readonly List<(ModelDataVo row, CircleCollider2D hit)> _tiles = new();
@@ -42,7 +42,6 @@ public sealed class FieldDemoShop : Component, IEvtHandle
             Label(tile.Transform, row.price + " 魔力", new Vector3(0, -1.35f, 0), 30);
             _tiles.Add((row, hit));
         }
-        Refresh();
     }
 
     private static TextLabel Label(Transform parent, string text, Vector3 local, float size)
@@ -57,10 +56,6 @@ public sealed class FieldDemoShop : Component, IEvtHandle
         l.SortingOrder = 31;
         return l;
     }
-
-    protected override void OnEnable() => EventBus.instance?.AddEvtListener(this, EventBus.DefaultTopic);
-
-    protected override void OnDisable() => EventBus.instance?.RemoveEvtListenerAtAllTopic(this, EventBus.DefaultTopic);
 
     protected override void Update()
     {
@@ -91,11 +86,4 @@ public sealed class FieldDemoShop : Component, IEvtHandle
     }
 
     private static float GameRandomX() => Engine.Randomness.GameRandom.RangeF(-3f, 3f);
-
-    private void Refresh() { }
-
-    public void OnEvt(BusMsg msg) => Refresh();
-    public bool Enable() => IsActiveAndEnabled;
-    public SceneObject? GetObj() => SceneObject;
-    public bool IsMyEvt(Evts evt) => evt == Evts.RongluUpdated;
 }

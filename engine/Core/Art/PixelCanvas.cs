@@ -4,17 +4,35 @@ namespace Engine.Art;
 
 /// <summary>
 /// A CPU drawing surface for procedural art: shapes given as signed distances are filled or outlined with
-/// anti-aliased edges (coverage from the distance), blended "over" in premultiplied alpha.
+/// anti-aliased edges (coverage from the distance), blended "over" in premultiplied alpha. Drawing is
+/// recorded and played back when the pixels are first needed: <see cref="ToTexture"/> gives a texture that
+/// paints itself when first drawn, so a picture that is made but never shown costs almost nothing.
 /// </summary>
 public sealed class PixelCanvas
 {
-    private readonly float[] _px; // premultiplied RGBA
+    private float[]? _px; // premultiplied RGBA, once played back
+    private List<(Shape Shape, Brush Paint, float Softness)>? _ops = new();
 
     public PixelCanvas(int width, int height)
     {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A canvas needs a positive size.");
         Width = width;
         Height = height;
-        _px = new float[width * height * 4];
+    }
+
+    // Plays the recorded drawing back, once.
+    private float[] Pixels
+    {
+        get
+        {
+            if (_px != null) return _px;
+            var px = new float[Width * Height * 4];
+            _px = px;
+            var ops = _ops!;
+            _ops = null;
+            foreach (var (shape, paint, softness) in ops) Rasterize(shape, paint, softness);
+            return px;
+        }
     }
 
     public int Width { get; }
@@ -23,6 +41,13 @@ public sealed class PixelCanvas
     /// <summary>Fills a shape; <paramref name="softness"/> is the width of the edge ramp in pixels (1 = crisp).</summary>
     public void Fill(Shape shape, Brush paint, float softness = 1f)
     {
+        if (_ops != null) { _ops.Add((shape, paint, softness)); return; }
+        Rasterize(shape, paint, softness);
+    }
+
+    private void Rasterize(Shape shape, Brush paint, float softness)
+    {
+        var px = _px!;
         float soft = MathF.Max(softness, 0.01f), inv = 1f / soft;
         for (int ty = 0; ty < Height; ty += Tile)
             for (int tx = 0; tx < Width; tx += Tile)
@@ -37,7 +62,7 @@ public sealed class PixelCanvas
                     {
                         float cx = x + 0.5f, cy = y + 0.5f;
                         float cover = Math.Clamp(0.5f - shape(cx, cy) * inv, 0f, 1f);
-                        if (cover > 0) Blend(x, y, paint.At(cx, cy), cover);
+                        if (cover > 0) Blend(px, x, y, paint.At(cx, cy), cover);
                     }
             }
     }
@@ -57,31 +82,32 @@ public sealed class PixelCanvas
     public void FillMasked(Shape shape, Shape mask, Brush paint, float softness = 1f) =>
         Fill(Sdf.Intersect(shape, mask), paint, softness);
 
-    private void Blend(int x, int y, Color c, float cover)
+    private void Blend(float[] px, int x, int y, Color c, float cover)
     {
         int i = (y * Width + x) * 4;
         float a = c.A * cover;
         float k = 1 - a;
-        _px[i] = c.R * a + _px[i] * k;
-        _px[i + 1] = c.G * a + _px[i + 1] * k;
-        _px[i + 2] = c.B * a + _px[i + 2] * k;
-        _px[i + 3] = a + _px[i + 3] * k;
+        px[i] = c.R * a + px[i] * k;
+        px[i + 1] = c.G * a + px[i + 1] * k;
+        px[i + 2] = c.B * a + px[i + 2] * k;
+        px[i + 3] = a + px[i + 3] * k;
     }
 
     /// <summary>The alpha at a pixel (0..1), for tests and checks.</summary>
-    public float AlphaAt(int x, int y) => _px[(y * Width + x) * 4 + 3];
+    public float AlphaAt(int x, int y) => Pixels[(y * Width + x) * 4 + 3];
 
     /// <summary>Straight-alpha RGBA bytes of the canvas.</summary>
     public byte[] ToBytes()
     {
+        var px = Pixels;
         var b = new byte[Width * Height * 4];
         for (int i = 0; i < b.Length; i += 4)
         {
-            float a = _px[i + 3];
+            float a = px[i + 3];
             float inv = a > 1e-6f ? 1f / a : 0f;
-            b[i] = ToByte(_px[i] * inv);
-            b[i + 1] = ToByte(_px[i + 1] * inv);
-            b[i + 2] = ToByte(_px[i + 2] * inv);
+            b[i] = ToByte(px[i] * inv);
+            b[i + 1] = ToByte(px[i + 1] * inv);
+            b[i + 2] = ToByte(px[i + 2] * inv);
             b[i + 3] = ToByte(a);
         }
         BleedEdges(b);
@@ -116,7 +142,8 @@ public sealed class PixelCanvas
         }
     }
 
-    public Texture ToTexture(string name) => new(Width, Height, ToBytes(), name);
+    /// <summary>A texture of the canvas that is painted when its pixels are first read.</summary>
+    public Texture ToTexture(string name) => new(Width, Height, ToBytes, name);
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
 }

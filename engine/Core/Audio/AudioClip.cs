@@ -1,22 +1,47 @@
 namespace Engine.Audio;
 
-/// <summary>A sound held as mono PCM samples in -1..1.</summary>
+/// <summary>A sound held as mono PCM samples in -1..1; a clip made with a synthesizer makes its samples
+/// when they are first needed (when it is first played), so clips loaded but never heard cost nothing.</summary>
 public sealed class AudioClip
 {
+    private float[]? _samples;
+    private Func<float[]>? _synth;
+
     public AudioClip(string name, float[] samples, int sampleRate = 22050)
     {
         if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
         Name = name;
-        Samples = samples ?? throw new ArgumentNullException(nameof(samples));
+        _samples = samples ?? throw new ArgumentNullException(nameof(samples));
         SampleRate = sampleRate;
     }
+
+    /// <summary>A clip whose samples <paramref name="synth"/> makes on first use.</summary>
+    public AudioClip(string name, Func<float[]> synth, int sampleRate = 22050)
+    {
+        if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
+        Name = name;
+        _synth = synth ?? throw new ArgumentNullException(nameof(synth));
+        SampleRate = sampleRate;
+    }
+
+    /// <summary>True once the samples exist.</summary>
+    public bool IsSynthesized => _synth == null;
 
     private static int _lastId;
 
     public string Name { get; }
     /// <summary>Unique per clip; clips count down from -1, so an id never equals a scene object's or component's.</summary>
     public int InstanceId { get; } = Interlocked.Decrement(ref _lastId);
-    public float[] Samples { get; }
+    public float[] Samples
+    {
+        get
+        {
+            if (_samples != null) return _samples;
+            _samples = _synth!();
+            _synth = null;
+            return _samples;
+        }
+    }
     public int SampleRate { get; }
     public int Channels => 1;
 

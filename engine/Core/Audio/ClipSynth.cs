@@ -9,6 +9,9 @@ public static partial class ClipSynth
 {
     public const int SampleRate = 22050;
 
+    /// <summary>The clip for a sound or music path, synthesized when it is first played.</summary>
+    public static AudioClip Deferred(string path) => new(path, () => Synthesize(path).Samples, SampleRate);
+
     /// <summary>The clip for a sound or music path.</summary>
     public static AudioClip Synthesize(string path)
     {

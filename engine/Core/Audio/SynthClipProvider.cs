@@ -2,7 +2,8 @@ using Engine.Resources;
 
 namespace Engine.Audio;
 
-/// <summary>Answers "S/..." and "Music/..." paths with <see cref="ClipSynth"/> clips, made once per path.</summary>
+/// <summary>Answers "S/..." and "Music/..." paths with <see cref="ClipSynth"/> clips, made once per path and
+/// synthesized when first played.</summary>
 public sealed class SynthClipProvider : IClipProvider
 {
     private readonly Dictionary<string, AudioClip> _cache = new();
@@ -11,7 +12,7 @@ public sealed class SynthClipProvider : IClipProvider
     {
         if (string.IsNullOrEmpty(path)) return null;
         if (!path.StartsWith("S/", StringComparison.Ordinal) && !path.StartsWith("Music/", StringComparison.Ordinal)) return null;
-        if (!_cache.TryGetValue(path, out var clip)) _cache[path] = clip = ClipSynth.Synthesize(path);
+        if (!_cache.TryGetValue(path, out var clip)) _cache[path] = clip = ClipSynth.Deferred(path);
         return clip;
     }
 }

@@ -114,7 +114,7 @@ public sealed partial class World
         }
         if (!c.Enabled || c.EnabledCalled) return;
         c.EnabledCalled = true;
-        if (c.UpdateSlot < 0) { c.UpdateSlot = _live.Count; _live.Add(c); }
+        if (c.UpdateSlot < 0) AddLive(c);
         if (!c.Started && !c.StartQueued) { c.StartQueued = true; _toStart.Add(c); }
         Guard(c, OnEnableHook);
     }

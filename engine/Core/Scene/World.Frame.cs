@@ -6,17 +6,31 @@ public sealed partial class World
 {
     // Components that receive frame hooks, in the order they were enabled; disabled ones leave a hole
     // (null) until the holes are compacted after the late updates, so iteration never shifts.
-    private readonly List<Component?> _live = new();
+    // A plain array, not a list: the passes below index it with nothing but the array's own bounds check.
+    private Component?[] _live = new Component?[64];
+    private int _liveCount;
     private int _liveHoles;
     private readonly List<Component> _toStart = new();
 
     /// <summary>Number of components currently receiving frame hooks.</summary>
-    public int LiveComponentCount => _live.Count - _liveHoles;
+    public int LiveComponentCount => _liveCount - _liveHoles;
+
+    private void AddLive(Component c)
+    {
+        if (_liveCount == _live.Length) Array.Resize(ref _live, _live.Length * 2);
+        c.UpdateSlot = _liveCount;
+        _live[_liveCount++] = c;
+    }
+
+    // The array a pass walks. A hook that enables components may grow the live array during the pass; one
+    // that disables a component then clears its slot in both, so the pass never calls a disabled component.
+    private Component?[]? _walking;
 
     private void RemoveLive(Component c)
     {
         if (c.UpdateSlot < 0) return;
         _live[c.UpdateSlot] = null;
+        if (_walking != null && _walking != _live && c.UpdateSlot < _walking.Length) _walking[c.UpdateSlot] = null;
         c.UpdateSlot = -1;
         _liveHoles++;
     }
@@ -40,12 +54,28 @@ public sealed partial class World
     /// during the pass wait for the next one.</summary>
     public void RunFixedUpdates()
     {
-        int n = _live.Count;
-        for (int i = 0; i < n; i++)
+        int n = _liveCount, i = 0;
+        var live = _live;
+        var outer = _walking;
+        _walking = live;
+        while (i < n)
         {
-            var c = _live[i];
-            if (c != null && c.Started) Guard(c, FixedUpdateHook);
+            // One handler around the whole pass: a hook that throws is logged and the pass resumes after it.
+            try
+            {
+                for (; i < n; i++)
+                {
+                    var c = live[i];
+                    if (c != null && c.Started) c.FixedUpdate();
+                }
+            }
+            catch (Exception e)
+            {
+                LogStream.Exception(e);
+                i++;
+            }
         }
+        _walking = outer;
     }
 
     /// <summary>Runs pending starts, then <see cref="Component.Update"/> of every started live component.
@@ -53,23 +83,53 @@ public sealed partial class World
     public void RunUpdates()
     {
         RunStarts();
-        int n = _live.Count;
-        for (int i = 0; i < n; i++)
+        int n = _liveCount, i = 0;
+        var live = _live;
+        var outer = _walking;
+        _walking = live;
+        while (i < n)
         {
-            var c = _live[i];
-            if (c != null && c.Started) Guard(c, UpdateHook);
+            try
+            {
+                for (; i < n; i++)
+                {
+                    var c = live[i];
+                    if (c != null && c.Started) c.Update();
+                }
+            }
+            catch (Exception e)
+            {
+                LogStream.Exception(e);
+                i++;
+            }
         }
+        _walking = outer;
     }
 
     /// <summary>Runs <see cref="Component.LateUpdate"/> of every started live component, then compacts the list.</summary>
     public void RunLateUpdates()
     {
-        int n = _live.Count;
-        for (int i = 0; i < n; i++)
+        int n = _liveCount, i = 0;
+        var live = _live;
+        var outer = _walking;
+        _walking = live;
+        while (i < n)
         {
-            var c = _live[i];
-            if (c != null && c.Started) Guard(c, LateUpdateHook);
+            try
+            {
+                for (; i < n; i++)
+                {
+                    var c = live[i];
+                    if (c != null && c.Started) c.LateUpdate();
+                }
+            }
+            catch (Exception e)
+            {
+                LogStream.Exception(e);
+                i++;
+            }
         }
+        _walking = outer;
         Compact();
     }
 
@@ -82,7 +142,7 @@ public sealed partial class World
     // Unlike the frame hooks, these reach components that have not started yet.
     private void Broadcast(Action<Component> hook)
     {
-        int n = _live.Count;
+        int n = _liveCount;
         for (int i = 0; i < n; i++)
         {
             var c = _live[i];
@@ -92,16 +152,17 @@ public sealed partial class World
 
     private void Compact()
     {
-        if (_liveHoles == 0 || _liveHoles < _live.Count / 4 && _liveHoles < 64) return;
+        if (_liveHoles == 0 || _liveHoles < _liveCount / 4 && _liveHoles < 64) return;
         int w = 0;
-        for (int r = 0; r < _live.Count; r++)
+        for (int r = 0; r < _liveCount; r++)
         {
             var c = _live[r];
             if (c == null) continue;
             c.UpdateSlot = w;
             _live[w++] = c;
         }
-        _live.RemoveRange(w, _live.Count - w);
+        Array.Clear(_live, w, _liveCount - w);
+        _liveCount = w;
         _liveHoles = 0;
     }
 
@@ -112,9 +173,6 @@ public sealed partial class World
     }
 
     private static readonly Action<Component> StartHook = static x => x.Start();
-    private static readonly Action<Component> FixedUpdateHook = static x => x.FixedUpdate();
-    private static readonly Action<Component> UpdateHook = static x => x.Update();
-    private static readonly Action<Component> LateUpdateHook = static x => x.LateUpdate();
     private static readonly Action<Component> PauseHook = static x => x.OnApplicationPause(true);
     private static readonly Action<Component> ResumeHook = static x => x.OnApplicationPause(false);
     private static readonly Action<Component> QuitHook = static x => x.OnApplicationQuit();

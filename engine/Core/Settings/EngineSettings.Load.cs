@@ -30,7 +30,7 @@ public sealed partial class EngineSettings
     {
         using var doc = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
         if (doc.RootElement.ValueKind != JsonValueKind.Object)
-            throw new JsonException("the settings file must hold one JSON object");
+            throw new JsonException("it must hold one JSON object of settings, not " + KindOf(doc.RootElement));
         foreach (var p in doc.RootElement.EnumerateObject())
         {
             if (p.NameEquals("Secrets") && p.Value.ValueKind == JsonValueKind.Array)
@@ -39,6 +39,7 @@ public sealed partial class EngineSettings
                     if (k.ValueKind == JsonValueKind.String) MarkSecret(k.GetString()!);
                 continue;
             }
+            if (!HasExpectedKind(p)) continue;
             switch (p.Value.ValueKind)
             {
                 case JsonValueKind.String: Set(p.Name, p.Value.GetString()!); break;
@@ -60,9 +61,17 @@ public sealed partial class EngineSettings
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
             // The message names the file and the fault only: a value may be a secret.
-            LogStream.Error($"The settings file \"{path}\" cannot be read and is ignored: {(e is JsonException je ? $"invalid JSON at line {je.LineNumber + 1}" : e.GetType().Name)}");
+            LogStream.Error($"The settings file \"{path}\" cannot be read and is ignored: {Reason(e)}");
         }
     }
+
+    // Syntax errors carry their line; a file of the wrong shape says what it holds instead.
+    private static string Reason(Exception e) => e switch
+    {
+        JsonException { LineNumber: { } line } => $"invalid JSON at line {line + 1}",
+        JsonException je => je.Message,
+        _ => e.GetType().Name,
+    };
 
     private void ReadEnvironment(IDictionary environment)
     {

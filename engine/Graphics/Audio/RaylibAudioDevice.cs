@@ -36,8 +36,15 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     {
         try
         {
-            Raylib.InitAudioDevice();
-            if (Raylib.IsAudioDeviceReady()) return new RaylibAudioDevice();
+            // Without a sound card the sound libraries print dozens of lines of their own; one warning says it all.
+            bool ready = Hosting.NativeStderr.Quiet(static () =>
+            {
+                Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+                Raylib.InitAudioDevice();
+                Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+                return Raylib.IsAudioDeviceReady();
+            });
+            if (ready) return new RaylibAudioDevice();
             LogStream.Warning("No sound device: the game runs silent.");
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or SEHException)

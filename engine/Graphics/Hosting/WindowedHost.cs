@@ -29,8 +29,8 @@ public sealed class WindowedHost : Host
     public WindowedHost(WindowOptions? options = null, ITimeSource? timeSource = null) : base(timeSource ?? new SystemTimeSource())
     {
         options ??= new WindowOptions();
-        if (!DisplayAvailable)
-            throw new InvalidOperationException("No display: DISPLAY is not set. Run headless or start a virtual screen (xvfb-run).");
+        if (DisplayProbe.Problem() is { } problem)
+            throw new InvalidOperationException($"No display: {problem}. Run headless or start a virtual screen (xvfb-run).");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.Msaa4xHint;
         if (options.Resizable) flags |= ConfigFlags.ResizableWindow;
@@ -60,11 +60,8 @@ public sealed class WindowedHost : Host
     /// <inheritdoc />
     public override IAudioDevice CreateAudioDevice() => _audio ??= RaylibAudioDevice.CreateOrSilent();
 
-    /// <summary>True when a window can be opened (on Linux: DISPLAY or WAYLAND_DISPLAY is set).</summary>
-    public static bool DisplayAvailable =>
-        !OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    /// <summary>True when a window can be opened (on Linux: the display DISPLAY names answers, or Wayland runs).</summary>
+    public static bool DisplayAvailable => DisplayProbe.Problem() == null;
 
     public RaylibRenderer RaylibRenderer => _renderer;
 

@@ -18,7 +18,7 @@ public sealed partial class RaylibRenderer
     {
         if (string.IsNullOrEmpty(text)) return;
         Glyphs.Require(text);
-        var font = Glyphs.Font;
+        var font = Glyphs.DrawingFont;
         fixed (byte* p = Utf8(text)) Raylib.DrawTextEx(font, (sbyte*)p, position, fontSize, 0, ToRl(color));
     }
 

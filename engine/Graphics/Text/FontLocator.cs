@@ -26,9 +26,13 @@ public static class FontLocator
     /// <summary>The first usable face, or null (then text falls back to the built-in Latin font).</summary>
     public static TrueTypeFont? Find(string? configuredPath = null)
     {
+        if (!string.IsNullOrWhiteSpace(configuredPath) && !File.Exists(configuredPath))
+            LogStream.Warning($"The font path setting names \"{configuredPath}\", which does not exist; looking for a system font with Chinese glyphs instead.");
         foreach (var path in Candidates(configuredPath))
         {
             var face = TryLoad(path);
+            if (face == null && path == configuredPath && File.Exists(path))
+                LogStream.Warning($"The font \"{path}\" set in the font path setting has no Chinese glyphs; looking for a system font instead.");
             if (face != null)
             {
                 LogStream.Info($"Font: {path}");

@@ -79,6 +79,20 @@ public sealed class GlyphCache : IDisposable
         }
     }
 
+    /// <summary>
+    /// The font for drawing: every character required so far is in it, rebuilt now when needed whatever the
+    /// frame's rebuilds, so no text of a frame is drawn with placeholders (measuring during layout has
+    /// already required the frame's texts, so this is at most one rebuild).
+    /// </summary>
+    public Font DrawingFont
+    {
+        get
+        {
+            if (_dirty) { Reload(); _rebuildsThisFrame++; }
+            return _font;
+        }
+    }
+
     private void Reload()
     {
         _dirty = false;
@@ -99,7 +113,12 @@ public sealed class GlyphCache : IDisposable
             return;
         }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        if (_loaded) Raylib.UnloadFont(_font);
+        if (_loaded)
+        {
+            // Texts already queued this frame still sample the old atlas: draw them before it goes.
+            Rlgl.DrawRenderBatchActive();
+            Raylib.UnloadFont(_font);
+        }
         _font = font;
         _loaded = true;
         LoadCount++;

@@ -20,7 +20,8 @@ public abstract class IRepository<T> : ISlotSaver where T : IDomainEntity
 
     /// <summary>
     /// The map from record id to record. Handing it out (or any record of it) counts as a change, since the
-    /// caller may change records through it: the next save writes the repository again.
+    /// caller may change records through it: the next save writes the repository again. A record kept from
+    /// before a save and changed after it must be handed back through <see cref="SaveOrUpdateEntity"/>.
     /// </summary>
     public OrderedDictionary<string, T> db
     {

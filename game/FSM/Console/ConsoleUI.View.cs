@@ -34,7 +34,7 @@ public partial class ConsoleUI
         bg.SceneObject.SetActive(false);
         if (Utils.isEditor())
         {
-            var toggle = UiKit.Button("btnConsole", canvas.RectTransform, "~", new Vector2(90, 90), UiPalette.Ocean.WithAlpha(0.7f), 44);
+            var toggle = UiKit.Button("btnConsole", canvas.RectTransform, "调试", new Vector2(110, 70), UiPalette.Ocean.WithAlpha(0.75f), 32);
             ((RectTransform)toggle.Transform).AnchorMin = ((RectTransform)toggle.Transform).AnchorMax = new Vector2(0, 0);
             ((RectTransform)toggle.Transform).AnchoredPosition = new Vector2(70, 70);
             toggle.OnClick.AddListener(console.OnClickBtn);

@@ -123,6 +123,11 @@ public static partial class GameScene
         UICtrl_GetItem.Build(uiRoot);
         UICtrl_GetCard.Build(uiRoot);
         UICtrl_InsertScreen.Build(uiRoot);
+        UICtrl_ResFly.Build(uiRoot);
+        ShowByLvCtrl.Build(uiRoot);
+        UICtrl_Dig_BuyCloud.Build(uiRoot);
+        UICtrl_GameLoot.Build(uiRoot);
+        UICtrl_GameFinish.Build(uiRoot);
         Tips.UICtlr_BigTipes.Build(uiRoot);
     }
 }

@@ -5,7 +5,11 @@ public partial class T_Statues_Fishing_Editor
 {
     protected virtual int GetMaxBlockLv() => mBlockGridMgr.GetMaxBlockLv();
 
-    protected virtual void ClearTreasures() { }
+    protected virtual void ClearTreasures() => createTreasureMgr.ClearAll();
+
+    /// <summary>The ship record of the run, shown by the current field's ship view.</summary>
+    protected virtual void SetShip(ShipInfoVo info) =>
+        rongLuGroupMgr.curr?.GetComponentInChildren<ShipCtrl>(true)?.SetModel(info);
 
     protected virtual void HandMapToHud(TavrixFrameworkV3.EvtParam map)
     {

@@ -36,6 +36,7 @@ public partial class T_Statues_Fishing_Editor : IFsmStatus<FsmEnumStatus, FsmEvt
     [Inject] protected PlusService plusService = null!;
     [Inject] protected RongLuGroupMgr rongLuGroupMgr = null!;
     [Inject] protected BlockGridMgr mBlockGridMgr = null!;
+    [Inject] protected CreateTreasureMgr createTreasureMgr = null!;
 
     private Routine? spawnRoutine;
 
@@ -59,6 +60,7 @@ public partial class T_Statues_Fishing_Editor : IFsmStatus<FsmEnumStatus, FsmEvt
         HandMapToHud(map);
         PrepareField(type, lv);
         var ship = aplicaitonSerivce.GetShipInfo();
+        SetShip(new ShipInfoVo { suits = ship.suits, lv = ship.lv, Heart = ship.power, HeartUsed = 0 });
         fishingService.InitData(ship.power);
         MsgHelperFunc.SendEmpty(Evts.UIUpdate_Update);
         MsgHelperFunc.SendEmpty(Evts.EditorStart);

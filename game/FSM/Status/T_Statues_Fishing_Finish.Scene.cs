@@ -24,7 +24,7 @@ public partial class T_Statues_Fishing_Finish
         return null;
     }
 
-    protected virtual void ClearTreasures() { }
+    protected virtual void ClearTreasures() => createTreasureMgr.ClearAll();
 
     protected void KillAtoms() => T_Statues_Fishing_Ing.KillAllAtoms(rootObj);
 }

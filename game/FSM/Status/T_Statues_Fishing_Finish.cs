@@ -16,6 +16,7 @@ public partial class T_Statues_Fishing_Finish : IFsmStatus<FsmEnumStatus, FsmEvt
     [Inject] protected UIMgr uiMgr = null!;
     [Inject] protected SoundMgr soundMgr = null!;
     [Inject] protected GameMgr mGameMgr = null!;
+    [Inject] protected CreateTreasureMgr createTreasureMgr = null!;
 
     public List<FishCardGetByHarpoonTO>? fishGeted;
     public Dictionary<ItemID, int>? itemGeted;

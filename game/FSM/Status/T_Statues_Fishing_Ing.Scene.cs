@@ -22,7 +22,7 @@ public partial class T_Statues_Fishing_Ing
         foreach (var atom in world.FindAll<AtomCtrl>(true)) atom.Dead(0f);
     }
 
-    protected virtual bool NoTargetLeft() => false;
+    protected virtual bool NoTargetLeft() => mCreateFishMgr.NoFish();
 
-    protected virtual int TargetCount() => 0;
+    protected virtual int TargetCount() => mCreateFishMgr.allFish.Count;
 }

@@ -21,6 +21,7 @@ public partial class T_Statues_Fishing_Ing : IFsmStatus<FsmEnumStatus, FsmEvt>, 
     [Inject] protected ApplicaitonSerivce aplicaitonSerivce = null!;
     [Inject] protected ShipCapacityService shipCapacityService = null!;
     [Inject] protected RongLuGroupMgr rongLuGroupMgr = null!;
+    [Inject] protected CreateFishMgr mCreateFishMgr = null!;
 
     public Suits type = Suits.Hearts;
     public int lv;

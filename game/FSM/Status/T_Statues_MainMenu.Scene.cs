@@ -16,5 +16,5 @@ public partial class T_Statues_MainMenu
     /// <summary>A first run starts a normal world with the starting ship once the world list shows.</summary>
     private void StartFirstWorld() { }
 
-    private static void SetRadPoints(bool on) { }
+    private static void SetRadPoints(bool on) => UICtrl_RadPointCtrl.RadPointCtrlEnable = on;
 }

@@ -60,7 +60,7 @@ public partial class T_Statues_SeaMap
         mBlockGridMgr.Hide();
     }
 
-    protected static void SetRadPoints(bool on) { }
+    protected static void SetRadPoints(bool on) => UICtrl_RadPointCtrl.RadPointCtrlEnable = on;
 
-    protected static void SetShowByLv(bool on) { }
+    protected static void SetShowByLv(bool on) => ShowByLvCtrl.Runing = on;
 }

@@ -13,10 +13,13 @@ internal static class GameApp
     private static readonly object BuildLock = new();
 
     /// <summary>Runs the game with <paramref name="args"/>, its preferences in <paramref name="tempDir"/>.</summary>
-    public static (int Code, string Output) Run(string tempDir, params string[] args)
+    public static (int Code, string Output) Run(string tempDir, params string[] args) => Run(tempDir, null, args);
+
+    /// <summary>As <see cref="Run(string, string[])"/> with extra environment variables (a DISPLAY given there is used as it is).</summary>
+    public static (int Code, string Output) Run(string tempDir, IReadOnlyDictionary<string, string>? environment, params string[] args)
     {
         string dll = DllPath();
-        bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || environment?.ContainsKey("DISPLAY") == true;
         var psi = new ProcessStartInfo(display ? "dotnet" : "xvfb-run") { WorkingDirectory = Path.GetDirectoryName(dll)! };
         // xvfb-run can fail its own clean-up after the game has exited (exit code 5), so the game's exit code
         // is printed from inside the virtual screen and read back from there.
@@ -27,6 +30,8 @@ internal static class GameApp
         foreach (var a in args) psi.ArgumentList.Add(a);
         // The player's real preference file is never touched by a test.
         psi.Environment["FISHVOYAGE_PreferencesPath"] = Path.Combine(tempDir, "prefs.db");
+        if (environment != null)
+            foreach (var (k, v) in environment) psi.Environment[k] = v;
         var (code, output) = Execute(psi, 180_000);
         int marker = output.LastIndexOf(ExitMarker, StringComparison.Ordinal);
         if (marker >= 0)

@@ -62,6 +62,30 @@ public class ScreenshotTests : IDisposable
     }
 
     [Fact]
+    public void APreferenceFileThatCannotBeOpenedIsNamedInOneSentenceAndLeftUntouched()
+    {
+        string file = Path.Combine(_dir, "notes.db");
+        File.WriteAllText(file, "these are not the preferences");
+        var (code, output) = GameApp.Run(_dir, new Dictionary<string, string> { ["FISHVOYAGE_PreferencesPath"] = file }, "--headless", "--frames", "2");
+        Assert.Equal(4, code);
+        Assert.Contains($"The preference file \"{file}\" cannot be opened", output);
+        Assert.DoesNotContain("   at ", output); // no stack trace
+        Assert.Equal("these are not the preferences", File.ReadAllText(file));
+    }
+
+    [Fact]
+    public void ADisplayThatIsNotRunningIsReportedBeforeAnyWindowIsMade()
+    {
+        var env = new Dictionary<string, string> { ["DISPLAY"] = ":87" };
+        var (code, output) = GameApp.Run(_dir, env, "--frames", "2", "--screenshot", Path.Combine(_dir, "x.png"));
+        Assert.Equal(3, code);
+        Assert.Contains("the display \":87\" that DISPLAY names cannot be opened", output);
+        (code, output) = GameApp.Run(_dir, env, "--frames", "2");
+        Assert.Equal(0, code); // without a screenshot the game runs headless and says so
+        Assert.Contains("running headless", output);
+    }
+
+    [Fact]
     public void UnknownSceneAndBadArgumentsExitWithAnError()
     {
         var (code, output) = GameApp.Run(_dir, "--headless", "--scene", "no-such-scene");

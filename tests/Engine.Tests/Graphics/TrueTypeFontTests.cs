@@ -64,4 +64,29 @@ public class TrueTypeFontTests
         Assert.True(face!.GlyphCount > 20000, $"only {face.GlyphCount} glyphs");
         Assert.False(TrueTypeFont.IsCollection(face.Bytes));
     }
+
+    [Theory]
+    [InlineData(false, "which does not exist")]
+    [InlineData(true, "has no Chinese glyphs")]
+    public void AFontPathThatIsMissingOrHasNoChineseIsWarnedAboutAndASystemFontUsed(bool latinFileExists, string warning)
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "font-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        var lines = new List<string>();
+        Engine.Logging.LogReceiver receiver = (m, _, t) => { if (t == Engine.Logging.LogType.Warning) lines.Add(m); };
+        Engine.Logging.LogStream.AddReceiver(receiver);
+        try
+        {
+            string path = Path.Combine(dir, "latin.ttf");
+            if (latinFileExists) File.WriteAllBytes(path, FontFixtures.Ttf(("cmap", FontFixtures.Cmap()), ("maxp", FontFixtures.Maxp(4))));
+            var face = FontLocator.Find(path);
+            Assert.NotNull(face); // the system's Chinese font stands in
+            Assert.Contains(lines, l => l.Contains(path) && l.Contains(warning));
+        }
+        finally
+        {
+            Engine.Logging.LogStream.RemoveReceiver(receiver);
+            Directory.Delete(dir, true);
+        }
+    }
 }

@@ -88,6 +88,41 @@ public sealed class EngineSettingsTests : IDisposable
     }
 
     [Theory]
+    [InlineData("""{ "PreferencesPath": ["a","b"], "Host": "h" }""", "PreferencesPath", "expected one text, number or true/false, got a list")]
+    [InlineData("""{ "FontPath": 12, "Host": "h" }""", "FontPath", "expected a file path as text, got a number")]
+    [InlineData("""{ "DevelopmentMode": "maybe", "Host": "h" }""", "DevelopmentMode", "expected true or false, got another text")]
+    [InlineData("""{ "DevelopmentMode": 1, "Host": "h" }""", "DevelopmentMode", "expected true or false, got a number")]
+    [InlineData("""{ "Gift": { "Host": "x" }, "Host": "h" }""", "Gift", "expected one text, number or true/false, got an object")]
+    public void AValueOfTheWrongKindIsNamedWithWhatWasExpectedAndTheDefaultKept(string json, string key, string expected)
+    {
+        var lines = new List<string>();
+        LogStream.ConsoleSink = false;
+        LogStream.AddReceiver((m, _, _) => lines.Add(m));
+
+        var s = Load(json);
+
+        Assert.False(s.Has(key));
+        Assert.False(s.DevelopmentMode);
+        Assert.Equal("h", s.GetString("Host")); // the rest of the file still counts
+        var line = Assert.Single(lines);
+        Assert.Contains("\"" + key + "\"", line);
+        Assert.Contains(expected, line);
+        Assert.Contains("its default is kept", line);
+    }
+
+    [Theory]
+    [InlineData("""["a", "b"]""", "it must hold one JSON object of settings, not a list")]
+    [InlineData("{\n\"A\": 1,\n\"B\" 2 }", "invalid JSON at line 3")]
+    public void AFileOfTheWrongShapeSaysWhatItHoldsAndASyntaxErrorItsLine(string json, string expected)
+    {
+        var lines = new List<string>();
+        LogStream.ConsoleSink = false;
+        LogStream.AddReceiver((m, _, _) => lines.Add(m));
+        Load(json);
+        Assert.EndsWith(expected, Assert.Single(lines));
+    }
+
+    [Theory]
     [InlineData("PreferencesPath")]
     [InlineData("AssetsPath")]
     [InlineData("FontPath")]

@@ -44,6 +44,16 @@ public class GameArtTests
     }
 
     [Fact]
+    public void ASheetPaintsNoneOfItsPicturesUntilOneIsDrawn()
+    {
+        var sheet = GameArt.CreateDefault().GetSprites("T/FishType/Fish1");
+        Assert.All(sheet, s => Assert.False(s.Texture.IsPainted));
+        Assert.NotEmpty(sheet[4].Texture.Pixels);
+        Assert.True(sheet[4].Texture.IsPainted);
+        Assert.False(sheet[5].Texture.IsPainted);
+    }
+
+    [Fact]
     public void FishSheetsHoldOneNamedSpritePerLevel()
     {
         var art = GameArt.CreateDefault();

@@ -142,4 +142,26 @@ public class GameFlowTests : GameFixture
         Assert.True(clear >= 0 && clear < round);
         Assert.False(GameMgr.Instance!.IsWinAtLast);
     }
+
+    [Fact]
+    public void The_editor_asks_for_the_targets_a_tenth_of_a_second_later_unless_it_was_left_before()
+    {
+        ToMainMenu();
+        Resolve<WorldStarter>().NewGame(Suits.Hearts);
+        var rec = BusRecorder.Attach();
+        var map = Run(Suits.Eye, 1);
+        Fsm.SendEvt(new FsmMsg<E>(E.Next, map));
+        map["ClearFish"] = true;
+        Fsm.SendEvt(new FsmMsg<E>(E.Retrun, map));
+        Host.Frames(20);
+        Assert.DoesNotContain(rec.All, m => m.Name == Evts.StartFishCreate);
+
+        var eye = Run(Suits.Eye, 1);
+        Fsm.SendEvt(new FsmMsg<E>(E.Next, eye));
+        Assert.True(Host.RunUntil(() => rec.All.Exists(m => m.Name == Evts.StartFishCreate), 30));
+        var ask = rec.All.Find(m => m.Name == Evts.StartFishCreate)!;
+        Assert.Equal(Suits.Eye, ask.Data[0]);
+        Assert.Equal(Resolve<BlockGridMgr>().GetMaxBlockLv(), ask.Data[1]);
+        Assert.Contains(rec.All, m => m.Name == Evts.ExecUrl && m.DataStr!.StartsWith("UI://UI_Tipes/Open?title=%E5%90%9E%E5%99%AC%E8%80%85"));
+    }
 }

@@ -53,8 +53,9 @@ public static class Program
             long n = save.GetItem(ItemID.Gold) + 1;
             save.AddItem(ItemID.Gold, 1);
             save.Set(CounterKey, n);
-            // Fifty records, one replaced per save, so every save carries a text of some size.
-            domain.repository.SaveOrUpdateEntity(new LoopVo { id = "r" + (n % 50), n = n, note = new string('鱼', 200) });
+            // Fifty records, one replaced per save: every save carries a text of about 75 KB, which takes the
+            // paths of large saves (kept as bytes, checked beside its reading).
+            domain.repository.SaveOrUpdateEntity(new LoopVo { id = "r" + (n % 50), n = n, note = new string('鱼', 500) });
             IDomain.SaveAll();
             save.Save();
             output.WriteLine("saved " + n);

@@ -24,7 +24,7 @@ public partial class UICtrl_Panel_Slot
     public void NewGameHC(Suits shipType)
     {
         T_Statues_SeaMap_HC.rebornCount = GameCfgVo.HC_MaxRebornCount;
-        FieldsMgr()?.ClearModelsDataBySlot(HCSlotId);
+        mRongLuGroupMgr.ClearModelsDataBySlot(HCSlotId);
         mAplicaitonSerivce.DelSlot(HCSlotId);
         StartNewGameSlot(HCSlotId, shipType, GameMode.HardCore);
         mGlobalSerivce.Save();
@@ -64,9 +64,7 @@ public partial class UICtrl_Panel_Slot
     private void DeleteWorld(string slotId)
     {
         mAplicaitonSerivce.DelSlot(slotId);
-        FieldsMgr()?.ClearModelsDataBySlot(slotId);
+        mRongLuGroupMgr.ClearModelsDataBySlot(slotId);
         ReflushData();
     }
-
-    private RongLuGroupMgr? FieldsMgr() => mRongLuGroupMgr ??= RongLuGroupMgr.Instance;
 }

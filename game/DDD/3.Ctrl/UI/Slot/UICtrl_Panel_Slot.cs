@@ -18,8 +18,7 @@ public partial class UICtrl_Panel_Slot : UIList<UIVo_Slot, UIItem_Slot>
     [Inject] private GlobalSerivce mGlobalSerivce = null!;
     [Inject] private ApplicaitonSerivce mAplicaitonSerivce = null!;
     [Inject] private LoopCDService loopGiftService = null!;
-    /// <summary>The fishing fields' manager; taken from the scene when the container has none bound.</summary>
-    public RongLuGroupMgr? mRongLuGroupMgr;
+    [Inject] private RongLuGroupMgr mRongLuGroupMgr = null!;
 
     public UICtrl_DailyGet? mUICtrl_DailyGet;
     /// <summary>Runs once, one frame after the list is next shown (the first run starts a world with it).</summary>

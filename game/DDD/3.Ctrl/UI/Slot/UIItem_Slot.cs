@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Timing;
 using Engine.UI;
 using TavrixFrameworkV3;
 
@@ -29,18 +30,13 @@ public partial class UIItem_Slot : ListItem<UIVo_Slot>
         if (txtIdx != null) txtIdx.Text = string.Format(CultureInfo.InvariantCulture, "次元 {0}", d.idx + 1);
     }
 
-    /// <summary>The save time, stored as UTC ticks, in the player's local time.</summary>
+    /// <summary>The save time, stored as UTC ticks, in the player's local time (the host clock's zone).</summary>
     public static string LocalSaveTime(long utcTicks)
     {
         if (utcTicks <= 0) return "--";
-        var local = TimeZoneInfo.ConvertTimeFromUtc(new DateTime(utcTicks, DateTimeKind.Utc), LocalZone);
+        var local = new DateTime(utcTicks + Time.Clock.UtcOffset.Ticks, DateTimeKind.Unspecified);
         return local.ToString(TimeFormat, CultureInfo.InvariantCulture);
     }
-
-    /// <summary>The zone save times are shown in; tests set their own.</summary>
-    public static TimeZoneInfo LocalZone = TimeZoneInfo.Local;
-
-    static UIItem_Slot() => Engine.Statics.Register(() => LocalZone = TimeZoneInfo.Local);
 
     public override void OnClick()
     {

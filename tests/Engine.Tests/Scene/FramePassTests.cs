@@ -1,0 +1,69 @@
+using Engine.Scene;
+using Engine.Testing;
+
+namespace Engine.Tests.Scene;
+
+public sealed class FramePassTests : EngineTest
+{
+    public FramePassTests() : base(NoModules) { }
+
+    private sealed class Probe : Component
+    {
+        public List<string> Journal = null!;
+        public bool Throws;
+        public Action? OnUpdate;
+        protected internal override void Update()
+        {
+            Journal.Add(Name + " update");
+            OnUpdate?.Invoke();
+            if (Throws) throw new InvalidOperationException(Name + " broke");
+        }
+        protected internal override void LateUpdate() => Journal.Add(Name + " late");
+        protected internal override void FixedUpdate() { if (Throws) throw new InvalidOperationException(Name + " fixed broke"); }
+    }
+
+    private Probe Add(string name, List<string> journal, bool throws = false)
+    {
+        var p = new SceneObject(name).AddComponent<Probe>();
+        p.Journal = journal;
+        p.Throws = throws;
+        return p;
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void AThrowingHookIsLoggedAndThePassResumesAfterIt(int failing)
+    {
+        ExpectLoggedExceptions();
+        var journal = new List<string>();
+        for (int i = 0; i < 3; i++) Add("c" + i, journal, throws: i == failing);
+        Host.Frame(0.02);
+        Assert.Equal(new[] { "c0 update", "c1 update", "c2 update", "c0 late", "c1 late", "c2 late" }, journal);
+        Assert.Contains(Logs.Exceptions, e => e.Contains($"c{failing} broke"));
+        Assert.Contains(Logs.Exceptions, e => e.Contains($"c{failing} fixed broke"));
+        journal.Clear();
+        Host.Frame(0.02); // and again next frame: one failing component never stops the others
+        Assert.Equal(6, journal.Count);
+    }
+
+    [Fact]
+    public void AComponentDisabledDuringAPassThatGrewTheListIsNotCalled()
+    {
+        var journal = new List<string>();
+        var first = Add("first", journal);
+        var victim = Add("victim", journal);
+        // Enabling many components from a hook grows the live list mid-pass; the victim is disabled after that.
+        first.OnUpdate = () =>
+        {
+            var crowd = new SceneObject("crowd");
+            for (int i = 0; i < 200; i++) crowd.AddComponent<Probe>().Journal = new List<string>();
+            victim.Enabled = false;
+            first.OnUpdate = null;
+        };
+        Host.Frame();
+        Assert.Equal(new[] { "first update", "first late" }, journal);
+        Assert.Equal(202 - 1, World.LiveComponentCount);
+    }
+}
