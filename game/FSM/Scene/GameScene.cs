@@ -107,6 +107,15 @@ public static partial class GameScene
         UICtrl_Login.Build(uiRoot);
         UICtrl_Loading.Build(uiRoot);
         UICtrl_Task.Build(uiRoot);
+        UICtrl_SeaMap.Build(uiRoot);
+        UICtrl_SeaMap_HC.Build(uiRoot);
+        UICtrl_Editor.Build(uiRoot);
+        UICtrl_Editor_HC.Build(uiRoot);
+        UICtrl_Model.Build(uiRoot);
+        UICtrl_Fishing.Build(uiRoot);
+        UICtrl_Fishing_HC.Build(uiRoot);
+        UICtrl_HC_Fail.Build(uiRoot);
+        UICtrl_Handbook.Build(uiRoot);
         UICtrl_Tipes.Build(uiRoot);
         UICtrl_TipesWithAction.Build(uiRoot);
         UICtrl_MIB.Build(uiRoot);
