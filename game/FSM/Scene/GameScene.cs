@@ -120,5 +120,6 @@ public static partial class GameScene
         UICtrl_GameLoot.Build(uiRoot);
         UICtrl_GameFinish.Build(uiRoot);
         Tips.UICtlr_BigTipes.Build(uiRoot);
+        UICtrl_PanelLoot.Build(uiRoot);
     }
 }
