@@ -38,6 +38,8 @@ public class GameFlowTests : GameFixture
         MsgHelperFunc.Broadcast_LoginOK("dev-1");
         MsgHelperFunc.Broadcast_LoginOK("dev-2");
         RunUntil(S.MainMenu);
+        // Stay on the menu: a first run would start a world once the world list shows.
+        Resolve<UICtrl_Panel_Slot>().OnShowed = null;
         MsgHelperFunc.Broadcast_LoginOK("dev-3");
         Host.Frames(5);
         Assert.Equal(S.MainMenu, Current);

@@ -97,4 +97,49 @@ public class RunWinTests : GameFixture
         var tip = rec.All.FindLast(m => m.Name == Evts.ExecUrl && m.DataStr!.StartsWith("UI://UI_Tipes/Open?title=%E6%8F%90%E7%A4%BA"));
         Assert.NotNull(tip);
     }
+
+    [Fact]
+    public void A_boss_caught_in_an_eye_run_pays_the_eye_reward_without_the_card_screen()
+    {
+        ToSeaMap();
+        var app = Resolve<ApplicaitonSerivce>();
+        int hearts = app.GetItemCount(ItemID.Heart);
+        var map = new EvtParam { ["type"] = Suits.Eye, ["lv"] = 1 };
+        Fsm.SendEvt(new FsmMsg<E>(E.Next, map));
+        int lv = Resolve<BlockGridMgr>().GetMaxBlockLv();
+        map["lv"] = lv;
+        Fsm.SendEvt(new FsmMsg<E>(E.Next, map));
+        Send(Evts.FishGetedByJieshou, new List<FishCardGetByHarpoonTO> { new(Suits.Eye, lv, FishType.Boss) });
+        Send(Evts.Atom_ItemGetedByJieshou, ItemID.Heart, 30);
+        Send(Evts.RongLuTimeOut);
+        RunUntil(S.Fishing_Finish, 120);
+        // Hearts handed in during an eye run are not paid; the eye pays level x 50.
+        Assert.Equal(hearts + lv * GameCfgVo.EyeGetDPerLv, app.GetItemCount(ItemID.Heart));
+        Assert.Equal(1, app.GetItemCount(ItemID.HaiYangZhiXin));
+        Assert.True(PlayerData.Loaded.currLevel >= 2);
+        UIMgr.GetUI<UICtrl_GetItem>().onClickOK!();
+        Assert.Equal(S.SeaMap, Current);
+        Assert.Equal(Suits.Eye, GameMgr.Instance!.LastSuits);
+    }
+
+    [Fact]
+    public void A_won_hardcore_run_waits_for_the_treasure_panel_and_its_eye_item_comes_on_leaving()
+    {
+        Start();
+        RunUntil(S.Login);
+        MsgHelperFunc.Broadcast_LoginOK("dev-1");
+        RunUntil(S.MainMenu);
+        Resolve<WorldStarter>().NewGameHC(Suits.Spades);
+        var app = Resolve<ApplicaitonSerivce>();
+        var map = new EvtParam { ["type"] = Suits.Eye, ["lv"] = 1 };
+        Fsm.SendEvt(new FsmMsg<E>(E.Next, map));
+        Fsm.SendEvt(new FsmMsg<E>(E.Next, map));
+        Send(Evts.FishGetedByJieshou, new List<FishCardGetByHarpoonTO> { new(Suits.Eye, 1, FishType.Boss) });
+        Send(Evts.RongLuTimeOut);
+        RunUntil(S.Fishing_Finish_HC, 120);
+        Assert.Equal(0, app.GetItemCount(ItemID.HaiYangZhiXin));
+        Assert.True(Fsm.SendEvt(new FsmMsg<E>(E.Next, new EvtParam { ["isWin"] = true })));
+        Assert.Equal(S.SeaMap_HC, Current);
+        Assert.Equal(1, app.GetItemCount(ItemID.HaiYangZhiXin));
+    }
 }

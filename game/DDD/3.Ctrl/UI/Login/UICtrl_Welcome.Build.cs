@@ -34,16 +34,17 @@ public partial class UICtrl_Welcome
         LoginArt.Title(bg);
         var gate = canvas.SceneObject.AddComponent<UICtrl_Welcome>();
 
-        var f = UIDialogFrame.Build(root, "panel", new Vector2(960, 1180), Title, closeButton: false);
+        var f = UIDialogFrame.Build(root, "panel", new Vector2(960, 1000), Title, closeButton: false);
+        f.Card.RectTransform.AnchoredPosition = new Vector2(0, -170);
         gate.panel = f.Root.SceneObject;
-        var text = UiKit.Label("txtConsent", f.Body, ConsentText, 40, UiPalette.Ink, TextAnchor.UpperLeft);
-        text.RectTransform.Stretch(0, 330, 0, 0);
+        var text = UiKit.Label("txtConsent", f.Body, ConsentText, 42, UiPalette.Ink, TextAnchor.UpperLeft);
+        text.RectTransform.Stretch(0, 320, 0, 10);
         text.Wrap = true;
         text.AutoSize = true;
         text.MinFontSize = 28;
         text.LineSpacing = 1.3f;
         var pp = UiKit.Button("btnPP", f.Body, "查看《隐私政策》", new Vector2(520, 90), UiPalette.Sky, 40);
-        Bottom((RectTransform)pp.Transform, 0, 200);
+        Bottom((RectTransform)pp.Transform, 0, 180);
         pp.OnClick.AddListener(gate.OnClickPP);
         var no = UiKit.Button("btnCancel", f.Body, "不同意并退出", new Vector2(380, 124), Color.Hex("#A3ACB9"), 42);
         Bottom((RectTransform)no.Transform, -210, 0);

@@ -20,6 +20,8 @@ public abstract class ScreenFixture : GameFixture
         RunUntil(FsmEnumStatus.Login);
         MsgHelperFunc.Broadcast_LoginOK("dev-1");
         RunUntil(FsmEnumStatus.MainMenu);
+        // A first run would start a world as soon as the world list shows: the screens are tested on the menu.
+        Panel<UICtrl_Panel_Slot>().OnShowed = null;
         Host.Frames(2);
     }
 

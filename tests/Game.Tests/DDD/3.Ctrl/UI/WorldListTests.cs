@@ -144,3 +144,22 @@ public class WorldListTests : ScreenFixture
             _bus.All.Where(m => m.Name == Evts.ExecUrl && m.DataStr!.Contains("SelectShip")).Select(m => m.DataStr));
     }
 }
+
+public class FirstRunTests : ScreenFixture
+{
+    [Fact]
+    public void A_first_run_sails_at_once_with_the_starting_ship_and_a_later_visit_does_not()
+    {
+        Start();
+        RunUntil(FsmEnumStatus.Login);
+        MsgHelperFunc.Broadcast_LoginOK("dev-1");
+        RunUntil(FsmEnumStatus.SeaMap);
+        var slot = Assert.Single(Resolve<GlobalSerivce>().GetAllSlots());
+        Assert.Equal((Suits.Diamonds, GameMode.Normal), (slot.shipType, slot.mode));
+        Fsm.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.ExitAndSave, new EvtParam()));
+        RunUntil(FsmEnumStatus.MainMenu);
+        Host.Frames(3);
+        Assert.Equal(FsmEnumStatus.MainMenu, Current);
+        Assert.Single(Resolve<GlobalSerivce>().GetAllSlots());
+    }
+}

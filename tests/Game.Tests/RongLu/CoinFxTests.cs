@@ -1,0 +1,45 @@
+using System.Numerics;
+using Engine.Scene;
+
+namespace Game.Tests.RongLu;
+
+public class CoinFxTests : FieldTestBase
+{
+    private static CoinFx Coin(Vector3 at)
+    {
+        var o = new SceneObject("coin");
+        o.SetActive(false);
+        o.Transform.Position = at;
+        var fx = o.AddComponent<CoinFx>();
+        fx.ttl = 5;
+        return fx;
+    }
+
+    [Fact]
+    public void A_coin_flies_to_the_gold_counter_shrinks_away_and_ends()
+    {
+        var counter = new SceneObject("ResG") { Tag = "ResG" };
+        counter.Transform.Position = new Vector3(3, 8, 0);
+        var coin = Coin(new Vector3(-2, -4, 0));
+        coin.SceneObject.SetActive(true);
+        Host.Frames(66);
+        Assert.Equal(new Vector3(3, 8, 0), coin.Transform.Position);
+        Host.Frames(20);
+        Assert.Equal(0f, coin.Transform.LocalScale.X, 3);
+        Assert.Contains("金币到达目标位置", LinesOf(Engine.Logging.LogType.Log));
+        Host.Frames(2);
+        Assert.False(coin.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Without_a_gold_counter_the_coin_stays_until_its_lifetime_ends()
+    {
+        var coin = Coin(new Vector3(-2, -4, 0));
+        coin.SceneObject.SetActive(true);
+        Host.Frames(120);
+        Assert.Equal(new Vector3(-2, -4, 0), coin.Transform.Position);
+        Assert.True(coin.SceneObject.ActiveSelf);
+        Host.Frames(200);
+        Assert.False(coin.SceneObject.ActiveSelf);
+    }
+}
