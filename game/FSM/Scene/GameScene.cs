@@ -121,5 +121,6 @@ public static partial class GameScene
         UICtrl_GameFinish.Build(uiRoot);
         Tips.UICtlr_BigTipes.Build(uiRoot);
         UICtrl_PanelLoot.Build(uiRoot);
+        UICtrl_Setting.Build(uiRoot);
     }
 }
