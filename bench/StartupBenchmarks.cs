@@ -21,13 +21,18 @@ public class StartupBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        // This binary sits in artifacts/<slot>/bin/Bench/<config>/; the others beside it.
-        var dir = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
-        string bin = dir.Parent!.Parent!.FullName, config = dir.Name;
-        _app = Path.Combine(bin, "App", config, "FishVoyage.dll");
-        _hello = Path.Combine(bin, "Hello", config, "Hello.dll");
+        // The benchmark runs from a folder below artifacts/<slot>/bin/Bench/release/; the game and the console
+        // were built beside Bench in artifacts/<slot>/bin/.
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            string app = Path.Combine(dir.FullName, "App", "release", "FishVoyage.dll");
+            if (!File.Exists(app)) continue;
+            _app = app;
+            _hello = Path.Combine(dir.FullName, "Hello", "release", "Hello.dll");
+            break;
+        }
         foreach (var f in new[] { _app, _hello })
-            if (!File.Exists(f)) throw new FileNotFoundException("Build the solution first.", f);
+            if (!File.Exists(f)) throw new FileNotFoundException("Build the solution in Release first.", f);
         _prefs = Path.Combine(Path.GetTempPath(), "fv-startup-" + Guid.NewGuid().ToString("N") + ".db");
     }
 

@@ -10,7 +10,7 @@ namespace App.Scenes;
 public sealed class MenuSamples : PanelSample
 {
     public override IReadOnlyList<string> Panels { get; } =
-        new[] { UICtrl_MainMenu.PanelName, UICtrl_Login.PanelName, UICtrl_Loading.PanelName, UICtrl_Task.PanelName };
+        new[] { UICtrl_MainMenu.PanelName, UICtrl_Login.PanelName, UICtrl_Loading.PanelName, UICtrl_Task.PanelName, "Tab_Bank" };
 
     private static readonly (Suits Ship, int Lv, float Percent, double Hours, double AgoHours)[] Worlds =
     {
@@ -37,6 +37,7 @@ public sealed class MenuSamples : PanelSample
             MsgHelperFunc.MenuTo(TabType.PanelMain, null);
             return;
         }
-        MsgHelperFunc.OpenUI(panel);
+        if (string.Equals(panel, "Tab_Bank", StringComparison.OrdinalIgnoreCase)) MsgHelperFunc.MenuTo(TabType.PanelBank, null);
+        else MsgHelperFunc.OpenUI(panel);
     }
 }

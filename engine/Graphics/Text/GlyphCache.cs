@@ -42,7 +42,7 @@ public sealed class GlyphCache : IDisposable
     {
         foreach (var ch in text)
         {
-            if (ch < 127 && ch >= 32) continue;
+            if (ch < 127) continue; // ASCII is there from the start; control characters (line breaks) have no glyph
             if (char.IsSurrogate(ch)) { RequireSlow(text); return; }
             if (_codepoints.Add(ch)) _dirty = true;
         }

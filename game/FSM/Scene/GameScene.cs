@@ -102,12 +102,24 @@ public static partial class GameScene
     {
         UICtrl_Splash.Build(uiRoot);
         UICtrl_MainMenu.Build(uiRoot);
+        UICtrl_You.Build(UICtrl_MainMenu.FindTabArea(uiRoot), PeopleType.You);
+        UICtrl_You.Build(UICtrl_MainMenu.FindTabArea(uiRoot), PeopleType.SheZhang);
+        UICtrl_QTipes.Build(UICtrl_MainMenu.FindTabArea(uiRoot));
         UICtrl_TopMenu.Build(uiRoot);
         UICtrl_Res_Away.Build(uiRoot);
         UICtrl_BottomMenu.Build(uiRoot);
         UICtrl_Login.Build(uiRoot);
         UICtrl_Loading.Build(uiRoot);
         UICtrl_Task.Build(uiRoot);
+        UICtrl_SeaMap.Build(uiRoot);
+        UICtrl_SeaMap_HC.Build(uiRoot);
+        UICtrl_Editor.Build(uiRoot);
+        UICtrl_Editor_HC.Build(uiRoot);
+        UICtrl_Model.Build(uiRoot);
+        UICtrl_Fishing.Build(uiRoot);
+        UICtrl_Fishing_HC.Build(uiRoot);
+        UICtrl_HC_Fail.Build(uiRoot);
+        UICtrl_Handbook.Build(uiRoot);
         UICtrl_Tipes.Build(uiRoot);
         UICtrl_TipesWithAction.Build(uiRoot);
         UICtrl_MIB.Build(uiRoot);

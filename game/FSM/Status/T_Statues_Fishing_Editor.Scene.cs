@@ -11,7 +11,11 @@ public partial class T_Statues_Fishing_Editor
     protected virtual void SetShip(ShipInfoVo info) =>
         rongLuGroupMgr.curr?.GetComponentInChildren<ShipCtrl>(true)?.SetModel(info);
 
-    protected virtual void HandMapToHud(TavrixFrameworkV3.EvtParam map) { }
+    protected virtual void HandMapToHud(TavrixFrameworkV3.EvtParam map)
+    {
+        var hud = UIHudFinder.FindExact<UICtrl_Editor>(rootObj);
+        if (hud != null) hud.evtParams = map;
+    }
 
     /// <summary>Shows the fields, opens the HUD and puts the field of the run's kind into editing.</summary>
     protected virtual void PrepareField(Suits type, int lv)

@@ -3,7 +3,11 @@ namespace Game;
 // The scene parts the run drives: the field, its HUD, its spawners and its atoms.
 public partial class T_Statues_Fishing_Ing
 {
-    protected virtual void HandMapToHud(TavrixFrameworkV3.EvtParam map) { }
+    protected virtual void HandMapToHud(TavrixFrameworkV3.EvtParam map)
+    {
+        var hud = UIHudFinder.FindExact<UICtrl_Fishing>(rootObj);
+        if (hud != null) hud.evtParams = map;
+    }
 
     protected virtual void PlayField() => rongLuGroupMgr.Play(aplicaitonSerivce.slotId ?? "", type, lv);
 

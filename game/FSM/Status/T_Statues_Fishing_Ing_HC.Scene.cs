@@ -3,7 +3,20 @@ namespace Game;
 // The failure panel and the rewarded video of a revive.
 public partial class T_Statues_Fishing_Ing_HC
 {
-    protected virtual void OpenFailPanel(bool isCanReborn, Action onEsc, Action onReborn) { }
+    protected override void HandMapToHud(TavrixFrameworkV3.EvtParam map)
+    {
+        var hud = UIHudFinder.FindExact<UICtrl_Fishing_HC>(rootObj);
+        if (hud != null) hud.evtParams = map;
+    }
+
+    protected virtual void OpenFailPanel(bool isCanReborn, Action onEsc, Action onReborn)
+    {
+        var panel = UIHudFinder.FindExact<UICtrl_HC_Fail>(rootObj);
+        if (panel == null) return;
+        panel.isCanReborn = isCanReborn;
+        panel.OnClickEsc = onEsc;
+        panel.OnClickReborn = onReborn;
+    }
 
     protected virtual void RequestRebornVideo(Action onReward) => IVPBase.ADScene_Reward(onReward, null, RebornScene);
 }

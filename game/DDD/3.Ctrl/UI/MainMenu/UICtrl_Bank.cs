@@ -8,7 +8,7 @@ namespace Game;
 /// <summary>The bank tab: the vault where the account's gold is kept; it has no actions of its own yet.</summary>
 public class UICtrl_Bank : UIIniter
 {
-    public const string Message = "金库正在修建中。\n在次元里赚到的<color=#C9821B>金币</color>都会存放在这里，敬请期待！";
+    public const string Message = "金库正在修建中。\n在次元里赚到的<color=#C9821B>金币</color>都会存放在这里，\n敬请期待！";
 
     public override bool IsMyEvt(Evts evt) => false;
 

@@ -11,7 +11,7 @@ namespace Game.Tests.DDD.Ctrl.UI;
 public abstract class ScreenFixture : GameFixture
 {
     // Screens load sprites and sounds by path: serve the drawn art and synthesized clips the app serves.
-    protected ScreenFixture() =>
+    protected ScreenFixture(bool development = true) : base(development) =>
         ResourceHub.Loader = new FileResourceLoader(Path.Combine(AppContext.BaseDirectory, "assets")).AddClipProvider(new SynthClipProvider()).AddSpriteProvider(GameArt.CreateDefault());
 
     protected void ToMainMenu()

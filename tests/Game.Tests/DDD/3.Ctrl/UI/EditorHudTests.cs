@@ -1,0 +1,126 @@
+using Engine.Scene;
+using TavrixFrameworkV3;
+
+namespace Game.Tests.DDD.Ctrl.UI;
+
+public class EditorHudTests : HudFixture
+{
+    private FishingService Fishing => Resolve<FishingService>();
+
+    [Fact]
+    public void Each_visit_shows_the_next_hint_seven_goals_then_three_tips_then_the_goal_again()
+    {
+        ToEditor();
+        var hud = Panel<UICtrl_Editor>();
+        var seen = new List<string> { hud.txtDesc.Text };
+        for (var i = 0; i < 10; i++)
+        {
+            Press(hud, "btnReturn");
+            Fsm.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.Next, RunMap(Suits.Hearts, 1)));
+            Host.Frame();
+            seen.Add(hud.txtDesc.Text);
+        }
+        for (var i = 0; i < 7; i++) Assert.Equal(UICtrl_Editor.GoalText, seen[i]);
+        Assert.Equal("提示：辅助<color=green>线越长</color>，能发现的<color=green>方案越多</color>", seen[7]);
+        Assert.Equal("提示：鱼被<color=green>攻击</color>会<color=green>改变方向</color>", seen[9]);
+        Assert.Equal(UICtrl_Editor.GoalText, seen[10]);
+    }
+
+    [Fact]
+    public void The_hardcore_hud_always_shows_its_treasure_hint_and_the_normal_hud_stays_closed()
+    {
+        ToEditor(hardCore: true);
+        var hud = Panel<UICtrl_Editor_HC>();
+        Assert.True(hud.IsShow());
+        Assert.False(Panel<UICtrl_Editor>().IsShow());
+        for (var i = 0; i < 3; i++) hud.Show(true);
+        Assert.Equal(UICtrl_Editor_HC.HcText, hud.txtDesc.Text);
+    }
+
+    [Theory]
+    [InlineData(30, 0, "00:30")]
+    [InlineData(39, 0, "00:39")]
+    [InlineData(31.9, 0, "00:31")]
+    [InlineData(3661, 0, "01:01")]
+    [InlineData(0, 0, "00:00")]
+    public void The_run_length_shows_minutes_and_seconds_cut_toward_zero(double seconds, int _, string expected) =>
+        Assert.Equal(expected, UICtrl_Editor.FormatDuration(seconds));
+
+    [Fact]
+    public void Time_upgrades_lengthen_the_run_shown_and_a_confirmed_reset_clears_every_counter()
+    {
+        ToEditor();
+        var hud = Panel<UICtrl_Editor>();
+        Fishing.MaxHeart = 10;
+        Assert.Equal("00:30", hud.txtTimer.Text);
+        for (var i = 0; i < 3; i++) Press(Panel<UIUpdate_Time>(), "btnAdd");
+        Press(Panel<UIUpdate_Ray>(), "btnAdd");
+        Assert.Equal("00:39", hud.txtTimer.Text);
+        Assert.Equal("3", Panel<UIUpdate_Time>().txtLv.Text);
+        Assert.Equal("1", Panel<UIUpdate_Ray>().txtLv.Text);
+        Assert.Equal(4, Fishing.GetTotleUseHeart());
+        Assert.Equal(4, Count(Evts.RongluUpdated));
+
+        Press(hud, "btnClearModels");
+        var dig = Panel<UICtrl_TipesWithAction>();
+        Assert.Equal(("重置", "要清理所有方块并重制升级吗？", "好的", "不要"),
+            (Text(dig, "txtTitle"), Text(dig, "txtContent"), Text(dig, "txtYes"), Text(dig, "txtNo")));
+        Press(dig, "btnYes");
+        Host.Frame();
+        foreach (var c in new UIUpdate_UpdateBase[] { Panel<UIUpdate_Ray>(), Panel<UIUpdate_Time>(), Panel<UIUpdate_MLMax>() })
+            Assert.Equal("0", c.txtLv.Text);
+        Assert.Equal(0, Fishing.GetTotleUseHeart());
+        Assert.Equal("00:30", hud.txtTimer.Text);
+    }
+
+    [Fact]
+    public void A_counter_with_no_mana_left_says_so_and_keeps_its_level()
+    {
+        ToEditor();
+        Fishing.MaxHeart = Fishing.GetTotleUseHeart();
+        var before = Count(Evts.RongluUpdated);
+        Press(Panel<UIUpdate_MLMax>(), "btnAdd");
+        var tip = Panel<UICtrl_Tipes>();
+        Assert.True(tip.IsShow());
+        Assert.Equal(("魔力不足", "方舟的魔力已经分配完啦，高级的方舟魔力更高哦"), (tip.txtTitle.Text, tip.txtContent.Text));
+        Assert.Equal("0", Panel<UIUpdate_MLMax>().txtLv.Text);
+        Assert.Equal(before, Count(Evts.RongluUpdated));
+    }
+
+    [Fact]
+    public void The_delete_zone_shows_only_while_a_placed_module_is_dragged()
+    {
+        ToEditor();
+        var hud = Panel<UICtrl_Editor>();
+        var placed = new SceneObject("placed").AddComponent<FanTanCtrl>();
+        placed.ByInit = false;
+        var initial = new SceneObject("initial").AddComponent<FanTanCtrl>();
+        Send(Evts.OnModelDrag, initial);
+        Assert.False(hud.panelDel.ActiveSelf);
+        Send(Evts.OnModelDrag, placed);
+        Assert.True(hud.panelDel.ActiveSelf);
+        Send(Evts.OnModelDrag, "not a module");
+        Assert.True(hud.panelDel.ActiveSelf);
+        Send(Evts.OnModelEndDrag);
+        Assert.False(hud.panelDel.ActiveSelf);
+    }
+
+    [Fact]
+    public void Next_starts_the_run_with_the_states_map_and_return_adds_ClearFish_to_it()
+    {
+        var map = ToEditor();
+        var hud = Panel<UICtrl_Editor>();
+        Assert.Same(map, hud.evtParams);
+        Press(hud, "btnReturn");
+        Assert.Equal(FsmEnumStatus.SeaMap, Current);
+        Assert.Equal(true, map["ClearFish"]);
+        Assert.Equal(1, Count(Evts.ClearFish));
+
+        var again = RunMap(Suits.Hearts, 1);
+        Fsm.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.Next, again));
+        Host.Frame();
+        Press(hud, "btnNext");
+        Assert.Equal(FsmEnumStatus.Fishing_Ing, Current);
+        Assert.Same(again, Fsm.GetCurrStatusParam());
+    }
+}

@@ -1,0 +1,57 @@
+using TavrixFrameworkV3;
+
+namespace Game.Tests.DDD.Ctrl.UI;
+
+public class SeaMapHardCoreHudTests : HudFixture
+{
+    private void FillBag(int count)
+    {
+        var t = Resolve<TreasureSevice>();
+        var id = t.GetTreasureHandBook()[0].itemId;
+        t.AddTreasure(id, count);
+    }
+
+    [Theory]
+    [InlineData(20, 0, "背包满啦", 1f)]
+    [InlineData(20, 1, "20/21", 20f / 21)]
+    [InlineData(3, 0, "3/20", 3f / 20)]
+    public void The_bar_shows_the_bags_fill_against_its_capacity(int inBag, int upgrades, string label, float fill)
+    {
+        ToSeaMap(hardCore: true);
+        var hud = Panel<UICtrl_SeaMap_HC>();
+        Assert.True(hud.IsShow());
+        Assert.False(Panel<UICtrl_SeaMap>().IsShow());
+        FillBag(inBag);
+        if (upgrades > 0) Resolve<GlobalSerivce>().AddItem(ItemID.TreasureBagSize, upgrades, false);
+        Host.Frame();
+        Assert.Equal(label, hud.txtBossStep!.Text);
+        Assert.Equal(fill, hud.imgBossStep!.FillAmount, 3);
+        Assert.Equal(StringUtils.GetShortNumberCN(Resolve<TreasureSevice>().GetTotlePriceOnBag(), 1) + "G", hud.txtTreasureValue!.Text);
+        Assert.Equal(UICtrl_SeaMap_HC.HcTip, hud.txtDesc!.Text);
+    }
+
+    [Fact]
+    public void Leaving_asks_first_cancel_stays_and_ok_goes_to_the_main_menu()
+    {
+        ToSeaMap(hardCore: true);
+        var hud = Panel<UICtrl_SeaMap_HC>();
+        var dig = Panel<UICtrl_TipesWithAction>();
+        Press(hud, "btnExit");
+        Assert.Equal(("放弃摸金", "放弃后，你将<color=red>丢失所有找到的宝物</color>,并回到doz", "确定", "再试试"),
+            (Text(dig, "txtTitle"), Text(dig, "txtContent"), Text(dig, "txtYes"), Text(dig, "txtNo")));
+        Press(dig, "btnNo");
+        Assert.Equal(FsmEnumStatus.SeaMap_HC, Current);
+        Press(hud, "btnExit");
+        Press(dig, "btnYes");
+        Assert.Equal(FsmEnumStatus.MainMenu, Current);
+    }
+
+    [Fact]
+    public void The_treasure_button_opens_the_bag_by_its_address()
+    {
+        ToSeaMap(hardCore: true);
+        Bus.All.Clear();
+        Press(Panel<UICtrl_SeaMap_HC>(), "btnOpenTreasureBag");
+        Assert.Contains(Bus.Addresses(), a => a.StartsWith("UI://Panel_TreasureBag/Open", StringComparison.Ordinal));
+    }
+}

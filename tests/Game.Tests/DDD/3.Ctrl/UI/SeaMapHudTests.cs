@@ -1,0 +1,110 @@
+using Engine.Timing;
+using TavrixFrameworkV3;
+
+namespace Game.Tests.DDD.Ctrl.UI;
+
+public class SeaMapHudTests : HudFixture
+{
+    private BlockGenerator Generator => Resolve<BlockGridMgr>().mBlockGenerator!;
+
+    [Theory]
+    [InlineData(0, "吞噬者出现:0/24", 0f)]
+    [InlineData(5, "吞噬者出现:5/24", 5f / 24)]
+    [InlineData(24, "击退吞噬者吧!", 1f)]
+    public void The_progress_bar_counts_the_steps_to_the_devourer(int steps, string label, float fill)
+    {
+        ToSeaMap();
+        var hud = Panel<UICtrl_SeaMap>();
+        Assert.True(hud.IsShow());
+        Generator.specialBlockStepCounters[CBlock2Type.Eye] = steps;
+        Host.Frame();
+        Assert.Equal(label, hud.txtBossStep!.Text);
+        Assert.Equal(fill, hud.imgBossStep!.FillAmount, 3);
+    }
+
+    [Fact]
+    public void Tunables_without_a_devourer_threshold_count_it_as_zero_instead_of_failing()
+    {
+        ToSeaMap();
+        GameCfgVo.BlockCreateStepThresholds.Remove(CBlock2Type.Eye);
+        Generator.specialBlockStepCounters[CBlock2Type.Eye] = 3;
+        Host.Frames(3);
+        var hud = Panel<UICtrl_SeaMap>();
+        Assert.Equal("击退吞噬者吧!", hud.txtBossStep!.Text);
+        Assert.Equal(0f, hud.imgBossStep!.FillAmount);
+        Assert.Empty(LinesOf(Engine.Logging.LogType.Exception));
+    }
+
+    [Fact]
+    public void The_level_and_the_collection_follow_the_world()
+    {
+        ToSeaMap();
+        var hud = Panel<UICtrl_SeaMap>();
+        Assert.Equal("等级：1", hud.txtLevel!.Text);
+        var app = Resolve<ApplicaitonSerivce>();
+        app.AddItem(ItemID.HaiYangZhiXin, 2);
+        for (var r = 1; r <= 12; r++) app.TalkFishCard(Suits.Hearts, r);
+        Host.Frame();
+        Assert.Equal("等级：3", hud.txtLevel.Text);
+        Assert.Equal("收集度:25%", Text(hud, "txtShouji"));
+        hud.Show(true);
+        Assert.Equal(0.25f, hud.imgPercent!.FillAmount, 3);
+    }
+
+    [Fact]
+    public void Tips_start_at_once_change_every_ten_game_seconds_hold_at_time_scale_0_and_resume_where_they_stopped()
+    {
+        ToSeaMap();
+        var hud = Panel<UICtrl_SeaMap>();
+        var first = hud.tipStrings[0];
+        Assert.Equal(first, hud.txtDesc!.Text);
+        Host.Frames(59, 1.0 / 6);
+        Assert.Equal(first, hud.txtDesc.Text);
+        Host.Frames(2, 1.0 / 6);
+        Assert.Equal(hud.tipStrings[1], hud.txtDesc.Text);
+        Time.TimeScale = 0f;
+        Host.Frames(120, 1.0 / 6);
+        Assert.Equal(hud.tipStrings[1], hud.txtDesc.Text);
+        Time.TimeScale = 1f;
+        hud.Show(false);
+        hud.Show(true);
+        Assert.Equal(hud.tipStrings[2], hud.txtDesc.Text);
+    }
+
+    [Fact]
+    public void Exit_saves_then_leaves_for_the_main_menu()
+    {
+        ToSeaMap();
+        Press(Panel<UICtrl_SeaMap>(), "btnExit");
+        Assert.Equal(FsmEnumStatus.MainMenu, Current);
+    }
+
+    [Theory]
+    [InlineData("btnLevelSea", "海洋等级")]
+    [InlineData("UIBuff_Eff", "财神附体")]
+    public void Help_buttons_explain_in_a_tip(string button, string title)
+    {
+        ToSeaMap();
+        var hud = Panel<UICtrl_SeaMap>();
+        Child(hud, button).SetActive(true);
+        Press(hud, button);
+        Host.Frame();
+        Assert.Equal(title, Panel<UICtrl_Tipes>().txtTitle.Text);
+    }
+
+    [Fact]
+    public void The_handbook_opens_with_its_music_and_pops_it_when_closed()
+    {
+        ToSeaMap();
+        Resolve<ApplicaitonSerivce>().TalkFishCard(Suits.Diamonds, 4);
+        Press(Panel<UICtrl_SeaMap>(), "btnBag_Fish");
+        var book = Panel<UICtrl_Handbook>();
+        Assert.True(book.IsShow());
+        var sound = SoundMgr.Instance!;
+        Assert.Equal(UICtrl_Handbook.Music, sound.currMusic);
+        Assert.Equal("1/12", Text(book, "txtCount"));
+        Press(book, "btnClose");
+        Assert.False(book.IsShow());
+        Assert.Equal(UICtrl_SeaMap.Music, sound.currMusic);
+    }
+}
