@@ -1,0 +1,126 @@
+using System.Globalization;
+using System.Numerics;
+using Engine.Rendering;
+using Engine.Scene;
+using Engine.UI;
+using Engine.UI.Style;
+using TavrixFrameworkV3;
+
+namespace Game;
+
+/// <summary>A card of the card list: face up with suit, fish and count when held, face down otherwise.</summary>
+public class UIItem_Bag : ListItem<UIVo_BagItem>
+{
+    public const string TemplatePath = "UI/Bag/UIItem_Bag";
+    public static readonly Vector2 Size = new(196, 272);
+
+    public Shape? imgRank;
+    public Image imgSuit = null!;
+    public Shape? imgBG;
+    public Image imgTypeIcon = null!;
+    public Label txtCount = null!;
+    public Label? txtRank;
+    public SceneObject CardFront = null!;
+    public SceneObject CardBack = null!;
+
+    public override void SetData(UIVo_BagItem d)
+    {
+        imgSuit.Sprite = ResImgLoadHelper.GetSuitImg(d.suits);
+        imgTypeIcon.Sprite = ResImgLoadHelper.GetSpriteByLvAndFishType(d.infoVo.suits, d.infoVo.rank);
+        txtCount.Text = d.count.ToString(CultureInfo.InvariantCulture);
+        if (txtRank != null) txtRank.Text = d.rank.ToString(CultureInfo.InvariantCulture);
+        var held = d.count > 0;
+        TryPlayAnim(held);
+        CardFront.SetActive(held);
+        CardBack.SetActive(!held);
+        var button = GetComponent<Button>();
+        if (button != null) button.Interactable = held;
+    }
+
+    public void TryPlayAnim(bool play)
+    {
+        var anim = SceneObject.GetComponentInChildren<Anim_Card>(true);
+        if (anim == null) return;
+        anim.init();
+        if (play) anim.IdleFloatAnimation(true);
+        else anim.StopFloatAnimation(true);
+    }
+
+    public static UIItem_Bag Template(Transform parent)
+    {
+        Templates.Register(TemplatePath, p => Build(p!, "UIItem_Bag").SceneObject);
+        return Templates.Instantiate(TemplatePath, parent).GetComponent<UIItem_Bag>()!;
+    }
+
+    public static UIItem_Bag Build(Transform parent, string name)
+    {
+        var root = UiKit.Node(name, parent, Size);
+        var button = root.SceneObject.AddComponent<Button>();
+        var row = root.SceneObject.AddComponent<UIItem_Bag>();
+        button.OnClick.AddListener(row.OnClick);
+
+        var bg = UiKit.Panel("CardFront", root, Size, UiPalette.White, 26);
+        bg.RectTransform.Stretch();
+        bg.BorderColor = UiPalette.PanelEdge;
+        bg.BorderWidth = 5;
+        bg.ShadowOffset = 7;
+        button.TargetGraphic = bg;
+        row.imgBG = bg;
+        row.CardFront = bg.SceneObject;
+        var well = UiKit.Stretched("imgWell", bg.RectTransform, 12, 64, 12, 62).SceneObject.AddComponent<Shape>();
+        well.Color = UiPalette.Foam;
+        well.Radius = 18;
+        well.RaycastTarget = false;
+        row.imgTypeIcon = Picture("imgTypeIcon", well.RectTransform, new Vector2(160, 140), Vector2.Zero, new Vector2(0.5f, 0.5f));
+        row.imgRank = UiKit.Panel("imgRank", bg.RectTransform, new Vector2(62, 50), UiPalette.Ocean, 16);
+        Corner(row.imgRank.RectTransform, new Vector2(0, 1), new Vector2(12, -8));
+        row.imgRank.ShadowColor = Color.Clear;
+        row.imgRank.BorderWidth = 0;
+        row.imgRank.RaycastTarget = false;
+        row.txtRank = UiKit.Label("txtRank", row.imgRank.RectTransform, "", 38, UiPalette.White);
+        row.txtRank.RectTransform.Stretch();
+        row.txtRank.Wrap = false;
+        row.txtRank.AutoSize = true;
+        row.imgSuit = Picture("imgSuit", bg.RectTransform, new Vector2(48, 48), new Vector2(-12, -9), Vector2.One);
+        row.imgSuit.RectTransform.Pivot = Vector2.One;
+        var pill = UiKit.Panel("CountPill", bg.RectTransform, new Vector2(120, 46), UiPalette.Gold, 23);
+        Corner(pill.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 10));
+        pill.ShadowColor = Color.Clear;
+        pill.BorderColor = UiPalette.GoldDark;
+        pill.RaycastTarget = false;
+        row.txtCount = UiKit.Label("txtCount", pill.RectTransform, "", 36, UiPalette.White);
+        row.txtCount.RectTransform.Stretch(8, 0, 8, 0);
+        row.txtCount.Wrap = false;
+        row.txtCount.AutoSize = true;
+        row.txtCount.OutlineColor = UiPalette.GoldDark;
+
+        var back = UiKit.Panel("CardBack", root, Size, UiPalette.Ocean, 26);
+        back.RectTransform.Stretch();
+        back.BorderColor = UiPalette.Gold;
+        back.BorderWidth = 5;
+        back.ShadowOffset = 7;
+        back.RaycastTarget = false;
+        var mark = UiKit.Label("txtBack", back.RectTransform, "?", 96, UiPalette.Gold);
+        mark.RectTransform.Stretch();
+        mark.OutlineColor = UiPalette.Deep;
+        row.CardBack = back.SceneObject;
+        return row;
+    }
+
+    private static Image Picture(string name, RectTransform parent, Vector2 size, Vector2 pos, Vector2 anchor)
+    {
+        var img = UiKit.Node(name, parent, size).SceneObject.AddComponent<Image>();
+        img.PreserveAspect = true;
+        img.RaycastTarget = false;
+        img.RectTransform.AnchorMin = img.RectTransform.AnchorMax = anchor;
+        img.RectTransform.AnchoredPosition = pos;
+        return img;
+    }
+
+    private static void Corner(RectTransform rt, Vector2 anchor, Vector2 pos)
+    {
+        rt.AnchorMin = rt.AnchorMax = anchor;
+        rt.Pivot = anchor;
+        rt.AnchoredPosition = pos;
+    }
+}
