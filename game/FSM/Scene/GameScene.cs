@@ -102,6 +102,9 @@ public static partial class GameScene
     {
         UICtrl_Splash.Build(uiRoot);
         UICtrl_MainMenu.Build(uiRoot);
+        UICtrl_You.Build(UICtrl_MainMenu.FindTabArea(uiRoot), PeopleType.You);
+        UICtrl_You.Build(UICtrl_MainMenu.FindTabArea(uiRoot), PeopleType.SheZhang);
+        UICtrl_QTipes.Build(UICtrl_MainMenu.FindTabArea(uiRoot));
         UICtrl_TopMenu.Build(uiRoot);
         UICtrl_Res_Away.Build(uiRoot);
         UICtrl_BottomMenu.Build(uiRoot);

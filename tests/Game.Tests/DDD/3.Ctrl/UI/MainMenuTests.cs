@@ -61,6 +61,8 @@ public class MainMenuTests : ScreenFixture
     [Fact]
     public void The_menus_red_dot_follows_its_badges()
     {
+        // The other tabs' gift boxes are ready too: quiet them so only the world list's box counts.
+        foreach (var other in Menu.GetComponentsInChildren<UICtrl_DailyGet>(true)) other.SetCanGet(false);
         var box = Worlds.mUICtrl_DailyGet!;
         box.SetCanGet(true);
         Assert.True(Menu.Need2RadPoint());
