@@ -22,6 +22,7 @@ public partial class ConsoleUI
         log.RichText = false;
         log.RectTransform.AnchoredPosition = new Vector2(0, 50);
         var input = UiKit.InputField("inputField", rt, new Vector2(820, 90), "输入命令, help 查看全部");
+        input.SceneObject.AddComponent<KeyboardInputFieldSetup>();
         ((RectTransform)input.Transform).AnchorMin = ((RectTransform)input.Transform).AnchorMax = new Vector2(0.5f, 0);
         ((RectTransform)input.Transform).AnchoredPosition = new Vector2(-90, 65);
         var run = UiKit.Button("btnRun", rt, "执行", new Vector2(160, 90), UiPalette.Sea, 38);

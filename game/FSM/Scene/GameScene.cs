@@ -131,6 +131,7 @@ public static partial class GameScene
         UICtrl_Dig_BuyCloud.Build(uiRoot);
         UICtrl_GameLoot.Build(uiRoot);
         UICtrl_GameFinish.Build(uiRoot);
+        UICtrl_BulletComments.Build(uiRoot);
         Tips.UICtlr_BigTipes.Build(uiRoot);
     }
 }

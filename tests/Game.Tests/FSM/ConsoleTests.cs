@@ -86,6 +86,8 @@ public class ConsoleTests : GameFixture
         Host.Frame();
         Assert.True(Console.isVisible);
         Assert.True(Console.panelBG.ActiveSelf);
+        // No web player here: the on-screen keyboard helper switches itself off.
+        Assert.False(Console.inputField!.SceneObject.GetComponent<KeyboardInputFieldSetup>()!.Enabled);
     }
 }
 

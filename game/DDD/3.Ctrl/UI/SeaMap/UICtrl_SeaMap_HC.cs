@@ -16,11 +16,14 @@ public partial class UICtrl_SeaMap_HC : UICtrl_SeaMap
 
     public Label? txtTreasureValue;
     private int _shownValue = -1;
+    // Pricing the bag builds its rows, so it is redone only when the bag's count moves (or at a show), not every frame.
+    private int _valueAtCount = -1;
     private int _shownCurrent = -1, _shownTotal = -1;
 
     public override void Show(bool isShow)
     {
         tipStrings = new[] { HcTip };
+        _valueAtCount = -1;
         base.Show(isShow);
     }
 
@@ -28,7 +31,10 @@ public partial class UICtrl_SeaMap_HC : UICtrl_SeaMap
     {
         if (treasureSevice == null) return;
         var total = GameCfgVo.TreasureMaxInBag + (int)globalSerivce.GetItemCount(ItemID.TreasureBagSize);
-        UpdateTitlePercentStepUI(treasureSevice.GetTreasureInBagCount(), total);
+        var inBag = treasureSevice.GetTreasureInBagCount();
+        UpdateTitlePercentStepUI(inBag, total);
+        if (inBag == _valueAtCount) return;
+        _valueAtCount = inBag;
         var value = treasureSevice.GetTotlePriceOnBag();
         if (txtTreasureValue == null || value == _shownValue) return;
         _shownValue = value;

@@ -107,4 +107,26 @@ public class SeaMapHudTests : HudFixture
         Assert.False(book.IsShow());
         Assert.Equal(UICtrl_SeaMap.Music, sound.currMusic);
     }
+
+    private sealed class RecordingOpener : IUrlOpener
+    {
+        public readonly List<string> Opened = new();
+        public void Open(Uri address) => Opened.Add(address.ToString());
+    }
+
+    [Theory]
+    [InlineData("btnQQ", "https://qun.example.com/join?k=1")]
+    [InlineData("btnReView", "https://store.example.com/app?tab_name=review&app_id=9527")]
+    public void Community_and_review_buttons_open_their_configured_pages(string button, string expected)
+    {
+        var s = Engine.Settings.EngineSettings.Current;
+        s.Set("QQUrl", "https://qun.example.com/join?k=1");
+        s.Set("StoreGameId", "9527");
+        s.Set("StoreDeepLink", "https://store.example.com");
+        var opener = new RecordingOpener();
+        LinkUtils.Opener = opener;
+        ToSeaMap();
+        Press(Panel<UICtrl_SeaMap>(), button);
+        Assert.Equal(new[] { expected }, opener.Opened);
+    }
 }
