@@ -40,16 +40,15 @@ public static partial class GameScene
         host.AddComponent<GameMgr>();
         host.AddComponent<ActionRunner>();
         BuildSound(host);
-        host.AddComponent<AnalysisMgr>();
         host.AddComponent<UIUpdateRuner>();
         host.AddComponent<URIExecor>();
         host.AddComponent<ProfileMgr>();
-        host.AddComponent<CommonPlatInterfaceMgr>();
         host.AddComponent<LocalizationManager>();
         host.AddComponent<CamerMgr>().seaMapCamera = Camera.Main;
         host.AddComponent<T_FsmMgr>();
         AddManagers(ctrl);
-        VPlatformInstaller.Install(ctrl.Transform);
+        // The adapter with its services (analytics, gift codes, host messages): one of each in the scene.
+        VPlatformInstaller.InstallAll(ctrl.Transform);
 
         var ui = UiKit.Canvas("uiCtrl");
         ui.SceneObject.AddComponent<UIMgr>();

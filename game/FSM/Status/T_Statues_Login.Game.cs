@@ -31,6 +31,16 @@ public partial class T_Statues_Login
         InitGiftCodes();
         IDomain.InitAll();
         T_FsmMgr.instance?.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.LoginSuccess, new EvtParam()));
+        ShowSaveNotice();
+    }
+
+    public const string NoticeTitle = "存档提示";
+
+    /// <summary>What the save store had to tell the player on loading (restored, started fresh, failing).</summary>
+    public static void ShowSaveNotice()
+    {
+        var text = PlayerData.TakeNotice();
+        if (!string.IsNullOrEmpty(text)) DigUtils.Dig_OneBtn(NoticeTitle, text);
     }
 
     /// <summary>The analytics filter: the allow list, then the blocked bands and the deny list.</summary>
