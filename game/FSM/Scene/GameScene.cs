@@ -132,5 +132,7 @@ public static partial class GameScene
         UICtrl_GameFinish.Build(uiRoot);
         UICtrl_BulletComments.Build(uiRoot);
         Tips.UICtlr_BigTipes.Build(uiRoot);
+        UICtrl_PanelLoot.Build(uiRoot);
+        UICtrl_Setting.Build(uiRoot);
     }
 }

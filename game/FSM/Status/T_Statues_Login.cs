@@ -44,7 +44,7 @@ public partial class T_Statues_Login : IFsmStatus<FsmEnumStatus, FsmEvt>, IEvtHa
         InitBigTipes();
         MsgHelperFunc.CloseUI("Panel_Loading");
         if (evtParams != null && evtParams.TryGetValue("OnEnterAction", out var a) && a is Action onEnter) onEnter();
-        SettingDataService.LoadAndSetVolumeCfg();
+        UICtrl_Setting.LoadAndSetVolumeCfg();
         InitSLS();
         return null;
     }

@@ -25,7 +25,7 @@ public sealed class HardCoreLootGenerationStrategy : HardCoreBlockGenerationStra
     {
         var common = (IBlockGenerationContext)context;
         var grid = common.Grid;
-        BoardPanels.SetCloseAction(LootGenerationStrategy.PanelName, "UICtrl_PanelLoot", () => BlockStrategyBase.FinishHere(blockClicked, common,
+        UIMgr.GetUI<UICtrl_PanelLoot>().OnClickCloseAction = (() => BlockStrategyBase.FinishHere(blockClicked, common,
             () => common.RandomKillFishBlock(10, () => grid.SetStatus(BlockGridStatus.Move))));
         MsgHelperFunc.OpenUI(LootGenerationStrategy.PanelName);
     }

@@ -1,3 +1,4 @@
+using TavrixFrameworkV3;
 namespace Game;
 
 /// <summary>The treasure chest: wanders one cell at each rest; its panel's close uses it up and removes 10 random fish.</summary>
@@ -31,7 +32,7 @@ public sealed class LootGenerationStrategy : BlockStrategyBase
     public override void ShowInteractionUI(CBlock2 blockClicked, IBlockGenerationContext context)
     {
         var grid = context.Grid;
-        BoardPanels.SetCloseAction(PanelName, "UICtrl_PanelLoot", () => FinishHere(blockClicked, context,
+        UIMgr.GetUI<UICtrl_PanelLoot>().OnClickCloseAction = (() => FinishHere(blockClicked, context,
             () => context.RandomKillFishBlock(10, () => grid.SetStatus(BlockGridStatus.Move))));
         MsgHelperFunc.OpenUI(PanelName);
     }

@@ -23,6 +23,13 @@ public class BlockStrategyTests : SeaMapTestBase
         return p;
     }
 
+    private static UICtrl_PanelLoot LootPanel()
+    {
+        var p = new Engine.Scene.SceneObject(UICtrl_PanelLoot.PanelName).AddComponent<UICtrl_PanelLoot>();
+        UIMgr.uiIniterComponents = new UIIniter[] { p };
+        return p;
+    }
+
     [Theory]
     [InlineData(CBlock2Type.PlayerShip, 1, false, false, false)]
     [InlineData(CBlock2Type.Fish_Hearts, 5, true, true, false)]
@@ -82,7 +89,7 @@ public class BlockStrategyTests : SeaMapTestBase
     public void Closing_the_chest_panel_uses_the_chest_up_and_removes_ten_random_fish_as_one_payment()
     {
         WithSpecial("Loot");
-        var panel = Panel("Panel_Loot");
+        var panel = LootPanel();
         var removals = new List<int>();
         Grid.OnBlockDeleteEnd += l => removals.Add(l.Count);
         At(2, 0).ClickEvent(null);
