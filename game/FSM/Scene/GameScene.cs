@@ -125,6 +125,11 @@ public static partial class GameScene
         UICtrl_GetItem.Build(uiRoot);
         UICtrl_GetCard.Build(uiRoot);
         UICtrl_InsertScreen.Build(uiRoot);
+        UICtrl_Priate.Build(uiRoot);
+        UICtrl_BlockLibrary.Build(uiRoot);
+        UICtrl_SelectShip.Build(uiRoot);
+        UICtrl_SelectShip.BuildTab(uiRoot);
+        UICtrl_Ship.Build(uiRoot);
         UICtrl_ResFly.Build(uiRoot);
         ShowByLvCtrl.Build(uiRoot);
         UICtrl_Dig_BuyCloud.Build(uiRoot);

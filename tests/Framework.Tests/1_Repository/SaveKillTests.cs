@@ -11,7 +11,10 @@ namespace Framework.Tests;
 /// </summary>
 public sealed class SaveKillTests : SaveTestBase
 {
-    private const int Kills = 40;
+    // FV_SAVE_KILLS sets the count; the long soak setting (FV_SOAK_MINUTES) asks for 200.
+    private static int Kills =>
+        int.TryParse(Environment.GetEnvironmentVariable("FV_SAVE_KILLS"), out int n) && n > 0 ? n
+        : string.IsNullOrEmpty(Environment.GetEnvironmentVariable("FV_SOAK_MINUTES")) ? 40 : 200;
     // What the saving loop (tests/Support/SaveLoop) writes besides the gold.
     private const string CounterKey = "counter";
     private const string RepositoryName = "LoopRepository";

@@ -9,6 +9,21 @@ namespace Game;
 /// </summary>
 public static class BoardPanels
 {
+    /// <summary>Sets the close action of the registered panel of type <typeparamref name="T"/>; logs when there is none.</summary>
+    public static bool SetCloseAction<T>(Action action) where T : UIIniter
+    {
+        try
+        {
+            UIMgr.GetUI<T>().OnClickCloseAction = action;
+            return true;
+        }
+        catch (Exception e)
+        {
+            LogStream.Error(e.Message);
+            return false;
+        }
+    }
+
     /// <summary>Sets the close action of the panel at <paramref name="panelName"/>; logs when no such panel is registered.</summary>
     public static bool SetCloseAction(string panelName, string typeName, Action action)
     {

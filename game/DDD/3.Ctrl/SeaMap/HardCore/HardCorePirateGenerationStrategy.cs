@@ -24,7 +24,7 @@ public sealed class HardCorePirateGenerationStrategy : HardCoreBlockGenerationSt
     public override void ShowHardCoreInteractionUI(CBlock2 blockClicked, IHardCoreBlockGenerationContext context)
     {
         var common = (IBlockGenerationContext)context;
-        BoardPanels.SetCloseAction(PirateGenerationStrategy.PanelName, "UICtrl_Priate", () => BlockStrategyBase.FinishHere(blockClicked, common));
+        BoardPanels.SetCloseAction<UICtrl_Priate>(() => BlockStrategyBase.FinishHere(blockClicked, common));
         MsgHelperFunc.OpenUI(PirateGenerationStrategy.PanelName);
     }
 }

@@ -12,7 +12,7 @@ public sealed class PirateGenerationStrategy : BlockStrategyBase
 
     public override void ShowInteractionUI(CBlock2 blockClicked, IBlockGenerationContext context)
     {
-        BoardPanels.SetCloseAction(PanelName, "UICtrl_Priate", () => FinishHere(blockClicked, context));
+        BoardPanels.SetCloseAction<UICtrl_Priate>(() => FinishHere(blockClicked, context));
         MsgHelperFunc.OpenUI(PanelName);
     }
 }

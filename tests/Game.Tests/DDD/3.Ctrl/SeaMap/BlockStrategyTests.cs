@@ -16,9 +16,11 @@ public class BlockStrategyTests : SeaMapTestBase
         return StartLayout(rows);
     }
 
-    private FakePanel Panel(string name)
+    private FakePanel Panel(string name) => Panel<FakePanel>(name);
+
+    private T Panel<T>(string name) where T : UIIniter, new()
     {
-        var p = new Engine.Scene.SceneObject(name).AddComponent<FakePanel>();
+        var p = new Engine.Scene.SceneObject(name).AddComponent<T>();
         UIMgr.uiIniterComponents = new UIIniter[] { p };
         return p;
     }
@@ -73,7 +75,7 @@ public class BlockStrategyTests : SeaMapTestBase
     public void Leaving_the_pirate_shop_uses_the_pirate_up_pays_for_it_and_moves_the_ship_into_its_cell()
     {
         WithSpecial("Pirate");
-        var panel = Panel("Panel_Pirate");
+        var panel = Panel<UICtrl_Priate>("Panel_Pirate");
         var gold = Global.GetItemCount(ItemID.Gold);
         At(2, 0).ClickEvent(null);
         Assert.Contains(BusRec.Addresses(), a => a.StartsWith("UI://Panel_Pirate/Open"));
