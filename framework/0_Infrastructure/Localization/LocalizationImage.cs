@@ -5,7 +5,7 @@ using Engine.UI;
 namespace TavrixFrameworkV3;
 
 /// <summary>On an image: shows the sprite of the same name from the current language's folder ("UI/{language}/{name}").</summary>
-public class LocalizationImage : Component, IEvtHandle
+public class LocalizationImage : LocalizedComponent
 {
     public const string TAG = "LocalizationImage";
 
@@ -13,28 +13,7 @@ public class LocalizationImage : Component, IEvtHandle
     public string? imageName;
     public string path = "UI/{0}/{1}";
 
-    protected override void Start()
-    {
-        EventBus.instance?.AddEvtListener(this, EventBus.GlobalTopic);
-        LoadRes();
-    }
-
-    protected override void OnEnable() => LoadRes();
-
-    protected override void OnDestroy() => EventBus.instance?.RemoveEvtListenerAtAllTopic(this, EventBus.GlobalTopic);
-
-    public bool Enable() => Enabled;
-
-    public SceneObject? GetObj() => SceneObject;
-
-    public bool IsMyEvt(Evts evt) => true;
-
-    public void OnEvt(BusMsg msg)
-    {
-        if (msg.name == Evts.MsgStr_ChangleLanguage) LoadRes();
-    }
-
-    public void LoadRes()
+    public override void LoadRes()
     {
         var mgr = LocalizationManager.Instance;
         if (mgr == null) return;

@@ -10,7 +10,7 @@ namespace TavrixFrameworkV3;
 /// On a label: the language's font, automatic sizing, and the text looked up by <see cref="key"/> (numbers and
 /// "$"-texts are left alone). Re-applied when enabled and when the language changes.
 /// </summary>
-public class LocalizationText : Component, IEvtHandle
+public class LocalizationText : LocalizedComponent
 {
     // "+-," is a range from "+" to ",": the hyphen is not among the characters.
     private static readonly Regex AllEnglish = new("^[a-zA-Z0-9+-,:<>/?!@#$%^&*()., ~+]+$", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
@@ -22,31 +22,7 @@ public class LocalizationText : Component, IEvtHandle
     public TextTemplate? textTemplate;
     public bool autoBestFit = true;
 
-    protected override void Start()
-    {
-        EventBus.instance?.AddEvtListener(this, EventBus.GlobalTopic);
-        LoadRes();
-    }
-
-    protected override void OnEnable()
-    {
-        if (LocalizationManager.Instance != null) LoadRes();
-    }
-
-    protected override void OnDestroy() => EventBus.instance?.RemoveEvtListenerAtAllTopic(this, EventBus.GlobalTopic);
-
-    public bool Enable() => Enabled;
-
-    public SceneObject? GetObj() => SceneObject;
-
-    public bool IsMyEvt(Evts evt) => true;
-
-    public void OnEvt(BusMsg msg)
-    {
-        if (msg.name == Evts.MsgStr_ChangleLanguage) LoadRes();
-    }
-
-    public void LoadRes()
+    public override void LoadRes()
     {
         var mgr = LocalizationManager.Instance;
         if (mgr == null) return;

@@ -1,3 +1,4 @@
+using Engine.Testing;
 using TavrixFrameworkV3;
 
 namespace Framework.Tests.SDK;

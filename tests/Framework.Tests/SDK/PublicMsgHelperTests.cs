@@ -1,3 +1,4 @@
+using Engine.Testing;
 using Engine.Scene;
 using Engine.Storage;
 using TavrixFrameworkV3;

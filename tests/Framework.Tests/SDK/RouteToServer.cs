@@ -1,3 +1,4 @@
+using Engine.Testing;
 using System.Collections.Concurrent;
 
 namespace Framework.Tests.SDK;

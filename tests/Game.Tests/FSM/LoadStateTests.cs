@@ -1,3 +1,4 @@
+using Engine.Testing;
 using Engine.Logging;
 using Engine.Settings;
 using Game.Tests.DDD.RemoteCfg;
@@ -10,13 +11,13 @@ public class LoadStateTests : GameFixture
 {
     public enum Reply { Good, Missing, Stalled, Broken }
 
-    private readonly LoopbackHttpServer _server = new();
+    private readonly LoopbackServer _server = LoopbackServer.Json();
     private static string FilePath => "/Zelk/cfg/" + HttpLoadCfgHelper.GetCfgKeysMd5(typeof(GameConfigData)) + ".json";
 
     public LoadStateTests()
     {
         EngineSettings.Current = new EngineSettings();
-        EngineSettings.Current.Set("FileHost", _server.BaseUrl);
+        EngineSettings.Current.Set("FileHost", _server.Base);
         T_Statues_Load.TunablesTimeout = 0.5f;
     }
 
@@ -49,7 +50,7 @@ public class LoadStateTests : GameFixture
         {
             case Reply.Good: _server.Answer(FilePath, 200, "{\"InitG\":321}"); break;
             case Reply.Missing: _server.Answer(FilePath, 404, "no"); break;
-            case Reply.Stalled: _server.AnswerNever(FilePath); break;
+            case Reply.Stalled: _server.Hang(FilePath); break;
             case Reply.Broken: _server.Answer(FilePath, 200, "{\"InitG\":"); break;
         }
         Start();

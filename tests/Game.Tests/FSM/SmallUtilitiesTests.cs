@@ -45,9 +45,9 @@ public class SmallUtilitiesTests : EngineTest
     [Fact]
     public void With_every_address_failing_three_head_and_three_get_requests_are_made_then_the_answer_is_cached()
     {
-        using var server = new LoopbackHttpServer();
+        using var server = LoopbackServer.Json();
         EngineSettings.Current = new EngineSettings();
-        EngineSettings.Current.Set("ConnectivityUrls", server.BaseUrl + "/a," + server.BaseUrl + "/b," + server.BaseUrl + "/c," + server.BaseUrl + "/d");
+        EngineSettings.Current.Set("ConnectivityUrls", server.Base + "/a," + server.Base + "/b," + server.Base + "/c," + server.Base + "/d");
         string? answer = null;
         NetworkChecker.CheckConnectivity(() => answer = "ok", () => answer = "fail");
         for (int i = 0; i < 5000 && answer == null; i++) { Host.Frame(); Thread.Sleep(2); }
@@ -63,10 +63,10 @@ public class SmallUtilitiesTests : EngineTest
     [Fact]
     public void A_reachable_address_answers_success()
     {
-        using var server = new LoopbackHttpServer();
+        using var server = LoopbackServer.Json();
         server.Answer("/ok", 200, "x");
         EngineSettings.Current = new EngineSettings();
-        EngineSettings.Current.Set("ConnectivityUrls", server.BaseUrl + "/ok");
+        EngineSettings.Current.Set("ConnectivityUrls", server.Base + "/ok");
         string? answer = null;
         NetworkChecker.CheckConnectivity(() => answer = "ok", () => answer = "fail");
         for (int i = 0; i < 5000 && answer == null; i++) { Host.Frame(); Thread.Sleep(2); }

@@ -56,6 +56,22 @@ public abstract class HardCoreBlockGenerationStrategyBase : IBlockGenerationStra
         };
     }
 
+    /// <summary>
+    /// A wandering block that opens its panel when tapped (the chest, the pirate shop): tap and death logged
+    /// under <paramref name="name"/>, the death line followed by <paramref name="deathNote"/>.
+    /// </summary>
+    protected BlockInfo DescribeWanderingPanel(IHardCoreBlockGenerationContext context, string name, string deathNote = "")
+    {
+        var info = Describe(context, name, 1, (b, c) =>
+        {
+            LogUtils.Log(name, "HardCore " + name + " clicked: " + b.SceneObject.Name);
+            ShowInteractionUI(b, c);
+        });
+        info.blockDeadEvent = (x, y, _, _) => LogUtils.Log(name, string.Format("HardCore {0} destroyed at ({1}, {2}){3}", name, x, y, deathNote));
+        info.onIdle = Wander;
+        return info;
+    }
+
     private void Tap(CBlock2 b, Action? done, IBlockGenerationContext context, Action<CBlock2, IBlockGenerationContext> act, bool sound)
     {
         if (!context.CanClick(b))

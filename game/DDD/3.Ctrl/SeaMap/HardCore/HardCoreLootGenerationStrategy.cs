@@ -7,17 +7,8 @@ public sealed class HardCoreLootGenerationStrategy : HardCoreBlockGenerationStra
 {
     public override CBlock2Type BlockType => CBlock2Type.Loot;
 
-    public override BlockInfo CreateHardCoreBlockInfo(IHardCoreBlockGenerationContext context)
-    {
-        var info = Describe(context, "Loot", 1, (b, c) =>
-        {
-            LogUtils.Log("Loot", "HardCore Loot clicked: " + b.SceneObject.Name);
-            ShowInteractionUI(b, c);
-        });
-        info.blockDeadEvent = (x, y, _, _) => LogUtils.Log("Loot", string.Format("HardCore Loot destroyed at ({0}, {1})", x, y));
-        info.onIdle = Wander;
-        return info;
-    }
+    public override BlockInfo CreateHardCoreBlockInfo(IHardCoreBlockGenerationContext context) =>
+        DescribeWanderingPanel(context, "Loot");
 
     public override void ShowTips() => DigUtils.Dig_OneBtn("摸金宝箱", "摸金模式下的神秘宝箱，包含更珍贵的奖励");
 

@@ -7,17 +7,8 @@ public sealed class HardCorePirateGenerationStrategy : HardCoreBlockGenerationSt
 {
     public override CBlock2Type BlockType => CBlock2Type.Pirate;
 
-    public override BlockInfo CreateHardCoreBlockInfo(IHardCoreBlockGenerationContext context)
-    {
-        var info = Describe(context, "Pirate", 1, (b, c) =>
-        {
-            LogUtils.Log("Pirate", "HardCore Pirate clicked: " + b.SceneObject.Name);
-            ShowInteractionUI(b, c);
-        });
-        info.blockDeadEvent = (x, y, _, _) => LogUtils.Log("Pirate", string.Format("HardCore Pirate destroyed at ({0}, {1}) - 摸金模式海盗被消除，将在下次生成时补充", x, y));
-        info.onIdle = Wander;
-        return info;
-    }
+    public override BlockInfo CreateHardCoreBlockInfo(IHardCoreBlockGenerationContext context) =>
+        DescribeWanderingPanel(context, "Pirate", " - 摸金模式海盗被消除，将在下次生成时补充");
 
     public override void ShowTips() => DigUtils.Dig_OneBtn("摸金海盗商店", "摸金模式下的海盗商人，售卖更强力的商品");
 

@@ -1,3 +1,4 @@
+using Engine.Testing;
 using Engine.Hosting;
 using Engine.Logging;
 using Engine.Scene;
@@ -13,7 +14,7 @@ public class HttpLoadCfgHelperTests : IDisposable
     private const string FilePath = "/Zelk/cfg/" + Key + ".json";
 
     private readonly HeadlessHost _host;
-    private readonly LoopbackHttpServer _server = new();
+    private readonly LoopbackServer _server = LoopbackServer.Json();
     private readonly ActionRunner _runner;
     private readonly List<(string Message, LogType Type)> _lines = new();
     private readonly LogReceiver _receiver;
@@ -23,7 +24,7 @@ public class HttpLoadCfgHelperTests : IDisposable
         Engine.Statics.ResetAll();
         _host = new HeadlessHost();
         EngineSettings.Current = new EngineSettings();
-        EngineSettings.Current.Set("FileHost", _server.BaseUrl);
+        EngineSettings.Current.Set("FileHost", _server.Base);
         _runner = new SceneObject("Runner").AddComponent<ActionRunner>();
         _receiver = (m, _, t) => _lines.Add((m, t));
         LogStream.ConsoleSink = false;
@@ -109,7 +110,7 @@ public class HttpLoadCfgHelperTests : IDisposable
         var (calls, ok, text) = Download(5);
         Assert.Equal((1, true), (calls, ok));
         Assert.Contains("600", text);
-        Assert.Equal(new[] { "尝试从网络加载游戏配置: " + _server.BaseUrl + FilePath, "游戏配置已从网络更新" }, Lines(LogType.Log));
+        Assert.Equal(new[] { "尝试从网络加载游戏配置: " + _server.Base + FilePath, "游戏配置已从网络更新" }, Lines(LogType.Log));
 
         Assert.Equal(1, LoadGameConfig(5));
         Assert.Equal(600.0, GameCfgVo.GiftCD);
@@ -132,7 +133,7 @@ public class HttpLoadCfgHelperTests : IDisposable
             case Fault.NotJson: _server.Answer(FilePath, 200, "<html>maintenance</html>"); break;
             // InitG is valid and comes first: it must not be applied when a later member is damaged.
             case Fault.WrongTypes: _server.Answer(FilePath, 200, "{\"InitG\":5,\"GiftCD\":\"soon\"}"); break;
-            case Fault.TooSlow: _server.AnswerNever(FilePath); break;
+            case Fault.TooSlow: _server.Hang(FilePath); break;
         }
 
         Assert.Equal(1, LoadGameConfig(0.3f));

@@ -3,11 +3,11 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Framework.Tests.SDK;
+namespace Engine.Testing;
 
 /// <summary>
 /// A real HTTP server on 127.0.0.1 that records every request and answers from a script: by path, a
-/// status and body, or no answer at all (to reach a time-out).
+/// status and body, or no answer at all (to reach a time-out). The tests of every layer share it.
 /// </summary>
 public sealed class LoopbackServer : IDisposable
 {
@@ -25,9 +25,23 @@ public sealed class LoopbackServer : IDisposable
     public Reply Default = new(200, "");
     /// <summary>Replies used in order, one per request, before the ones by path.</summary>
     public readonly ConcurrentQueue<Reply> Sequence = new();
+    /// <summary>The content type of the replies <see cref="Answer"/> sets up.</summary>
+    public string AnswerContentType = "text/plain; charset=utf-8";
+    private int _hits;
+
+    /// <summary>A server answering JSON, and 404 "not here" on paths it was not told about.</summary>
+    public static LoopbackServer Json() => new()
+    {
+        Default = new Reply(404, "not here", ContentType: JsonType),
+        AnswerContentType = JsonType,
+    };
+
+    private const string JsonType = "application/json; charset=utf-8";
 
     public LoopbackServer()
     {
+        // The listener cannot bind port 0 itself: a probed free port may be taken by another process before
+        // it binds, so it tries again on another one.
         for (int attempt = 0; ; attempt++)
         {
             var l = new HttpListener();
@@ -50,7 +64,10 @@ public sealed class LoopbackServer : IDisposable
 
     public string Base { get; }
 
-    public void Answer(string path, int status, string body) => Replies[path] = new Reply(status, body);
+    /// <summary>How many requests arrived (counted as they arrive, before their body is read).</summary>
+    public int Hits => Volatile.Read(ref _hits);
+
+    public void Answer(string path, int status, string body) => Replies[path] = new Reply(status, body, ContentType: AnswerContentType);
 
     public void Hang(string path) => Replies[path] = new Reply(0, "", Hang: true);
 
@@ -82,6 +99,7 @@ public sealed class LoopbackServer : IDisposable
 
     private async Task Handle(HttpListenerContext ctx)
     {
+        Interlocked.Increment(ref _hits);
         var r = ctx.Request;
         using var ms = new MemoryStream();
         await r.InputStream.CopyToAsync(ms);
@@ -101,10 +119,11 @@ public sealed class LoopbackServer : IDisposable
             var bytes = Encoding.UTF8.GetBytes(reply.Body);
             ctx.Response.StatusCode = reply.Status;
             ctx.Response.ContentType = reply.ContentType;
+            ctx.Response.ContentLength64 = bytes.Length;
             await ctx.Response.OutputStream.WriteAsync(bytes);
             ctx.Response.Close();
         }
-        catch (Exception e) when (e is OperationCanceledException or HttpListenerException or ObjectDisposedException) { }
+        catch (Exception e) when (e is OperationCanceledException or HttpListenerException or ObjectDisposedException or IOException) { }
     }
 
     public void Dispose()
