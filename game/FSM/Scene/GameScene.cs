@@ -140,5 +140,6 @@ public static partial class GameScene
         Tips.UICtlr_BigTipes.Build(uiRoot);
         UICtrl_PanelLoot.Build(uiRoot);
         UICtrl_Setting.Build(uiRoot);
+        UICtrl_GetGActivies.Build(uiRoot);
     }
 }
