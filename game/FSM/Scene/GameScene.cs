@@ -112,6 +112,7 @@ public static partial class GameScene
         UICtrl_Task.Build(uiRoot);
         UICtrl_SeaMap.Build(uiRoot);
         UICtrl_SeaMap_HC.Build(uiRoot);
+        UICtrll_HC_Return.Build(uiRoot);
         UICtrl_Editor.Build(uiRoot);
         UICtrl_Editor_HC.Build(uiRoot);
         UICtrl_Model.Build(uiRoot);
@@ -140,5 +141,6 @@ public static partial class GameScene
         Tips.UICtlr_BigTipes.Build(uiRoot);
         UICtrl_PanelLoot.Build(uiRoot);
         UICtrl_Setting.Build(uiRoot);
+        UICtrl_GetGActivies.Build(uiRoot);
     }
 }
