@@ -5,7 +5,7 @@ namespace App.Scenes;
 /// <summary>The return door over a HardCore world whose bag holds a few treasures.</summary>
 public sealed class TreasureSamples : PanelSample
 {
-    public override IReadOnlyList<string> Panels { get; } = new[] { UICtrll_HC_Return.PanelName };
+    public override IReadOnlyList<string> Panels { get; } = new[] { UICtrll_HC_Return.PanelName, UICtrl_TreasureBag.PanelName };
 
     public override void Open(string panel, GameInstaller installer)
     {
