@@ -47,6 +47,7 @@ public partial class UICtrl_SeaMap
         UIHudKit.At((RectTransform)ctrl.txtDesc.Transform.Parent!, 0.5f, 1, 0, -300);
 
         UIBuff_Eff.Build(root);
+        UICtrl_ADBtnsPantl4SeaMap.Build(root);
 
         var column = UiKit.Node("BottomButtons", root, new Vector2(1040, 170));
         UIHudKit.At(column, 0.5f, 0, 0, 110);
