@@ -54,32 +54,14 @@ public class UIItem_Card : ListItem<UIVo_GetCardItem>
         row.imgBG = bg;
         button.OnClick.AddListener(row.OnClick);
 
-        var well = UiKit.Stretched("imgWell", bg.RectTransform, 12, 64, 12, 62).SceneObject.AddComponent<Shape>();
-        well.Color = UiPalette.Foam;
-        well.Radius = 18;
-        well.RaycastTarget = false;
-        row.imgTypeIcon = Picture("imgTypeIcon", well.RectTransform, new Vector2(160, 140), Vector2.Zero, new Vector2(0.5f, 0.5f));
-
-        row.imgRank = UiKit.Panel("imgRank", bg.RectTransform, new Vector2(62, 50), UiPalette.Ocean, 16);
-        Corner(row.imgRank.RectTransform, new Vector2(0, 1), new Vector2(12, -8));
-        row.imgRank.ShadowColor = Color.Clear;
-        row.imgRank.BorderWidth = 0;
-        row.imgRank.RaycastTarget = false;
-        row.txtRank = UiKit.Label("txtRank", row.imgRank.RectTransform, "", 38, UiPalette.White);
-        row.txtRank.RectTransform.Stretch();
-        row.txtRank.Wrap = false;
-        row.txtRank.AutoSize = true;
-        row.imgSuit = Picture("imgSuit", bg.RectTransform, new Vector2(48, 48), new Vector2(-12, -9), Vector2.One);
-        row.imgSuit.RectTransform.Pivot = Vector2.One;
-
-        var pill = UiKit.Panel("CountPill", bg.RectTransform, new Vector2(120, 46), UiPalette.Gold, 23);
-        Corner(pill.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 10));
-        pill.RectTransform.Pivot = new Vector2(0.5f, 0);
-        pill.ShadowColor = Color.Clear;
-        pill.BorderColor = UiPalette.GoldDark;
-        pill.RaycastTarget = false;
+        var face = CardFace.Build(bg.RectTransform);
+        row.imgTypeIcon = face.TypeIcon;
+        row.imgRank = face.Rank;
+        row.txtRank = face.RankText;
+        row.imgSuit = face.Suit;
+        var pill = face.CountPill;
         var times = UiKit.Label("txtTimes", pill.RectTransform, "×", 34, UiPalette.White, TextAnchor.MiddleRight, new Vector2(40, 46));
-        Corner(times.RectTransform, new Vector2(0, 0.5f), new Vector2(6, 0));
+        CardFace.Corner(times.RectTransform, new Vector2(0, 0.5f), new Vector2(6, 0));
         times.RectTransform.Pivot = new Vector2(0, 0.5f);
         times.OutlineColor = UiPalette.GoldDark;
         row.txtCount = UiKit.Label("txtCount", pill.RectTransform, "", 36, UiPalette.White, TextAnchor.MiddleLeft);
@@ -88,22 +70,5 @@ public class UIItem_Card : ListItem<UIVo_GetCardItem>
         row.txtCount.AutoSize = true;
         row.txtCount.OutlineColor = UiPalette.GoldDark;
         return row;
-    }
-
-    private static Image Picture(string name, RectTransform parent, Vector2 size, Vector2 pos, Vector2 anchor)
-    {
-        var img = UiKit.Node(name, parent, size).SceneObject.AddComponent<Image>();
-        img.PreserveAspect = true;
-        img.RaycastTarget = false;
-        img.RectTransform.AnchorMin = img.RectTransform.AnchorMax = anchor;
-        img.RectTransform.AnchoredPosition = pos;
-        return img;
-    }
-
-    private static void Corner(RectTransform rt, Vector2 anchor, Vector2 pos)
-    {
-        rt.AnchorMin = rt.AnchorMax = anchor;
-        rt.Pivot = anchor;
-        rt.AnchoredPosition = pos;
     }
 }
