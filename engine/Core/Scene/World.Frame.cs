@@ -52,12 +52,36 @@ public sealed partial class World
 
     /// <summary>Runs <see cref="Component.FixedUpdate"/> of every started live component. Components enabled
     /// during the pass wait for the next one.</summary>
-    public void RunFixedUpdates()
+    public void RunFixedUpdates() => RunPass<FixedUpdateHook>();
+
+    /// <summary>Runs pending starts, then <see cref="Component.Update"/> of every started live component.
+    /// Components enabled during the pass get their first update next frame.</summary>
+    public void RunUpdates()
+    {
+        RunStarts();
+        RunPass<UpdateHook>();
+    }
+
+    /// <summary>Runs <see cref="Component.LateUpdate"/> of every started live component, then compacts the list.</summary>
+    public void RunLateUpdates()
+    {
+        RunPass<LateUpdateHook>();
+        Compact();
+    }
+
+    private interface IFrameHook { void Run(Component c); }
+    private struct FixedUpdateHook : IFrameHook { public void Run(Component c) => c.FixedUpdate(); }
+    private struct UpdateHook : IFrameHook { public void Run(Component c) => c.Update(); }
+    private struct LateUpdateHook : IFrameHook { public void Run(Component c) => c.LateUpdate(); }
+
+    // Generic over a struct hook, so each pass is compiled with its own direct call.
+    private void RunPass<THook>() where THook : struct, IFrameHook
     {
         int n = _liveCount, i = 0;
         var live = _live;
         var outer = _walking;
         _walking = live;
+        var hook = default(THook);
         while (i < n)
         {
             // One handler around the whole pass: a hook that throws is logged and the pass resumes after it.
@@ -66,7 +90,7 @@ public sealed partial class World
                 for (; i < n; i++)
                 {
                     var c = live[i];
-                    if (c != null && c.Started) c.FixedUpdate();
+                    if (c != null && c.Started) hook.Run(c);
                 }
             }
             catch (Exception e)
@@ -76,61 +100,6 @@ public sealed partial class World
             }
         }
         _walking = outer;
-    }
-
-    /// <summary>Runs pending starts, then <see cref="Component.Update"/> of every started live component.
-    /// Components enabled during the pass get their first update next frame.</summary>
-    public void RunUpdates()
-    {
-        RunStarts();
-        int n = _liveCount, i = 0;
-        var live = _live;
-        var outer = _walking;
-        _walking = live;
-        while (i < n)
-        {
-            try
-            {
-                for (; i < n; i++)
-                {
-                    var c = live[i];
-                    if (c != null && c.Started) c.Update();
-                }
-            }
-            catch (Exception e)
-            {
-                LogStream.Exception(e);
-                i++;
-            }
-        }
-        _walking = outer;
-    }
-
-    /// <summary>Runs <see cref="Component.LateUpdate"/> of every started live component, then compacts the list.</summary>
-    public void RunLateUpdates()
-    {
-        int n = _liveCount, i = 0;
-        var live = _live;
-        var outer = _walking;
-        _walking = live;
-        while (i < n)
-        {
-            try
-            {
-                for (; i < n; i++)
-                {
-                    var c = live[i];
-                    if (c != null && c.Started) c.LateUpdate();
-                }
-            }
-            catch (Exception e)
-            {
-                LogStream.Exception(e);
-                i++;
-            }
-        }
-        _walking = outer;
-        Compact();
     }
 
     /// <summary>Sends the pause (true) or resume (false) event to every live component.</summary>
