@@ -145,5 +145,6 @@ public static partial class GameScene
         UICtrl_PanelLoot.Build(uiRoot);
         UICtrl_Setting.Build(uiRoot);
         UICtrl_GetGActivies.Build(uiRoot);
+        UICtrl_MoreGame.Build(uiRoot);
     }
 }
