@@ -91,6 +91,8 @@ public static partial class GameScene
         RongLuGroupBuilder.Build(ctrl.Transform, Camera.Main);
         var click = new SceneObject("MapObjClick", ctrl.Transform).AddComponent<MapObjClick>();
         click.targetCamera = Camera.Main;
+        // Offers each frame's pointer input to the map objects and the board; without it the sea map takes no tap.
+        new SceneObject("InputMgr", ctrl.Transform).AddComponent<InputMgr>();
     }
 
     /// <summary>One fishing field per run kind.</summary>
@@ -114,6 +116,7 @@ public static partial class GameScene
         UICtrl_SeaMap_HC.Build(uiRoot);
         UICtrll_HC_Return.Build(uiRoot);
         UICtrl_TreasureBag.Build(uiRoot);
+        UICtrl_Treasure.Build(uiRoot);
         UICtrl_Editor.Build(uiRoot);
         UICtrl_Editor_HC.Build(uiRoot);
         UICtrl_Model.Build(uiRoot);
@@ -143,5 +146,6 @@ public static partial class GameScene
         UICtrl_PanelLoot.Build(uiRoot);
         UICtrl_Setting.Build(uiRoot);
         UICtrl_GetGActivies.Build(uiRoot);
+        UICtrl_MoreGame.Build(uiRoot);
     }
 }

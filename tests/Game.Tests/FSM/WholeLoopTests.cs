@@ -37,7 +37,10 @@ public class WholeLoopTests : GameFixture
         throw new Xunit.Sdk.XunitException("no fish beside the ship");
     }
 
-    /// <summary>Taps a fish beside the ship with no flight step left; the board sends the run to the editor.</summary>
+    /// <summary>
+    /// Taps a fish beside the ship with no flight step left, as a player does: a press and a release over its
+    /// cell through the input chain; the board sends the run to the editor.
+    /// </summary>
     private (EvtParam Map, Suits Suit, int Lv, int X, int Y) TapAFish(S editor)
     {
         var app = Resolve<ApplicaitonSerivce>();
@@ -46,7 +49,11 @@ public class WholeLoopTests : GameFixture
         var fish = FishBesideTheShip();
         var suit = FishGenerationStrategy.GetSuitsByFishType(fish.type);
         int lv = fish.level;
-        fish.ClickEvent(null);
+        var at = Engine.Rendering.Camera.Main!.WorldToScreenPoint(fish.Transform.Position);
+        Script.MoveTo(new System.Numerics.Vector2(at.X, at.Y)).Press();
+        Host.Frame();
+        Script.Release();
+        Host.Frame();
         Assert.Equal(editor, Current);
         var map = (EvtParam)Fsm.GetCurrStatusParam()!;
         Assert.Equal((suit, lv), ((Suits)map["type"]!, (int)map["lv"]!));
