@@ -21,6 +21,10 @@ public static class TextMetrics
 
     public static void Reset() { _measurer = null; Version++; }
 
+    /// <summary>Hands a label's new text to the measurer, when one is set, before it is laid out: a renderer's
+    /// font then takes every character of a screen's texts at once instead of growing text by text.</summary>
+    public static void Prepare(string text) => _measurer?.Prepare(text);
+
     /// <summary>Tells labels that character widths changed.</summary>
     public static void Invalidate() => Version++;
 }
