@@ -4,6 +4,7 @@ namespace Engine.UI.Text;
 public static class TextMetrics
 {
     private static ITextMeasurer? _measurer;
+    private static readonly ITextMeasurer Approximate = new ApproximateTextMeasurer();
 
     static TextMetrics() => Statics.Register(Reset);
 
@@ -15,7 +16,9 @@ public static class TextMetrics
 
     public static ITextMeasurer Measurer
     {
-        get => _measurer ??= new ApproximateTextMeasurer();
+        // Until one is set, the fixed metrics answer without being kept: a label measured before the first draw
+        // must not stop the draw pass from installing the renderer's own.
+        get => _measurer ?? Approximate;
         set { _measurer = value; Version++; }
     }
 

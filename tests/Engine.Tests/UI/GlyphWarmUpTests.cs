@@ -56,6 +56,21 @@ public sealed class GlyphWarmUpTests : UiTestBase
     }
 
     [Fact]
+    public void ALabelMeasuredBeforeTheFirstDrawStillGetsTheRenderersWidths()
+    {
+        TextMetrics.Reset();
+        var font = new SlowFont();
+        Host.Loop.Renderer = font;
+        var canvas = NewCanvas();
+        var label = UiKit.Label("txt", canvas.Transform, "一二三四五六", 40, Color.White, TextAnchor.UpperLeft, new Vector2(400, 100));
+        Assert.Equal(240, label.PreferredWidth, 1);                     // fixed metrics before anything is drawn
+
+        Host.Frame();
+        Assert.IsType<RendererTextMeasurer>(TextMetrics.Measurer);
+        Assert.Equal(60, label.PreferredWidth, 1);                      // the font's own widths: a quarter em here
+    }
+
+    [Fact]
     public void ALabelsNewTextReachesTheFontBeforeItIsLaidOut()
     {
         var font = new SlowFont();
