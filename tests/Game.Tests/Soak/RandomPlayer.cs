@@ -89,6 +89,7 @@ internal sealed class RandomPlayer
         at = default;
         var ui = UiSystem.Current;
         if (ui == null) return false;
+        _buttons.Clear(); // FindAll adds to the list
         _world.FindAll(_buttons);
         _reachable.Clear();
         double total = 0;
@@ -140,6 +141,7 @@ internal sealed class RandomPlayer
         at = default;
         var cam = Camera.Main;
         if (cam == null) return false;
+        _moves.Clear(); // FindAll adds to the list
         _world.FindAll(_moves);
         for (int i = _moves.Count - 1; i >= 0; i--)
             if (!_moves[i].IsActiveAndEnabled) _moves.RemoveAt(i);
@@ -154,9 +156,11 @@ internal sealed class RandomPlayer
         at = default;
         var cam = Camera.Main;
         if (cam == null) return false;
+        _crosshairs.Clear(); // FindAll adds to the list
         _world.FindAll(_crosshairs);
         for (int i = _crosshairs.Count - 1; i >= 0; i--)
             if (!_crosshairs[i].IsActiveAndEnabled) _crosshairs.RemoveAt(i);
+        _modules.Clear(); // FindAll adds to the list
         _world.FindAll(_modules);
         for (int i = _modules.Count - 1; i >= 0; i--)
             if (_modules[i] is not Component c || !c.IsActiveAndEnabled) _modules.RemoveAt(i);

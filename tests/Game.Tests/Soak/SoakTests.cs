@@ -8,12 +8,14 @@ namespace Game.Tests.Soak;
 
 /// <summary>
 /// The whole game left to a random player at three times speed: it must go through the core loop, log no
-/// exception and keep its memory flat. A short run by default; FV_SOAK_MINUTES runs it for that long of
-/// wall-clock time, FV_SOAK_FRAMES for that many frames, and FV_SOAK_SEED picks another player.
+/// exception and keep its memory flat. By default it plays at least <see cref="MinFrames"/> frames and on until
+/// the core loop is complete (at most <see cref="MaxFrames"/>); FV_SOAK_MINUTES runs it for that long of
+/// wall-clock time, FV_SOAK_FRAMES for exactly that many frames, and FV_SOAK_SEED picks another player.
 /// </summary>
 public class SoakTests : Game.Tests.FSM.GameFixture
 {
     private const long HeapGrowthBound = 48L * 1024 * 1024;
+    private const int MinFrames = 20_000, MaxFrames = 80_000, WarmUpFrames = 5_000;
     /// <summary>Frames in one state with no panel opened before the player gives up, closes the game and starts it again.</summary>
     private const int StuckFrames = 6_000;
     private readonly ITestOutputHelper _out;
@@ -27,7 +29,7 @@ public class SoakTests : Game.Tests.FSM.GameFixture
     public void A_random_player_at_three_times_speed_goes_through_the_game_logs_no_exception_and_keeps_memory_flat()
     {
         int minutes = Setting("FV_SOAK_MINUTES", 0);
-        int maxFrames = Setting("FV_SOAK_FRAMES", 20_000);
+        int frameCount = Setting("FV_SOAK_FRAMES", 0);
         var player = new RandomPlayer(Setting("FV_SOAK_SEED", 39), Host.World, Script);
         var visits = new VisitLog();
         Start();
@@ -38,9 +40,12 @@ public class SoakTests : Game.Tests.FSM.GameFixture
         var stuck = new List<string>();
         var last = Current;
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        bool More() => minutes > 0 ? clock.Elapsed.TotalMinutes < minutes : frames < maxFrames;
-        int warmUp = minutes > 0 ? 20_000 : maxFrames / 4;
-        int sampleEvery = minutes > 0 ? 200_000 : maxFrames / 10, coreAt = 0;
+        int coreAt = 0;
+        bool More() => minutes > 0 ? clock.Elapsed.TotalMinutes < minutes
+            : frameCount > 0 ? frames < frameCount
+            : frames < MinFrames || (coreAt == 0 && frames < MaxFrames);
+        int warmUp = minutes > 0 ? 20_000 : WarmUpFrames;
+        int sampleEvery = minutes > 0 ? 200_000 : frameCount > 0 ? Math.Max(1, frameCount / 10) : 10_000;
         var samples = new List<string>();
         var progress = Environment.GetEnvironmentVariable("FV_SOAK_PROGRESS");
         while (More())

@@ -13,6 +13,7 @@ internal sealed class VisitLog
     private readonly Dictionary<string, int> _panels = new();
     private readonly HashSet<UIIniter> _shown = new();
     private S _last = S.Zero;
+    private UIIniter[]? _panelsOf;
 
     public int Entries(S state) => _states[(int)state];
 
@@ -27,6 +28,8 @@ internal sealed class VisitLog
         if (now != _last) _states[(int)now]++;
         _last = now;
         var all = UIMgr.uiIniterComponents;
+        // A new game scene brings new panels: forget the old ones, so they do not keep that scene alive.
+        if (!ReferenceEquals(all, _panelsOf)) { _shown.Clear(); _panelsOf = all; }
         for (int i = 0; i < all.Length; i++)
         {
             var p = all[i];
