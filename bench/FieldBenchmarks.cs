@@ -81,7 +81,7 @@ public class FieldBenchmarks
             var p = new Vector3(R(-4.5f, 4.5f), R(-8.5f, 1.5f), 0);
             var fish = (Fish)_contaner.GetNewUnit("Fish", UnitForce.G2, _field.Transform, p);
             fish.Init();
-            fish.SetTypeAndLv((Suits)(i % 4), 1 + i % 11, FishType.Soldier, 1000000);
+            fish.SetTypeAndLv((Suits)(i % 4), 1 + i % 11, FishType.Soldier, int.MaxValue / 2);
             fish.canMove = true;
         }
     }

@@ -26,6 +26,7 @@ public abstract class Collider2D : Component
     internal int EnableOrder;
     internal bool ShapeDirty = true;
     internal bool Moved;
+    internal ContactHandlers? OwnHandlers, BodyHandlers;
 
     // The world shape is read many times per step (contact pairs, queries); it is worked out again only
     // when the transform (or an ancestor) or the collider's own geometry changed.

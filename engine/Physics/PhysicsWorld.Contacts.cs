@@ -132,7 +132,7 @@ public sealed partial class PhysicsWorld
             }
             for (int i = 0; i < _stayKeys.Count; i++)
             {
-                if (!_pairs.TryGetValue(_stayKeys[i], out var p)) continue;
+                if (!_pairs.TryGetValue(_stayKeys[i], out var p) || !WantsStay(p.A, p.Trigger) && !WantsStay(p.B, p.Trigger)) continue;
                 var e = new PendingEvent { A = p.A, B = p.B, Phase = Phase.Stay, Trigger = p.Trigger };
                 if (!p.Trigger)
                 {
@@ -150,49 +150,5 @@ public sealed partial class PhysicsWorld
     {
         for (int i = 0; i < _events.Count; i++) Deliver(_events[i]);
         _events.Clear();
-    }
-
-    private void Deliver(in PendingEvent e)
-    {
-        Send(e.A, e.B, e, -e.Normal);
-        Send(e.B, e.A, e, e.Normal);
-    }
-
-    private void Send(Collider2D self, Collider2D other, in PendingEvent e, Vector2 normalTowardSelf)
-    {
-        var obj = self.SceneObject;
-        SendTo(obj, self, other, e, normalTowardSelf);
-        var rbObj = self.Rb?.SceneObject;
-        if (rbObj != null && rbObj != obj) SendTo(rbObj, self, other, e, normalTowardSelf);
-    }
-
-    private void SendTo(SceneObject obj, Collider2D self, Collider2D other, in PendingEvent e, Vector2 normal)
-    {
-        if (obj.IsDestroyed) return;
-        var comps = obj.Components;
-        for (int i = 0; i < comps.Count; i++)
-        {
-            var comp = comps[i];
-            if (comp.IsDestroyed) continue;
-            try
-            {
-                if (e.Trigger)
-                {
-                    if (comp is not ITriggerHandler2D th) continue;
-                    if (e.Phase == Phase.Enter) th.OnTriggerEnter2D(other);
-                    else if (e.Phase == Phase.Stay) th.OnTriggerStay2D(other);
-                    else th.OnTriggerExit2D(other);
-                }
-                else
-                {
-                    if (comp is not ICollisionHandler2D ch) continue;
-                    _collision.Set(self, other, e.Phase == Phase.Exit ? 0 : e.Count, normal, e.P0, e.P1);
-                    if (e.Phase == Phase.Enter) ch.OnCollisionEnter2D(_collision);
-                    else if (e.Phase == Phase.Stay) ch.OnCollisionStay2D(_collision);
-                    else ch.OnCollisionExit2D(_collision);
-                }
-            }
-            catch (Exception ex) { LogStream.Exception(ex); }
-        }
     }
 }

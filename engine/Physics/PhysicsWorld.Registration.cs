@@ -165,20 +165,20 @@ public sealed partial class PhysicsWorld
         return w;
     }
 
-    private static void UpdateGeometry(Collider2D c)
+    private void UpdateGeometry(Collider2D c)
     {
         if (c.Fixture == null) return;
         bool changed = c.ApplyShape(c.Fixture.Shape, LocalShape(c));
         if (c.Rb == null)
         {
             var p = c.Transform.Position;
-            c.OwnBody!.SetTransform(new AVector2(p.X, p.Y), Collider2D.ZAngle(c.Transform.Rotation));
+            Teleport(c.OwnBody!, new AVector2(p.X, p.Y), Collider2D.ZAngle(c.Transform.Rotation));
         }
         else if (changed)
         {
             var b = c.Rb.Body!;
             c.Rb.RefreshMass();
-            b.SetTransform(b.Position, b.Rotation);
+            Teleport(b, b.Position, b.Rotation);
         }
     }
 }

@@ -106,7 +106,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
             {
                 var p = t.Position;
                 float a = Collider2D.ZAngle(t.Rotation);
-                b.SetTransform(new AVector2(p.X, p.Y), a);
+                Teleport(b, new AVector2(p.X, p.Y), a);
                 rb.WrittenAngle = a;
                 rb.SyncedVersion = t.Version;
                 b.Awake = true;
@@ -128,9 +128,10 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
             if (c.Rb == null || c.Rb.BodyType != RigidbodyType2D.Dynamic) c.Moved = true;
             UpdateGeometry(c);
         }
+        if (forStep) FindTeleportedContacts();
     }
 
-    private static void ApplyMoveTargets(Rigidbody2D rb, Body b, float dt)
+    private void ApplyMoveTargets(Rigidbody2D rb, Body b, float dt)
     {
         if (!rb.HasMoveTarget && !rb.HasRotationTarget) return;
         // A kinematic move sweeps through the step (and pushes what it meets) unless it is longer than the
@@ -148,7 +149,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
         else
         {
             var pos = rb.HasMoveTarget ? new AVector2(rb.MoveTarget.X, rb.MoveTarget.Y) : b.Position;
-            b.SetTransform(pos, rb.HasRotationTarget ? rb.RotationTarget : b.Rotation);
+            Teleport(b, pos, rb.HasRotationTarget ? rb.RotationTarget : b.Rotation);
             b.Awake = true;
         }
         rb.HasMoveTarget = rb.HasRotationTarget = false;

@@ -29,7 +29,7 @@ public partial class Label : Graphic
     public FontAsset? Font { get; set; }
 
     /// <summary>The text, with tags when <see cref="RichText"/> is on.</summary>
-    public string Text { get => _text; set { value ??= ""; if (_text != value) { _text = value; _parseDirty = true; MarkLayoutChanged(); } } }
+    public string Text { get => _text; set { value ??= ""; if (_text != value) { _text = value; TextMetrics.Prepare(value); _parseDirty = true; MarkLayoutChanged(); } } }
 
     /// <summary>Font size in reference units (the largest size when automatic sizing is on).</summary>
     public float FontSize { get => _fontSize; set { if (_fontSize != value) { _fontSize = value; _parseDirty = true; MarkLayoutChanged(); } } }

@@ -35,6 +35,9 @@ public static class GameArt
         art.Register("T/EiqType/", ArtFamily.From(PanelArt.PaintSlot));
         art.Register("T/Model/", ArtFamily.From(ModuleArt.PaintPath));
         art.Register("T/TreasureLoot/", new LootArt());
+        art.Register("T/Treasure/", ArtFamily.From(TreasureArt.PaintPath));
+        art.Register("T/Search/", ArtFamily.From(SearchArt.PaintPath));
+        art.Register(MoreGameArt.Prefix, ArtFamily.From(MoreGameArt.PaintPath));
         FieldArt.RegisterAll(art);
         BlockArt.Register(art);
         SeaMapArt.Register(art);

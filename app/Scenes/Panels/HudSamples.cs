@@ -45,6 +45,8 @@ public sealed class HudSamples : PanelSample
                     if (HardCore) Installer.Container.Resolve<WorldStarter>().NewGameHC(Suits.Hearts);
                     else Installer.Container.Resolve<WorldStarter>().NewGame(Suits.Hearts);
                     Grant(app);
+                    // The efficiency buff running, so its badge shows beside the offers under the board.
+                    if (Target == UICtrl_SeaMap.PanelName) Installer.Container.Resolve<ActiviyService>().XiaoLv_Start();
                     break;
                 case 20:
                     if (Target.StartsWith("Panel_SeaMap", StringComparison.Ordinal)) ShowProgress();

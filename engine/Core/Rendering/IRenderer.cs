@@ -47,6 +47,9 @@ public interface IRenderer
     void DrawText(string text, Vector2 position, float fontSize, Color color);
     /// <summary>The size in pixels <paramref name="text"/> takes at <paramref name="fontSize"/>.</summary>
     Vector2 MeasureText(string text, float fontSize);
+    /// <summary>Tells the renderer that <paramref name="text"/> will be drawn soon, so a font that builds its
+    /// glyphs on demand can take all the characters of a screen in one go (nothing by default).</summary>
+    void PrepareText(string text) { }
 
     /// <summary>Limits drawing to <paramref name="rect"/> (intersected with the clip already in force) until <see cref="PopClip"/>.</summary>
     void PushClip(Rect rect);

@@ -11,6 +11,9 @@ public sealed partial class SceneObject
     private bool _activeSelf = true;
     private SceneInstance? _scene;
     internal readonly List<Component> ComponentList = new();
+
+    /// <summary>Bumped whenever a component is added or removed, so modules may cache what they look up in the list.</summary>
+    internal int ComponentsVersion;
     internal bool Destroyed;
     internal bool Destroying;
     internal bool HierarchyActive;
@@ -98,6 +101,7 @@ public sealed partial class SceneObject
         c.SceneObject = this;
         c.InstanceId = World.NextInstanceId();
         ComponentList.Add(c);
+        ComponentsVersion++;
         Transform.MarkTreeChanged();
         World.OnComponentAdded(c);
         return c;

@@ -60,6 +60,7 @@ public sealed partial class World
         Deactivate(c, stopRoutines: true);
         FinishComponent(c);
         c.SceneObject.ComponentList.Remove(c);
+        c.SceneObject.ComponentsVersion++;
         c.SceneObject.Transform.MarkTreeChanged();
     }
 

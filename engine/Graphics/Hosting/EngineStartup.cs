@@ -5,6 +5,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
 using Engine.UI.Drawing;
+using Engine.UI.Text;
 
 namespace Engine.Graphics.Hosting;
 
@@ -44,7 +45,13 @@ public static class EngineStartup
         if (options.Ui)
         {
             var ui = UiSystem.Install(host);
-            if (host is WindowedHost windowed) windowed.ConnectUi(ui);
+            if (host is WindowedHost windowed)
+            {
+                windowed.ConnectUi(ui);
+                // Measured from the window's font from the start, so the texts of the first screen reach the
+                // font before it is first built, and it is built once for all of them.
+                TextMetrics.Measurer = new RendererTextMeasurer(windowed.RaylibRenderer);
+            }
         }
         if (options.Physics) Physics2D.Install(host);
         if (options.Tweens) Engine.Tweens.Tweens.Install(host);

@@ -30,6 +30,8 @@ public sealed partial class RaylibRenderer
         fixed (byte* p = Utf8(text)) return Raylib.MeasureTextEx(font, (sbyte*)p, fontSize, 0);
     }
 
+    public void PrepareText(string text) => Glyphs.Require(text);
+
     private byte[] Utf8(string text)
     {
         if (_utf8.TryGetValue(text, out var bytes)) return bytes;

@@ -119,26 +119,34 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         if (_textures.TryGetValue(texture, out var entry))
         {
             if (entry.version == texture.Version) return entry.gpu;
-            var updated = entry.gpu;
-            fixed (byte* p = texture.Pixels) Raylib.UpdateTexture(updated, p);
-            if (texture.Smooth) Raylib.GenTextureMipmaps(ref updated);
-            _textures[texture] = (updated, texture.Version);
-            return updated;
+            if (!texture.Smooth)
+            {
+                var updated = entry.gpu;
+                fixed (byte* p = texture.Pixels) Raylib.UpdateTexture(updated, p);
+                _textures[texture] = (updated, texture.Version);
+                return updated;
+            }
+            // A smooth texture has all its levels made again.
+            Raylib.UnloadTexture(entry.gpu);
         }
+        var gpu = Load(texture);
+        _textures[texture] = (gpu, texture.Version);
+        return gpu;
+    }
+
+    private static unsafe Texture2D Load(Texture texture)
+    {
+        // Mipmaps keep sprites drawn well below their pixel size from shimmering. They are made here rather
+        // than by the driver: a software GL takes about a tenth of a second for each texture.
+        int levels = 1;
+        var bytes = texture.Smooth ? MipChain.Build(texture.Pixels, texture.Width, texture.Height, out levels) : texture.Pixels;
         Texture2D gpu;
-        fixed (byte* p = texture.Pixels)
+        fixed (byte* p = bytes)
         {
-            var image = new Image { Data = p, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Image { Data = p, Width = texture.Width, Height = texture.Height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
             gpu = Raylib.LoadTextureFromImage(image);
         }
-        if (texture.Smooth)
-        {
-            // Mipmaps keep sprites drawn well below their pixel size from shimmering.
-            Raylib.GenTextureMipmaps(ref gpu);
-            Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
-        }
-        else Raylib.SetTextureFilter(gpu, TextureFilter.Point);
-        _textures[texture] = (gpu, texture.Version);
+        Raylib.SetTextureFilter(gpu, texture.Smooth ? TextureFilter.Trilinear : TextureFilter.Point);
         return gpu;
     }
 

@@ -5,6 +5,9 @@ public interface ITextMeasurer
 {
     /// <summary>Horizontal advance of <paramref name="ch"/> at <paramref name="fontSize"/> pixels.</summary>
     float Advance(char ch, float fontSize);
+
+    /// <summary>Hears of a text that will be laid out soon (nothing by default).</summary>
+    void Prepare(string text) { }
 }
 
 /// <summary>

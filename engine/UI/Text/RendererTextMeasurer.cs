@@ -31,6 +31,8 @@ public sealed class RendererTextMeasurer : ITextMeasurer
         return a * fontSize;
     }
 
+    public void Prepare(string text) => _renderer.PrepareText(text);
+
     private float Measure(char ch)
     {
         if (!_strings.TryGetValue(ch, out var s)) _strings[ch] = s = ch.ToString();

@@ -4,6 +4,7 @@ namespace Engine.UI.Text;
 public static class TextMetrics
 {
     private static ITextMeasurer? _measurer;
+    private static readonly ITextMeasurer Approximate = new ApproximateTextMeasurer();
 
     static TextMetrics() => Statics.Register(Reset);
 
@@ -15,11 +16,17 @@ public static class TextMetrics
 
     public static ITextMeasurer Measurer
     {
-        get => _measurer ??= new ApproximateTextMeasurer();
+        // Until one is set, the fixed metrics answer without being kept: a label measured before the first draw
+        // must not stop the draw pass from installing the renderer's own.
+        get => _measurer ?? Approximate;
         set { _measurer = value; Version++; }
     }
 
     public static void Reset() { _measurer = null; Version++; }
+
+    /// <summary>Hands a label's new text to the measurer, when one is set, before it is laid out: a renderer's
+    /// font then takes every character of a screen's texts at once instead of growing text by text.</summary>
+    public static void Prepare(string text) => _measurer?.Prepare(text);
 
     /// <summary>Tells labels that character widths changed.</summary>
     public static void Invalidate() => Version++;

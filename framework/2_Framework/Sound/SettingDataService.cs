@@ -47,15 +47,4 @@ public class SettingDataService
         var s = f.ToString("R", CultureInfo.InvariantCulture);
         return s.Contains('.') || s.Contains('E') ? s : s + ".0";
     }
-
-    /// <summary>Applies the stored volumes to the sound manager, when there is one.</summary>
-    public static void LoadAndSetVolumeCfg()
-    {
-        var mgr = SoundMgr.Instance;
-        if (mgr == null) return;
-        var c = new SettingDataService().cfg;
-        mgr.AllVolume = c.allVolume;
-        mgr.MusicVolume = c.musicVolume;
-        mgr.SoundVolume = c.soundVolume;
-    }
 }

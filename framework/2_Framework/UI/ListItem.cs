@@ -66,8 +66,9 @@ public abstract class ListItem<T> : IEvtComponent, IListItem
     {
         var act = nextFrameAction;
         if (act == null) return;
-        nextFrameAction = null;
-        act();
+        // Cleared after the run: a click the handler triggers on this row (a list selecting it) is dropped.
+        try { act(); }
+        finally { nextFrameAction = null; }
     }
 
     protected override void FixedUpdate()

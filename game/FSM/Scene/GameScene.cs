@@ -116,6 +116,7 @@ public static partial class GameScene
         UICtrl_SeaMap_HC.Build(uiRoot);
         UICtrll_HC_Return.Build(uiRoot);
         UICtrl_TreasureBag.Build(uiRoot);
+        UICtrl_Treasure.Build(uiRoot);
         UICtrl_Editor.Build(uiRoot);
         UICtrl_Editor_HC.Build(uiRoot);
         UICtrl_Model.Build(uiRoot);
@@ -145,5 +146,7 @@ public static partial class GameScene
         UICtrl_PanelLoot.Build(uiRoot);
         UICtrl_Setting.Build(uiRoot);
         UICtrl_GetGActivies.Build(uiRoot);
+        UICtrl_MoreGame.Build(uiRoot);
+        UICtrl_TreasureHandBook.Build(uiRoot);
     }
 }

@@ -16,8 +16,14 @@ public class T_Statues_Fishing_Finish_HC : T_Statues_Fishing_Finish
         ShowUI();
     }
 
-    /// <summary>Hands the items to the treasure panel.</summary>
-    protected virtual void ShowTreasures(Dictionary<ItemID, int>? items) { }
+    /// <summary>Hands the run's items to the chest list of the treasure panel (the first in the scene, hidden ones included).</summary>
+    protected virtual void ShowTreasures(Dictionary<ItemID, int>? items)
+    {
+        var world = rootObj?.World ?? World.Current;
+        var all = world.FindAll<UICtrl_TreasureFishingGeted>(true);
+        if (all.Count == 0) throw new InvalidOperationException("The HardCore run finish found no chest list.");
+        all[0].SetLootGeted(items);
+    }
 
     public override void OnQuit(FsmEnumStatus to, FsmEvt evt, EvtParam? evtParams, FSM<FsmEnumStatus, FsmEvt> fsm)
     {

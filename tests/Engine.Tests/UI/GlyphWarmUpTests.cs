@@ -14,6 +14,8 @@ public sealed class GlyphWarmUpTests : UiTestBase
     {
         private readonly RecordingRenderer _inner = new(1080, 1920);
         public int Frames;
+        public readonly List<string> Prepared = new();
+        public void PrepareText(string text) => Prepared.Add(text);
         public int Width => _inner.Width;
         public int Height => _inner.Height;
         public void BeginFrame() { Frames++; _inner.BeginFrame(); }
@@ -51,5 +53,43 @@ public sealed class GlyphWarmUpTests : UiTestBase
 
         Host.Frames(5);
         Assert.Equal(2, label.Layout.Lines.Count);                       // 40 px each: three per 130 px line
+    }
+
+    [Fact]
+    public void ALabelMeasuredBeforeTheFirstDrawStillGetsTheRenderersWidths()
+    {
+        TextMetrics.Reset();
+        var font = new SlowFont();
+        Host.Loop.Renderer = font;
+        var canvas = NewCanvas();
+        var label = UiKit.Label("txt", canvas.Transform, "一二三四五六", 40, Color.White, TextAnchor.UpperLeft, new Vector2(400, 100));
+        Assert.Equal(240, label.PreferredWidth, 1);                     // fixed metrics before anything is drawn
+
+        Host.Frame();
+        Assert.IsType<RendererTextMeasurer>(TextMetrics.Measurer);
+        Assert.Equal(60, label.PreferredWidth, 1);                      // the font's own widths: a quarter em here
+    }
+
+    [Fact]
+    public void ALabelsNewTextReachesTheFontBeforeItIsLaidOut()
+    {
+        var font = new SlowFont();
+        Host.Loop.Renderer = font;
+        TextMetrics.Measurer = new RendererTextMeasurer(font);
+        var canvas = NewCanvas();
+        var label = UiKit.Label("txt", canvas.Transform, "捕鱼远航", 40, Color.White, TextAnchor.UpperLeft, new Vector2(400, 100));
+        label.Text = "扬帆出海";
+        label.Text = "扬帆出海";                                         // unchanged: not handed again
+        Assert.Equal(0, font.Frames);
+        Assert.Equal(new[] { "捕鱼远航", "扬帆出海" }, font.Prepared.Where(t => t.Length > 0));
+    }
+
+    [Fact]
+    public void WithoutAMeasurerSetNoneIsMadeByPreparing()
+    {
+        TextMetrics.Reset();
+        var canvas = NewCanvas();
+        UiKit.Label("txt", canvas.Transform, "捕鱼", 40, Color.White, TextAnchor.UpperLeft, new Vector2(400, 100));
+        Assert.False(TextMetrics.IsSet); // the draw pass still puts one over its renderer's font
     }
 }

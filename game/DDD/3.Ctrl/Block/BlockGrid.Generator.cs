@@ -80,7 +80,7 @@ public partial class BlockGrid
         nextIdleActions.Clear();
         blockGenerator = generator;
         // A first start has no array yet; the phase work would be skipped without one.
-        if (grid == null || grid.GetLength(0) != width || grid.GetLength(1) != height) grid = new CBlock2?[width, height];
+        if (grid == null || grid.GetLength(0) != width || grid.GetLength(1) != height) NewArray();
         OnGridStart?.Invoke(this);
         SetStatus(BlockGridStatus.Generate);
     }

@@ -63,7 +63,7 @@ public partial class BlockGrid
             ClearAllBlocks();
             width = w;
             height = h;
-            grid = new CBlock2?[w, h];
+            NewArray();
             for (var x = 0; x < w; x++)
             for (var y = 0; y < h; y++)
             {

@@ -123,7 +123,7 @@ public partial class BlockGrid
             width = data.width;
             height = data.height;
             mBlockGridMode = data.mode;
-            grid = new CBlock2?[width, height];
+            NewArray();
             var placed = 0;
             for (var i = 0; i < data.blocks.Count; i++)
                 if (RestoreEntry(data.blocks[i])) placed++;

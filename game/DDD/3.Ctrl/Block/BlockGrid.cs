@@ -72,6 +72,17 @@ public partial class BlockGrid : Component, IInputHandler
     /// <summary>The local position of cell (x, y) relative to the board.</summary>
     public Vector3 CellPos(int x, int y) => new(BoxSize * x - BoxSize * (width / 2), BoxSize * y - BoxSize * (height / 2), 0);
 
+    /// <summary>
+    /// A new empty array of the board's size, with the board moved so that its cells sit centred on its parent
+    /// (cell positions put an even-sized board half a cell off its origin), so the camera shows it whole.
+    /// </summary>
+    private void NewArray()
+    {
+        grid = new CBlock2?[width, height];
+        var mid = (CellPos(0, 0) + CellPos(width - 1, height - 1)) * 0.5f;
+        Transform.LocalPosition = new Vector3(-mid.X, -mid.Y, Transform.LocalPosition.Z);
+    }
+
     public bool InBounds(int x, int y) => grid != null && x >= 0 && y >= 0 && x < grid.GetLength(0) && y < grid.GetLength(1);
 
     public void SetMode(BlockGridInputMode mode) => mBlockGridMode = mode;

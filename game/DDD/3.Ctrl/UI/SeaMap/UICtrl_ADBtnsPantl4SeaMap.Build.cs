@@ -8,14 +8,14 @@ public partial class UICtrl_ADBtnsPantl4SeaMap
 {
     public const string ObjName = "UICtrl_ADBtnsPantl4SeaMap";
 
-    /// <summary>A column of offer buttons on the right of the sea-map HUD; at most two show at a time.</summary>
+    /// <summary>A row of offer buttons in the strip under the board, right-aligned; at most two show at a time.</summary>
     public static UICtrl_ADBtnsPantl4SeaMap Build(RectTransform parent)
     {
-        var root = UiKit.Node(ObjName, parent, new Vector2(260, 420));
-        UIHudKit.At(root, 1, 1, -20, -440);
-        var layout = root.SceneObject.AddComponent<Engine.UI.Layout.VerticalLayoutGroup>();
+        var root = UiKit.Node(ObjName, parent, new Vector2(560, 100));
+        UIHudKit.At(root, 1, 0, -30, 310);
+        var layout = root.SceneObject.AddComponent<Engine.UI.Layout.HorizontalLayoutGroup>();
         layout.Spacing = 20;
-        layout.ChildAlignment = TextAnchor.UpperRight;
+        layout.ChildAlignment = TextAnchor.MiddleRight;
         var ctrl = root.SceneObject.AddComponent<UICtrl_ADBtnsPantl4SeaMap>();
         ctrl.adBtnShowCfgs = new[]
         {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Rendering;
 using Engine.UI;
 using Engine.UI.Style;
 
@@ -7,16 +6,14 @@ namespace Game;
 
 public partial class UICtrl_TreasureBag
 {
-    private static readonly Color UiPaletteFoam = UiPalette.Sky.WithAlpha(0.35f);
-
     public static UICtrl_TreasureBag Build(RectTransform parent)
     {
         var f = UIDialogFrame.Build(parent, PanelName, new Vector2(1000, 1500), "宝物背包");
         var ctrl = f.Root.SceneObject.AddComponent<UICtrl_TreasureBag>();
         ctrl.hideOnInit = true;
-        var grid = UIGridView.Build(f.Body, "TreasureList", new Vector2(900, 1060), new Vector2(170, 240), 5, new Vector2(6, 10));
-        UIHudKit.At((RectTransform)grid.Transform, 0.5f, 1, 0, 0);
-        ctrl.gridContent = grid.Content!;
+        var list = UICtrl_TreasureList.Build(f.Body, "TreasureList", new Vector2(904, 1060), 5);
+        UIHudKit.At((RectTransform)list.Transform, 0.5f, 1, 0, 0);
+        ctrl.mUICtrl_TreasureList = list;
         var pill = UIHudKit.Pill(f.Body, "imgPrice", new Vector2(700, 120));
         UIHudKit.At(pill.RectTransform, 0.5f, 0, 0, 20);
         ctrl.txtSellAllPrice = UiKit.Label("txtSellAllPrice", pill.RectTransform, "", 48, UiPalette.White);

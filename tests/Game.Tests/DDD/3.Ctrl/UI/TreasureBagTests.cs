@@ -28,10 +28,21 @@ public class TreasureBagTests : HudFixture
         Host.Frames(2);
         var bag = Panel<UICtrl_TreasureBag>();
         Assert.True(bag.IsShow());
-        Assert.Equal(held + empty, bag.cells.Count);
-        Assert.Equal(empty, bag.emptyCount);
+        var rows = bag.mUICtrl_TreasureList.listData;
+        Assert.Equal(held + empty, rows.Count);
         var prices = new List<string>();
-        for (var i = 0; i < held; i++) prices.Add(bag.cells[i].txtCount.Text);
+        for (var i = 0; i < held; i++)
+        {
+            Assert.False(rows[i].model!.isEmpty);
+            Assert.True(rows[i].Panel_Had!.ActiveSelf);
+            prices.Add(rows[i].txtPrice!.Text);
+        }
+        for (var i = held; i < rows.Count; i++)
+        {
+            Assert.True(rows[i].model!.isEmpty);
+            Assert.True(rows[i].Panel_Empty!.ActiveSelf);
+            Assert.False(rows[i].Panel_Had!.ActiveSelf);
+        }
         var expected = new List<(int price, int n)>();
         for (var i = counts.Length - 1; i >= 0; i--) expected.Add((book[i].price, counts[i]));
         var want = new List<string>();

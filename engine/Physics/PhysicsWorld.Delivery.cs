@@ -1,0 +1,102 @@
+using System.Numerics;
+using Engine.Logging;
+using Engine.Scene;
+
+namespace Engine.Physics;
+
+// Contact reports go to the handlers of the collider's object, then to those of its rigid body's object, in
+// component order. The handlers are looked up once per object (see ContactHandlers); a handler that adds or
+// removes components while it is called makes the rest of that object's delivery walk the live list.
+public sealed partial class PhysicsWorld
+{
+    private void Deliver(in PendingEvent e)
+    {
+        Send(e.A, e.B, e, -e.Normal);
+        Send(e.B, e.A, e, e.Normal);
+    }
+
+    /// <summary>Whether any handler of the collider's objects reads stay reports of this kind.</summary>
+    private static bool WantsStay(Collider2D c, bool trigger)
+    {
+        var obj = c.SceneObject;
+        if (obj == null) return false;
+        if (!obj.IsDestroyed && ContactHandlers.Of(obj, ref c.OwnHandlers).WantsStay(trigger)) return true;
+        var rbObj = c.Rb?.SceneObject;
+        return rbObj != null && rbObj != obj && !rbObj.IsDestroyed && ContactHandlers.Of(rbObj, ref c.BodyHandlers).WantsStay(trigger);
+    }
+
+    private void Send(Collider2D self, Collider2D other, in PendingEvent e, Vector2 normalTowardSelf)
+    {
+        var obj = self.SceneObject;
+        SendTo(obj, ref self.OwnHandlers, self, other, e, normalTowardSelf);
+        var rbObj = self.Rb?.SceneObject;
+        if (rbObj != null && rbObj != obj) SendTo(rbObj, ref self.BodyHandlers, self, other, e, normalTowardSelf);
+    }
+
+    private void SendTo(SceneObject obj, ref ContactHandlers? cache, Collider2D self, Collider2D other, in PendingEvent e, Vector2 normal)
+    {
+        if (obj.IsDestroyed) return;
+        var h = ContactHandlers.Of(obj, ref cache);
+        bool stay = e.Phase == Phase.Stay;
+        if (stay && !h.WantsStay(e.Trigger)) return;
+        int version = h.Version;
+        for (int k = 0; k < h.Count; k++)
+        {
+            var comp = h.Items[k];
+            if (comp.IsDestroyed || stay && !h.StayWanted(k, e.Trigger)) continue;
+            if (e.Trigger)
+            {
+                var th = h.Triggers[k];
+                if (th == null) continue;
+                CallTrigger(th, other, e.Phase);
+            }
+            else
+            {
+                var ch = h.Collisions[k];
+                if (ch == null) continue;
+                CallCollision(ch, self, other, e, normal);
+            }
+            if (obj.ComponentsVersion != version)
+            {
+                SendToLive(obj, h.Index[k] + 1, self, other, e, normal);
+                return;
+            }
+        }
+    }
+
+    // The rest of an object's components after a handler changed the list, read as they stand now.
+    private void SendToLive(SceneObject obj, int from, Collider2D self, Collider2D other, in PendingEvent e, Vector2 normal)
+    {
+        var comps = obj.ComponentList;
+        for (int i = from; i < comps.Count; i++)
+        {
+            var comp = comps[i];
+            if (comp.IsDestroyed) continue;
+            if (e.Trigger) { if (comp is ITriggerHandler2D th) CallTrigger(th, other, e.Phase); }
+            else if (comp is ICollisionHandler2D ch) CallCollision(ch, self, other, e, normal);
+        }
+    }
+
+    private static void CallTrigger(ITriggerHandler2D th, Collider2D other, Phase phase)
+    {
+        try
+        {
+            if (phase == Phase.Enter) th.OnTriggerEnter2D(other);
+            else if (phase == Phase.Stay) th.OnTriggerStay2D(other);
+            else th.OnTriggerExit2D(other);
+        }
+        catch (Exception ex) { LogStream.Exception(ex); }
+    }
+
+    private void CallCollision(ICollisionHandler2D ch, Collider2D self, Collider2D other, in PendingEvent e, Vector2 normal)
+    {
+        try
+        {
+            _collision.Set(self, other, e.Phase == Phase.Exit ? 0 : e.Count, normal, e.P0, e.P1);
+            if (e.Phase == Phase.Enter) ch.OnCollisionEnter2D(_collision);
+            else if (e.Phase == Phase.Stay) ch.OnCollisionStay2D(_collision);
+            else ch.OnCollisionExit2D(_collision);
+        }
+        catch (Exception ex) { LogStream.Exception(ex); }
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Engine.Rendering;
+using Engine.Scene;
+using Engine.UI;
+using Engine.UI.Style;
+using TavrixFrameworkV3;
+
+namespace Game;
+
+public partial class UIItem_TreasureLoot
+{
+    public const string TemplatePath = "UI/Treasure/UIItem_TreasureLoot";
+    public const string MagnifierPath = "T/Search/Magnifier";
+    public const float Tile = 196;
+    public static readonly Vector2 Size = new(Tile, Tile + 66);
+
+    public static UIItem_TreasureLoot Template(Transform parent)
+    {
+        Templates.Register(TemplatePath, p => Build(p!, "UIItem_TreasureLoot").SceneObject);
+        return Templates.Instantiate(TemplatePath, parent).GetComponent<UIItem_TreasureLoot>()!;
+    }
+
+    public static UIItem_TreasureLoot Build(Transform parent, string name)
+    {
+        var root = UiKit.Node(name, parent, Size);
+        var hit = root.SceneObject.AddComponent<Shape>();
+        hit.Color = Color.Clear;
+        var button = root.SceneObject.AddComponent<Button>();
+        button.TargetGraphic = hit;
+        var row = root.SceneObject.AddComponent<UIItem_TreasureLoot>();
+        button.OnClick.AddListener(row.OnClick);
+
+        var select = Tile0(root, "goSelect", Tile + 16, UiPalette.Gold);
+        select.RectTransform.AnchoredPosition = new Vector2(0, 8);
+        row.goSelect = select.SceneObject;
+        select.SceneObject.SetActive(false);
+
+        var bg = Tile0(root, "imgBG", Tile, UiPalette.Ocean);
+        bg.BorderColor = UiPalette.Gold;
+        bg.BorderWidth = 5;
+        bg.GlossColor = new Color(1, 1, 1, 0.16f);
+        bg.ShadowColor = UiPalette.Shadow;
+        bg.ShadowOffset = 7;
+        var glow = UiKit.Panel("imgGlow", bg.RectTransform, new Vector2(Tile * 0.7f, Tile * 0.7f), UiPalette.Sky.WithAlpha(0.35f), Tile * 0.35f);
+        glow.Round = true;
+        glow.ShadowColor = Color.Clear;
+        glow.RaycastTarget = false;
+        glow.RectTransform.AnchoredPosition = new Vector2(0, 12);
+        var icon = UiKit.Node("imgIcon", bg.RectTransform, new Vector2(Tile * 0.7f, Tile * 0.7f)).SceneObject.AddComponent<Image>();
+        icon.PreserveAspect = true;
+        icon.RaycastTarget = false;
+        icon.RectTransform.AnchoredPosition = new Vector2(0, 14);
+        row.imgIcon = icon;
+
+        var pill = UiKit.Panel("PricePill", bg.RectTransform, new Vector2(Tile * 0.86f, 44), UiPalette.Deep.WithAlpha(0.8f), 22);
+        UIHudKit.At(pill.RectTransform, 0.5f, 0, 0, 10);
+        pill.ShadowColor = Color.Clear;
+        pill.RaycastTarget = false;
+        row.txtPrice = UIHudKit.Text(pill.RectTransform, "txtPrice", ClosedHint, 30, UiPalette.Gold, TextAnchor.MiddleCenter, 6, 6);
+
+        var lockMark = UiKit.Badge("goLock", bg.RectTransform, "锁", 52);
+        lockMark.Color = UiPalette.GoldDark;
+        UIHudKit.At((RectTransform)lockMark.Transform, 1, 1, 8, 8);
+        row.goLock = lockMark.SceneObject;
+
+        var glass = UiKit.Node("imgSearch", bg.RectTransform, new Vector2(Tile * 0.56f, Tile * 0.56f)).SceneObject.AddComponent<Image>();
+        glass.Sprite = Image.LoadSprite(MagnifierPath);
+        glass.PreserveAspect = true;
+        glass.RaycastTarget = false;
+        glass.RectTransform.AnchoredPosition = new Vector2(Tile * 0.1f, Tile * 0.06f);
+        row.mAnim_Search = glass.SceneObject.AddComponent<Anim_Search>();
+        row.mAnim_Search.magnifyingGlass = glass;
+        glass.SceneObject.SetActive(false);
+
+        var n = UiKit.Label("txtName", root, "", 32, UiPalette.Ink, TextAnchor.MiddleCenter, new Vector2(Tile + 24, 54));
+        UIHudKit.At(n.RectTransform, 0.5f, 0, 0, 4);
+        n.Wrap = false;
+        n.AutoSize = true;
+        n.MinFontSize = 18;
+        row.txtName = n;
+        return row;
+    }
+
+    private static Shape Tile0(RectTransform parent, string name, float size, Color color)
+    {
+        var s = UiKit.Panel(name, parent, new Vector2(size, size), color, size * 0.2f);
+        s.RectTransform.AnchorMin = s.RectTransform.AnchorMax = s.RectTransform.Pivot = new Vector2(0.5f, 1);
+        s.RectTransform.AnchoredPosition = Vector2.Zero;
+        s.ShadowColor = Color.Clear;
+        s.RaycastTarget = false;
+        return s;
+    }
+}
