@@ -48,6 +48,17 @@ public static class Program
             LogStream.Warning($"No display ({noDisplay}): running headless.");
             headless = true;
         }
+        if (headless && cmd.Play != null)
+        {
+            Console.Error.WriteLine("--play needs a window: a playthrough taps the real screen (run it under xvfb-run).");
+            return 2;
+        }
+        var play = cmd.Play == null ? null : Playthrough.PlayScript.Create(cmd.Play, cmd.Shots!);
+        if (cmd.Play != null && play == null)
+        {
+            Console.Error.WriteLine($"Unknown playthrough '{cmd.Play}'. Playthroughs: {string.Join(", ", Playthrough.PlayScript.Names)}");
+            return 2;
+        }
         if (headless && cmd.Screenshot != null)
         {
             Console.Error.WriteLine("--screenshot cannot be used with --headless: nothing is drawn without a window.");
@@ -88,7 +99,10 @@ public static class Program
         host.World.Scenes.LoadNow(scene);
 
         if (host is WindowedHost windowed)
+        {
+            if (play != null) return Playthrough.PlayRun.Run(windowed, play, cmd.Frames);
             return windowed.Run(cmd.Frames, cmd.Screenshot) ? 0 : 1;
+        }
 
         var headlessHost = (HeadlessHost)host;
         if (cmd.Frames > 0) headlessHost.Frames(cmd.Frames);

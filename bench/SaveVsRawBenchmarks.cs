@@ -11,7 +11,10 @@ namespace Bench;
 /// The save routine and the login load of a full player (30 domains, 2,000 records) on the SQLite store,
 /// each beside raw SQLite writing or reading the same four rows (the save text, its integrity text and the
 /// previous generation with its own) with the same durability: WAL, synchronous FULL, one transaction.
-/// Each save changes one domain, as the board's save on every return to idle does.
+/// Each save changes one domain, as the board's save on every return to idle does. The raw writes go through
+/// the rows of successive saves taken from the save routine itself: SQLite skips writing a row whose new
+/// value equals the stored one (no page is touched, nothing reaches the disk, no sync), so writing the same
+/// four rows again and again would measure no write at all.
 /// </summary>
 [MemoryDiagnoser]
 [ShortRunJob]
@@ -26,8 +29,12 @@ public class SaveVsRawBenchmarks
     private SqliteConnection? _raw;
     private SqliteCommand? _upsert, _select;
     private SqliteParameter? _key, _value;
-    private readonly (string Key, string Value)[] _rows = new (string, string)[4];
-    private int _saves;
+    private readonly string[] _keys = new string[4];
+    // The save text and integrity text after each of a run of successive saves; raw write n writes state n as
+    // the current rows and state n - 1 as the previous generation, as the save routine did.
+    private const int States = 32;
+    private readonly (string Data, string Md5)[] _states = new (string, string)[States];
+    private int _saves, _rawWrites;
 
     [GlobalSetup]
     public void Setup()
@@ -49,12 +56,21 @@ public class SaveVsRawBenchmarks
                 percent = r / 7f, isNew = (r & 1) == 0,
             });
         for (int i = 0; i < 200; i++) PlayerData.Loaded.AddItem(3000 + i, i + 1);
-        SaveRoutine();
-        SaveRoutine();
+        // Every domain's changing record is changed once first, so the states below differ as later saves do.
+        for (int i = 0; i < 60; i++) SaveRoutine();
 
         string dataKey = PlayerDB.GetDataKey(PlayerData.SceneName, PlayerData.SaveKey);
-        foreach (var (i, key) in new[] { (0, dataKey), (1, dataKey + "_MD5"), (2, dataKey + "_Prev"), (3, dataKey + "_Prev_MD5") })
-            _rows[i] = (key, _store.GetString(key));
+        _keys[0] = dataKey;
+        _keys[1] = dataKey + PlayerDB.MD5Suffix;
+        _keys[2] = dataKey + PlayerDB.PrevSuffix;
+        _keys[3] = dataKey + PlayerDB.PrevSuffix + PlayerDB.MD5Suffix;
+        for (int i = 0; i < States; i++)
+        {
+            SaveRoutine();
+            _states[i] = (_store.GetString(_keys[0]), _store.GetString(_keys[1]));
+            if (i > 0 && (_store.GetString(_keys[2]) != _states[i - 1].Data || _store.GetString(_keys[3]) != _states[i - 1].Md5))
+                throw new InvalidOperationException("The previous generation is not the save before.");
+        }
         OpenRaw();
     }
 
@@ -78,8 +94,8 @@ public class SaveVsRawBenchmarks
         _value = _upsert.Parameters.Add("$v", SqliteType.Text);
         _select = _raw.CreateCommand();
         _select.CommandText = "SELECT value FROM prefs WHERE key IN ($a, $b, $c, $d);";
-        for (int i = 0; i < 4; i++) _select.Parameters.AddWithValue("$" + (char)('a' + i), _rows[i].Key);
-        RawWrite();
+        for (int i = 0; i < 4; i++) _select.Parameters.AddWithValue("$" + (char)('a' + i), _keys[i]);
+        for (int i = 0; i < States; i++) RawWrite();
     }
 
     [GlobalCleanup]
@@ -106,19 +122,27 @@ public class SaveVsRawBenchmarks
         PlayerData.Loaded.Save();
     }
 
-    /// <summary>Raw SQLite writes the four rows of a save in one transaction.</summary>
+    /// <summary>Raw SQLite writes the four rows of the next save in one transaction.</summary>
     [Benchmark]
     public void RawWrite()
     {
+        int n = _rawWrites++;
+        var current = _states[n % States];
+        var previous = _states[(n + States - 1) % States];
         using var tx = _raw!.BeginTransaction();
         _upsert!.Transaction = tx;
-        foreach (var (key, value) in _rows)
-        {
-            _key!.Value = key;
-            _value!.Value = value;
-            _upsert.ExecuteNonQuery();
-        }
+        Upsert(_keys[0], current.Data);
+        Upsert(_keys[1], current.Md5);
+        Upsert(_keys[2], previous.Data);
+        Upsert(_keys[3], previous.Md5);
         tx.Commit();
+    }
+
+    private void Upsert(string key, string value)
+    {
+        _key!.Value = key;
+        _value!.Value = value;
+        _upsert!.ExecuteNonQuery();
     }
 
     /// <summary>Login in a fresh process: read and verify the save, then every domain reads its repositories.</summary>

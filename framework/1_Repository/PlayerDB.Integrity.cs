@@ -36,11 +36,15 @@ public static partial class PlayerDB
     // Records at least this long are checked on another thread while they are read.
     private const int ParallelHashBytes = 64 * 1024;
 
+    // One hashing beside the main thread at a time: saves and loads run on the main thread one after another.
+    private static readonly IntegrityWork Hashing = new();
+    private static readonly Func<string> TakeHash = static () => Hashing.Result();
+
     /// <summary>The integrity text of a data text given as its UTF-8 bytes.</summary>
-    public static string Integrity(ReadOnlySpan<byte> utf8) => Integrity(utf8, IV);
+    public static string Integrity(ReadOnlySpan<byte> utf8) => IntegrityOf(utf8, IV);
 
     // The salt is passed in so that no setting is read off the main thread.
-    private static string Integrity(ReadOnlySpan<byte> utf8, string salt)
+    internal static string IntegrityOf(ReadOnlySpan<byte> utf8, string salt)
     {
         using var md5 = IncrementalHash.CreateHash(HashAlgorithmName.MD5);
         md5.AppendData(utf8);

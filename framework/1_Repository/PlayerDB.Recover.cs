@@ -106,16 +106,15 @@ public static partial class PlayerDB
         error = null;
         bool known = IsKnown(store, recordKey);
         string salt = IV;
-        var hashing = known || md5.Length == 0 || utf8.Length < ParallelHashBytes
-            ? null
-            : Task.Run(() => Integrity(utf8.Span, salt));
+        bool beside = !known && md5.Length > 0 && utf8.Length >= ParallelHashBytes;
+        if (beside) Hashing.Start(utf8, salt);
         bool verified;
         T? value = null;
         try
         {
             verified = md5.Length > 0 && (known
                 ? md5 == _knownMd5
-                : hashing == null ? string.Equals(md5, Integrity(utf8.Span, salt), StringComparison.Ordinal) : true);
+                : beside || string.Equals(md5, IntegrityOf(utf8.Span, salt), StringComparison.Ordinal));
             if (verified)
             {
                 try { value = readUtf8(utf8.Span); }
@@ -124,9 +123,8 @@ public static partial class PlayerDB
         }
         finally
         {
-            if (hashing != null) hashing.Wait();
+            if (beside) verified = string.Equals(md5, Hashing.Result(), StringComparison.Ordinal);
         }
-        if (hashing != null) verified = string.Equals(md5, hashing.Result, StringComparison.Ordinal);
         if (!verified)
         {
             error = MismatchError;

@@ -78,11 +78,13 @@ public static partial class PlayerDB
         var store = Preferences.Store;
         string dataKey = GetDataKey(scene, key);
         string md5Key = dataKey + MD5Suffix;
-        string md5 = Integrity(utf8);
         string oldMd5 = store.GetString(md5Key);
         bool hadData = store.HasKey(dataKey) && !store.TextEquals(dataKey, default);
         // Writing the very text and record already stored makes no new generation, so the previous one stays.
-        bool unchanged = oldMd5 == md5 && store.TextEquals(dataKey, utf8);
+        // The text last written or verified here needs no second hashing (a login writes back what it read).
+        bool sameText = store.TextEquals(dataKey, utf8);
+        string? md5 = sameText ? (IsKnown(store, dataKey) && oldMd5 == _knownMd5 ? oldMd5 : Integrity(utf8)) : null;
+        bool unchanged = sameText && oldMd5 == md5;
         if (hadData && !unchanged)
         {
             if (StoredVerifies(store, dataKey, oldMd5))
@@ -93,14 +95,38 @@ public static partial class PlayerDB
             }
             else KeepAside(store, dataKey, store.GetString(dataKey), oldMd5);
         }
-        if (!unchanged)
-        {
-            store.SetUtf8(dataKey, utf8);
-            SetIfChanged(store, md5Key, md5);
-        }
+        string written = oldMd5;
+        if (unchanged) store.Save();
+        else written = SaveData(store, dataKey, md5Key, utf8, md5);
+        RememberStored(dataKey, store.ValueIdentity(dataKey), written);
+        OnSave?.Invoke(key, store.GetString(dataKey), written);
+    }
+
+    // Stores the data with its integrity text (given when already known) and saves; gives the integrity text.
+    private static string SaveData(IPreferenceStore store, string dataKey, string md5Key, ReadOnlySpan<byte> utf8, string? md5)
+    {
+        store.SetUtf8(dataKey, utf8);
+        if (md5 == null && utf8.Length >= ParallelHashBytes && store.TryGetUtf8(dataKey, out var kept))
+            return SaveHashingBeside(store, md5Key, kept);
+        md5 ??= Integrity(utf8);
+        SetIfChanged(store, md5Key, md5);
         store.Save();
-        RememberStored(dataKey, store.ValueIdentity(dataKey), md5);
-        OnSave?.Invoke(key, store.GetString(dataKey), md5);
+        return md5;
+    }
+
+    // The integrity text of a large save is worked out while the store writes the other rows, and is written
+    // last in the same transaction.
+    private static string SaveHashingBeside(IPreferenceStore store, string md5Key, ReadOnlyMemory<byte> kept)
+    {
+        Hashing.Start(kept, IV);
+        try { store.Save(md5Key, TakeHash); }
+        finally
+        {
+            // A save that failed before asking for the text still waits for it: the bytes must not change under
+            // the hashing, and the view keeps the record of the text it holds for the next try.
+            if (Hashing.Pending) store.SetString(md5Key, Hashing.Result());
+        }
+        return store.GetString(md5Key);
     }
 
     private static void Store(string dataKey, string key, string data, string md5)

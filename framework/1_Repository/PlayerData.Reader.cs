@@ -31,7 +31,16 @@ public partial class PlayerData
             else if (r.ValueTextEquals("playTimeLen"u8)) { Next(ref r); data.playTimeLen = Finite.Read(ref r, typeof(double), GameJson.Options); }
             else if (r.ValueTextEquals("currLevel"u8)) { Next(ref r); data.currLevel = r.GetInt32(); }
             else if (r.ValueTextEquals("db"u8)) data.db = Texts(ref r)!;
-            else if (r.ValueTextEquals("slotDb"u8)) data.slotDb = Slots(ref r)!;
+            else if (r.ValueTextEquals("slotDb"u8))
+            {
+                // Written last and compact, the slot store is read by the quicker reader when the text ends with it.
+                if (SlotStoreReader.TryRead(utf8, (int)r.BytesConsumed, out var slots, out int end) && utf8.Slice(end).SequenceEqual("}"u8))
+                {
+                    data.slotDb = slots!;
+                    return Finished(data);
+                }
+                data.slotDb = Slots(ref r)!;
+            }
             else
             {
                 Next(ref r);
@@ -39,6 +48,11 @@ public partial class PlayerData
             }
         }
         End(ref r);
+        return Finished(data);
+    }
+
+    private static PlayerData Finished(PlayerData data)
+    {
         ((System.Text.Json.Serialization.IJsonOnDeserialized)data).OnDeserialized();
         return data;
     }

@@ -25,6 +25,18 @@ public interface IPreferenceStore
     void Save();
 
     /// <summary>
+    /// As <see cref="Save()"/>, with one more text under <paramref name="lastKey"/> that is asked of
+    /// <paramref name="lastValue"/> only after the other changes were written, and written in the same
+    /// transaction: work on it (the integrity text of what is being written) goes on beside the writing. When
+    /// the save fails, the text asked for is in the view and pending like any other change.
+    /// </summary>
+    void Save(string lastKey, Func<string> lastValue)
+    {
+        SetString(lastKey, lastValue());
+        Save();
+    }
+
+    /// <summary>
     /// Stores a text given as its UTF-8 bytes, like <see cref="SetString"/>. A store may keep the bytes as they
     /// are, so a large text needs no new string.
     /// </summary>

@@ -8,11 +8,12 @@ namespace Engine.Storage;
 public partial class SqlitePreferenceStore
 {
     private const int KeptBuffers = 4;
-    private const string TextUpsert = "INSERT INTO prefs (key, kind, value) VALUES (?1, 0, ?2) " +
+    private const string TextUpsert = "INSERT INTO prefs (key, kind, value) VALUES (?1, ?3, ?2) " +
                                       "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value;";
+    private const string RowDelete = "DELETE FROM prefs WHERE key = ?1;";
 
     private readonly List<byte[]> _freeBuffers = new();
-    private sqlite3_stmt? _textStatement;
+    private sqlite3_stmt? _textStatement, _deleteStatement;
 
     /// <summary>Stores the text as the UTF-8 bytes given (made a string only when read with <see cref="GetString"/>).</summary>
     public void SetUtf8(string key, ReadOnlySpan<byte> utf8)
@@ -111,22 +112,35 @@ public partial class SqlitePreferenceStore
         finally { raw.sqlite3_finalize(statement); }
     }
 
-    // Runs inside the transaction that Save opened on the same connection.
-    private void WriteTextRow(string key, Utf8Text text)
+    // Runs inside the transaction that Save opened on the same connection, through statements prepared once.
+    private void WriteRow(string key, object? value)
     {
         var db = _connection.Handle!;
-        if (_textStatement == null) Check(raw.sqlite3_prepare_v2(db, TextUpsert, out _textStatement));
+        sqlite3_stmt statement;
+        if (value == null)
+        {
+            if (_deleteStatement == null) Check(raw.sqlite3_prepare_v2(db, RowDelete, out _deleteStatement));
+            statement = _deleteStatement;
+        }
+        else
+        {
+            if (_textStatement == null) Check(raw.sqlite3_prepare_v2(db, TextUpsert, out _textStatement));
+            statement = _textStatement;
+        }
         try
         {
-            Check(raw.sqlite3_bind_text(_textStatement, 1, key));
-            Check(raw.sqlite3_bind_text(_textStatement, 2, text.Span));
-            int rc = raw.sqlite3_step(_textStatement);
+            Check(raw.sqlite3_bind_text(statement, 1, key));
+            if (value is Utf8Text text) Check(raw.sqlite3_bind_text(statement, 2, text.Span));
+            else if (value is int i) Check(raw.sqlite3_bind_text(statement, 2, i.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+            else if (value != null) Check(raw.sqlite3_bind_text(statement, 2, (string)value));
+            if (value != null) Check(raw.sqlite3_bind_int(statement, 3, value is int ? 1 : 0));
+            int rc = raw.sqlite3_step(statement);
             if (rc != raw.SQLITE_DONE) Check(rc);
         }
         finally
         {
-            raw.sqlite3_reset(_textStatement);
-            raw.sqlite3_clear_bindings(_textStatement);
+            raw.sqlite3_reset(statement);
+            raw.sqlite3_clear_bindings(statement);
         }
     }
 
@@ -136,10 +150,10 @@ public partial class SqlitePreferenceStore
         throw new SqliteException(raw.sqlite3_errmsg(_connection.Handle!).utf8_to_string(), rc);
     }
 
-    private void FinalizeTextStatement()
+    private void FinalizeStatements()
     {
-        if (_textStatement == null) return;
-        raw.sqlite3_finalize(_textStatement);
-        _textStatement = null;
+        if (_textStatement != null) raw.sqlite3_finalize(_textStatement);
+        if (_deleteStatement != null) raw.sqlite3_finalize(_deleteStatement);
+        _textStatement = _deleteStatement = null;
     }
 }

@@ -103,7 +103,22 @@ public partial class SqlitePreferenceStore : IPreferenceStore, IDisposable
     /// <summary>Writes every pending change in one transaction. Throws <see cref="IOException"/> when it fails.</summary>
     public void Save()
     {
-        if (!HasPendingChanges) return;
+        if (HasPendingChanges) Commit(null, null);
+    }
+
+    /// <summary>
+    /// As <see cref="Save()"/>, with the text under <paramref name="lastKey"/> asked of <paramref name="lastValue"/>
+    /// only after every other pending change was written, and written last in the same transaction.
+    /// </summary>
+    public void Save(string lastKey, Func<string> lastValue)
+    {
+        ArgumentNullException.ThrowIfNull(lastKey);
+        ArgumentNullException.ThrowIfNull(lastValue);
+        Commit(lastKey, lastValue);
+    }
+
+    private void Commit(string? lastKey, Func<string>? lastValue)
+    {
         using var tx = _connection.BeginTransaction();
         try
         {
@@ -111,8 +126,15 @@ public partial class SqlitePreferenceStore : IPreferenceStore, IDisposable
             int index = 0;
             foreach (var (key, value) in _pending)
             {
-                WriteRow(tx, key, value);
+                if (key == lastKey) continue; // written last, with its new value
+                WriteRow(key, value);
                 OnRowWritten(index++);
+            }
+            if (lastKey != null)
+            {
+                Change(lastKey, lastValue!() ?? "");
+                WriteRow(lastKey, _pending[lastKey]);
+                OnRowWritten(index);
             }
             tx.Commit();
         }
@@ -132,7 +154,7 @@ public partial class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     public void Dispose()
     {
-        FinalizeTextStatement();
+        FinalizeStatements();
         _connection.Dispose();
         GC.SuppressFinalize(this);
     }
@@ -142,31 +164,6 @@ public partial class SqlitePreferenceStore : IPreferenceStore, IDisposable
         ArgumentNullException.ThrowIfNull(key);
         Put(_view, key, value);
         Put(_pending, key, value);
-    }
-
-    private void WriteRow(SqliteTransaction tx, string key, object? value)
-    {
-        using var cmd = _connection.CreateCommand();
-        cmd.Transaction = tx;
-        if (value is Utf8Text text)
-        {
-            WriteTextRow(key, text);
-            return;
-        }
-        cmd.Parameters.AddWithValue("$k", key);
-        if (value == null)
-        {
-            cmd.CommandText = "DELETE FROM prefs WHERE key = $k;";
-        }
-        else
-        {
-            cmd.CommandText = "INSERT INTO prefs (key, kind, value) VALUES ($k, $t, $v) " +
-                              "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value;";
-            bool isInt = value is int;
-            cmd.Parameters.AddWithValue("$t", isInt ? 1 : 0);
-            cmd.Parameters.AddWithValue("$v", isInt ? ((int)value).ToString(System.Globalization.CultureInfo.InvariantCulture) : (string)value);
-        }
-        cmd.ExecuteNonQuery();
     }
 
     private void Execute(string sql, SqliteTransaction? tx = null)

@@ -18,8 +18,10 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     {
         public FailingStore(string path) : base(path) { }
         public int FailAtRow = -1;
+        public int RowsWritten;
         protected override void OnRowWritten(int index)
         {
+            RowsWritten = index + 1;
             if (index == FailAtRow) throw new IOException("disk full");
         }
     }
@@ -128,6 +130,45 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         }
         using (var s = new SqlitePreferenceStore(DbPath))
             Assert.Equal("new-a", s.GetString("a"));
+    }
+
+    [Theory]
+    [InlineData(-1)] // the save works
+    [InlineData(0)] // fails before the last text is asked for
+    [InlineData(2)] // fails on writing the last text
+    public void TheLastTextIsAskedForAfterTheOtherRowsAndCommittedWithThemOrNotAtAll(int failAtRow)
+    {
+        using (var s = new FailingStore(DbPath))
+        {
+            s.SetString("data", "old");
+            s.SetString("check", "old-check");
+            s.Save();
+            s.SetUtf8("data", Encoding.UTF8.GetBytes(new string('鲸', 30_000)));
+            s.SetString("prev", "old");
+            s.SetString("check", "stale-check"); // replaced by the last text, never written
+            s.FailAtRow = failAtRow;
+            int rowsBeforeAsked = -1;
+            void Save() => s.Save("check", () =>
+            {
+                rowsBeforeAsked = s.RowsWritten;
+                return "new-check";
+            });
+            if (failAtRow < 0) Save();
+            else
+            {
+                Assert.Throws<IOException>(Save);
+                Assert.True(s.HasPendingChanges);
+                Assert.Equal(failAtRow == 0 ? "stale-check" : "new-check", s.GetString("check"));
+            }
+            Assert.Equal(failAtRow == 0 ? -1 : 2, rowsBeforeAsked);
+        }
+        using (var s = new SqlitePreferenceStore(DbPath))
+        {
+            bool saved = failAtRow < 0;
+            Assert.Equal(saved ? new string('鲸', 30_000) : "old", s.GetString("data"));
+            Assert.Equal(saved ? "new-check" : "old-check", s.GetString("check"));
+            Assert.Equal(saved, s.HasKey("prev"));
+        }
     }
 
     [Fact]

@@ -103,6 +103,23 @@ public class PlayerDataWriterTests : SaveTestBase
     [InlineData("{\"db\":{\"k\":5}}")]
     [InlineData("{\"currLevel\":3} {}")]
     [InlineData("{\"currLevel\":3")]
+    // The slot store, which the quicker reader takes when it is compact and last.
+    [InlineData("{\"slotDb\":{\"s\":{\"r\":\"a\\\"b\\\\c\\/d\\b\\f\\n\\r\\t深海🐟\u007f\"}}}")]
+    [InlineData("{\"slotDb\":{\"s\":{\"r\":\"\\u6df1\\ud83d\\udc1f\\u0022\"}}}")]
+    [InlineData("{\"slotDb\":{\"s\":{\"r\":\"\\ud83d\"}}}")]
+    [InlineData("{\"slotDb\":{\"s\":{\"r\":\"a\u0001b\"}}}")]
+    [InlineData("{\"slotDb\":{\"s\":{\"r\":\"a\\xb\"}}}")]
+    [InlineData("{\"slotDb\":{\"s\":{\"r\":\"abc")]
+    [InlineData("{\"slotDb\":{\"s\":{\"r\":5}}}")]
+    [InlineData("{\"slotDb\":{\"s\":[]}}")]
+    [InlineData("{\"slotDb\":{}}}")]
+    [InlineData("{\"slotDb\":{},}")]
+    [InlineData("{\"slotDb\":{\"s\":{\"r\":\"x\",}}}")]
+    [InlineData("{\"slotDb\": {\"s\" : {\"r\": \"x\"}} } ")]
+    [InlineData("{\"slotDb\":{\"s\":{\"r\":\"x\"}},\"currLevel\":4}")]
+    [InlineData("{\"slotDb\":{\"s\":{\"r\":\"1\",\"r\":\"2\"},\"t\":null,\"s\":{\"q\":null}}}")]
+    [InlineData("{\"sl\\u006ftDb\":{\"\\u0073\":{\"r\":\"x\"}}}")]
+    [InlineData("{\"slotDb\":nul}")]
     public void The_save_reader_takes_and_refuses_what_the_whole_object_reader_does(string text)
     {
         string? expected, actual;
@@ -111,6 +128,61 @@ public class PlayerDataWriterTests : SaveTestBase
         try { actual = GameJson.Serialize(PlayerData.ReadUtf8(Encoding.UTF8.GetBytes(text))); }
         catch (Exception) { actual = "refused"; }
         Assert.Equal(expected, actual);
+    }
+
+    [Theory]
+    [InlineData("C3 28")] // a lead byte without its continuation
+    [InlineData("E6 B7")] // a sequence cut short by the closing quote
+    [InlineData("ED A0 80")] // a surrogate written as UTF-8
+    [InlineData("C0 AF")] // an overlong form
+    [InlineData("F4 90 80 80")] // beyond the last code point
+    [InlineData("80")] // a continuation byte alone
+    [InlineData("1F")] // the last control character, unescaped
+    [InlineData("20 7E 7F")] // valid: the first and last plain characters and DEL
+    [InlineData("E6 B7 B1 F0 9F 90 9F")] // valid: 深🐟
+    public void Raw_bytes_in_a_repository_text_are_taken_and_refused_as_the_whole_object_reader_does(string hex)
+    {
+        var bytes = new List<byte>(Encoding.UTF8.GetBytes("{\"slotDb\":{\"s\":{\"r\":\"0123456789abcdef"));
+        bytes.AddRange(Convert.FromHexString(hex.Replace(" ", "")));
+        bytes.AddRange(Encoding.UTF8.GetBytes("0123456789abcdef\"}}}"));
+        string? expected, actual;
+        try { expected = GameJson.Serialize(System.Text.Json.JsonSerializer.Deserialize<PlayerData>(bytes.ToArray(), GameJson.Options)); }
+        catch (Exception) { expected = "refused"; }
+        try { actual = GameJson.Serialize(PlayerData.ReadUtf8(bytes.ToArray())); }
+        catch (Exception) { actual = "refused"; }
+        Assert.Equal(expected, actual);
+    }
+
+    [Fact]
+    public void Long_repository_texts_read_back_exactly_and_compact_ones_without_the_general_reader()
+    {
+        // Texts long enough to cross many 16-byte blocks, with every kind of character at every offset.
+        string[] alphabet = { "a", "Z", "9", " ", "\"", "\\", "/", "\n", "\t", "\u0001", "\u007f", "深", "海", "🐟", "{", ":" };
+        var random = new Random(11);
+        int taken = 0;
+        for (int round = 0; round < 200; round++)
+        {
+            var d = new PlayerData();
+            for (int r = 0; r < 3; r++)
+            {
+                var text = new StringBuilder();
+                for (int n = random.Next(0, 120); n > 0; n--)
+                {
+                    text.Append(alphabet[random.Next(round % 2 == 0 ? 9 : alphabet.Length)]);
+                }
+                if (!d.slotDb.ContainsKey("世界")) d.slotDb["世界"] = new OrderedDictionary<string, string>();
+                d.slotDb["世界"]["Repo" + r] = text.ToString();
+            }
+            var bytes = d.WriteUtf8().ToArray();
+            Assert.Equal(GameJson.Serialize(System.Text.Json.JsonSerializer.Deserialize<PlayerData>(bytes, GameJson.Options)),
+                GameJson.Serialize(PlayerData.ReadUtf8(bytes)));
+            // Only texts the writer gave \u escapes are left to the general reader.
+            int start = bytes.AsSpan().IndexOf("\"slotDb\":"u8) + "\"slotDb\":"u8.Length;
+            bool quick = SlotStoreReader.TryRead(bytes, start, out _, out _);
+            Assert.Equal(bytes.AsSpan().IndexOf("\\u"u8) < 0, quick);
+            if (quick) taken++;
+        }
+        Assert.True(taken >= 100, "the even rounds hold no text needing \\u escapes");
     }
 
     [Fact]

@@ -61,6 +61,51 @@ public sealed class SqliteSaveTests : SaveTestBase
         Assert.Contains("\"1\":100", _open.GetString(DataKey() + "_Prev"));
     }
 
+    private sealed class FailingStore : SqlitePreferenceStore
+    {
+        public FailingStore(string path) : base(path) { }
+        public int FailAtRow = -1;
+        protected override void OnRowWritten(int index)
+        {
+            if (index == FailAtRow) throw new IOException("disk full");
+        }
+    }
+
+    [Theory]
+    [InlineData(0, false)] // the first row fails, before the integrity text is needed
+    [InlineData(3, false)] // the integrity text, written last, fails
+    [InlineData(0, true)]
+    [InlineData(3, true)]
+    public void A_large_save_that_fails_keeps_the_last_saved_state_and_goes_through_whole_on_the_next_save(int failAtRow, bool retry)
+    {
+        TwoGenerations();
+        _open!.Dispose();
+        var failing = new FailingStore(File);
+        _open = failing;
+        Preferences.Store = failing;
+        PlayerData.curr = null;
+        PlayerDB.Reset();
+        PlayerData.Load(User);
+        var d = PlayerData.Loaded;
+        d.AddItem(ItemID.Gold, 1);
+        failing.FailAtRow = failAtRow;
+        Assert.Throws<IOException>(d.Save);
+        Assert.True(PlayerData.saveFailing);
+        // The view holds the new text beside its own integrity text, ready for the next try.
+        Assert.Equal(PlayerDB.Integrity(failing.GetString(DataKey())), failing.GetString(DataKey() + "_MD5"));
+        if (retry)
+        {
+            failing.FailAtRow = -1;
+            d.Save();
+        }
+        var told = new List<SaveGeneration>();
+        PlayerData.onLoadRecovered = (g, _) => told.Add(g);
+
+        Assert.Equal(retry ? 151 : 150, Reopen().GetItem(ItemID.Gold));
+        Assert.Empty(told);
+        Assert.Contains(retry ? "\"1\":150" : "\"1\":100", _open!.GetString(DataKey() + "_Prev"));
+    }
+
     public enum Damage { ByteChanged, DoesNotParse }
 
     [Theory]
