@@ -14,11 +14,13 @@ public static class TreasureArt
 {
     private const int S = 128;
 
-    public static Sprite? PaintPath(string name)
+    public static Sprite? PaintPath(string name) => Paint(name, "T/Treasure/" + name);
+
+    /// <summary>The treasure named <paramref name="name"/> ("Treasure_{lv}_{star}"), or none for another name.</summary>
+    public static Sprite? Paint(string name, string path)
     {
         var parts = name.Split('_');
         if (parts.Length != 3 || parts[0] != "Treasure" || !int.TryParse(parts[1], out var lv) || !int.TryParse(parts[2], out var star)) return null;
-        var path = "T/Treasure/" + name;
         var hue = ((lv * 47) % 360) / 360f;
         var col = ArtUtil.Hsv(hue, 0.55f + 0.1f * star, 0.95f);
         var c = new PixelCanvas(S, S);
