@@ -45,7 +45,7 @@ public static class TreasureArt
 
     private static void Shell(PixelCanvas c, Color col)
     {
-        var fan = Sdf.Union(Sdf.Intersect(Sdf.Circle(64, 88, 50), (x, y) => y - 88), Sdf.RoundBox(64, 96, 14, 10, 4));
+        var fan = Sdf.Union(Sdf.Intersect(Sdf.Circle(64, 88, 50), Sdf.Above(88)), Sdf.RoundBox(64, 96, 14, 10, 4));
         ArtUtil.Glossy(c, fan, col, 3f, 38, 106);
         for (var i = -2; i <= 2; i++)
             c.Stroke(Sdf.Segment(new Vector2(64, 92), new Vector2(64 + i * 19, 46 + Math.Abs(i) * 6), 0.5f), 2.5f, ArtUtil.Darker(col, 0.35f));
