@@ -3,6 +3,7 @@ using Engine.Hosting;
 using Engine.Settings;
 using Engine.Storage;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 using TavrixFrameworkV3;
 
 namespace Bench;
@@ -34,6 +35,8 @@ public class SaveVsRawBenchmarks
     // the current rows and state n - 1 as the previous generation, as the save routine did.
     private const int States = 32;
     private readonly (string Data, string Md5)[] _states = new (string, string)[States];
+    private readonly (byte[] Data, byte[] Md5)[] _utf8States = new (byte[], byte[])[States];
+    private sqlite3_stmt? _utf8Upsert;
     private int _saves, _rawWrites;
 
     [GlobalSetup]
@@ -68,6 +71,7 @@ public class SaveVsRawBenchmarks
         {
             SaveRoutine();
             _states[i] = (_store.GetString(_keys[0]), _store.GetString(_keys[1]));
+            _utf8States[i] = (System.Text.Encoding.UTF8.GetBytes(_states[i].Data), System.Text.Encoding.UTF8.GetBytes(_states[i].Md5));
             if (i > 0 && (_store.GetString(_keys[2]) != _states[i - 1].Data || _store.GetString(_keys[3]) != _states[i - 1].Md5))
                 throw new InvalidOperationException("The previous generation is not the save before.");
         }
@@ -95,12 +99,15 @@ public class SaveVsRawBenchmarks
         _select = _raw.CreateCommand();
         _select.CommandText = "SELECT value FROM prefs WHERE key IN ($a, $b, $c, $d);";
         for (int i = 0; i < 4; i++) _select.Parameters.AddWithValue("$" + (char)('a' + i), _keys[i]);
+        if (raw.sqlite3_prepare_v2(_raw.Handle, _upsert.CommandText, out _utf8Upsert) != raw.SQLITE_OK)
+            throw new InvalidOperationException("The raw statement does not prepare.");
         for (int i = 0; i < States; i++) RawWrite();
     }
 
     [GlobalCleanup]
     public void Cleanup()
     {
+        if (_utf8Upsert != null) raw.sqlite3_finalize(_utf8Upsert);
         _upsert?.Dispose();
         _select?.Dispose();
         _raw?.Dispose();
@@ -136,6 +143,33 @@ public class SaveVsRawBenchmarks
         Upsert(_keys[2], previous.Data);
         Upsert(_keys[3], previous.Md5);
         tx.Commit();
+    }
+
+    /// <summary>
+    /// As <see cref="RawWrite"/>, binding the rows' UTF-8 bytes straight to SQLite: no text is encoded on the way,
+    /// as the save routine's store does it.
+    /// </summary>
+    [Benchmark]
+    public void RawWriteUtf8()
+    {
+        int n = _rawWrites++;
+        var current = _utf8States[n % States];
+        var previous = _utf8States[(n + States - 1) % States];
+        using var tx = _raw!.BeginTransaction();
+        Upsert(_keys[0], current.Data);
+        Upsert(_keys[1], current.Md5);
+        Upsert(_keys[2], previous.Data);
+        Upsert(_keys[3], previous.Md5);
+        tx.Commit();
+    }
+
+    private void Upsert(string key, byte[] utf8)
+    {
+        raw.sqlite3_bind_text(_utf8Upsert, 1, key);
+        raw.sqlite3_bind_text(_utf8Upsert, 2, utf8.AsSpan());
+        int rc = raw.sqlite3_step(_utf8Upsert);
+        raw.sqlite3_reset(_utf8Upsert);
+        if (rc != raw.SQLITE_DONE) throw new InvalidOperationException("The raw write failed: " + rc);
     }
 
     private void Upsert(string key, string value)
