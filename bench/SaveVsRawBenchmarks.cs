@@ -33,7 +33,7 @@ public class SaveVsRawBenchmarks
     private readonly string[] _keys = new string[4];
     // The save text and integrity text after each of a run of successive saves; raw write n writes state n as
     // the current rows and state n - 1 as the previous generation, as the save routine did.
-    private const int States = 32;
+    private const int States = 60;
     private readonly (string Data, string Md5)[] _states = new (string, string)[States];
     private readonly (byte[] Data, byte[] Md5)[] _utf8States = new (byte[], byte[])[States];
     private sqlite3_stmt? _utf8Upsert;
@@ -59,8 +59,9 @@ public class SaveVsRawBenchmarks
                 percent = r / 7f, isNew = (r & 1) == 0,
             });
         for (int i = 0; i < 200; i++) PlayerData.Loaded.AddItem(3000 + i, i + 1);
+        PlayerData.Loaded.AddItem(ItemID.Gold, 1_000_000);
         // Every domain's changing record is changed once first, so the states below differ as later saves do.
-        for (int i = 0; i < 60; i++) SaveRoutine();
+        for (int i = 0; i < States; i++) SaveRoutine();
 
         string dataKey = PlayerDB.GetDataKey(PlayerData.SceneName, PlayerData.SaveKey);
         _keys[0] = dataKey;
@@ -117,14 +118,19 @@ public class SaveVsRawBenchmarks
         Engine.Statics.ResetAll();
     }
 
-    /// <summary>One record of one domain changes, then the game's save routine runs.</summary>
+    /// <summary>
+    /// One record of one domain changes, then the game's save routine runs. The numbers changed keep their width
+    /// (a text that grows by a digit moves every byte after it, and SQLite then rewrites all of those pages), and
+    /// the saves repeat every <see cref="States"/>: the captured states then follow each other without a jump,
+    /// so each raw write rewrites as much of the rows as a save does.
+    /// </summary>
     [Benchmark]
     public void SaveRoutine()
     {
         int n = _saves++;
         var repository = _domains[n % 30].repository!;
-        repository.GetEntity(repository.TryGetFirstEntity()!.id).count = n;
-        PlayerData.Loaded.AddItem(ItemID.Gold, 1);
+        repository.GetEntity(repository.TryGetFirstEntity()!.id).count = 10_000_000 + n % States;
+        PlayerData.Loaded.AddItem(ItemID.Gold, n % 2 == 0 ? 1 : -1);
         IDomain.SaveAll();
         PlayerData.Loaded.Save();
     }
