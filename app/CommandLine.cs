@@ -22,9 +22,13 @@ public sealed class CommandLine
     /// <summary>Runs on a clock that moves exactly 1/60 s per frame from a fixed date, with a fixed random seed.</summary>
     public bool FixedTime { get; private set; }
     public bool Help { get; private set; }
+    /// <summary>The scripted playthrough to run in the window (--play NAME), or none.</summary>
+    public string? Play { get; private set; }
+    /// <summary>Where a playthrough writes its screenshots and facts (--shots DIR).</summary>
+    public string? Shots { get; private set; }
 
     public const string Usage =
-        "Usage: FishVoyage [--headless] [--frames N] [--screenshot FILE] [--fixed-time] [--scene NAME] [--panel NAME] [--window WxH] [--dev]\n" +
+        "Usage: FishVoyage [--headless] [--frames N] [--screenshot FILE] [--fixed-time] [--scene NAME] [--panel NAME] [--window WxH] [--dev] [--play NAME --shots DIR]\n" +
         "  --headless         run without window or sound\n" +
         "  --frames N         run N frames, then exit\n" +
         "  --screenshot FILE  write the last frame as PNG (needs a window; implies --frames 60 when not given)\n" +
@@ -32,7 +36,9 @@ public sealed class CommandLine
         "  --scene NAME       start this scene instead of the title\n" +
         "  --panel NAME       with --scene panels: the panel to open over the game scene\n" +
         "  --window WxH       window size in pixels, e.g. 1080x1920\n" +
-        "  --dev              development mode (developer controls and cheats)";
+        "  --dev              development mode (developer controls and cheats)\n" +
+        "  --play NAME        play the scripted session NAME in the window, tapping like a player (needs --shots)\n" +
+        "  --shots DIR        the folder a playthrough writes its screenshots and facts into";
 
     /// <summary>Parses <paramref name="args"/>; throws <see cref="ArgumentException"/> with a readable message.</summary>
     public static CommandLine Parse(string[] args)
@@ -56,6 +62,8 @@ public sealed class CommandLine
                 case "--screenshot": c.Screenshot = Value(args, ref i, a); break;
                 case "--scene": c.Scene = Value(args, ref i, a); break;
                 case "--panel": c.Panel = Value(args, ref i, a); break;
+                case "--play": c.Play = Value(args, ref i, a); break;
+                case "--shots": c.Shots = Value(args, ref i, a); break;
                 case "--window":
                     string wh = Value(args, ref i, a);
                     var parts = wh.Split('x');
@@ -69,6 +77,7 @@ public sealed class CommandLine
             }
         }
         if (c.Screenshot != null && c.Frames == 0) c.Frames = 60;
+        if ((c.Play == null) != (c.Shots == null)) throw new ArgumentException("--play and --shots go together: a playthrough needs a folder for its screenshots.");
         return c;
     }
 

@@ -48,6 +48,17 @@ public static class Program
             LogStream.Warning($"No display ({noDisplay}): running headless.");
             headless = true;
         }
+        if (headless && cmd.Play != null)
+        {
+            Console.Error.WriteLine("--play needs a window: a playthrough taps the real screen (run it under xvfb-run).");
+            return 2;
+        }
+        var play = cmd.Play == null ? null : Playthrough.PlayScript.Create(cmd.Play, cmd.Shots!);
+        if (cmd.Play != null && play == null)
+        {
+            Console.Error.WriteLine($"Unknown playthrough '{cmd.Play}'. Playthroughs: {string.Join(", ", Playthrough.PlayScript.Names)}");
+            return 2;
+        }
         if (headless && cmd.Screenshot != null)
         {
             Console.Error.WriteLine("--screenshot cannot be used with --headless: nothing is drawn without a window.");
@@ -60,21 +71,24 @@ public static class Program
         var resources = new FileResourceLoader().AddSpriteProvider(art).AddClipProvider(new SynthClipProvider());
         ResourceHub.Loader = resources;
 
-        // The player's preferences (saves, volumes, guides) live in one SQLite file in the user's data folder.
-        using var preferences = StartupChecks.OpenPreferences();
+        // The player's preferences (saves, volumes, guides) live in one SQLite file in the user's data folder. It
+        // opens on another thread while the host starts (a window takes a while to open); nothing reads the
+        // preferences before the scenes.
+        var preferencesOpening = Task.Run(StartupChecks.OpenPreferences);
+        Host host;
+        try { host = StartHost(cmd, settings, headless); }
+        catch
+        {
+            preferencesOpening.GetAwaiter().GetResult()?.Dispose();
+            throw;
+        }
+        using var preferences = preferencesOpening.GetAwaiter().GetResult();
+        using var hostLifetime = host; // closed before the preferences
         if (preferences == null) return StartupChecks.PreferencesExitCode;
         Preferences.Store = preferences;
         if (preferences.DamagedFileKeptAt != null) TavrixFrameworkV3.PlayerData.Notify(TavrixFrameworkV3.PlayerData.PreferencesRecoveredText);
-
-        using Host host = EngineStartup.Start(new EngineOptions
-        {
-            Headless = headless,
-            // Headless runs are real runs (a soak test): they keep the system clock, unless a fixed one is asked for.
-            TimeSource = cmd.FixedTime ? new FixedStepTimeSource() : headless ? new SystemTimeSource() : null,
-            Window = cmd.WindowWidth > 0
-                ? new WindowOptions { Title = WindowTitle, FontPath = NullIfEmpty(settings.GetPath("FontPath")), Width = cmd.WindowWidth, Height = cmd.WindowHeight }
-                : new WindowOptions { Title = WindowTitle, FontPath = NullIfEmpty(settings.GetPath("FontPath")) },
-        });
+        // In a window, pictures asked for by path paint on spare cores while the screen is built.
+        art.PaintAhead = host is WindowedHost && Environment.ProcessorCount > 1;
         if (host is WindowedHost) TavrixFrameworkV3.Utils.ClipboardWriter = static text => Raylib_cs.Raylib.SetClipboardText(text);
 
         var context = new SceneContext(host, resources, art, settings) { Panel = cmd.Panel };
@@ -88,7 +102,10 @@ public static class Program
         host.World.Scenes.LoadNow(scene);
 
         if (host is WindowedHost windowed)
+        {
+            if (play != null) return Playthrough.PlayRun.Run(windowed, play, cmd.Frames);
             return windowed.Run(cmd.Frames, cmd.Screenshot) ? 0 : 1;
+        }
 
         var headlessHost = (HeadlessHost)host;
         if (cmd.Frames > 0) headlessHost.Frames(cmd.Frames);
@@ -96,6 +113,16 @@ public static class Program
         headlessHost.NotifyQuit();
         return 0;
     }
+
+    private static Host StartHost(CommandLine cmd, EngineSettings settings, bool headless) => EngineStartup.Start(new EngineOptions
+    {
+        Headless = headless,
+        // Headless runs are real runs (a soak test): they keep the system clock, unless a fixed one is asked for.
+        TimeSource = cmd.FixedTime ? new FixedStepTimeSource() : headless ? new SystemTimeSource() : null,
+        Window = cmd.WindowWidth > 0
+            ? new WindowOptions { Title = WindowTitle, FontPath = NullIfEmpty(settings.GetPath("FontPath")), Width = cmd.WindowWidth, Height = cmd.WindowHeight }
+            : new WindowOptions { Title = WindowTitle, FontPath = NullIfEmpty(settings.GetPath("FontPath")) },
+    });
 
     private static string? NullIfEmpty(string s) => string.IsNullOrWhiteSpace(s) ? null : s;
 }

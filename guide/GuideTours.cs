@@ -3,7 +3,9 @@ namespace Guide;
 /// <summary>
 /// The tours of the first voyage: the sea map (S1), the first merge (S2-1), the HardCore hunt (HC-1), the run
 /// editor (S2), the gems (S3) and the fish handbook (S4). Targets are the screens' buttons, found by name; lines
-/// pointing at a button low on the screen talk from the top box (1) so the box never covers it.
+/// pointing at a button low on the screen talk from the top box (1) so the box never covers it. Only a tour's
+/// last step points at a button: pressing it opens that button's panel under the overlay, where a later step's
+/// target could not be reached.
 /// </summary>
 public static class GuideTours
 {
@@ -13,11 +15,11 @@ public static class GuideTours
             Talk("欢迎", 0, null,
                 "欢迎来到<color=green>次元之海</color>，船长！",
                 "点击船只<color=green>旁边</color>的格子就能航行，遇到<color=green>鱼群</color>就会开始捕捞。"),
+            Talk("图鉴", 1, null,
+                "捕到的鱼会收进<color=green>图鉴</color>，集齐四个世界的鱼魂就是我们的终极目标！"),
             Talk("海洋等级", 0, "btnLevelSea",
                 "<color=green>击败吞噬者</color>可以提升海洋等级，鱼也会随之长大。",
-                "点这里随时查看海洋等级的说明。"),
-            Talk("图鉴", 1, "btnBag_Fish",
-                "捕到的鱼会收进<color=green>图鉴</color>，集齐四个世界的鱼魂就是我们的终极目标！")),
+                "点这里随时查看海洋等级的说明。")),
         Tour(TavrixFrameworkV3.GuideConst.S2_1, "第一次合成",
             Talk("合成", 1, null,
                 "看，海面上出现了<color=green>2级鱼群</color>！",

@@ -16,13 +16,13 @@ public static class BackdropArt
         const int w = 270, h = 480;
         float horizon = h * 0.42f;
         var c = new PixelCanvas(w, h);
-        c.Fill((x, y) => -1, Brush.Vertical(Color.Hex("#8FE3FF"), Color.Hex("#D9F6FF"), 0, horizon));
+        c.Fill(Sdf.Everywhere(), Brush.Vertical(Color.Hex("#8FE3FF"), Color.Hex("#D9F6FF"), 0, horizon));
         c.Fill(Sdf.Circle(w * 0.78f, h * 0.08f, 60), Brush.Radial(new Color(1, 0.98f, 0.85f, 0.9f), new Color(1, 0.95f, 0.7f, 0), new Vector2(w * 0.78f, h * 0.08f), 60), 30f);
         c.Fill(Sdf.Circle(w * 0.78f, h * 0.08f, 16), Color.Hex("#FFF6C9"), 2f);
         Cloud(c, w * 0.2f, h * 0.09f, 1f);
         Cloud(c, w * 0.62f, h * 0.2f, 0.7f);
         Cloud(c, w * 0.88f, h * 0.3f, 0.55f);
-        c.Fill((x, y) => horizon - y, Brush.Vertical(Color.Hex("#2BB3E6"), Color.Hex("#0A2E6B"), horizon, h));
+        c.Fill(Sdf.Below(horizon), Brush.Vertical(Color.Hex("#2BB3E6"), Color.Hex("#0A2E6B"), horizon, h));
         // Light rays fanning down from the surface.
         for (int i = 0; i < 5; i++)
         {
@@ -34,8 +34,7 @@ public static class BackdropArt
         for (int i = 0; i < 4; i++)
         {
             float y0 = horizon + 4 + i * 10, amp = 2.2f - i * 0.3f, k = 0.07f + i * 0.01f, phase = i * 1.7f;
-            Shape wave = (x, y) => MathF.Abs(y - (y0 + amp * MathF.Sin(x * k + phase))) - 1.1f;
-            c.Fill(wave, new Color(1, 1, 1, 0.45f - i * 0.09f), 1.5f);
+            c.Fill(Sdf.WaveBand(y0, amp, k, phase, 1.1f), new Color(1, 1, 1, 0.45f - i * 0.09f), 1.5f);
         }
         // Bubbles rising in the deep.
         uint seed = 12345;
@@ -48,7 +47,7 @@ public static class BackdropArt
             c.Fill(Sdf.Circle(bx - br * 0.35f, by - br * 0.35f, br * 0.3f), new Color(1, 1, 1, 0.4f));
         }
         // Sandy floor with a few rocks.
-        c.Fill((x, y) => (h * 0.94f + 6 * MathF.Sin(x * 0.03f)) - y, Brush.Vertical(Color.Hex("#E8C98A"), Color.Hex("#B98E4E"), h * 0.92f, h));
+        c.Fill(Sdf.BelowWave(h * 0.94f, 6, 0.03f), Brush.Vertical(Color.Hex("#E8C98A"), Color.Hex("#B98E4E"), h * 0.92f, h));
         return new Sprite(c.ToTexture(name), pixelsPerUnit: 25f, name: name);
     }
 

@@ -6,7 +6,7 @@ namespace Game;
 
 /// <summary>
 /// Item icons "T/Item/{name}" by the item's name: gold is a coin, hearts a pink heart gem, power a bolt,
-/// suit items their symbol, gems ("BaoShi", with "_Lv{n}") a gem, chests a chest, anything else a round
+/// suit items their symbol, treasures as in the treasure family, gems ("BaoShi", with "_Lv{n}") a gem, chests a chest, anything else a round
 /// badge with a star in a colour of its own. Names that are plain numbers give none (the caller then
 /// has the name form).
 /// </summary>
@@ -28,6 +28,7 @@ public static class ItemArt
             case "Hearts": return SuitArt.Paint(2, 128, path);
             case "Spades": return SuitArt.Paint(3, 128, path);
         }
+        if (name.StartsWith("Treasure_", StringComparison.Ordinal) && TreasureArt.Paint(name, path) is { } treasure) return treasure;
         if (k.Contains("baoshi") || k.Contains("gem")) return GemArt.Paint(path, seed >> 4, ArtUtil.TrailingNumber(k.Replace("lv", ""), 1));
         if (k.Contains("chest") || k.Contains("box") || k.Contains("baoxiang") || k.Contains("loot")) return ChestArt.Paint(path, k);
         if (k.Contains("ship")) return ShipArt.Paint((int)(seed % 4), 1, path);

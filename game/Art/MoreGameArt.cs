@@ -34,7 +34,7 @@ public static class MoreGameArt
 
     private static void Island(PixelCanvas c)
     {
-        var sea = Sdf.Intersect(Sdf.RoundBox(80, 80, 62, 62, 26), (x, y) => 112 - y);
+        var sea = Sdf.Intersect(Sdf.RoundBox(80, 80, 62, 62, 26), Sdf.Below(112));
         c.Fill(sea, Brush.Vertical(Color.Hex("#7FD3FF"), Color.Hex("#2E86D6"), 112, 142));
         ArtUtil.Glossy(c, Sdf.Ellipse(80, 112, 40, 16), Color.Hex("#F4D27A"), 2f, 96, 128);
         ArtUtil.Glossy(c, Sdf.Circle(80, 92, 14), Color.Hex("#4CC46E"), 2f, 78, 106);

@@ -30,7 +30,7 @@ public static class SeaMapArt
         c.Stroke(puff, 2f, new Color(0.55f, 0.7f, 0.9f, 0.8f));
         c.Fill(Sdf.Circle(86, 72, 5), Color.Hex("#3A4A66"));
         c.Fill(Sdf.Circle(116, 72, 5), Color.Hex("#3A4A66"));
-        c.Stroke(Sdf.Intersect(Sdf.Circle(101, 80, 10), (x, y) => 80 - y), 2.5f, Color.Hex("#3A4A66"));
+        c.Stroke(Sdf.Intersect(Sdf.Circle(101, 80, 10), Sdf.Below(80)), 2.5f, Color.Hex("#3A4A66"));
         return ArtUtil.ToSprite(c, path);
     }
 
@@ -76,7 +76,7 @@ public static class SeaMapArt
                 break;
             case "Unknown":
                 c.Fill(Sdf.Circle(96, 96, 44), Color.Hex("#4C6FFF"));
-                c.Stroke(Sdf.Intersect(Sdf.Circle(96, 84, 18), (x, y) => y - 92), 8f, Color.White);
+                c.Stroke(Sdf.Intersect(Sdf.Circle(96, 84, 18), Sdf.Above(92)), 8f, Color.White);
                 c.Fill(Sdf.Circle(96, 122, 6), Color.White);
                 break;
             default:
@@ -90,13 +90,13 @@ public static class SeaMapArt
     {
         const int s = 256;
         var c = new PixelCanvas(s, s);
-        c.Fill((x, y) => -1, Brush.Solid(Color.Hex("#1E7FD0")), 0f);
+        c.Fill(Sdf.Everywhere(), Brush.Solid(Color.Hex("#1E7FD0")), 0f);
         for (var k = 0; k < 6; k++)
         {
             var row = 20 + k * 42;
             var phase = k * 1.3f;
-            Shape wave = (x, y) => MathF.Abs(y - (row + 6 * MathF.Sin(x / s * MathF.Tau * 2 + phase))) - 2.2f;
-            c.Fill(wave, new Color(1, 1, 1, 0.16f), 1.5f);
+            // Two whole waves across the tile's width.
+            c.Fill(Sdf.WaveBand(row, 6, MathF.Tau * 2 / s, phase, 2.2f), new Color(1, 1, 1, 0.16f), 1.5f);
         }
         return ArtUtil.ToSprite(c, path);
     }

@@ -14,11 +14,13 @@ public static class TreasureArt
 {
     private const int S = 128;
 
-    public static Sprite? PaintPath(string name)
+    public static Sprite? PaintPath(string name) => Paint(name, "T/Treasure/" + name);
+
+    /// <summary>The treasure named <paramref name="name"/> ("Treasure_{lv}_{star}"), or none for another name.</summary>
+    public static Sprite? Paint(string name, string path)
     {
         var parts = name.Split('_');
         if (parts.Length != 3 || parts[0] != "Treasure" || !int.TryParse(parts[1], out var lv) || !int.TryParse(parts[2], out var star)) return null;
-        var path = "T/Treasure/" + name;
         var hue = ((lv * 47) % 360) / 360f;
         var col = ArtUtil.Hsv(hue, 0.55f + 0.1f * star, 0.95f);
         var c = new PixelCanvas(S, S);
@@ -43,7 +45,7 @@ public static class TreasureArt
 
     private static void Shell(PixelCanvas c, Color col)
     {
-        var fan = Sdf.Union(Sdf.Intersect(Sdf.Circle(64, 88, 50), (x, y) => y - 88), Sdf.RoundBox(64, 96, 14, 10, 4));
+        var fan = Sdf.Union(Sdf.Intersect(Sdf.Circle(64, 88, 50), Sdf.Above(88)), Sdf.RoundBox(64, 96, 14, 10, 4));
         ArtUtil.Glossy(c, fan, col, 3f, 38, 106);
         for (var i = -2; i <= 2; i++)
             c.Stroke(Sdf.Segment(new Vector2(64, 92), new Vector2(64 + i * 19, 46 + Math.Abs(i) * 6), 0.5f), 2.5f, ArtUtil.Darker(col, 0.35f));

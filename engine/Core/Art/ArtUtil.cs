@@ -32,7 +32,7 @@ public static class ArtUtil
         c.Fill(Sdf.Offset(shape, rim), Darker(baseColor, 0.45f));
         c.Fill(shape, Brush.Vertical(Lighter(baseColor, 0.25f), Darker(baseColor, 0.2f), top, bottom));
         float mid = top + (bottom - top) * 0.42f;
-        var gloss = Sdf.Intersect(Sdf.Offset(shape, -rim * 1.5f), (x, y) => y - mid);
+        var gloss = Sdf.Intersect(Sdf.Offset(shape, -rim * 1.5f), Sdf.Above(mid));
         c.Fill(gloss, Brush.Vertical(new Color(1, 1, 1, 0.45f), new Color(1, 1, 1, 0.05f), top, mid), 1.5f);
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.Rendering;
 
 namespace Engine.Art;
@@ -12,6 +13,9 @@ public sealed class PixelCanvas
 {
     private float[]? _px; // premultiplied RGBA, once played back
     private List<(Shape Shape, Brush Paint, float Softness)>? _ops = new();
+    // Shapes are evaluated a row of pixels at a time: the evaluator's buffers, the pixel and tile centres of a row.
+    private ShapeEvaluator? _evaluator;
+    private float[]? _pixelX, _tileX, _row, _tileRow;
 
     public PixelCanvas(int width, int height)
     {
@@ -31,6 +35,7 @@ public sealed class PixelCanvas
             var ops = _ops!;
             _ops = null;
             foreach (var (shape, paint, softness) in ops) Rasterize(shape, paint, softness);
+            _evaluator = null;
             return px;
         }
     }
@@ -45,26 +50,50 @@ public sealed class PixelCanvas
         Rasterize(shape, paint, softness);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Rasterize(Shape shape, Brush paint, float softness)
     {
         var px = _px!;
+        var ev = _evaluator ??= new ShapeEvaluator(Width);
+        if (_pixelX == null)
+        {
+            int tiles = (Width + Tile - 1) / Tile;
+            _pixelX = new float[Width];
+            _tileX = new float[tiles];
+            _row = new float[Width];
+            _tileRow = new float[tiles];
+            for (int x = 0; x < Width; x++) _pixelX[x] = x + 0.5f;
+            for (int t = 0; t < tiles; t++) _tileX[t] = t * Tile + Tile / 2f;
+        }
         float soft = MathF.Max(softness, 0.01f), inv = 1f / soft;
+        // Tiles far outside the shape are skipped. Distances here are exact or close lower bounds; the factor
+        // of two leaves room for the approximate ones (ellipses, waves).
+        float far = 2f * TileHalfDiagonal + soft;
+        int tileCount = _tileX!.Length;
         for (int ty = 0; ty < Height; ty += Tile)
-            for (int tx = 0; tx < Width; tx += Tile)
+        {
+            ev.Evaluate(shape, _tileX, ty + Tile / 2f, _tileRow);
+            int yEnd = Math.Min(ty + Tile, Height);
+            for (int t = 0; t < tileCount;)
             {
-                // Skip tiles far outside the shape. Distances here are exact or close lower bounds; the factor
-                // of two leaves room for the approximate ones (ellipses, waves).
-                float centre = shape(tx + Tile / 2f, ty + Tile / 2f);
-                if (centre > 2f * TileHalfDiagonal + soft) continue;
-                int yEnd = Math.Min(ty + Tile, Height), xEnd = Math.Min(tx + Tile, Width);
+                if (_tileRow![t] > far) { t++; continue; }
+                int first = t;
+                while (t < tileCount && !(_tileRow[t] > far)) t++;
+                int x0 = first * Tile, x1 = Math.Min(t * Tile, Width);
+                var xs = _pixelX.AsSpan(x0, x1 - x0);
+                var d = _row.AsSpan(0, x1 - x0);
                 for (int y = ty; y < yEnd; y++)
-                    for (int x = tx; x < xEnd; x++)
+                {
+                    float cy = y + 0.5f;
+                    ev.Evaluate(shape, xs, cy, d);
+                    for (int i = 0; i < d.Length; i++)
                     {
-                        float cx = x + 0.5f, cy = y + 0.5f;
-                        float cover = Math.Clamp(0.5f - shape(cx, cy) * inv, 0f, 1f);
-                        if (cover > 0) Blend(px, x, y, paint.At(cx, cy), cover);
+                        float cover = Math.Clamp(0.5f - d[i] * inv, 0f, 1f);
+                        if (cover > 0) Blend(px, x0 + i, y, paint.At(xs[i], cy), cover);
                     }
+                }
             }
+        }
     }
 
     private const int Tile = 8;
@@ -72,7 +101,7 @@ public sealed class PixelCanvas
 
     /// <summary>Draws the outline of a shape, <paramref name="width"/> pixels wide, centred on its edge.</summary>
     public void Stroke(Shape shape, float width, Brush paint) =>
-        Fill((x, y) => MathF.Abs(shape(x, y)) - width / 2, paint);
+        Fill(Sdf.Outline(shape, width / 2), paint);
 
     /// <summary>A soft shadow of a shape, moved by (dx, dy) and blurred over <paramref name="blur"/> pixels.</summary>
     public void Shadow(Shape shape, float dx, float dy, float blur, Color color) =>
@@ -97,6 +126,7 @@ public sealed class PixelCanvas
     public float AlphaAt(int x, int y) => Pixels[(y * Width + x) * 4 + 3];
 
     /// <summary>Straight-alpha RGBA bytes of the canvas.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public byte[] ToBytes()
     {
         var px = Pixels;
@@ -116,6 +146,7 @@ public sealed class PixelCanvas
 
     /// <summary>Gives fully transparent pixels the colour of their visible neighbours, so smooth scaling
     /// does not pull dark fringes into the edges.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void BleedEdges(byte[] b)
     {
         for (int pass = 0; pass < 2; pass++)

@@ -24,10 +24,22 @@ public sealed class ProceduralArt : ISpriteProvider
 
     public bool HasFamily(string path) => FindFamily(path).family != null;
 
+    /// <summary>
+    /// When on, a picture asked for by its path alone is painted at once on a worker thread: it is about to be
+    /// shown, and the pictures of a new screen then paint side by side instead of one after another in its
+    /// first frame. For a window on a machine with more than one core; off by default (headless runs never
+    /// read the pixels, and sheets are never painted ahead: most of their pictures are never shown).
+    /// </summary>
+    public bool PaintAhead { get; set; }
+
     public Sprite? GetSprite(string path)
     {
+        if (string.IsNullOrEmpty(path)) return null;
+        bool known = _cache.ContainsKey(path);
         var all = GetSprites(path);
-        return all.Count > 0 ? all[0] : null;
+        if (all.Count == 0) return null;
+        if (PaintAhead && !known) all[0].Texture.PaintAhead();
+        return all[0];
     }
 
     public IReadOnlyList<Sprite> GetSprites(string path)

@@ -2,58 +2,26 @@ using System.Numerics;
 
 namespace Engine.Art;
 
-/// <summary>A signed distance in pixels from a point to a shape's edge: negative inside.</summary>
-public delegate float Shape(float x, float y);
-
 /// <summary>Signed-distance shapes and how to combine them; the canvas turns them into anti-aliased pixels.</summary>
 public static class Sdf
 {
-    public static Shape Circle(float cx, float cy, float r) => (x, y) => MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy)) - r;
+    public static Shape Circle(float cx, float cy, float r) => Shape.Leaf(new ShapeOp(ShapeOpKind.Circle, cx, cy, r));
 
-    public static Shape Ellipse(float cx, float cy, float rx, float ry) => (x, y) =>
-    {
-        // First-order distance (value over gradient length): exact on the edge, which is all anti-aliasing needs.
-        float dx = (x - cx) / rx, dy = (y - cy) / ry;
-        float k = MathF.Sqrt(dx * dx + dy * dy);
-        if (k < 1e-5f) return -MathF.Min(rx, ry);
-        float gx = dx / rx, gy = dy / ry;
-        return (k - 1) * k / MathF.Sqrt(gx * gx + gy * gy);
-    };
+    /// <summary>An ellipse; its distance is first-order (exact on the edge, which is all anti-aliasing needs).</summary>
+    public static Shape Ellipse(float cx, float cy, float rx, float ry) => Shape.Leaf(new ShapeOp(ShapeOpKind.Ellipse, cx, cy, rx, ry));
 
     /// <summary>A box centred at (cx, cy) with half sizes hw, hh and corner radius r.</summary>
-    public static Shape RoundBox(float cx, float cy, float hw, float hh, float r) => (x, y) =>
-    {
-        float qx = MathF.Abs(x - cx) - hw + r, qy = MathF.Abs(y - cy) - hh + r;
-        float ox = MathF.Max(qx, 0), oy = MathF.Max(qy, 0);
-        return MathF.Sqrt(ox * ox + oy * oy) + MathF.Min(MathF.Max(qx, qy), 0) - r;
-    };
+    public static Shape RoundBox(float cx, float cy, float hw, float hh, float r) => Shape.Leaf(new ShapeOp(ShapeOpKind.RoundBox, cx, cy, hw, hh, r));
 
     /// <summary>A capsule around the segment a-b with radius r.</summary>
-    public static Shape Segment(Vector2 a, Vector2 b, float r) => (x, y) =>
-    {
-        var p = new Vector2(x, y) - a;
-        var ba = b - a;
-        float h = Math.Clamp(Vector2.Dot(p, ba) / MathF.Max(ba.LengthSquared(), 1e-6f), 0, 1);
-        return (p - ba * h).Length() - r;
-    };
+    public static Shape Segment(Vector2 a, Vector2 b, float r) => Shape.Leaf(new ShapeOp(ShapeOpKind.Segment, a.X, a.Y, b.X, b.Y, r));
 
     /// <summary>Any simple polygon (either winding).</summary>
-    public static Shape Polygon(params Vector2[] v) => (x, y) =>
+    public static Shape Polygon(params Vector2[] v)
     {
-        var p = new Vector2(x, y);
-        float d = Vector2.DistanceSquared(p, v[0]);
-        float s = 1;
-        for (int i = 0, j = v.Length - 1; i < v.Length; j = i, i++)
-        {
-            var e = v[j] - v[i];
-            var w = p - v[i];
-            var b = w - e * Math.Clamp(Vector2.Dot(w, e) / MathF.Max(e.LengthSquared(), 1e-6f), 0, 1);
-            d = MathF.Min(d, b.LengthSquared());
-            bool c1 = p.Y >= v[i].Y, c2 = p.Y < v[j].Y, c3 = e.X * w.Y > e.Y * w.X;
-            if ((c1 && c2 && c3) || (!c1 && !c2 && !c3)) s = -s;
-        }
-        return s * MathF.Sqrt(d);
-    };
+        if (v.Length == 0) throw new ArgumentException("A polygon needs corners.", nameof(v));
+        return Shape.Leaf(new ShapeOp(ShapeOpKind.Polygon, points: (Vector2[])v.Clone()));
+    }
 
     /// <summary>A regular star or polygon of <paramref name="points"/> tips.</summary>
     public static Shape Star(float cx, float cy, float outer, float inner, int points, float rotation = -MathF.PI / 2)
@@ -65,29 +33,51 @@ public static class Sdf
             float r = i % 2 == 0 ? outer : inner;
             v[i] = new Vector2(cx + r * MathF.Cos(a), cy + r * MathF.Sin(a));
         }
-        return Polygon(v);
+        return Shape.Leaf(new ShapeOp(ShapeOpKind.Polygon, points: v));
     }
 
-    public static Shape Union(params Shape[] s) => (x, y) =>
+    /// <summary>The whole plane (a distance of -1 everywhere): fills a canvas.</summary>
+    public static Shape Everywhere() => Shape.Leaf(new ShapeOp(ShapeOpKind.Constant, -1f));
+
+    /// <summary>Everything above the row <paramref name="y"/> (y below it on the canvas is outside).</summary>
+    public static Shape Above(float y) => Shape.Leaf(new ShapeOp(ShapeOpKind.LinearY, 1f, y));
+
+    /// <summary>Everything below the row <paramref name="y"/>.</summary>
+    public static Shape Below(float y) => Shape.Leaf(new ShapeOp(ShapeOpKind.LinearY, -1f, y));
+
+    /// <summary>A band <paramref name="halfWidth"/> either side of the wave y = y0 + amplitude sin(x k + phase).</summary>
+    public static Shape WaveBand(float y0, float amplitude, float k, float phase, float halfWidth) =>
+        Shape.Leaf(new ShapeOp(ShapeOpKind.WaveBand, y0, amplitude, k, phase, halfWidth));
+
+    /// <summary>Everything below the wave y = y0 + amplitude sin(x k + phase).</summary>
+    public static Shape BelowWave(float y0, float amplitude, float k, float phase = 0) =>
+        Shape.Leaf(new ShapeOp(ShapeOpKind.WaveBelow, y0, amplitude, k, phase));
+
+    /// <summary>A shape of its own distance function (called once per pixel: prefer the shapes above).</summary>
+    public static Shape Custom(ShapeFunction distance)
     {
-        float d = s[0](x, y);
-        for (int i = 1; i < s.Length; i++) d = MathF.Min(d, s[i](x, y));
-        return d;
-    };
+        ArgumentNullException.ThrowIfNull(distance);
+        return Shape.Leaf(new ShapeOp(ShapeOpKind.Custom, function: distance));
+    }
 
-    public static Shape Intersect(Shape a, Shape b) => (x, y) => MathF.Max(a(x, y), b(x, y));
+    public static Shape Union(params Shape[] s) => Shape.Combine(ShapeOpKind.Min, s);
 
-    public static Shape Subtract(Shape a, Shape cut) => (x, y) => MathF.Max(a(x, y), -cut(x, y));
+    public static Shape Intersect(Shape a, Shape b) => Shape.Combine(ShapeOpKind.Max, a, b);
+
+    public static Shape Subtract(Shape a, Shape cut) => Shape.Combine(ShapeOpKind.MaxNegated, a, cut);
 
     /// <summary>Grows (positive) or shrinks a shape.</summary>
-    public static Shape Offset(Shape a, float by) => (x, y) => a(x, y) - by;
+    public static Shape Offset(Shape a, float by) => Shape.Then(a, new ShapeOp(ShapeOpKind.Offset, by));
 
-    public static Shape Move(Shape a, float dx, float dy) => (x, y) => a(x - dx, y - dy);
+    /// <summary>The band of width 2 x <paramref name="halfWidth"/> centred on a shape's edge.</summary>
+    public static Shape Outline(Shape a, float halfWidth) => Offset(Shape.Then(a, new ShapeOp(ShapeOpKind.Abs)), halfWidth);
+
+    public static Shape Move(Shape a, float dx, float dy) => Shape.InFrame(new ShapeOp(ShapeOpKind.Move, dx, dy), a);
 
     /// <summary>Turns a shape by <paramref name="radians"/> around (cx, cy).</summary>
     public static Shape Rotate(Shape a, float cx, float cy, float radians)
     {
         float c = MathF.Cos(-radians), s = MathF.Sin(-radians);
-        return (x, y) => a(cx + (x - cx) * c - (y - cy) * s, cy + (x - cx) * s + (y - cy) * c);
+        return Shape.InFrame(new ShapeOp(ShapeOpKind.Rotate, cx, cy, c, s), a);
     }
 }

@@ -9,6 +9,7 @@ public sealed class Texture
 {
     private byte[]? _pixels;
     private Func<byte[]>? _painter;
+    private readonly object? _paintGate; // held while the painter runs, so it runs once whichever thread asks first
 
     /// <summary>A texture whose pixels <paramref name="painter"/> makes on first use (width * height * 4 bytes).</summary>
     public Texture(int width, int height, Func<byte[]> painter, string name = "")
@@ -17,11 +18,12 @@ public sealed class Texture
         Width = width;
         Height = height;
         _painter = painter ?? throw new ArgumentNullException(nameof(painter));
+        _paintGate = new object();
         Name = name;
     }
 
     /// <summary>True once the pixels exist (always, unless a painter has not run yet).</summary>
-    public bool IsPainted => _painter == null;
+    public bool IsPainted => Volatile.Read(ref _pixels) != null;
     public Texture(int width, int height, byte[]? pixels = null, string name = "")
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
@@ -38,17 +40,35 @@ public sealed class Texture
     public int Height { get; }
 
     /// <summary>RGBA bytes, row-major, top row first. Call <see cref="MarkChanged"/> after writing.</summary>
-    public byte[] Pixels => _pixels ?? Paint();
+    public byte[] Pixels => Volatile.Read(ref _pixels) ?? Paint();
 
     private byte[] Paint()
     {
-        var painter = _painter!;
-        var pixels = painter();
-        if (pixels.Length != Width * Height * 4)
-            throw new InvalidOperationException($"The painter of texture '{Name}' made {pixels.Length} bytes, expected {Width * Height * 4}.");
-        _pixels = pixels;
-        _painter = null;
-        return pixels;
+        lock (_paintGate!)
+        {
+            if (_pixels != null) return _pixels; // painted by another thread meanwhile
+            var pixels = _painter!();
+            if (pixels.Length != Width * Height * 4)
+                throw new InvalidOperationException($"The painter of texture '{Name}' made {pixels.Length} bytes, expected {Width * Height * 4}.");
+            _painter = null;
+            Volatile.Write(ref _pixels, pixels);
+            return pixels;
+        }
+    }
+
+    /// <summary>
+    /// Starts the painter on a worker thread, for a texture about to be drawn: several such textures then paint
+    /// side by side, and the drawing waits only for what is not ready yet. Nothing when already painted.
+    /// </summary>
+    public void PaintAhead()
+    {
+        if (_paintGate == null || IsPainted) return;
+        ThreadPool.UnsafeQueueUserWorkItem(static t =>
+        {
+            // A painter that fails fails again, with its error, where the pixels are needed.
+            try { _ = t.Pixels; }
+            catch (Exception) { }
+        }, this, preferLocal: false);
     }
 
     /// <summary>Bumped by <see cref="MarkChanged"/>; back ends compare it with the version they uploaded.</summary>

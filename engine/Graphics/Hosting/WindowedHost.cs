@@ -37,13 +37,15 @@ public sealed class WindowedHost : Host
         if (Clock.VSync) flags |= ConfigFlags.VSyncHint;
         _appliedVSync = Clock.VSync;
         Raylib.SetConfigFlags(flags);
+        // The font is found (a collection of several megabytes read and checked) while the window opens.
+        var fontSearch = Task.Run(() => FontLocator.Find(options.FontPath));
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
         Raylib.SetWindowMinSize(options.Width / 2, options.Height / 2);
         Raylib.SetExitKey(KeyboardKey.Null);
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-        _renderer = new RaylibRenderer(new GlyphCache(FontLocator.Find(options.FontPath)));
+        _renderer = new RaylibRenderer(new GlyphCache(fontSearch.GetAwaiter().GetResult()));
         Renderer = _renderer;
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine.Graphics.Rendering;
 
 /// <summary>
@@ -21,6 +23,7 @@ internal static class MipChain
     }
 
     /// <summary>RGBA bytes of every level, the largest first, one after the other.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static byte[] Build(byte[] rgba, int width, int height, out int levels)
     {
         levels = Levels(width, height);

@@ -4,9 +4,10 @@ using Engine.Logging;
 namespace Engine.Graphics.Text;
 
 /// <summary>
-/// Finds a font file that can show Chinese: the configured path first, then what fontconfig offers for
-/// Chinese, then a few well-known locations. A candidate counts only when its face really has the glyphs
-/// of <see cref="ProbeText"/> (fontconfig happily answers with a Latin font when no CJK font is installed).
+/// Finds a font file that can show Chinese: the configured path first, then a few well-known locations, then
+/// what fontconfig offers for Chinese (asking it starts a child process, so it comes last). A candidate counts
+/// only when its face really has the glyphs of <see cref="ProbeText"/> (fontconfig happily answers with a
+/// Latin font when no CJK font is installed).
 /// </summary>
 public static class FontLocator
 {
@@ -73,12 +74,12 @@ public static class FontLocator
     private static IEnumerable<string> Candidates(string? configured)
     {
         if (!string.IsNullOrWhiteSpace(configured)) yield return configured;
+        foreach (var p in KnownPaths) yield return p;
         foreach (var pattern in new[] { "sans:lang=zh-cn", ":lang=zh" })
         {
             var hit = FcMatch(pattern);
             if (hit != null) yield return hit;
         }
-        foreach (var p in KnownPaths) yield return p;
     }
 
     private static string? FcMatch(string pattern)

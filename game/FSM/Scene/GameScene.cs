@@ -147,5 +147,6 @@ public static partial class GameScene
         UICtrl_Setting.Build(uiRoot);
         UICtrl_GetGActivies.Build(uiRoot);
         UICtrl_MoreGame.Build(uiRoot);
+        UICtrl_TreasureHandBook.Build(uiRoot);
     }
 }

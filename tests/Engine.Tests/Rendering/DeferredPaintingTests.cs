@@ -35,6 +35,51 @@ public sealed class DeferredPaintingTests
     }
 
     [Fact]
+    public void PaintingAheadRunsThePainterOnceWhicheverThreadAsksFirst()
+    {
+        int calls = 0;
+        using var started = new ManualResetEventSlim();
+        var texture = new Texture(2, 2, () =>
+        {
+            Interlocked.Increment(ref calls);
+            started.Set();
+            Thread.Sleep(50); // still painting when the drawing asks
+            return new byte[16];
+        });
+        texture.PaintAhead();
+        Assert.True(started.Wait(TimeSpan.FromSeconds(30)));
+        Assert.Equal(16, texture.Pixels.Length); // waits for the worker instead of painting again
+        texture.PaintAhead();                     // painted: nothing more
+        Assert.Equal(1, calls);
+    }
+
+    [Fact]
+    public void APainterThatFailsAheadFailsAgainWhereThePixelsAreNeeded()
+    {
+        var texture = new Texture(2, 2, () => throw new InvalidOperationException("no paint"));
+        texture.PaintAhead(); // must not take the process down with it
+        Assert.Equal("no paint", Assert.Throws<InvalidOperationException>(() => texture.Pixels).Message);
+        Assert.False(texture.IsPainted);
+    }
+
+    [Fact]
+    public void ShapesOfTheirOwnDistancePaintLikeTheBuiltInOnes()
+    {
+        PixelCanvas Disc(Shape disc)
+        {
+            var c = new PixelCanvas(24, 24);
+            c.Fill(Sdf.Intersect(disc, Sdf.Below(8)), Brush.Vertical(Color.White, Color.Black, 4, 20));
+            c.Stroke(Sdf.Rotate(Sdf.Move(disc, 2, 1), 12, 12, 0.7f), 1.5f, Color.Hex("#FF8A2A"));
+            return c;
+        }
+        var own = Disc(Sdf.Custom((x, y) => MathF.Sqrt((x - 12) * (x - 12) + (y - 12) * (y - 12)) - 9));
+        Assert.Equal(Disc(Sdf.Circle(12, 12, 9)).ToBytes(), own.ToBytes());
+        Assert.Equal(-9f, Sdf.Circle(12, 12, 9).DistanceAt(12, 12));
+        Assert.Equal(3f, Sdf.Below(8).DistanceAt(30, 5));              // rows above 8 are outside
+        Assert.Equal(-3f, Sdf.Above(8).DistanceAt(30, 5));
+    }
+
+    [Fact]
     public void ASynthesizedClipIsMadeWhenFirstPlayedWithTheSameSamples()
     {
         var provider = new SynthClipProvider();

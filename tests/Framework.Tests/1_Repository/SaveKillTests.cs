@@ -1,13 +1,16 @@
 using System.Diagnostics;
 using System.Text.Json;
 using Engine.Storage;
+using Microsoft.Data.Sqlite;
 using TavrixFrameworkV3;
 
 namespace Framework.Tests;
 
 /// <summary>
 /// A child process saves the game in a loop and is killed (SIGKILL) at random moments, many times over
-/// one preference file; after each kill a load must hold everything that a returned save held.
+/// one preference file; after each kill a load must hold everything that a returned save held. Then the
+/// newest generation on disk is damaged (cut short, as a torn write leaves it, or with one character
+/// changed, as a corrupted one does): the load must fall back to the previous generation whole.
 /// </summary>
 public sealed class SaveKillTests : SaveTestBase
 {
@@ -27,7 +30,7 @@ public sealed class SaveKillTests : SaveTestBase
     }
 
     [Fact]
-    public void A_save_that_returned_survives_a_kill_at_any_moment()
+    public void A_save_that_returned_survives_a_kill_at_any_moment_and_a_damaged_newest_generation_falls_back_to_the_previous()
     {
         Directory.CreateDirectory(_dir);
         string file = Path.Combine(_dir, "prefs.db");
@@ -56,9 +59,56 @@ public sealed class SaveKillTests : SaveTestBase
             // The bag, the key store and the repository were written in one save, so they agree.
             Assert.Equal(gold, save.TryGet(CounterKey, -1L));
             if (gold > 0) Assert.Equal(gold, NewestRecord(save));
-            acknowledged = gold;
             Preferences.Reset();
+            store.Dispose(); // the file is damaged next, beside no open store
+
+            acknowledged = DamagedNewestFallsBack(file, kill % 2 == 0, gold, where);
         }
+    }
+
+    // Damages the newest stored record in the file, loads, and checks that the previous generation came back
+    // whole (one save older, the bag, the key store and the repository agreeing) and the damaged record was
+    // kept aside; gives the gold the save now holds.
+    private static long DamagedNewestFallsBack(string file, bool torn, long newest, string where)
+    {
+        string key = DataKey();
+        using (var db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString()))
+        {
+            db.Open();
+            using var cmd = db.CreateCommand();
+            cmd.CommandText = torn
+                ? "UPDATE prefs SET value = substr(value, 1, length(value) / 2) WHERE key = $k"
+                : "UPDATE prefs SET value = substr(value, 1, length(value) / 2) || " +
+                  "(CASE substr(value, length(value) / 2 + 1, 1) WHEN 'x' THEN 'y' ELSE 'x' END) || " +
+                  "substr(value, length(value) / 2 + 2) WHERE key = $k";
+            cmd.Parameters.AddWithValue("$k", key);
+            Assert.Equal(1, cmd.ExecuteNonQuery());
+        }
+
+        using var store = new SqlitePreferenceStore(file);
+        string damaged = store.GetString(key);
+        Preferences.Store = store;
+        PlayerData.curr = null;
+        PlayerDB.Reset();
+        var told = new List<SaveGeneration>();
+        PlayerData.onLoadRecovered = (g, _) => told.Add(g);
+        PlayerData.Load(User);
+        var save = PlayerData.Loaded;
+        long gold = save.GetItem(ItemID.Gold);
+        string what = (torn ? "torn" : "corrupted") + $" newest record: gold {gold}; {where}";
+        Assert.True(told.SequenceEqual(new[] { SaveGeneration.Previous }), "the load did not fall back to the previous generation: " + what);
+        Assert.Equal(newest - 1, gold);
+        Assert.Equal(gold, save.TryGet(CounterKey, -1L));
+        if (gold > 0) Assert.Equal(gold, NewestRecord(save));
+        // Nothing is thrown away: the damaged record is kept beside the save.
+        Assert.Equal(damaged, store.GetString(key + PlayerDB.DamagedSuffix));
+        // Let it go again, so the next kill's damage is kept under the same key and the file stays small.
+        store.DeleteKey(key + PlayerDB.DamagedSuffix);
+        store.DeleteKey(key + PlayerDB.DamagedSuffix + PlayerDB.MD5Suffix);
+        store.Save();
+        PlayerData.onLoadRecovered = null;
+        Preferences.Reset();
+        return gold;
     }
 
     // Starts the saving loop, kills it after its first returned save plus a random pause, and gives the

@@ -54,6 +54,18 @@ public class GameArtTests
     }
 
     [Fact]
+    public void PaintingAheadPaintsAPictureAskedForByPathButNoSheet()
+    {
+        var art = GameArt.CreateDefault();
+        art.PaintAhead = true;
+        var ship = art.GetSprite("T/Ship/Ship_1_2")!;
+        var sheet = art.GetSprites("T/FishType/Fish3");
+        Assert.True(SpinWait.SpinUntil(() => ship.Texture.IsPainted, TimeSpan.FromSeconds(30)), "never painted ahead");
+        Assert.Equal(GameArt.CreateDefault().GetSprite("T/Ship/Ship_1_2")!.Texture.Pixels, ship.Texture.Pixels);
+        Assert.All(sheet, s => Assert.False(s.Texture.IsPainted));
+    }
+
+    [Fact]
     public void FishSheetsHoldOneNamedSpritePerLevel()
     {
         var art = GameArt.CreateDefault();

@@ -116,4 +116,14 @@ public class GuideToursTests
             Assert.All(t.steps, s => Assert.InRange(s.IsImg() ? s.imgWinType : s.talkType, 0, s.IsImg() ? 0 : 1));
         }
     }
+
+    /// <summary>A pressed target opens its panel under the overlay; a later step pointing at another button could
+    /// never be reached there, and the first voyage's tour stopped the game that way.</summary>
+    [Fact]
+    public void Only_the_last_step_of_a_tour_points_at_a_button()
+    {
+        foreach (var t in GuideTours.All())
+            for (var i = 0; i < t.steps.Count - 1; i++)
+                Assert.True(string.IsNullOrEmpty(t.steps[i].targetName), t.Key + "/" + t.steps[i].Des + " points at " + t.steps[i].targetName);
+    }
 }

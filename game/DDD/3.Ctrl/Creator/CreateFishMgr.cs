@@ -19,7 +19,11 @@ public partial class CreateFishMgr : CreateMgrBase
 
     static CreateFishMgr() => Engine.Statics.Register(() => Instance = null);
 
-    protected override void Awake() => Instance ??= this;
+    // A manager left from a game scene that was unloaded gives way to the new scene's one.
+    protected override void Awake()
+    {
+        if (Instance == null || Instance.IsDestroyed) Instance = this;
+    }
 
     public override bool IsMyEvt(Evts evt) => evt is Evts.StartFishCreate or Evts.ClearFish;
 

@@ -11,7 +11,7 @@ public partial class UICtrl_MoreGame
     /// <summary>The list in the standard dialog frame, one wide row per app.</summary>
     public static UICtrl_MoreGame Build(RectTransform parent)
     {
-        var f = UIDialogFrame.Build(parent, PanelName, new Vector2(1000, 1060), TitleText);
+        var f = UIDialogFrame.Build(parent, PanelName, new Vector2(1000, 940), TitleText);
         var ctrl = f.Root.SceneObject.AddComponent<UICtrl_MoreGame>();
         ctrl.hideOnInit = true;
         var hint = UiKit.Label("txtHint", f.Body, "我们做的其他小游戏，点一下去看看吧", 36, UiPalette.InkSoft, TextAnchor.MiddleCenter, new Vector2(900, 60));

@@ -44,12 +44,12 @@ public partial class UIItem_Treasure
         bg.GlossColor = new Color(1, 1, 1, 0.22f);
         bg.ShadowOffset = 6;
         row.imgLevelBG = bg;
-        var icon = UiKit.Node("imgIcon", bg.RectTransform, new Vector2(Tile * 0.64f, Tile * 0.64f)).SceneObject.AddComponent<Image>();
+        var icon = UiKit.Node("imgIcon", bg.RectTransform, new Vector2(Tile * 0.56f, Tile * 0.56f)).SceneObject.AddComponent<Image>();
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
-        icon.RectTransform.AnchoredPosition = new Vector2(0, 4);
+        icon.RectTransform.AnchoredPosition = new Vector2(0, -2);
         row.imgIcon = icon;
-        row.txtDescPZ = CornerText(bg.RectTransform, "txtDescPZ", 0.5f, 1, -4, 28);
+        row.txtDescPZ = CornerText(bg.RectTransform, "txtDescPZ", 0.5f, 1, -10, 26);
         var pill = UiKit.Panel("PricePill", bg.RectTransform, new Vector2(Tile * 0.84f, 40), UiPalette.Deep.WithAlpha(0.78f), 20);
         UIHudKit.At(pill.RectTransform, 0.5f, 0, 0, 10);
         pill.ShadowColor = Color.Clear;

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+using Game;
+using Guide;
+
+namespace App.Playthrough;
+
+public abstract partial class PlayScript
+{
+    private static readonly int[] Dx = { 1, -1, 0, 0 }, Dy = { 0, 0, 1, -1 };
+
+    /// <summary>The live sea-map board, or null.</summary>
+    protected BlockGrid? Board()
+    {
+        var all = World.FindAll<BlockGrid>();
+        for (int i = 0; i < all.Count; i++)
+            if (all[i].IsActiveAndEnabled && all[i].IsInitGrid()) return all[i];
+        return null;
+    }
+
+    /// <summary>The board once it is built and idle (no move, merge or fall under way).</summary>
+    protected BlockGrid WaitBoardIdle()
+    {
+        BlockGrid? board = null;
+        WaitUntil("the board to settle", () => (board = Board()) != null && board.mBlockGridStatus == BlockGridStatus.Idle && !board.IsBusy);
+        return board!;
+    }
+
+    /// <summary>The ship's block.</summary>
+    protected static CBlock2 Ship(BlockGrid board) =>
+        board.FindFirstBlockByType(CBlock2Type.PlayerShip) ?? throw new PlayFailedException("the board has no ship");
+
+    /// <summary>The screen point of a board block's middle.</summary>
+    protected static Vector2 ScreenOf(BlockGrid board, CBlock2 block)
+    {
+        var cam = board.mergeCamera ?? Camera.Main ?? throw new PlayFailedException("no camera shows the board");
+        return cam.WorldToScreenPoint(block.Transform.Position).XY();
+    }
+
+    /// <summary>Whether a player can tap this point of the board: on the screen and not under any panel or button.</summary>
+    protected static bool OpenToTaps(Vector2 p) =>
+        p.X > 20 && p.Y > 20 && p.X < Screen.Width - 20 && p.Y < Screen.Height - 20 && UiSystem.Current?.Raycaster.Raycast(p) == null;
+
+    /// <summary>A block beside the ship that <paramref name="accept"/> takes and a player can tap, or null.</summary>
+    protected static CBlock2? BesideTheShip(BlockGrid board, Func<CBlock2, bool> accept)
+    {
+        var ship = Ship(board);
+        for (int i = 0; i < 4; i++)
+        {
+            int x = ship.posInGrid_X + Dx[i], y = ship.posInGrid_Y + Dy[i];
+            if (!board.InBounds(x, y) || board.grid![x, y] is not { } b || b.IsLeaving() || !accept(b)) continue;
+            if (OpenToTaps(ScreenOf(board, b))) return b;
+        }
+        return null;
+    }
+
+    /// <summary>Whether the block is a fish (of any suit).</summary>
+    protected static bool IsFish(CBlock2 b) => (int)b.type <= (int)CBlock2Type.Fish_Spades;
+
+    /// <summary>Taps a board block where it is drawn.</summary>
+    protected void TapBlock(BlockGrid board, CBlock2 block) => Tap(ScreenOf(board, block));
+
+    /// <summary>
+    /// Plays through the tutorial's talk while it shows: a tap on "tap anywhere" for each line, "知道了" on a
+    /// picture, and a tap on the button a line points at (whose own action then runs, as for a player).
+    /// </summary>
+    protected void PassGuide(int budget = WaitBudget)
+    {
+        for (int start = FrameCount; FrameCount - start < budget;)
+        {
+            var panel = Active(GuideOverlay.PanelName);
+            if (panel == null) return;
+            Doing = "passing the guide (mask " + (Active("mask", panel) != null) + ", target " + panel.GetComponentInChildren<TavrixGuide>(true)?._target?.Name + ")";
+            var mask = Active("mask", panel);
+            var tapHint = mask == null ? null : Active("txtTapToGo", mask);
+            if (tapHint != null)
+            {
+                // Each line types itself out first; the tap waits until the line stands.
+                Frames(20);
+                var p = CentreOf((RectTransform)tapHint.Transform);
+                var top = UiSystem.Current?.Raycaster.Raycast(p);
+                if (top == null || !top.SceneObject.Transform.IsChildOf(mask!.Transform))
+                    Fail("the guide's tap-to-go-on line is covered by " + (top == null ? "nothing" : PathOf(top.SceneObject)));
+                Tap(p);
+                Engine.Logging.LogStream.Info("Playthrough tapped the guide at " + p);
+                continue;
+            }
+            if (Active("btnOk", panel) != null) { TapButton("btnOk", panel); continue; }
+            var shade = panel.GetComponentInChildren<TavrixGuide>(true);
+            if (shade?._target is { } target && target.SceneObject.ActiveInHierarchy)
+            {
+                Frames(20);
+                Tap(CentreOf(target));
+                Frames(10);
+                continue;
+            }
+            Frame();
+        }
+        Fail("the guide still shows after " + budget + " frames");
+    }
+}

@@ -1,0 +1,92 @@
+using System.Globalization;
+using Xunit.Abstractions;
+
+namespace Playthrough.Tests;
+
+/// <summary>
+/// Plays the game in the real window with scripted taps on the buttons' drawn positions, one process per start,
+/// over one preference file: a first start to the sea map, a run and back, the shop, a chest and the settings;
+/// a second start that must find everything kept; a HardCore world to its return door. Every screen on the way
+/// is written as a PNG into artifacts/&lt;slot&gt;/playthrough and checked to be the screen it should be.
+/// </summary>
+public sealed class PlaythroughTests : IDisposable
+{
+    private readonly ITestOutputHelper _out;
+    private readonly string _temp = Path.Combine(Path.GetTempPath(), "fv-play-" + Guid.NewGuid().ToString("N"));
+    private readonly string _shots = Path.Combine(GameProcess.SlotFolder, "playthrough");
+
+    public PlaythroughTests(ITestOutputHelper output)
+    {
+        _out = output;
+        Directory.CreateDirectory(_temp);
+        if (Directory.Exists(_shots)) Directory.Delete(_shots, true);
+    }
+
+    public void Dispose() => Directory.Delete(_temp, true);
+
+    private string Preferences => Path.Combine(_temp, "prefs.db");
+
+    /// <summary>Plays the script <paramref name="name"/>; gives its facts.</summary>
+    private Dictionary<string, string> Play(string name)
+    {
+        var (code, output) = GameProcess.Run(Preferences, "--fixed-time", "--window", "540x960", "--play", name, "--shots", _shots);
+        var summary = output.Split('\n').Where(l => l.StartsWith("Playthrough", StringComparison.Ordinal)).ToList();
+        foreach (var l in summary) _out.WriteLine(l);
+        Assert.True(code == 0, $"the {name} playthrough failed (exit code {code}):\n" + Tail(output));
+        var facts = new Dictionary<string, string>();
+        foreach (var line in File.ReadAllLines(Path.Combine(_shots, name + ".facts")))
+        {
+            int eq = line.IndexOf('=');
+            if (eq > 0) facts[line[..eq]] = line[(eq + 1)..];
+        }
+        return facts;
+    }
+
+    private static string Tail(string output) => output.Length <= 6000 ? output : output[^6000..];
+
+    /// <summary>Checks every screenshot of <paramref name="name"/>: not blank, 540 x 960, and showing what its screen paints.</summary>
+    private void CheckScreens(string name, params string[] expected)
+    {
+        var files = Directory.GetFiles(_shots, "*-" + name + "-*.png").Order(StringComparer.Ordinal).ToList();
+        var screens = files.Select(f => ScreenOf(f, name)).ToList();
+        Assert.Equal(expected, screens);
+        var problems = new List<string>();
+        foreach (var file in files)
+        {
+            using var shot = new ScreenShot(file);
+            string screen = ScreenOf(file, name);
+            if (shot.Width != 540 || shot.Height != 960) problems.Add($"{screen}: {shot.Width} x {shot.Height}");
+            int buckets = shot.ColourBuckets();
+            if (buckets < 6) problems.Add($"{screen}: looks blank ({buckets} colours)");
+            foreach (var check in ChecksOf(screen))
+                if (check.Problem(shot) is { } p) problems.Add(screen + ": " + p);
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    // "03-first-sea-map.png" shows the screen "sea-map".
+    private static string ScreenOf(string file, string name)
+    {
+        string f = Path.GetFileNameWithoutExtension(file);
+        return f[(f.IndexOf('-') + name.Length + 2)..];
+    }
+
+    private static ScreenCheck[] ChecksOf(string screen)
+    {
+        // A numbered repeat ("sea-map-2") is checked as its screen.
+        string key = screen;
+        int dash = key.LastIndexOf('-');
+        if (!ScreenChecks.ByScreen.ContainsKey(key) && dash > 0 && int.TryParse(key[(dash + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out _))
+            key = key[..dash];
+        return ScreenChecks.ByScreen.TryGetValue(key, out var checks) ? checks
+            : new[] { new ScreenCheck("no pixel checks for this screen", new Box(0, 0, 1, 1), -1) };
+    }
+
+    [Fact]
+    public void A_first_start_passes_the_privacy_gate_and_the_sign_in_to_a_new_world_on_the_sea_map()
+    {
+        var facts = Play("first");
+        CheckScreens("first", "privacy", "login", "sea-map-guide", "sea-level-tips", "sea-map");
+        Assert.Equal("Normal", facts["world.mode"]);
+    }
+}
