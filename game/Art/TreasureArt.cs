@@ -53,10 +53,14 @@ public static class TreasureArt
 
     private static void Conch(PixelCanvas c, Color col)
     {
-        var body = Sdf.Union(Sdf.Polygon(new(30, 80), new(92, 34), new(100, 58), new(58, 104)), Sdf.Circle(84, 50, 18));
-        ArtUtil.Glossy(c, body, col, 3f, 30, 106);
-        c.Fill(Sdf.Circle(84, 50, 8), ArtUtil.Darker(col, 0.3f));
-        for (var i = 0; i < 3; i++) c.Stroke(Sdf.Segment(new Vector2(44 + i * 14, 86 - i * 10), new Vector2(62 + i * 12, 100 - i * 12), 0.5f), 2.5f, ArtUtil.Darker(col, 0.3f));
+        var body = Sdf.Union(Sdf.Circle(52, 54, 32), Sdf.Polygon(new(28, 72), new(70, 28), new(110, 110)));
+        ArtUtil.Glossy(c, body, col, 3f, 22, 110);
+        var band = ArtUtil.Darker(col, 0.3f);
+        c.Stroke(Sdf.Circle(52, 54, 20), 3f, band);
+        c.Stroke(Sdf.Circle(56, 58, 9), 3f, band);
+        for (var i = 0; i < 3; i++)
+            c.Stroke(Sdf.Segment(new Vector2(58 + i * 14, 86 + i * 4), new Vector2(86 + i * 6, 58 + i * 12), 0.5f), 3f, band);
+        c.Fill(Sdf.Circle(44, 44, 6), new Color(1, 1, 1, 0.5f));
     }
 
     private static void Coral(PixelCanvas c, Color col)

@@ -31,6 +31,10 @@ public partial class UICtrl_Treasure
         ctrl.objGoOn.SetActive(false);
 
         Header(body, "txtBagTitle", BagTitle, -760);
+        var count = UiKit.Label("txtBagCount", body, "", 40, UiPalette.InkSoft, TextAnchor.MiddleRight, new Vector2(300, 60));
+        UIHudKit.At(count.RectTransform, 1, 1, -10, -760);
+        count.Wrap = false;
+        ctrl.txtBagCount = count;
         var bag = UICtrl_TreasureList.Build(body, "TreasureList", new Vector2(914, 640), 5);
         UIHudKit.At((RectTransform)bag.Transform, 0.5f, 1, 0, -824);
         ctrl.mUICtrl_TreasureList = bag;

@@ -1,5 +1,6 @@
 using Engine.Injection;
 using Engine.Scene;
+using Engine.UI;
 using TavrixFrameworkV3;
 
 namespace Game;
@@ -12,6 +13,7 @@ namespace Game;
 public partial class UICtrl_Treasure : UIIniter
 {
     public const string PanelName = "Panel_Treasure";
+    public const string BagCountFormat = "{0}/{1}";
 
     [Inject] public TreasureSevice treasureSevice = null!;
 
@@ -19,6 +21,8 @@ public partial class UICtrl_Treasure : UIIniter
     public UICtrl_TreasureList mUICtrl_TreasureList = null!;
     public SceneObject objGoOn = null!;
     public SceneObject objDesc = null!;
+    /// <summary>"held/capacity" beside the bag's title.</summary>
+    public Label txtBagCount = null!;
 
     private OnLootOpen? _onLootOpen;
 
@@ -31,12 +35,17 @@ public partial class UICtrl_Treasure : UIIniter
         mUICtrl_TreasureFishingGeted.onLootOpen -= _onLootOpen;
         mUICtrl_TreasureFishingGeted.onLootOpen += _onLootOpen;
         ShowSonUI();
+        ShowBagCount();
     }
+
+    private void ShowBagCount() =>
+        txtBagCount.Text = string.Format(BagCountFormat, treasureSevice.GetTreasureInBagCount(), treasureSevice.GetTreasureBagCapacity());
 
     private void OnLootOpen(UIItem_TreasureLoot item, TreasureLootTO loot, TreasureTO treasure)
     {
         mUICtrl_TreasureList.Show(true);
         mUICtrl_TreasureFishingGeted.RemoveFromList(item);
+        ShowBagCount();
     }
 
     protected override void FixedUpdate()

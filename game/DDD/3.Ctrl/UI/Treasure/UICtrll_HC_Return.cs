@@ -5,7 +5,7 @@ using TavrixFrameworkV3;
 namespace Game;
 
 /// <summary>
-/// The HardCore return door "Panel_HC_Return": shows what the bag is worth, and one button that sells the
+/// The HardCore return door "Panel_HC_Return": shows the bag and what it is worth, and one button that sells the
 /// whole bag and leaves the mode. The gold is granted when the reward pop-up closes; the bag is left as it is.
 /// </summary>
 public partial class UICtrll_HC_Return : UIIniter
@@ -17,6 +17,8 @@ public partial class UICtrll_HC_Return : UIIniter
     [Inject] public GlobalSerivce mGlobalSerivce = null!;
 
     public Label txtSellAllPrice = null!;
+    /// <summary>The bag being sold.</summary>
+    public UICtrl_TreasureList mUICtrl_TreasureList = null!;
 
     public override void Show(bool isShow)
     {

@@ -33,6 +33,9 @@ public class HardCoreReturnTests : HudFixture
         Host.Frames(2);
         Assert.True(Door.IsShow());
         Assert.Equal($"本局收益：<color=yellow>{value}</color>G", Text(Door, "txtSellAllPrice"));
+        var rows = Door.mUICtrl_TreasureList.listData;
+        Assert.Equal(Resolve<TreasureSevice>().GetTreasureBagCapacity(), rows.Count);
+        Assert.Equal(inBag, rows.FindAll(r => !r.model!.isEmpty).Count);
 
         var gold = global.GetItemCount(ItemID.Gold);
         Press(Door, "btnSellAllAndEsc");

@@ -22,6 +22,7 @@ public class TreasureScreenTests : TreasureScreenFixture
         Assert.True(Screen.objDesc.ActiveSelf);
         Assert.False(Screen.objGoOn.ActiveSelf);
         Assert.Equal(Treasures.GetTreasureBagCapacity(), Screen.mUICtrl_TreasureList.listData.Count);
+        Assert.Equal($"0/{Treasures.GetTreasureBagCapacity()}", Text(Screen, "txtBagCount"));
     }
 
     [Theory]
@@ -70,6 +71,7 @@ public class TreasureScreenTests : TreasureScreenFixture
         var bag = Screen.mUICtrl_TreasureList.listData;
         Assert.Equal(found.itemId, bag[0].model!.itemId);
         Assert.True(bag[1].model!.isEmpty);
+        Assert.Equal($"1/{Treasures.GetTreasureBagCapacity()}", Text(Screen, "txtBagCount"));
     }
 
     [Theory]
