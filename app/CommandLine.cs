@@ -26,9 +26,13 @@ public sealed class CommandLine
     public string? Play { get; private set; }
     /// <summary>Where a playthrough writes its screenshots and facts (--shots DIR).</summary>
     public string? Shots { get; private set; }
+    /// <summary>Goes through the privacy gate and the sign-in and exits once the main menu is drawn (--to-menu).</summary>
+    public bool ToMenu { get; private set; }
+    /// <summary>With <see cref="ToMenu"/>: starts a new world from the menu and comes back first (--new-world).</summary>
+    public bool NewWorld { get; private set; }
 
     public const string Usage =
-        "Usage: FishVoyage [--headless] [--frames N] [--screenshot FILE] [--fixed-time] [--scene NAME] [--panel NAME] [--window WxH] [--dev] [--play NAME --shots DIR]\n" +
+        "Usage: FishVoyage [--headless] [--frames N] [--screenshot FILE] [--fixed-time] [--scene NAME] [--panel NAME] [--window WxH] [--dev] [--play NAME --shots DIR] [--to-menu [--new-world]]\n" +
         "  --headless         run without window or sound\n" +
         "  --frames N         run N frames, then exit\n" +
         "  --screenshot FILE  write the last frame as PNG (needs a window; implies --frames 60 when not given)\n" +
@@ -38,7 +42,9 @@ public sealed class CommandLine
         "  --window WxH       window size in pixels, e.g. 1080x1920\n" +
         "  --dev              development mode (developer controls and cheats)\n" +
         "  --play NAME        play the scripted session NAME in the window, tapping like a player (needs --shots)\n" +
-        "  --shots DIR        the folder a playthrough writes its screenshots and facts into";
+        "  --shots DIR        the folder a playthrough writes its screenshots and facts into\n" +
+        "  --to-menu          agree to the privacy policy and sign in as a player would, exit once the main menu is shown\n" +
+        "  --new-world        with --to-menu: start a new world from the menu and come back to it before exiting";
 
     /// <summary>Parses <paramref name="args"/>; throws <see cref="ArgumentException"/> with a readable message.</summary>
     public static CommandLine Parse(string[] args)
@@ -64,6 +70,8 @@ public sealed class CommandLine
                 case "--panel": c.Panel = Value(args, ref i, a); break;
                 case "--play": c.Play = Value(args, ref i, a); break;
                 case "--shots": c.Shots = Value(args, ref i, a); break;
+                case "--to-menu": c.ToMenu = true; break;
+                case "--new-world": c.NewWorld = true; break;
                 case "--window":
                     string wh = Value(args, ref i, a);
                     var parts = wh.Split('x');
@@ -77,6 +85,9 @@ public sealed class CommandLine
             }
         }
         if (c.Screenshot != null && c.Frames == 0) c.Frames = 60;
+        if (c.NewWorld && !c.ToMenu) throw new ArgumentException("--new-world goes with --to-menu.");
+        if (c.ToMenu && (c.Scene != null || c.Play != null || c.Frames > 0))
+            throw new ArgumentException("--to-menu starts the game as a player does: it goes with neither --scene, --play nor --frames.");
         if ((c.Play == null) != (c.Shots == null)) throw new ArgumentException("--play and --shots go together: a playthrough needs a folder for its screenshots.");
         return c;
     }

@@ -99,19 +99,29 @@ public static class Program
             Console.Error.WriteLine($"Unknown scene '{scene}'. Scenes: {string.Join(", ", names)}");
             return 2;
         }
+        var menuRun = cmd.ToMenu ? new MenuRun(host, cmd.NewWorld) : null;
+        if (menuRun != null) host.Loop.Add(FramePhase.PreDraw, menuRun);
         host.World.Scenes.LoadNow(scene);
 
         if (host is WindowedHost windowed)
         {
             if (play != null) return Playthrough.PlayRun.Run(windowed, play, cmd.Frames);
-            return windowed.Run(cmd.Frames, cmd.Screenshot) ? 0 : 1;
+            bool shot = windowed.Run(cmd.Frames, cmd.Screenshot);
+            return menuRun != null ? MenuExitCode(menuRun) : shot ? 0 : 1;
         }
 
         var headlessHost = (HeadlessHost)host;
         if (cmd.Frames > 0) headlessHost.Frames(cmd.Frames);
         else StartupChecks.RunUntilQuit(headlessHost, scene);
         headlessHost.NotifyQuit();
-        return 0;
+        return menuRun != null ? MenuExitCode(menuRun) : 0;
+    }
+
+    private static int MenuExitCode(MenuRun run)
+    {
+        if (run.Reached) return 0;
+        Console.Error.WriteLine($"The main menu was not shown within {MenuRun.FrameBudget} frames.");
+        return 5;
     }
 
     private static Host StartHost(CommandLine cmd, EngineSettings settings, bool headless) => EngineStartup.Start(new EngineOptions

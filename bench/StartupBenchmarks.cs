@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Engines;
@@ -16,7 +15,8 @@ namespace Bench;
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
 public class StartupBenchmarks
 {
-    private string _app = "", _hello = "", _helloWindow = "", _prefs = "";
+    private AppProcesses _apps = null!;
+    private string _prefs = "";
 
     [Params(false, true)]
     public bool OneCore;
@@ -24,61 +24,23 @@ public class StartupBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        // The benchmark runs from a folder below artifacts/<slot>/bin/Bench/release/; the game and the console
-        // were built beside Bench in artifacts/<slot>/bin/.
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            string app = Path.Combine(dir.FullName, "App", "release", "FishVoyage.dll");
-            if (!File.Exists(app)) continue;
-            _app = app;
-            _hello = Path.Combine(dir.FullName, "Hello", "release", "Hello.dll");
-            _helloWindow = Path.Combine(dir.FullName, "HelloWindow", "release", "HelloWindow.dll");
-            break;
-        }
-        foreach (var f in new[] { _app, _hello, _helloWindow })
-            if (!File.Exists(f)) throw new FileNotFoundException("Build the solution in Release first.", f);
-        _prefs = Path.Combine(Path.GetTempPath(), "fv-startup-" + Guid.NewGuid().ToString("N") + ".db");
+        _apps = AppProcesses.Find();
+        _prefs = AppProcesses.NewPreferencePath();
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        foreach (var f in new[] { _prefs, _prefs + "-wal", _prefs + "-shm" })
-            if (File.Exists(f)) File.Delete(f);
-    }
+    public void Cleanup() => AppProcesses.Delete(_prefs);
 
     [Benchmark(Baseline = true), BenchmarkCategory("Headless")]
-    public int HelloConsole() => Run(_hello);
+    public int HelloConsole() => AppProcesses.Run(_apps.Hello, _prefs, OneCore);
 
     [Benchmark, BenchmarkCategory("Headless")]
-    public int HeadlessFirstFrame() => Run(_app, "--headless", "--frames", "1");
+    public int HeadlessFirstFrame() => AppProcesses.Run(_apps.App, _prefs, OneCore, "--headless", "--frames", "1");
 
     /// <summary>Needs a display (run the benchmarks under xvfb-run).</summary>
     [Benchmark(Baseline = true), BenchmarkCategory("Windowed")]
-    public int HelloWindow() => Run(_helloWindow);
+    public int HelloWindow() => AppProcesses.Run(_apps.HelloWindow, _prefs, OneCore);
 
-    /// <summary>Needs a display; without one the game would fall back to headless.</summary>
     [Benchmark, BenchmarkCategory("Windowed")]
-    public int WindowedFirstFrame() => Run(_app, NeedsDisplay("--frames"), "1");
-
-    private static string NeedsDisplay(string arg) =>
-        OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            ? throw new InvalidOperationException("The windowed start-up needs a display: run the benchmark under xvfb-run.")
-            : arg;
-
-    private int Run(string dll, params string[] args)
-    {
-        var psi = new ProcessStartInfo(OneCore ? "taskset" : "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        if (OneCore) { psi.ArgumentList.Add("-c"); psi.ArgumentList.Add("0"); psi.ArgumentList.Add("dotnet"); }
-        psi.ArgumentList.Add(dll);
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        psi.Environment["FISHVOYAGE_PreferencesPath"] = _prefs;
-        using var p = Process.Start(psi)!;
-        var errors = p.StandardError.ReadToEndAsync();
-        p.StandardOutput.ReadToEnd();
-        errors.Wait();
-        p.WaitForExit();
-        if (p.ExitCode != 0) throw new InvalidOperationException($"{Path.GetFileName(dll)} exited with {p.ExitCode}.");
-        return p.ExitCode;
-    }
+    public int WindowedFirstFrame() => AppProcesses.Run(_apps.App, _prefs, OneCore, AppProcesses.NeedsDisplay("--frames"), "1");
 }
