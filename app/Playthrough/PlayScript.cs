@@ -141,9 +141,10 @@ public abstract partial class PlayScript
     public static PlayScript? Create(string name, string shotsFolder) => name switch
     {
         FirstStartPlay.ScriptName => new FirstStartPlay(shotsFolder),
+        ContinuePlay.ScriptName => new ContinuePlay(shotsFolder),
         _ => null,
     };
 
     /// <summary>The scripts' names, for the usage line.</summary>
-    public static readonly string[] Names = { FirstStartPlay.ScriptName };
+    public static readonly string[] Names = { FirstStartPlay.ScriptName, ContinuePlay.ScriptName };
 }
