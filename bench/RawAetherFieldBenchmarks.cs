@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
 
@@ -7,13 +6,17 @@ namespace Bench;
 
 /// <summary>
 /// The bodies of <see cref="FieldBenchmarks"/> in the physics library alone, as the floor the field's cost is
-/// measured against: the same number of atom circles (0.3 units, 15 units/s, colliding with each other) and
-/// floating sensor boxes (0.9 x 0.6) inside the screen's walls, stepped 3000 times at 0.02 s (60 s).
-/// Only the steering the game also does is kept: constant atom speed, targets turned at the edges.
+/// measured against, stepped 3000 times at 0.02 s (60 s). The atoms are what the field makes of them: dynamic
+/// circles of 0.3 units at 15 units/s, colliding with each other, without friction or bounciness, turning
+/// locked, never sleeping, without swept tests (none is a bullet, so the field switches them off). The fish
+/// are sensor boxes of 0.9 x 0.55 that never sleep, moved at 1 to 2 units/s; the library reports their
+/// overlaps with the atoms itself (the field finds those in its own pass). As in the field, the atoms bounce
+/// off the screen's edges (x within 5.4, y within 9.6) by having their way turned, with no walls.
 /// </summary>
 [MemoryDiagnoser]
 public class RawAetherFieldBenchmarks
 {
+    private const float Radius = 0.3f, Speed = 15f, HalfWidth = 5.4f, HalfHeight = 9.6f;
     private World _world = null!;
     private readonly List<Body> _atoms = new();
     private readonly List<Body> _targets = new();
@@ -26,39 +29,34 @@ public class RawAetherFieldBenchmarks
     [IterationSetup]
     public void Setup()
     {
+        nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
         var rnd = new Random(11);
         _world = new World(Vector2.Zero);
         _atoms.Clear();
         _targets.Clear();
-        Wall(-5.9f, 0, 0.5f, 10.6f);
-        Wall(5.9f, 0, 0.5f, 10.6f);
-        Wall(0, -10.1f, 6.4f, 0.5f);
-        Wall(0, 10.1f, 6.4f, 0.5f);
         for (var i = 0; i < Targets; i++)
         {
-            var b = _world.CreateBody(new Vector2(R(rnd, -4.5f, 4.5f), R(rnd, -8.5f, 3.5f)), 0, BodyType.Kinematic);
-            var f = b.CreateRectangle(0.9f, 0.6f, 1, Vector2.Zero);
-            f.IsSensor = true;
-            b.LinearVelocity = new Vector2(R(rnd, -2, 2), R(rnd, -2, 2));
+            var b = _world.CreateBody(new Vector2(R(rnd, -4.5f, 4.5f), R(rnd, -8.5f, 1.5f)), 0, BodyType.Kinematic);
+            b.CreateRectangle(0.9f, 0.55f, 1, Vector2.Zero).IsSensor = true;
+            b.SleepingAllowed = false;
+            b.IgnoreCCD = true;
+            b.LinearVelocity = new Vector2(R(rnd, -2, 2), R(rnd, -1, 1));
             _targets.Add(b);
         }
         for (var i = 0; i < Atoms; i++)
         {
             var b = _world.CreateBody(new Vector2(R(rnd, -5, 5), R(rnd, -9, 6)), 0, BodyType.Dynamic);
             b.FixedRotation = true;
-            var f = b.CreateCircle(0.3f, 1);
+            b.IgnoreGravity = true;
+            b.SleepingAllowed = false;
+            b.IgnoreCCD = true;
+            var f = b.CreateCircle(Radius, 1);
             f.Friction = 0;
-            f.Restitution = 1;
+            f.Restitution = 0;
             var a = R(rnd, 0, MathF.Tau);
-            b.LinearVelocity = new Vector2(MathF.Cos(a), MathF.Sin(a)) * 15;
+            b.LinearVelocity = new Vector2(MathF.Cos(a), MathF.Sin(a)) * Speed;
             _atoms.Add(b);
         }
-    }
-
-    private void Wall(float x, float y, float hw, float hh)
-    {
-        var b = _world.CreateBody(new Vector2(x, y), 0, BodyType.Static);
-        b.CreateRectangle(hw * 2, hh * 2, 1, Vector2.Zero);
     }
 
     private static float R(Random r, float a, float b) => a + (float)r.NextDouble() * (b - a);
@@ -70,9 +68,14 @@ public class RawAetherFieldBenchmarks
         {
             for (var i = 0; i < _atoms.Count; i++)
             {
-                var v = _atoms[i].LinearVelocity;
+                var b = _atoms[i];
+                var v = b.LinearVelocity;
                 var len = v.Length();
-                _atoms[i].LinearVelocity = len > 1e-5f ? v * (15f / len) : new Vector2(15, 0);
+                v = len > 1e-5f ? v * (Speed / len) : new Vector2(Speed, 0);
+                var p = b.Position + v * 0.02f;
+                if (p.X < -HalfWidth + Radius && v.X < 0 || p.X > HalfWidth - Radius && v.X > 0) v.X = -v.X;
+                if (p.Y < -HalfHeight + Radius && v.Y < 0 || p.Y > HalfHeight - Radius && v.Y > 0) v.Y = -v.Y;
+                b.LinearVelocity = v;
             }
             for (var i = 0; i < _targets.Count; i++)
             {
@@ -80,7 +83,7 @@ public class RawAetherFieldBenchmarks
                 var p = b.Position;
                 var v = b.LinearVelocity;
                 if (p.X < -4.5f && v.X < 0 || p.X > 4.5f && v.X > 0) v.X = -v.X;
-                if (p.Y < -8.5f && v.Y < 0 || p.Y > 4f && v.Y > 0) v.Y = -v.Y;
+                if (p.Y < -8.5f && v.Y < 0 || p.Y > 1.5f && v.Y > 0) v.Y = -v.Y;
                 b.LinearVelocity = v;
             }
             _world.Step(0.02f);

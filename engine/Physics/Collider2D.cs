@@ -27,6 +27,8 @@ public abstract class Collider2D : Component
     internal bool ShapeDirty = true;
     internal bool Moved;
     internal ContactHandlers? OwnHandlers, BodyHandlers;
+    /// <summary>A trigger of its own whose pose the library has not been given yet (see PhysicsWorld.StaleTriggers).</summary>
+    internal bool TreeStale;
 
     // The world shape is read many times per step (contact pairs, queries); it is worked out again only
     // when the transform (or an ancestor) or the collider's own geometry changed.

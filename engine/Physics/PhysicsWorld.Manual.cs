@@ -67,6 +67,12 @@ public sealed partial class PhysicsWorld
             var f = c.Fixture;
             var body = f?.Body;
             if (body == null || !body.Enabled) continue;
+            if (c.TreeStale)
+            {
+                var w = Collider2D.ComputeBounds(c.GetWorldShape());
+                _grid.Add(c, w.Min, w.Max);
+                continue;
+            }
             body.GetTransform(out var xf);
             f!.Shape.ComputeAABB(out var box, ref xf, 0);
             _grid.Add(c, new NVector2(box.LowerBound.X, box.LowerBound.Y), new NVector2(box.UpperBound.X, box.UpperBound.Y));

@@ -37,7 +37,7 @@ public sealed partial class PhysicsWorld
         var hit = default(RaycastHit2D);
         float len = direction.Length();
         if (len < 1e-6f || !(distance > 0)) return hit;
-        SyncTransforms();
+        SyncTransforms(layerMask);
         var dir = direction / len;
         if (distance > MaxRayLength) distance = MaxRayLength;
         if (Physics2D.QueriesStartInColliders)
@@ -77,7 +77,7 @@ public sealed partial class PhysicsWorld
 
     private Collider2D? QueryBest(QueryMode mode, Vector2 p, float r, int mask)
     {
-        SyncTransforms();
+        SyncTransforms(mask);
         _qBuffer = null;
         _qBest = null;
         RunQuery(mode, p, r, mask);
@@ -88,7 +88,7 @@ public sealed partial class PhysicsWorld
 
     private int QueryInto(QueryMode mode, Vector2 p, float r, Collider2D[] results, int mask)
     {
-        SyncTransforms();
+        SyncTransforms(mask);
         _qBuffer = results;
         RunQuery(mode, p, r, mask);
         _qBuffer = null;

@@ -85,7 +85,20 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     }
 
     /// <summary>Copies transforms moved by code into the bodies and shapes now (queries do this themselves).</summary>
-    public void SyncTransforms() { if (!_stepping) Sync(0, false); }
+    public void SyncTransforms()
+    {
+        if (_stepping) return;
+        Sync(0, false);
+        FlushStaleTriggers(Physics2D.AllLayers);
+    }
+
+    /// <summary>Syncs what a query on <paramref name="layerMask"/> can see.</summary>
+    private void SyncTransforms(int layerMask)
+    {
+        if (_stepping) return;
+        Sync(0, false);
+        if (Physics2D.QueriesHitTriggers) FlushStaleTriggers(layerMask);
+    }
 
     private void Sync(float dt, bool forStep)
     {
@@ -126,7 +139,8 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
             c.SyncedVersion = t.Version;
             c.ShapeDirty = false;
             if (c.Rb == null || c.Rb.BodyType != RigidbodyType2D.Dynamic) c.Moved = true;
-            UpdateGeometry(c);
+            if (c.Rb == null && c.IsTrigger) MarkStale(c);
+            else UpdateGeometry(c);
         }
         if (forStep) FindTeleportedContacts();
     }

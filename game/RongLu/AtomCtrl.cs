@@ -109,7 +109,7 @@ public partial class AtomCtrl : Unit_ZD, IEvtHandle
     public void Reset()
     {
         creatTime = (float)Clock.RealtimeSinceStartup;
-        uuid = Guid.NewGuid().ToString("D");
+        uuid = NewUuid();
         rig2D = cachedRigidbody2D ?? GetComponent<Rigidbody2D>();
         Hiting = null;
         SceneObject.Name = "Atom";
@@ -120,6 +120,19 @@ public partial class AtomCtrl : Unit_ZD, IEvtHandle
         remoteReported = false;
         ClearCollisionRecord();
         reflectionHelper?.ClearHistory(SceneObject.InstanceId);
+    }
+
+    /// <summary>
+    /// A random version-4 id. It only tells atoms apart within a run, so it comes from the fast generator: the
+    /// system's secure source costs a system call for every atom fired.
+    /// </summary>
+    private static string NewUuid()
+    {
+        Span<byte> b = stackalloc byte[16];
+        Random.Shared.NextBytes(b);
+        b[7] = (byte)((b[7] & 0x0F) | 0x40);
+        b[8] = (byte)((b[8] & 0x3F) | 0x80);
+        return new Guid(b).ToString("D");
     }
 
     public void ClearSpeed()

@@ -12,7 +12,10 @@ public class Transform
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
+    private Matrix4x4 _worldToLocal = Matrix4x4.Identity;
     private bool _dirty = true;
+    // Setting a child's world position reads its parent's inverse, which seldom changes: it is kept until then.
+    private bool _inverseDirty = true;
     internal readonly List<Transform> ChildList = new();
 
     /// <summary>The object this transform belongs to.</summary>
@@ -74,7 +77,16 @@ public class Transform
     /// <summary>World to local transform.</summary>
     public Matrix4x4 WorldToLocalMatrix
     {
-        get { Matrix4x4.Invert(LocalToWorldMatrix, out var inv); return inv; }
+        get
+        {
+            Refresh();
+            if (_inverseDirty)
+            {
+                Matrix4x4.Invert(_localToWorld, out _worldToLocal);
+                _inverseDirty = false;
+            }
+            return _worldToLocal;
+        }
     }
 
     /// <summary>Position in world space.</summary>
@@ -217,6 +229,7 @@ public class Transform
     private void MarkDirtyBelow()
     {
         _dirty = true;
+        _inverseDirty = true;
         Version++;
         OnTransformChanged();
         for (int i = 0; i < ChildList.Count; i++) ChildList[i].MarkDirtyBelow();

@@ -100,6 +100,34 @@ public class QueryTests : PhysicsTestBase
     }
 
     [Fact]
+    public void TriggersMovedByCodeBetweenStepsAreQueriedAndTouchedWhereTheyAre()
+    {
+        var (zone, col) = Wall("zone", 0, 0, 1, 1, PhysicsLayers.G2);
+        col.IsTrigger = true;
+        var rec = zone.AddComponent<ContactRecorder>();
+        Wall("reef", 8, 0, 1, 4, PhysicsLayers.Obstacles);
+        for (int i = 1; i <= 5; i++)
+        {
+            zone.Transform.Position = new Vector3(i, 0, 0);
+            Phys.Step(0.02f);
+        }
+
+        Assert.Equal("reef", Physics2D.Raycast(Vector2.Zero, Vector2.UnitX, 100, 1 << PhysicsLayers.Obstacles).Collider!.Name);
+        var hit = Physics2D.Raycast(Vector2.Zero, Vector2.UnitX, 100, 1 << PhysicsLayers.G2);
+        Assert.Equal("zone", hit.Collider!.Name);
+        Assert.Equal(4.5f, hit.Point.X, 2);
+        Assert.Null(Physics2D.OverlapPoint(Vector2.Zero));
+        Assert.Equal("zone", Physics2D.OverlapPoint(new Vector2(5, 0))!.Name);
+
+        zone.Transform.Position = new Vector3(-3, 0, 0);
+        Phys.Step(0.02f);
+        Ball("ball", -3, 0.3f, 0.25f);
+        Phys.Step(0.02f);
+        Assert.Equal(new[] { "T:Enter:ball" }, rec.Events);
+        Assert.Equal("zone", Physics2D.OverlapPoint(new Vector2(-3, -0.4f))!.Name);
+    }
+
+    [Fact]
     public void LayerNamesHaveFixedIndices()
     {
         Assert.Equal(11, PhysicsLayers.NameToLayer("G1"));

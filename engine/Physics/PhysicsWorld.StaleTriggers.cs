@@ -1,0 +1,33 @@
+namespace Engine.Physics;
+
+// Triggers without a rigid body (fish, pickups and zones that code moves every frame) are matched by the world
+// itself after each step, from their own shapes, so the library needs their poses only for queries. Moving
+// them in the library every step would cost a broadphase update each; instead a moved one is marked and
+// handed its pose when a query that can see it runs (queries that skip triggers or its layer leave it).
+public sealed partial class PhysicsWorld
+{
+    private readonly List<Collider2D> _staleTriggers = new();
+
+    private void MarkStale(Collider2D c)
+    {
+        if (c.TreeStale) return;
+        c.TreeStale = true;
+        _staleTriggers.Add(c);
+    }
+
+    private void FlushStaleTriggers(int layerMask)
+    {
+        if (_staleTriggers.Count == 0) return;
+        for (int i = _staleTriggers.Count - 1; i >= 0; i--)
+        {
+            var c = _staleTriggers[i];
+            bool live = c.ListIndex >= 0 && c.Fixture?.Body != null && c.SceneObject != null;
+            if (live && ((1 << c.SceneObject!.Layer) & layerMask) == 0) continue;
+            c.TreeStale = false;
+            int last = _staleTriggers.Count - 1;
+            _staleTriggers[i] = _staleTriggers[last];
+            _staleTriggers.RemoveAt(last);
+            if (live) UpdateGeometry(c);
+        }
+    }
+}
