@@ -89,23 +89,27 @@ public class SoakTests : Game.Tests.FSM.GameFixture
         Logs.Lines.Clear();
         long end = Heap();
         using var self = System.Diagnostics.Process.GetCurrentProcess();
-        _out.WriteLine($"frames {frames} in {clock.Elapsed.TotalSeconds:F0} s, seed {Setting("FV_SOAK_SEED", 39)}; " +
+        var summary = $"frames {frames} in {clock.Elapsed.TotalSeconds:F0} s, seed {Setting("FV_SOAK_SEED", 39)}; " +
             $"taps {player.Taps} ({player.ButtonTaps} on buttons, {player.BoardTaps} on the ship's moves), drags {player.Drags}; " +
             $"runs {runs}, saves {Store.SaveCount}, worlds {Resolve<GlobalSerivce>().GetAllSlots().Count}, log lines {logLines}, exceptions {Logs.Exceptions.Count}; " +
             $"restarts after a stall {restarts}{(stuck.Count > 0 ? " (" + string.Join("; ", stuck) + ")" : "")}; " +
-            $"heap after warm-up {baseline / 1024} KiB, at end {end / 1024} KiB, peak {peak / 1024} KiB, process peak RSS {self.PeakWorkingSet64 / (1024 * 1024)} MiB");
-        _out.WriteLine("core loop complete at frame " + coreAt + "; " + visits.Describe());
+            $"heap after warm-up {baseline / 1024} KiB, at end {end / 1024} KiB, peak {peak / 1024} KiB, process peak RSS {self.PeakWorkingSet64 / (1024 * 1024)} MiB" +
+            $"\ncore loop complete at frame {coreAt}; {visits.Describe()}";
+        _out.WriteLine(summary);
         foreach (var line in samples) _out.WriteLine(line);
-        if (!string.IsNullOrEmpty(progress)) File.AppendAllText(progress, "core loop complete at frame " + coreAt + "; " + visits.Describe() + Environment.NewLine);
+        if (!string.IsNullOrEmpty(progress)) File.AppendAllText(progress, summary + Environment.NewLine);
 
         var missing = CoreMissing(visits);
         Assert.True(missing == null, missing + "; " + visits.Describe());
+        // A screen the player cannot leave is a fault, not a pause.
+        Assert.True(stuck.Count == 0, "the player got stuck: " + string.Join("; ", stuck));
         Assert.True(end - baseline < HeapGrowthBound, $"the heap grew from {baseline / 1024} KiB to {end / 1024} KiB");
     }
 
     /// <summary>
     /// The core loop: a world from the world list after the ship choice, its board, the editor, a run and its end
-    /// with the card and reward screens, a HardCore world with its editor, and back to the main menu to continue.
+    /// with the card and reward screens, a HardCore world with its editor, run and chest screen, and back to the
+    /// main menu to continue.
     /// Null when all were met, else the first one missing.
     /// </summary>
     private static string? CoreMissing(VisitLog visits)
@@ -118,8 +122,9 @@ public class SoakTests : Game.Tests.FSM.GameFixture
         return null;
     }
 
-    private static readonly S[] CoreStates = { S.SeaMap, S.Fishing_Editor, S.Fishing_Ing, S.Fishing_Finish, S.SeaMap_HC, S.Fishing_Editor_HC };
-    private static readonly string[] CorePanels = { nameof(UICtrl_Panel_Slot), nameof(UICtrl_SelectShip), nameof(UICtrl_GetCard), nameof(UICtrl_GetItem) };
+    private static readonly S[] CoreStates =
+        { S.SeaMap, S.Fishing_Editor, S.Fishing_Ing, S.Fishing_Finish, S.SeaMap_HC, S.Fishing_Editor_HC, S.Fishing_Ing_HC, S.Fishing_Finish_HC };
+    private static readonly string[] CorePanels = { nameof(UICtrl_Panel_Slot), nameof(UICtrl_SelectShip), nameof(UICtrl_GetCard), nameof(UICtrl_GetItem), nameof(UICtrl_Treasure) };
 
     private void SignIn()
     {
