@@ -9,7 +9,7 @@ namespace App.Playthrough;
 
 public abstract partial class PlayScript
 {
-    private static readonly int[] Dx = { 1, -1, 0, 0 }, Dy = { 0, 0, 1, -1 };
+    protected static readonly int[] Dx = { 1, -1, 0, 0 }, Dy = { 0, 0, 1, -1 };
 
     /// <summary>The live sea-map board, or null.</summary>
     protected BlockGrid? Board()

@@ -6,8 +6,8 @@ namespace App.Playthrough;
 public abstract partial class PlayScript
 {
     /// <summary>
-    /// Plays a run from its start to its end, declining the advert for more time; true when it was won (the card
-    /// screen shows), false when it went back to the editor with a hint.
+    /// Plays a run from its start to its end, declining the advert for more time; true when it was won (the catch or
+    /// the treasure screen shows), false when it went back to the editor with a hint.
     /// </summary>
     protected bool PlayTheRun(string panel, string shot, bool winWithTheDeveloperButton = false)
     {
@@ -24,8 +24,8 @@ public abstract partial class PlayScript
         bool declined = false;
         while (true)
         {
-            WaitUntil("the run to end", () => Active(UICtrl_GetCard.PanelName) != null || Active(UICtrl_Tipes.PanelName) != null
-                || (!declined && Active(UICtrl_TipesWithAction.PanelName) != null), 4000);
+            WaitUntil("the run to end", () => Active(UICtrl_GetCard.PanelName) != null || Active(UICtrl_Treasure.PanelName) != null
+                || Active(UICtrl_Tipes.PanelName) != null || (!declined && Active(UICtrl_TipesWithAction.PanelName) != null), 4000);
             if (!declined && Active(UICtrl_TipesWithAction.PanelName) is { } offer)
             {
                 // Near the end the run offers more time for an advert: "下次吧".
@@ -36,8 +36,9 @@ public abstract partial class PlayScript
                 continue;
             }
             Frames(30);
-            bool won = Active(UICtrl_GetCard.PanelName) != null;
-            Shot(won ? "run-won" : "run-lost");
+            // A normal run's win shows the catch, a HardCore one's the treasure it found.
+            bool won = Active(UICtrl_GetCard.PanelName) != null || Active(UICtrl_Treasure.PanelName) != null;
+            if (Active(UICtrl_Treasure.PanelName) == null) Shot(won ? "run-won" : "run-lost");
             return won;
         }
     }
@@ -137,5 +138,51 @@ public abstract partial class PlayScript
         WaitTappable("btnNewGame");
         Frames(30);
         Shot("main-menu");
+    }
+
+    /// <summary>
+    /// Sails fish by fish toward the nearest block of <paramref name="type"/> while flight steps last; gives that
+    /// block once it lies beside the ship (where a tap reaches it), or null when the steps ran out first.
+    /// </summary>
+    protected CBlock2? SailToward(CBlock2Type type)
+    {
+        var app = ApplicaitonSerivce.Instance ?? throw new PlayFailedException("no world is open");
+        for (int moves = 0; moves < 12; moves++)
+        {
+            var board = WaitBoardIdle();
+            if (BesideTheShip(board, b => b.type == type) is { } there) return there;
+            if (app.GetItemCount(TavrixFrameworkV3.ItemID.Power) <= 0) return null;
+            var goal = Nearest(board, type) ?? throw new PlayFailedException("the board has no " + type);
+            CBlock2? step = null;
+            int best = int.MaxValue;
+            var ship = Ship(board);
+            for (int i = 0; i < 4; i++)
+            {
+                int x = ship.posInGrid_X + Dx[i], y = ship.posInGrid_Y + Dy[i];
+                if (!board.InBounds(x, y) || board.grid![x, y] is not { } b || !IsFish(b) || b.IsLeaving() || !OpenToTaps(ScreenOf(board, b))) continue;
+                int d = Math.Abs(goal.posInGrid_X - x) + Math.Abs(goal.posInGrid_Y - y);
+                if (d < best) { best = d; step = b; }
+            }
+            if (step == null) Fail("no fish beside the ship leads toward the " + type);
+            int sx = step!.posInGrid_X, sy = step.posInGrid_Y;
+            TapBlock(board, step);
+            WaitUntil("the ship to sail to " + sx + "," + sy, () => Ship(board).posInGrid_X == sx && Ship(board).posInGrid_Y == sy, 240);
+        }
+        Fail("the ship never reached the " + type);
+        return null;
+    }
+
+    private static CBlock2? Nearest(BlockGrid board, CBlock2Type type)
+    {
+        var ship = Ship(board);
+        CBlock2? best = null;
+        int bestD = int.MaxValue;
+        foreach (var b in board.grid!)
+            if (b != null && b.type == type && !b.IsLeaving())
+            {
+                int d = Math.Abs(b.posInGrid_X - ship.posInGrid_X) + Math.Abs(b.posInGrid_Y - ship.posInGrid_Y);
+                if (d < bestD) { bestD = d; best = b; }
+            }
+        return best;
     }
 }

@@ -142,9 +142,10 @@ public abstract partial class PlayScript
     {
         FirstStartPlay.ScriptName => new FirstStartPlay(shotsFolder),
         ContinuePlay.ScriptName => new ContinuePlay(shotsFolder),
+        HardCorePlay.ScriptName => new HardCorePlay(shotsFolder),
         _ => null,
     };
 
     /// <summary>The scripts' names, for the usage line.</summary>
-    public static readonly string[] Names = { FirstStartPlay.ScriptName, ContinuePlay.ScriptName };
+    public static readonly string[] Names = { FirstStartPlay.ScriptName, ContinuePlay.ScriptName, HardCorePlay.ScriptName };
 }

@@ -83,7 +83,7 @@ public sealed class PlaythroughTests : IDisposable
     }
 
     [Fact]
-    public void A_first_start_plays_a_new_world_through_a_run_and_a_second_start_continues_it_with_everything_kept()
+    public void A_first_start_plays_a_world_a_second_continues_it_with_everything_kept_and_a_third_plays_hardcore_to_its_return_door()
     {
         var first = Play("first");
         CheckScreens("first", "privacy", "login", "sea-map-guide", "sea-level-tips", "sea-map", "editor-guide", "run", "run-more-time",
@@ -99,5 +99,10 @@ public sealed class PlaythroughTests : IDisposable
         CheckScreens("continue", "login", "main-menu", "sea-map");
         foreach (var key in new[] { "kept.ship", "kept.hearts", "kept.power", "kept.gold", "kept.slot", "kept.board" })
             Assert.True(first[key] == second[key], $"{key} was {first[key]} at quitting and {second[key]} after continuing");
+
+        var hc = Play("hardcore");
+        CheckScreens("hardcore", "main-menu", "select-ship", "warning", "hc-sea-map-guide", "treasure-bag", "hc-sea-map", "editor", "run",
+            "treasure", "sea-map-steps-tips", "hc-sea-map-after-run", "hc-sea-map-at-door", "return-door", "sold", "main-menu");
+        Assert.Equal("HardCore", hc["world.mode"]);
     }
 }

@@ -37,6 +37,13 @@ internal static class ScreenChecks
         new("the gold ark button", new Box(475, 870, 505, 878), Gold),
     };
 
+    // The HardCore sea map: the red exit button and the dark gold treasure button beside it.
+    private static readonly ScreenCheck[] SeaMapHardCore =
+    {
+        new("the red exit button", new Box(20, 870, 50, 880), Coral),
+        new("the treasure button", new Box(142, 870, 172, 880), 0xC98A1B, 45),
+    };
+
     public static readonly IReadOnlyDictionary<string, ScreenCheck[]> ByScreen = new Dictionary<string, ScreenCheck[]>
     {
         ["privacy"] = new ScreenCheck[]
@@ -90,6 +97,44 @@ internal static class ScreenChecks
             new("the catch screen's gold continue button", new Box(180, 828, 210, 840), Gold),
         },
         ["reward"] = new ScreenCheck[]
+        {
+            new("the reward pop-up's title bar", new Box(115, 200, 180, 225), DialogBlue),
+            new("the reward pop-up's gold take button", new Box(180, 702, 210, 714), Gold),
+        },
+        ["select-ship"] = new ScreenCheck[]
+        {
+            new("the ship list's title bar", new Box(110, 60, 180, 85), DialogBlue),
+            new("the green sail button", new Box(300, 838, 330, 850), 0x5DC46E, 45),
+        },
+        ["warning"] = new ScreenCheck[]
+        {
+            new("the warning's card", new Box(60, 500, 480, 560), Card),
+            new("the blue back-off button", new Box(100, 628, 130, 638), Sky),
+            new("the gold go button", new Box(300, 628, 330, 638), Gold),
+        },
+        ["hc-sea-map-guide"] = new ScreenCheck[]
+        {
+            new("the captain's talk box", new Box(150, 740, 500, 800), Card),
+        },
+        ["treasure-bag"] = new ScreenCheck[]
+        {
+            new("the treasure bag's title bar", new Box(110, 90, 180, 115), DialogBlue),
+        },
+        ["hc-sea-map"] = SeaMapHardCore,
+        ["hc-sea-map-after-run"] = SeaMapHardCore,
+        ["hc-sea-map-at-door"] = SeaMapHardCore,
+        ["editor"] = Editor,
+        ["treasure"] = new ScreenCheck[]
+        {
+            new("the treasure screen's title bar", new Box(110, 20, 180, 45), DialogBlue),
+            new("the treasure screen's gold continue button", new Box(170, 875, 200, 888), Gold),
+        },
+        ["return-door"] = new ScreenCheck[]
+        {
+            new("the return door's title bar", new Box(110, 90, 180, 115), DialogBlue),
+            new("the gold sell-and-leave button", new Box(150, 805, 180, 815), Gold),
+        },
+        ["sold"] = new ScreenCheck[]
         {
             new("the reward pop-up's title bar", new Box(115, 200, 180, 225), DialogBlue),
             new("the reward pop-up's gold take button", new Box(180, 702, 210, 714), Gold),
