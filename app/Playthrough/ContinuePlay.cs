@@ -18,6 +18,8 @@ public sealed class ContinuePlay(string shotsFolder) : PlayScript(shotsFolder)
         Frames(20);
         Shot("login");
         Tap(start);
+        WaitShown(Game.UICtrl_MainMenu.PanelName);
+        Fact("kept.music", TavrixFrameworkV3.SoundMgr.Instance!.MusicVolume);
 
         var menu = WaitShown(Game.UICtrl_MainMenu.PanelName);
         WaitTappable("btnNewGame", menu);

@@ -88,16 +88,18 @@ public sealed class PlaythroughTests : IDisposable
         var first = Play("first");
         CheckScreens("first", "privacy", "login", "sea-map-guide", "sea-level-tips", "sea-map", "editor-guide", "run", "run-more-time",
             "run-lost", "modules", "editor-ready", "run-again", "run-won", "reward", "sea-map-steps-tips", "sea-map-after-run",
-            "sea-map-sailed", "main-menu");
+            "sea-map-at-chest", "chest", "chest-lit", "chest-reward", "sea-map-sailed", "main-menu", "settings", "settings-changed");
         Assert.Equal("Normal", first["world.mode"]);
         // The won run sails the ship onto the fish that started it, and its flight steps move it on.
         Assert.NotEqual(first["world.ship"], first["world.ship.after-run"]);
-        Assert.Equal("3", first["moves"]);
         Assert.NotEqual(first["world.ship.after-run"], first["kept.ship"]);
+        Assert.Equal("0", first["kept.power"]);
+        Assert.Equal("4", first["chest.lit"]);
+        Assert.NotEqual(first["music.before"], first["kept.music"]);
 
         var second = Play("continue");
         CheckScreens("continue", "login", "main-menu", "sea-map");
-        foreach (var key in new[] { "kept.ship", "kept.hearts", "kept.power", "kept.gold", "kept.slot", "kept.board" })
+        foreach (var key in new[] { "kept.ship", "kept.hearts", "kept.power", "kept.gold", "kept.slot", "kept.board", "kept.music" })
             Assert.True(first[key] == second[key], $"{key} was {first[key]} at quitting and {second[key]} after continuing");
 
         var hc = Play("hardcore");

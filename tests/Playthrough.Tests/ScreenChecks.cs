@@ -37,6 +37,21 @@ internal static class ScreenChecks
         new("the gold ark button", new Box(475, 870, 505, 878), Gold),
     };
 
+    // The chest panel: its title bar, the blue reset button, and the craft button, greyed until four cells are lit.
+    private static readonly ScreenCheck[] Chest =
+    {
+        new("the chest panel's title bar", new Box(110, 103, 180, 125), DialogBlue),
+        new("the blue reset button", new Box(100, 800, 130, 812), 0x2E78C8, 45),
+        new("the greyed craft button", new Box(300, 800, 330, 812), 0xB5A171, 30),
+    };
+
+    // The settings dialog: its title bar and the red delete-data button.
+    private static readonly ScreenCheck[] Settings =
+    {
+        new("the settings' title bar", new Box(110, 92, 180, 115), DialogBlue),
+        new("the red delete-data button", new Box(150, 812, 180, 822), Coral),
+    };
+
     // The HardCore sea map: the red exit button and the dark gold treasure button beside it.
     private static readonly ScreenCheck[] SeaMapHardCore =
     {
@@ -59,6 +74,25 @@ internal static class ScreenChecks
         ["sea-map"] = SeaMap,
         ["sea-map-after-run"] = SeaMap,
         ["sea-map-sailed"] = SeaMap,
+        ["sea-map-at-chest"] = SeaMap,
+        ["chest"] = Chest,
+        ["chest-lit"] = new ScreenCheck[]
+        {
+            Chest[0], Chest[1],
+            new("the gold craft button", new Box(300, 800, 330, 812), Gold),
+            new("a lit cell of the chest grid", new Box(88, 265, 110, 285), 0x2A78D0, 45),
+        },
+        ["chest-reward"] = new ScreenCheck[]
+        {
+            new("the reward pop-up's title bar", new Box(115, 200, 180, 225), DialogBlue),
+            new("the reward pop-up's gold take button", new Box(180, 702, 210, 714), Gold),
+        },
+        ["settings"] = Settings,
+        ["settings-changed"] = new ScreenCheck[]
+        {
+            Settings[0], Settings[1],
+            new("the music slider's empty right part", new Box(300, 352, 440, 360), 0x7A8AA2, 45),
+        },
         ["sea-map-guide"] = new ScreenCheck[]
         {
             new("the captain's talk box", new Box(150, 740, 500, 800), Card),
