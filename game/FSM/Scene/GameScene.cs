@@ -21,11 +21,13 @@ public static partial class GameScene
 
     public static GameInstaller Build()
     {
-        if (Camera.Main == null)
+        var camera = Camera.Main;
+        if (camera == null)
         {
             var cam = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
             cam.Transform.Position = new System.Numerics.Vector3(0, 0, -10);
-            cam.AddComponent<Camera>().BackgroundColor = UiPalette.Deep;
+            camera = cam.AddComponent<Camera>();
+            camera.BackgroundColor = UiPalette.Deep;
             cam.AddComponent<AudioListener>();
         }
 
@@ -46,7 +48,7 @@ public static partial class GameScene
         host.AddComponent<LocalizationManager>();
         host.AddComponent<CamerMgr>().seaMapCamera = Camera.Main;
         host.AddComponent<T_FsmMgr>();
-        AddManagers(ctrl);
+        AddManagers(ctrl, camera);
         // The adapter with its services (analytics, gift codes, host messages): one of each in the scene.
         VPlatformInstaller.InstallAll(ctrl.Transform);
 
@@ -83,7 +85,7 @@ public static partial class GameScene
     }
 
     /// <summary>The board's and the field's managers, each on its own object below the host.</summary>
-    private static void AddManagers(SceneObject ctrl)
+    private static void AddManagers(SceneObject ctrl, Camera camera)
     {
         SeaMapBoard.Build(ctrl.Transform);
         new SceneObject("EventMgr", ctrl.Transform).AddComponent<EventMgr>();
@@ -92,6 +94,8 @@ public static partial class GameScene
         RongLuGroupBuilder.Build(ctrl.Transform, Camera.Main);
         var click = new SceneObject("MapObjClick", ctrl.Transform).AddComponent<MapObjClick>();
         click.targetCamera = Camera.Main;
+        // The sea, the places and the dragged camera show and hide with the map objects' handler.
+        SeaMapScenery.Build(click.Transform, camera);
         // Offers each frame's pointer input to the map objects and the board; without it the sea map takes no tap.
         new SceneObject("InputMgr", ctrl.Transform).AddComponent<InputMgr>();
     }
