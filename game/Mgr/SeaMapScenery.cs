@@ -13,16 +13,22 @@ namespace Game;
 /// </summary>
 public static class SeaMapScenery
 {
-    /// <summary>Where a drag may take the camera: the lower bound shows the second row of places clear of
-    /// the bottom bar with part of the board still in sight; the upper bound keeps the board's top row in sight.</summary>
-    public static readonly Vector2 MinBounds = new(-2f, -6.6f);
-    public static readonly Vector2 MaxBounds = new(2f, 1.6f);
+    // The board spans about -5.1 to 5.1 on both axes and fills the width of a portrait screen (camera half
+    // height 9.6); the top bar covers about 22 % of the screen and the bottom bar about 20 %, which leaves
+    // about 5.4 units clear above the camera's centre and 5.8 below it.
 
-    /// <summary>The places, two rows of three below the board (the board spans about -5.4 to 5.4).</summary>
+    /// <summary>Where a drag may take the camera: down far enough to show the row below the board clear of
+    /// the bottom bar, up far enough to show the row above it clear of the top bar, and a little sideways (the outer places stay whole); at
+    /// every bound part of the board stays in the clear middle of the screen.</summary>
+    public static readonly Vector2 MinBounds = new(-0.8f, -6.9f);
+    public static readonly Vector2 MaxBounds = new(0.8f, 6.9f);
+
+    /// <summary>The places: a row of three just off the screen below the board and one above it, each a 2 x 2
+    /// picture with its label below.</summary>
     public static readonly (MapObjType Type, string Label, float X, float Y)[] Places =
     {
-        (MapObjType.Dock, "船坞", -3.6f, -7.5f), (MapObjType.Factory, "工坊", 0f, -7.5f), (MapObjType.Collection, "图鉴", 3.6f, -7.5f),
-        (MapObjType.TreasureCollection, "宝藏图鉴", -3.6f, -10.5f), (MapObjType.Vetrani, "异世界", 0f, -10.5f), (MapObjType.TreasureEntrance, "宝藏之海", 3.6f, -10.5f),
+        (MapObjType.Dock, "船坞", -3.6f, -10.7f), (MapObjType.Factory, "工坊", 0f, -10.7f), (MapObjType.Collection, "图鉴", 3.6f, -10.7f),
+        (MapObjType.TreasureCollection, "宝藏图鉴", -3.6f, 10.9f), (MapObjType.Vetrani, "异世界", 0f, 10.9f), (MapObjType.TreasureEntrance, "宝藏之海", 3.6f, 10.9f),
     };
 
     public static CameraMapLooker Build(Transform parent, Camera camera)

@@ -95,16 +95,21 @@ public class SeaMapSceneryTests : GameFixture
     [InlineData(MapObjType.Factory, "Panel_BlockLibrary")]
     [InlineData(MapObjType.TreasureCollection, "Panel_TreasureHandBook")]
     [InlineData(MapObjType.Dock, "Panel_Ship")]
+    [InlineData(MapObjType.Collection, "Panel_Handbook")]
     public void A_drag_brings_each_place_clear_of_the_bars_and_a_tap_on_it_opens_its_panel(MapObjType type, string panel)
     {
         ToSeaMap();
-        Drag(Centre, Centre + new Vector2(0, 600));
-        Drag(Centre, Centre + new Vector2(0, 600));
-        Settle();
         var place = Place(type);
+        // Towards the place: a drag the other way round pans the camera.
+        var way = place.Transform.Position.Y < 0 ? 600 : -600;
+        Drag(Centre, Centre + new Vector2(0, way));
+        Drag(Centre, Centre + new Vector2(0, way));
+        Settle();
         var at = ScreenOf(place.Transform.Position);
-        // Clear of the top bar (22 %) and the bottom bar (20 %) of the screen.
-        Assert.InRange(at.Y, Screen.Height * 0.22f, Screen.Height * 0.8f);
+        // The whole place, its picture's top to its label's foot, clear of the bottom bar (20 %) and the top bar
+        // (22 %); screen points count up from the bottom.
+        foreach (var edge in new[] { 1f, -1.35f })
+            Assert.InRange(ScreenOf(place.Transform.Position + new Vector3(0, edge, 0)).Y, Screen.Height * 0.2f, Screen.Height * 0.78f);
         Assert.InRange(at.X, 0, Screen.Width);
         var camBefore = Cam.Transform.Position;
         Tap(at, new Vector2(4, 3));
