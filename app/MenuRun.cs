@@ -16,8 +16,12 @@ public sealed class MenuRun : IFrameSystem
 {
     public const int FrameBudget = 3600;
     private readonly Host _host;
+    // Frames a sea map is up before it is left, and the menu after it before the run ends (a first start opens
+    // a first world of its own on the way).
+    private const int SettleFrames = 30;
     private bool _agreed, _signedIn, _worldStarted, _worldLeft;
-    private int _frames;
+    private FsmEnumStatus? _last;
+    private int _frames, _statusFrames;
 
     public MenuRun(Host host, bool newWorld)
     {
@@ -49,20 +53,25 @@ public sealed class MenuRun : IFrameSystem
             login.btnLogin();
         }
         var status = T_FsmMgr.instance?.GetCurrStatus();
+        _statusFrames = status == _last ? _statusFrames + 1 : 0;
+        _last = status;
         bool menuShown = status == FsmEnumStatus.MainMenu && world.FindFirst<UICtrl_MainMenu>() is { SceneObject.ActiveInHierarchy: true };
-        if (NewWorld && !_worldLeft)
+        if (NewWorld)
         {
+            if (status == FsmEnumStatus.SeaMap && _statusFrames % SettleFrames == SettleFrames - 1)
+            {
+                // A sea map that has been up a while is left the way its quit button does: saving.
+                _worldLeft = true;
+                T_FsmMgr.instance!.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.ExitAndSave));
+                return;
+            }
             if (menuShown && !_worldStarted && world.FindFirst<UICtrl_Panel_Slot>(includeInactive: true) is { } slots)
             {
                 _worldStarted = true;
                 slots.NewGame(Suits.Diamonds);
+                return;
             }
-            else if (status == FsmEnumStatus.SeaMap)
-            {
-                _worldLeft = true;
-                T_FsmMgr.instance!.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.ExitAndSave));
-            }
-            return;
+            if (!_worldLeft || !menuShown || _statusFrames < SettleFrames) return;
         }
         if (!menuShown) return;
         // This frame draws the menu; the loop stops after it.

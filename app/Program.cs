@@ -67,22 +67,29 @@ public static class Program
 
         if (cmd.FixedTime) Engine.Randomness.GameRandom.SeedShared(0);
 
+        // The player's preferences (saves, volumes, guides) live in one SQLite file in the user's data folder. It
+        // opens on another thread while the art is registered and the host starts (a window takes a while to
+        // open); nothing reads the preferences before the scenes.
+        var preferencesOpening = Task.Run(StartupChecks.OpenPreferences);
         var art = GameArt.CreateDefault();
         var resources = new FileResourceLoader().AddSpriteProvider(art).AddClipProvider(new SynthClipProvider());
         ResourceHub.Loader = resources;
 
-        // The player's preferences (saves, volumes, guides) live in one SQLite file in the user's data folder. It
-        // opens on another thread while the host starts (a window takes a while to open); nothing reads the
-        // preferences before the scenes.
-        var preferencesOpening = Task.Run(StartupChecks.OpenPreferences);
         Host host;
         try { host = StartHost(cmd, settings, headless); }
         catch
         {
-            preferencesOpening.GetAwaiter().GetResult()?.Dispose();
+            CloseWhenOpened(preferencesOpening);
             throw;
         }
-        using var preferences = preferencesOpening.GetAwaiter().GetResult();
+        SqlitePreferenceStore? opened;
+        try { opened = preferencesOpening.GetAwaiter().GetResult(); }
+        catch
+        {
+            host.Dispose();
+            throw;
+        }
+        using var preferences = opened;
         using var hostLifetime = host; // closed before the preferences
         if (preferences == null) return StartupChecks.PreferencesExitCode;
         Preferences.Store = preferences;
@@ -115,6 +122,13 @@ public static class Program
         else StartupChecks.RunUntilQuit(headlessHost, scene);
         headlessHost.NotifyQuit();
         return menuRun != null ? MenuExitCode(menuRun) : 0;
+    }
+
+    // Closes the preference file when it opened; the failure that brought us here is the one reported.
+    private static void CloseWhenOpened(Task<SqlitePreferenceStore?> opening)
+    {
+        try { opening.GetAwaiter().GetResult()?.Dispose(); }
+        catch (Exception) { }
     }
 
     private static int MenuExitCode(MenuRun run)

@@ -3,6 +3,7 @@ using Engine.Hosting;
 using Engine.Settings;
 using Engine.Storage;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 using TavrixFrameworkV3;
 
 namespace Bench;
@@ -32,8 +33,10 @@ public class SaveVsRawBenchmarks
     private readonly string[] _keys = new string[4];
     // The save text and integrity text after each of a run of successive saves; raw write n writes state n as
     // the current rows and state n - 1 as the previous generation, as the save routine did.
-    private const int States = 32;
+    private const int States = 60;
     private readonly (string Data, string Md5)[] _states = new (string, string)[States];
+    private readonly (byte[] Data, byte[] Md5)[] _utf8States = new (byte[], byte[])[States];
+    private sqlite3_stmt? _utf8Upsert;
     private int _saves, _rawWrites;
 
     [GlobalSetup]
@@ -56,8 +59,9 @@ public class SaveVsRawBenchmarks
                 percent = r / 7f, isNew = (r & 1) == 0,
             });
         for (int i = 0; i < 200; i++) PlayerData.Loaded.AddItem(3000 + i, i + 1);
+        PlayerData.Loaded.AddItem(ItemID.Gold, 1_000_000);
         // Every domain's changing record is changed once first, so the states below differ as later saves do.
-        for (int i = 0; i < 60; i++) SaveRoutine();
+        for (int i = 0; i < States; i++) SaveRoutine();
 
         string dataKey = PlayerDB.GetDataKey(PlayerData.SceneName, PlayerData.SaveKey);
         _keys[0] = dataKey;
@@ -68,6 +72,7 @@ public class SaveVsRawBenchmarks
         {
             SaveRoutine();
             _states[i] = (_store.GetString(_keys[0]), _store.GetString(_keys[1]));
+            _utf8States[i] = (System.Text.Encoding.UTF8.GetBytes(_states[i].Data), System.Text.Encoding.UTF8.GetBytes(_states[i].Md5));
             if (i > 0 && (_store.GetString(_keys[2]) != _states[i - 1].Data || _store.GetString(_keys[3]) != _states[i - 1].Md5))
                 throw new InvalidOperationException("The previous generation is not the save before.");
         }
@@ -95,12 +100,15 @@ public class SaveVsRawBenchmarks
         _select = _raw.CreateCommand();
         _select.CommandText = "SELECT value FROM prefs WHERE key IN ($a, $b, $c, $d);";
         for (int i = 0; i < 4; i++) _select.Parameters.AddWithValue("$" + (char)('a' + i), _keys[i]);
+        if (raw.sqlite3_prepare_v2(_raw.Handle, _upsert.CommandText, out _utf8Upsert) != raw.SQLITE_OK)
+            throw new InvalidOperationException("The raw statement does not prepare.");
         for (int i = 0; i < States; i++) RawWrite();
     }
 
     [GlobalCleanup]
     public void Cleanup()
     {
+        if (_utf8Upsert != null) raw.sqlite3_finalize(_utf8Upsert);
         _upsert?.Dispose();
         _select?.Dispose();
         _raw?.Dispose();
@@ -110,14 +118,19 @@ public class SaveVsRawBenchmarks
         Engine.Statics.ResetAll();
     }
 
-    /// <summary>One record of one domain changes, then the game's save routine runs.</summary>
+    /// <summary>
+    /// One record of one domain changes, then the game's save routine runs. The numbers changed keep their width
+    /// (a text that grows by a digit moves every byte after it, and SQLite then rewrites all of those pages), and
+    /// the saves repeat every <see cref="States"/>: the captured states then follow each other without a jump,
+    /// so each raw write rewrites as much of the rows as a save does.
+    /// </summary>
     [Benchmark]
     public void SaveRoutine()
     {
         int n = _saves++;
         var repository = _domains[n % 30].repository!;
-        repository.GetEntity(repository.TryGetFirstEntity()!.id).count = n;
-        PlayerData.Loaded.AddItem(ItemID.Gold, 1);
+        repository.GetEntity(repository.TryGetFirstEntity()!.id).count = 10_000_000 + n % States;
+        PlayerData.Loaded.AddItem(ItemID.Gold, n % 2 == 0 ? 1 : -1);
         IDomain.SaveAll();
         PlayerData.Loaded.Save();
     }
@@ -136,6 +149,33 @@ public class SaveVsRawBenchmarks
         Upsert(_keys[2], previous.Data);
         Upsert(_keys[3], previous.Md5);
         tx.Commit();
+    }
+
+    /// <summary>
+    /// As <see cref="RawWrite"/>, binding the rows' UTF-8 bytes straight to SQLite: no text is encoded on the way,
+    /// as the save routine's store does it.
+    /// </summary>
+    [Benchmark]
+    public void RawWriteUtf8()
+    {
+        int n = _rawWrites++;
+        var current = _utf8States[n % States];
+        var previous = _utf8States[(n + States - 1) % States];
+        using var tx = _raw!.BeginTransaction();
+        Upsert(_keys[0], current.Data);
+        Upsert(_keys[1], current.Md5);
+        Upsert(_keys[2], previous.Data);
+        Upsert(_keys[3], previous.Md5);
+        tx.Commit();
+    }
+
+    private void Upsert(string key, byte[] utf8)
+    {
+        raw.sqlite3_bind_text(_utf8Upsert, 1, key);
+        raw.sqlite3_bind_text(_utf8Upsert, 2, utf8.AsSpan());
+        int rc = raw.sqlite3_step(_utf8Upsert);
+        raw.sqlite3_reset(_utf8Upsert);
+        if (rc != raw.SQLITE_DONE) throw new InvalidOperationException("The raw write failed: " + rc);
     }
 
     private void Upsert(string key, string value)

@@ -1,7 +1,8 @@
 namespace App.Playthrough;
 
 /// <summary>
-/// A player's first session: the privacy gate, sign-in, the main menu, a new world and its sea map.
+/// A player's first session: the privacy gate, sign-in, the first world with its tours, a lost run, a won one with
+/// a module placed, the reward, the flight steps sailed, then saved and quit to the main menu.
 /// </summary>
 public sealed class FirstStartPlay(string shotsFolder) : PlayScript(shotsFolder)
 {
@@ -35,6 +36,82 @@ public sealed class FirstStartPlay(string shotsFolder) : PlayScript(shotsFolder)
         var board = WaitBoardIdle();
         Shot("sea-map");
         Fact("world.mode", Game.GameMgr.Instance!.CurrentMode);
-        Fact("world.ship", Ship(board).posInGrid_X + "," + Ship(board).posInGrid_Y);
+        Fact("world.ship", ShipCell(board));
+
+        // No flight steps yet: a tap on a fish beside the ship starts its run.
+        var fish = BesideTheShip(board, IsFish) ?? throw new PlayFailedException("no fish beside the ship");
+        TapBlock(board, fish);
+        var editor = WaitShown(Game.UICtrl_Editor.PanelName);
+        Frames(30);
+        Shot("editor-guide");
+        // The tour of the editor ends on its start button.
+        PassGuide();
+        WinARun(Game.UICtrl_Editor.PanelName, Game.UICtrl_Fishing.PanelName);
+        TakeTheReward();
+        WaitShown(Game.UICtrl_SeaMap.PanelName);
+        PassGuide();
+        // A won run gives flight steps, and says so once.
+        if (Active(Game.UICtrl_Tipes.PanelName) is { } won)
+        {
+            Frames(20);
+            Shot("sea-map-steps-tips");
+            TapButton("btnOK", won);
+            WaitHidden(Game.UICtrl_Tipes.PanelName);
+        }
+        board = WaitBoardIdle();
+        Shot("sea-map-after-run");
+        Fact("world.ship.after-run", ShipCell(board));
+        var chest = SailToward(Game.CBlock2Type.Loot) ?? throw new PlayFailedException("no chest within the flight steps");
+        Shot("sea-map-at-chest");
+        CraftTheChest(chest);
+        SailWithTheFlightSteps();
+        WaitBoardIdle();
+        Shot("sea-map-sailed");
+        SaveAndQuit();
+        ChangeTheMusicVolume();
+    }
+
+    /// <summary>Opens the chest beside the ship, lights four cells of its grid and crafts what they make.</summary>
+    private void CraftTheChest(Game.CBlock2 chest)
+    {
+        TapBlock(WaitBoardIdle(), chest);
+        var panel = WaitShown(Game.UICtrl_PanelLoot.PanelName);
+        WaitTappable("btnReset", panel);
+        Frames(20);
+        Shot("chest");
+        var grid = panel.GetComponentInChildren<Game.UICtrl_LootGrid>() ?? throw new PlayFailedException("the chest has no grid");
+        for (int i = 0; i < 4; i++) TapObject(grid.Blocks[i * 2].SceneObject);
+        Frames(10);
+        Shot("chest-lit");
+        int lit = 0;
+        foreach (var b in grid.Blocks) if (b.IsLit) lit++;
+        Fact("chest.lit", lit);
+        TapButton("btnCraft", panel);
+        var reward = WaitShown(Game.UICtrl_GetItem.PanelName);
+        WaitTappable("btnOK", reward);
+        Frames(20);
+        Shot("chest-reward");
+        TapButton("btnOK", reward);
+        WaitHidden(Game.UICtrl_PanelLoot.PanelName);
+    }
+
+    /// <summary>From the main menu: the settings, the music slider tapped at a quarter, closed again.</summary>
+    private void ChangeTheMusicVolume()
+    {
+        TapButton("btnSettings");
+        var panel = WaitShown(TavrixFrameworkV3.PanelNames.UI_Setting);
+        WaitTappable("btnClose", panel);
+        Frames(20);
+        Shot("settings");
+        Fact("music.before", TavrixFrameworkV3.SoundMgr.Instance!.MusicVolume);
+        var slider = (Engine.UI.RectTransform)Active("sliderMusic", panel)!.Transform;
+        var r = slider.WorldBounds();
+        Tap(new System.Numerics.Vector2(r.X + r.Width / 4, r.Y + r.Height / 2));
+        Frames(10);
+        Shot("settings-changed");
+        Fact("kept.music", TavrixFrameworkV3.SoundMgr.Instance!.MusicVolume);
+        TapButton("btnClose", panel);
+        WaitHidden(TavrixFrameworkV3.PanelNames.UI_Setting);
+        Frames(10);
     }
 }

@@ -9,7 +9,7 @@ namespace App.Playthrough;
 
 public abstract partial class PlayScript
 {
-    private static readonly int[] Dx = { 1, -1, 0, 0 }, Dy = { 0, 0, 1, -1 };
+    protected static readonly int[] Dx = { 1, -1, 0, 0 }, Dy = { 0, 0, 1, -1 };
 
     /// <summary>The live sea-map board, or null.</summary>
     protected BlockGrid? Board()
@@ -84,7 +84,6 @@ public abstract partial class PlayScript
                 if (top == null || !top.SceneObject.Transform.IsChildOf(mask!.Transform))
                     Fail("the guide's tap-to-go-on line is covered by " + (top == null ? "nothing" : PathOf(top.SceneObject)));
                 Tap(p);
-                Engine.Logging.LogStream.Info("Playthrough tapped the guide at " + p);
                 continue;
             }
             if (Active("btnOk", panel) != null) { TapButton("btnOk", panel); continue; }
@@ -99,5 +98,31 @@ public abstract partial class PlayScript
             Frame();
         }
         Fail("the guide still shows after " + budget + " frames");
+    }
+
+    /// <summary>A drag with the left button from <paramref name="from"/> to <paramref name="to"/> over a few frames.</summary>
+    protected void Drag(Vector2 from, Vector2 to, int steps = 8)
+    {
+        Input.MoveTo(from).Press();
+        Frame();
+        for (int i = 1; i <= steps; i++)
+        {
+            Input.MoveTo(Vector2.Lerp(from, to, (float)i / steps));
+            Frame();
+        }
+        Input.Release();
+        Frame();
+    }
+
+    /// <summary>Drags the launcher's crosshair onto the run's best fish (the boss, else an elite), as a player aims.</summary>
+    protected void AimAtTheBestFish()
+    {
+        var cam = RongLuCamera.Get() ?? throw new PlayFailedException("no camera shows the fishing field");
+        var cross = World.FindFirst<ZhunXinCtrl>() ?? throw new PlayFailedException("the run has no crosshair");
+        Fish? best = null;
+        foreach (var f in World.FindAll<Fish>())
+            if (f.IsActiveAndEnabled && f.fishType != FishType.Soldier && (best == null || f.fishType > best.fishType)) best = f;
+        if (best == null) throw new PlayFailedException("the run has no elite fish to aim at");
+        Drag(cam.WorldToScreenPoint(cross.Transform.Position).XY(), cam.WorldToScreenPoint(best.Transform.Position).XY());
     }
 }

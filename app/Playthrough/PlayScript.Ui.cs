@@ -69,6 +69,19 @@ public abstract partial class PlayScript
         return point;
     }
 
+    /// <summary>Taps the middle of <paramref name="o"/> once nothing else covers it there.</summary>
+    protected void TapObject(SceneObject o, int budget = WaitBudget)
+    {
+        for (int i = 0; ; i++)
+        {
+            var point = CentreOf((RectTransform)o.Transform);
+            var top = UiSystem.Current?.Raycaster.Raycast(point);
+            if (top != null && top.SceneObject.Transform.IsChildOf(o.Transform)) { Tap(point); return; }
+            if (i >= budget) Fail($"{PathOf(o)} is covered by " + (top == null ? "nothing that takes taps" : PathOf(top.SceneObject)));
+            Frame();
+        }
+    }
+
     /// <summary>A tap with the left mouse button: down in one frame, up in the next, as a quick click is.</summary>
     protected void Tap(Vector2 screen)
     {

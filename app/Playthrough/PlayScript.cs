@@ -141,9 +141,11 @@ public abstract partial class PlayScript
     public static PlayScript? Create(string name, string shotsFolder) => name switch
     {
         FirstStartPlay.ScriptName => new FirstStartPlay(shotsFolder),
+        ContinuePlay.ScriptName => new ContinuePlay(shotsFolder),
+        HardCorePlay.ScriptName => new HardCorePlay(shotsFolder),
         _ => null,
     };
 
     /// <summary>The scripts' names, for the usage line.</summary>
-    public static readonly string[] Names = { FirstStartPlay.ScriptName };
+    public static readonly string[] Names = { FirstStartPlay.ScriptName, ContinuePlay.ScriptName, HardCorePlay.ScriptName };
 }

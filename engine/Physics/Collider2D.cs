@@ -27,6 +27,8 @@ public abstract class Collider2D : Component
     internal bool ShapeDirty = true;
     internal bool Moved;
     internal ContactHandlers? OwnHandlers, BodyHandlers;
+    /// <summary>The touching pairs this collider is in.</summary>
+    internal readonly List<PhysicsWorld.ActivePair> Pairs = new();
     /// <summary>A trigger of its own whose pose the library has not been given yet (see PhysicsWorld.StaleTriggers).</summary>
     internal bool TreeStale;
 

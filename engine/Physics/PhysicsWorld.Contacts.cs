@@ -7,7 +7,7 @@ namespace Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
-    private sealed class ActivePair
+    internal sealed class ActivePair
     {
         public long Key;
         public Collider2D A = null!, B = null!;
@@ -30,6 +30,7 @@ public sealed partial class PhysicsWorld
 
     private readonly Dictionary<long, ActivePair> _pairs = new();
     private readonly List<ActivePair> _pairList = new();
+    private readonly List<ActivePair> _pairScratch = new();
     private readonly Stack<ActivePair> _pairPool = new();
     private readonly List<PendingEvent> _events = new();
     private readonly List<long> _stayKeys = new();
@@ -71,6 +72,8 @@ public sealed partial class PhysicsWorld
         pair.Key = key; pair.A = a; pair.B = b; pair.Contact = contact; pair.Trigger = trigger; pair.Age = 0;
         pair.Index = _pairList.Count;
         _pairList.Add(pair);
+        a.Pairs.Add(pair);
+        b.Pairs.Add(pair);
         _pairs.Add(key, pair);
     }
 
@@ -83,6 +86,8 @@ public sealed partial class PhysicsWorld
         _pairList[i] = _pairList[last];
         _pairList[i].Index = i;
         _pairList.RemoveAt(last);
+        pair.A.Pairs.Remove(pair);
+        pair.B.Pairs.Remove(pair);
         pair.A = pair.B = null!;
         pair.Contact = null;
         _pairPool.Push(pair);
@@ -91,12 +96,20 @@ public sealed partial class PhysicsWorld
     /// <summary>Ends every pair of a collider that leaves the world (the library reports only touching ones).</summary>
     private void RemovePairsOf(Collider2D c)
     {
-        for (int i = _pairList.Count - 1; i >= 0; i--)
+        var own = c.Pairs;
+        if (own.Count == 0) return;
+        // In the order of the world's pair list from its end, as the exits have always been queued.
+        _pairScratch.Clear();
+        _pairScratch.AddRange(own);
+        for (int i = 1; i < _pairScratch.Count; i++)
         {
-            if (i >= _pairList.Count) continue;
-            var p = _pairList[i];
-            if (p.A == c || p.B == c) RemovePair(p);
+            var p = _pairScratch[i];
+            int k = i - 1;
+            for (; k >= 0 && _pairScratch[k].Index < p.Index; k--) _pairScratch[k + 1] = _pairScratch[k];
+            _pairScratch[k + 1] = p;
         }
+        for (int i = 0; i < _pairScratch.Count; i++) RemovePair(_pairScratch[i]);
+        _pairScratch.Clear();
     }
 
     private static void ReadManifold(Contact contact, ref PendingEvent e)

@@ -50,7 +50,7 @@ public sealed partial class PhysicsWorld
         var p = t.Position;
         float a = Collider2D.ZAngle(t.Rotation);
         if (rb.Body == null) rb.Body = Aether.CreateBody(new AVector2(p.X, p.Y), a, nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic);
-        else { rb.Body.Enabled = true; rb.Body.SetTransform(new AVector2(p.X, p.Y), a); }
+        else { rb.Body.Enabled = true; Teleport(rb.Body, new AVector2(p.X, p.Y), a); }
         rb.ApplySettings(rb.Body);
         rb.SyncedVersion = t.Version;
         rb.WrittenAngle = a;

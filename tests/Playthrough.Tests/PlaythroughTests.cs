@@ -29,7 +29,7 @@ public sealed class PlaythroughTests : IDisposable
     /// <summary>Plays the script <paramref name="name"/>; gives its facts.</summary>
     private Dictionary<string, string> Play(string name)
     {
-        var (code, output) = GameProcess.Run(Preferences, "--fixed-time", "--window", "540x960", "--play", name, "--shots", _shots);
+        var (code, output) = GameProcess.Run(Preferences, "--fixed-time", "--dev", "--window", "540x960", "--play", name, "--shots", _shots);
         var summary = output.Split('\n').Where(l => l.StartsWith("Playthrough", StringComparison.Ordinal)).ToList();
         foreach (var l in summary) _out.WriteLine(l);
         Assert.True(code == 0, $"the {name} playthrough failed (exit code {code}):\n" + Tail(output));
@@ -44,12 +44,17 @@ public sealed class PlaythroughTests : IDisposable
 
     private static string Tail(string output) => output.Length <= 6000 ? output : output[^6000..];
 
-    /// <summary>Checks every screenshot of <paramref name="name"/>: not blank, 540 x 960, and showing what its screen paints.</summary>
+    /// <summary>Checks that <paramref name="name"/> showed the <paramref name="expected"/> screens in order, and every screenshot:
+    /// not blank, 540 x 960, and showing what its screen paints.</summary>
     private void CheckScreens(string name, params string[] expected)
     {
         var files = Directory.GetFiles(_shots, "*-" + name + "-*.png").Order(StringComparer.Ordinal).ToList();
         var screens = files.Select(f => ScreenOf(f, name)).ToList();
-        Assert.Equal(expected, screens);
+        // The expected screens in their order; a run may also show the offer of more time or be lost first.
+        int at = 0;
+        foreach (var screen in screens)
+            if (at < expected.Length && screen == expected[at]) at++;
+        Assert.True(at == expected.Length, $"the {name} playthrough showed {string.Join(", ", screens)}; missing {expected[Math.Min(at, expected.Length - 1)]} of {string.Join(", ", expected)}");
         var problems = new List<string>();
         foreach (var file in files)
         {
@@ -83,10 +88,27 @@ public sealed class PlaythroughTests : IDisposable
     }
 
     [Fact]
-    public void A_first_start_passes_the_privacy_gate_and_the_sign_in_to_a_new_world_on_the_sea_map()
+    public void A_first_start_plays_a_world_a_second_continues_it_with_everything_kept_and_a_third_plays_hardcore_to_its_return_door()
     {
-        var facts = Play("first");
-        CheckScreens("first", "privacy", "login", "sea-map-guide", "sea-level-tips", "sea-map");
-        Assert.Equal("Normal", facts["world.mode"]);
+        var first = Play("first");
+        CheckScreens("first", "privacy", "login", "sea-map-guide", "sea-level-tips", "sea-map", "editor-guide", "run", "run-won", "reward", "sea-map-steps-tips", "sea-map-after-run",
+            "sea-map-at-chest", "chest", "chest-lit", "chest-reward", "sea-map-sailed", "main-menu", "settings", "settings-changed");
+        Assert.Equal("Normal", first["world.mode"]);
+        // The won run sails the ship onto the fish that started it, and its flight steps move it on.
+        Assert.NotEqual(first["world.ship"], first["world.ship.after-run"]);
+        Assert.NotEqual(first["world.ship.after-run"], first["kept.ship"]);
+        Assert.Equal("0", first["kept.power"]);
+        Assert.Equal("4", first["chest.lit"]);
+        Assert.NotEqual(first["music.before"], first["kept.music"]);
+
+        var second = Play("continue");
+        CheckScreens("continue", "login", "main-menu", "sea-map");
+        foreach (var key in new[] { "kept.ship", "kept.hearts", "kept.power", "kept.gold", "kept.slot", "kept.board", "kept.music" })
+            Assert.True(first[key] == second[key], $"{key} was {first[key]} at quitting and {second[key]} after continuing");
+
+        var hc = Play("hardcore");
+        CheckScreens("hardcore", "main-menu", "select-ship", "warning", "hc-sea-map-guide", "treasure-bag", "hc-sea-map", "editor", "run",
+            "treasure", "sea-map-steps-tips", "hc-sea-map-after-run", "hc-sea-map-at-door", "return-door", "sold", "main-menu");
+        Assert.Equal("HardCore", hc["world.mode"]);
     }
 }

@@ -19,6 +19,7 @@ public abstract class Component
     internal bool StartQueued;
     internal bool Destroyed;
     internal int UpdateSlot = -1;
+    internal int FixedSlot = -1, FrameSlot = -1, LateSlot = -1;
     internal int RoutineCount;
 
     /// <summary>The object this component lives on.</summary>

@@ -57,12 +57,15 @@ public class Transform
     /// <summary>Tells the tree's root that something layout depends on has changed here.</summary>
     public void MarkTreeChanged() => Root._treeVersion++;
 
+    // Setting a value a transform already has changes nothing, so it marks nothing (children and colliders
+    // are not worked out again).
+
     /// <summary>Position relative to the parent.</summary>
-    public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; MarkDirty(); } }
+    public Vector3 LocalPosition { get => _localPosition; set { if (value == _localPosition) return; _localPosition = value; MarkDirty(); } }
     /// <summary>Rotation relative to the parent.</summary>
-    public Quaternion LocalRotation { get => _localRotation; set { _localRotation = value; MarkDirty(); } }
+    public Quaternion LocalRotation { get => _localRotation; set { if (value == _localRotation) return; _localRotation = value; MarkDirty(); } }
     /// <summary>Scale relative to the parent.</summary>
-    public Vector3 LocalScale { get => _localScale; set { _localScale = value; MarkDirty(); } }
+    public Vector3 LocalScale { get => _localScale; set { if (value == _localScale) return; _localScale = value; MarkDirty(); } }
 
     /// <summary>Local rotation as Euler angles in degrees (x, y, z); 2D code uses z only.</summary>
     public Vector3 LocalEulerAngles

@@ -4,35 +4,35 @@ namespace Engine.Scene;
 
 public sealed partial class World
 {
-    // Components that receive frame hooks, in the order they were enabled; disabled ones leave a hole
-    // (null) until the holes are compacted after the late updates, so iteration never shifts.
-    // A plain array, not a list: the passes below index it with nothing but the array's own bounds check.
-    private Component?[] _live = new Component?[64];
-    private int _liveCount;
-    private int _liveHoles;
+    // Every live component, in the order they were enabled (pause, resume and quit reach them all), and for
+    // each frame hook the live components whose class overrides it: a hook left as the empty base costs
+    // nothing. Disabled ones leave a hole (null) until the holes are compacted after the late updates, so
+    // iteration never shifts.
+    private readonly HookList _all = new(HookList.All);
+    private readonly HookList _fixedHooks = new(HookList.Fixed);
+    private readonly HookList _updateHooks = new(HookList.Frame);
+    private readonly HookList _lateHooks = new(HookList.Late);
     private readonly List<Component> _toStart = new();
 
     /// <summary>Number of components currently receiving frame hooks.</summary>
-    public int LiveComponentCount => _liveCount - _liveHoles;
+    public int LiveComponentCount => _all.Count - _all.Holes;
 
     private void AddLive(Component c)
     {
-        if (_liveCount == _live.Length) Array.Resize(ref _live, _live.Length * 2);
-        c.UpdateSlot = _liveCount;
-        _live[_liveCount++] = c;
+        c.UpdateSlot = _all.Add(c);
+        int hooks = HookList.HooksOf(c.GetType());
+        if ((hooks & HookList.FixedBit) != 0) c.FixedSlot = _fixedHooks.Add(c);
+        if ((hooks & HookList.FrameBit) != 0) c.FrameSlot = _updateHooks.Add(c);
+        if ((hooks & HookList.LateBit) != 0) c.LateSlot = _lateHooks.Add(c);
     }
-
-    // The array a pass walks. A hook that enables components may grow the live array during the pass; one
-    // that disables a component then clears its slot in both, so the pass never calls a disabled component.
-    private Component?[]? _walking;
 
     private void RemoveLive(Component c)
     {
         if (c.UpdateSlot < 0) return;
-        _live[c.UpdateSlot] = null;
-        if (_walking != null && _walking != _live && c.UpdateSlot < _walking.Length) _walking[c.UpdateSlot] = null;
-        c.UpdateSlot = -1;
-        _liveHoles++;
+        _all.Remove(ref c.UpdateSlot);
+        _fixedHooks.Remove(ref c.FixedSlot);
+        _updateHooks.Remove(ref c.FrameSlot);
+        _lateHooks.Remove(ref c.LateSlot);
     }
 
     /// <summary>Runs <see cref="Component.Start"/> for every component enabled since the last call and still
@@ -52,21 +52,24 @@ public sealed partial class World
 
     /// <summary>Runs <see cref="Component.FixedUpdate"/> of every started live component. Components enabled
     /// during the pass wait for the next one.</summary>
-    public void RunFixedUpdates() => RunPass<FixedUpdateHook>();
+    public void RunFixedUpdates() => RunPass<FixedUpdateHook>(_fixedHooks);
 
     /// <summary>Runs pending starts, then <see cref="Component.Update"/> of every started live component.
     /// Components enabled during the pass get their first update next frame.</summary>
     public void RunUpdates()
     {
         RunStarts();
-        RunPass<UpdateHook>();
+        RunPass<UpdateHook>(_updateHooks);
     }
 
     /// <summary>Runs <see cref="Component.LateUpdate"/> of every started live component, then compacts the list.</summary>
     public void RunLateUpdates()
     {
-        RunPass<LateUpdateHook>();
-        Compact();
+        RunPass<LateUpdateHook>(_lateHooks);
+        _all.Compact();
+        _fixedHooks.Compact();
+        _updateHooks.Compact();
+        _lateHooks.Compact();
     }
 
     private interface IFrameHook { void Run(Component c); }
@@ -75,12 +78,12 @@ public sealed partial class World
     private struct LateUpdateHook : IFrameHook { public void Run(Component c) => c.LateUpdate(); }
 
     // Generic over a struct hook, so each pass is compiled with its own direct call.
-    private void RunPass<THook>() where THook : struct, IFrameHook
+    private static void RunPass<THook>(HookList list) where THook : struct, IFrameHook
     {
-        int n = _liveCount, i = 0;
-        var live = _live;
-        var outer = _walking;
-        _walking = live;
+        int n = list.Count, i = 0;
+        var live = list.Items;
+        var outer = list.Walking;
+        list.Walking = live;
         var hook = default(THook);
         while (i < n)
         {
@@ -99,7 +102,7 @@ public sealed partial class World
                 i++;
             }
         }
-        _walking = outer;
+        list.Walking = outer;
     }
 
     /// <summary>Sends the pause (true) or resume (false) event to every live component.</summary>
@@ -111,28 +114,12 @@ public sealed partial class World
     // Unlike the frame hooks, these reach components that have not started yet.
     private void Broadcast(Action<Component> hook)
     {
-        int n = _liveCount;
+        int n = _all.Count;
         for (int i = 0; i < n; i++)
         {
-            var c = _live[i];
+            var c = _all.Items[i];
             if (c != null) Guard(c, hook);
         }
-    }
-
-    private void Compact()
-    {
-        if (_liveHoles == 0 || _liveHoles < _liveCount / 4 && _liveHoles < 64) return;
-        int w = 0;
-        for (int r = 0; r < _liveCount; r++)
-        {
-            var c = _live[r];
-            if (c == null) continue;
-            c.UpdateSlot = w;
-            _live[w++] = c;
-        }
-        Array.Clear(_live, w, _liveCount - w);
-        _liveCount = w;
-        _liveHoles = 0;
     }
 
     private static void Guard(Component c, Action<Component> hook)

@@ -66,4 +66,35 @@ public sealed class FramePassTests : EngineTest
         Assert.Equal(new[] { "first update", "first late" }, journal);
         Assert.Equal(202 - 1, World.LiveComponentCount);
     }
+
+    private class LateOnly : Component
+    {
+        public readonly List<string> Journal = new();
+        protected internal override void LateUpdate() => Journal.Add(Name + " late");
+    }
+
+    private sealed class InheritsLate : LateOnly
+    {
+        public override string ToString() => "inherits";
+    }
+
+    [Fact]
+    public void HooksOverriddenInABaseClassAreCalledInEnableOrderAmongTheOthers()
+    {
+        var journal = new List<string>();
+        Add("a", journal);
+        var heir = new SceneObject("heir").AddComponent<InheritsLate>();
+        Add("b", journal);
+        var late = new SceneObject("late").AddComponent<LateOnly>();
+
+        Host.Frame(0.02);
+
+        Assert.Equal(new[] { "a update", "b update", "a late", "b late" }, journal);
+        Assert.Equal(new[] { "heir late" }, heir.Journal);
+        Assert.Equal(new[] { "late late" }, late.Journal);
+        heir.Enabled = false;
+        Host.Frame(0.02);
+        Assert.Single(heir.Journal);
+        Assert.Equal(2, late.Journal.Count);
+    }
 }

@@ -63,7 +63,7 @@ public partial class BlockGrid
             ClearAllBlocks();
             width = w;
             height = h;
-            NewArray();
+            var array = NewArray();
             for (var x = 0; x < w; x++)
             for (var y = 0; y < h; y++)
             {
@@ -80,7 +80,7 @@ public partial class BlockGrid
                 info.canMove = cell.canMove;
                 info.canMerge = cell.canMerge;
                 SetDataAuto(x, y, block, info);
-                grid[x, y] = block;
+                array[x, y] = block;
             }
             LogUtils.Log(TAG, string.Format("CSV网格初始化完成，尺寸: {0}x{1}", w, h));
             OnGridStart?.Invoke(this);

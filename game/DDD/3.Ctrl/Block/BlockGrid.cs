@@ -76,11 +76,12 @@ public partial class BlockGrid : Component, IInputHandler
     /// A new empty array of the board's size, with the board moved so that its cells sit centred on its parent
     /// (cell positions put an even-sized board half a cell off its origin), so the camera shows it whole.
     /// </summary>
-    private void NewArray()
+    private CBlock2?[,] NewArray()
     {
-        grid = new CBlock2?[width, height];
+        var array = grid = new CBlock2?[width, height];
         var mid = (CellPos(0, 0) + CellPos(width - 1, height - 1)) * 0.5f;
         Transform.LocalPosition = new Vector3(-mid.X, -mid.Y, Transform.LocalPosition.Z);
+        return array;
     }
 
     public bool InBounds(int x, int y) => grid != null && x >= 0 && y >= 0 && x < grid.GetLength(0) && y < grid.GetLength(1);

@@ -40,13 +40,7 @@ public class SelectShipItem : ListItem<UIVo_SelectShip>
         var row = tile.SceneObject.AddComponent<SelectShipItem>();
         var b = tile.SceneObject.AddComponent<Button>();
         b.TargetGraphic = tile;
-        var mark = UiKit.Stretched("selected", tile.RectTransform, -8, -8, -8, -8).SceneObject.AddComponent<Shape>();
-        mark.Color = UiPalette.Gold.WithAlpha(0.18f);
-        mark.BorderColor = UiPalette.Gold;
-        mark.BorderWidth = 10;
-        mark.Radius = 38;
-        mark.RaycastTarget = false;
-        mark.SceneObject.SetActive(false);
+        var mark = UISelectMark.Build(tile.RectTransform, "selected", 32, 8);
         row.selected = mark;
         row.iconImg = UiKit.Node("iconImg", tile.RectTransform, new Vector2(Tile * 0.8f, Tile * 0.8f)).SceneObject.AddComponent<Image>();
         row.iconImg.PreserveAspect = true;

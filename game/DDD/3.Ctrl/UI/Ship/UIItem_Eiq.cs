@@ -56,13 +56,7 @@ public class UIItem_Eiq : Component
         tile.BorderWidth = 5;
         tile.ShadowOffset = 6;
         var item = root.SceneObject.AddComponent<UIItem_Eiq>();
-        var mark = UiKit.Stretched("select", tile.RectTransform, -10, -10, -10, -10).SceneObject.AddComponent<Shape>();
-        mark.Color = UiPalette.Gold.WithAlpha(0.18f);
-        mark.BorderColor = UiPalette.Gold;
-        mark.BorderWidth = 10;
-        mark.Radius = 48;
-        mark.RaycastTarget = false;
-        mark.SceneObject.SetActive(false);
+        var mark = UISelectMark.Build(tile.RectTransform, "select", 40, 9);
         item.select = mark.SceneObject;
         item.imgIcon = UiKit.Node("imgIcon", tile.RectTransform, new Vector2(Tile * 0.7f, Tile * 0.7f)).SceneObject.AddComponent<Image>();
         item.imgIcon.PreserveAspect = true;

@@ -56,13 +56,7 @@ public class UIItem_EiqBag : ListItem<UIVo_EiqItem>
         r.PricePill.Color = UiPalette.Sky;
         r.PricePill.BorderColor = UiPalette.Sea;
         r.txtPrice.OutlineColor = UiPalette.Sea;
-        var mark = UiKit.Stretched("select", r.Root, -6, -6, -6, -6).SceneObject.AddComponent<Shape>();
-        mark.Color = UiPalette.Gold.WithAlpha(0.18f);
-        mark.BorderColor = UiPalette.Gold;
-        mark.BorderWidth = 10;
-        mark.Radius = 36;
-        mark.RaycastTarget = false;
-        mark.SceneObject.SetActive(false);
+        var mark = UISelectMark.Build(r.Root, "select", 30, 7);
         row.select = mark.SceneObject;
         r.Button.OnClick.AddListener(row.OnClick);
         return row;

@@ -60,6 +60,7 @@ public partial class UICtrl_TreasureFishingGeted
             return;
         }
         RemoveFromList(item);
+        getedLoot.Remove(vo.t);
         var text = string.Format(cheapest != null ? DiscardFormat : NoRoomFormat, t.name, t.price);
         DigUtils.Dig_OneBtn(BagFullTitle, text, null);
         opening = false;
@@ -72,6 +73,8 @@ public partial class UICtrl_TreasureFishingGeted
         MsgHelperFunc.Broadcast_GetItem(t.itemId, 1, () =>
         {
             pendingTreasures--;
+            // Settled chests leave the run's list too, so showing the screen again cannot hand them out twice.
+            getedLoot.Remove(vo.t);
             treasureSevice.AddTreasure(t.itemId, 1);
             onLootOpen?.Invoke(item, vo.t, t);
         });

@@ -30,6 +30,19 @@ public class SeaMapHardCoreHudTests : HudFixture
         Assert.Equal(UICtrl_SeaMap_HC.HcTip, hud.txtDesc!.Text);
     }
 
+    /// <summary>The value pill once hung below the banner, over the board's top right cells.</summary>
+    [Fact]
+    public void The_bags_value_shares_the_banners_row_and_stays_clear_of_the_board()
+    {
+        ToSeaMap(hardCore: true);
+        var hud = Panel<UICtrl_SeaMap_HC>();
+        Host.Frame();
+        var banner = ((Engine.UI.RectTransform)hud.txtDesc!.Transform.Parent!).WorldBounds();
+        var value = ((Engine.UI.RectTransform)hud.txtTreasureValue!.Transform.Parent!).WorldBounds();
+        Assert.True(value.YMin >= banner.YMin - 0.5f && value.YMax <= banner.YMax + 0.5f, $"value {value} leaves the banner's row {banner}");
+        Assert.True(value.XMin >= banner.XMax, $"value {value} overlaps the banner {banner}");
+    }
+
     [Fact]
     public void Leaving_asks_first_cancel_stays_and_ok_goes_to_the_main_menu()
     {

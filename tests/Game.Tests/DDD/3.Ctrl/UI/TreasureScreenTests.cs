@@ -137,4 +137,34 @@ public class TreasureScreenTests : TreasureScreenFixture
     }
 
     private int Openings() => Logs.Of(LogType.Log).Count(l => l.StartsWith("Opening treasure chest: ", StringComparison.Ordinal));
+
+    // Rows went, but the run's chest list kept them: showing the screen again offered the opened chests anew.
+    [Fact]
+    public void Showing_the_screen_again_offers_only_the_chests_not_yet_settled()
+    {
+        ToChestScreen((ItemID.TreasureLoot_lv_1, 3));
+        var before = GameCfgVo.TreasureMaxInBag;
+        try
+        {
+            GameCfgVo.TreasureMaxInBag = 0;
+            var dropped = Rows[0];
+            Tap(dropped);
+            UntilOpened(dropped);
+            Press(Tip, "btnOK");
+            GameCfgVo.TreasureMaxInBag = before;
+            Host.Frame(0.5);
+            var taken = Rows[0];
+            Tap(taken);
+            UntilOpened(taken);
+            Press(Popup, "btnOK");
+            Host.Frames(2);
+            Assert.Equal(1, Treasures.GetTreasureInBagCount());
+            Screen.Show(false);
+            Screen.Show(true);
+            Host.Frame();
+            Assert.Single(Rows);
+            Assert.Equal(TreasureLootStatus.Closed, Rows[0].status);
+        }
+        finally { GameCfgVo.TreasureMaxInBag = before; }
+    }
 }

@@ -1,0 +1,93 @@
+using Game;
+
+namespace App.Playthrough;
+
+/// <summary>
+/// A third start: a HardCore world from the main menu, its tour, a won run from its board, the flight steps
+/// sailed to the return door, and the door's sell-and-leave back to the main menu.
+/// </summary>
+public sealed class HardCorePlay(string shotsFolder) : PlayScript(shotsFolder)
+{
+    public const string ScriptName = "hardcore";
+
+    public override string Name => ScriptName;
+
+    protected override void Run()
+    {
+        TapButton("btnLogin", WaitShown(UICtrl_Login.PanelName));
+        var menu = WaitShown(UICtrl_MainMenu.PanelName);
+        WaitTappable("btnNewAndContinueGame_HC", menu);
+        Frames(30);
+        Shot("main-menu");
+        TapButton("btnNewAndContinueGame_HC", menu);
+        var ships = WaitShown(UICtrl_Panel_Slot.SelectShipPanel);
+        WaitTappable("btnUse", ships);
+        Frames(20);
+        Shot("select-ship");
+        TapButton("btnUse", ships);
+        // HardCore warns that nothing is saved on the way: "怕毛".
+        var warn = WaitShown(UICtrl_TipesWithAction.PanelName);
+        WaitTappable("btnYes", warn);
+        Frames(20);
+        Shot("warning");
+        TapButton("btnYes", warn);
+
+        WaitShown(UICtrl_SeaMap_HC.PanelName);
+        Frames(10);
+        Shot("hc-sea-map-guide");
+        PassGuide();
+        // The tour ends on the treasure bag's button, which opens the bag.
+        Frames(30);
+        if (Active(UICtrl_TreasureBag.PanelName) is { } bag)
+        {
+            WaitTappable("btnClose", bag);
+            Frames(20);
+            Shot("treasure-bag");
+            TapButton("btnClose", bag);
+            WaitHidden(UICtrl_TreasureBag.PanelName);
+        }
+        var board = WaitBoardIdle();
+        Shot("hc-sea-map");
+        Fact("world.mode", GameMgr.Instance!.CurrentMode);
+        Fact("world.ship", ShipCell(board));
+
+        var fish = BesideTheShip(board, IsFish) ?? throw new PlayFailedException("no fish beside the ship");
+        TapBlock(board, fish);
+        var editor = WaitShown(UICtrl_Editor_HC.PanelName);
+        Frames(30);
+        Shot("editor");
+        TapButton("btnNext", editor);
+        if (!PlayTheRun(UICtrl_Fishing_HC.PanelName, "run", winWithTheDeveloperButton: true)) Fail("the HardCore run was not won");
+        var treasure = WaitShown(UICtrl_Treasure.PanelName);
+        Frames(20);
+        Shot("treasure");
+        TapButton("btnNext", treasure);
+        WaitShown(UICtrl_SeaMap_HC.PanelName);
+        Frames(30);
+        if (Active(UICtrl_Tipes.PanelName) is { } tips)
+        {
+            Shot("sea-map-steps-tips");
+            TapButton("btnOK", tips);
+            WaitHidden(UICtrl_Tipes.PanelName);
+        }
+        WaitBoardIdle();
+        Shot("hc-sea-map-after-run");
+        var door = SailToward(CBlock2Type.ReturnDoor) ?? throw new PlayFailedException("the flight steps ran out before the return door");
+        Shot("hc-sea-map-at-door");
+        TapBlock(WaitBoardIdle(), door);
+        var ret = WaitShown(UICtrll_HC_Return.PanelName);
+        WaitTappable("btnSellAllAndEsc", ret);
+        Frames(20);
+        Shot("return-door");
+        TapButton("btnSellAllAndEsc", ret);
+        var sold = WaitShown(UICtrl_GetItem.PanelName);
+        WaitTappable("btnOK", sold);
+        Frames(20);
+        Shot("sold");
+        TapButton("btnOK", sold);
+        WaitShown(UICtrl_MainMenu.PanelName);
+        WaitTappable("btnNewGame");
+        Frames(30);
+        Shot("main-menu");
+    }
+}

@@ -1,0 +1,188 @@
+using Engine.Scene;
+using Game;
+
+namespace App.Playthrough;
+
+public abstract partial class PlayScript
+{
+    /// <summary>
+    /// Plays a run from its start to its end, declining the advert for more time; true when it was won (the catch or
+    /// the treasure screen shows), false when it went back to the editor with a hint.
+    /// </summary>
+    protected bool PlayTheRun(string panel, string shot, bool winWithTheDeveloperButton = false)
+    {
+        var hud = WaitShown(panel);
+        Frames(60);
+        Shot(shot);
+        if (winWithTheDeveloperButton)
+        {
+            // A scripted win would hang on the field's physics; the development build's win button ends the run
+            // as won after these seconds of real play.
+            Frames(120);
+            TapButton("btnDebugWin", hud);
+        }
+        bool declined = false;
+        while (true)
+        {
+            WaitUntil("the run to end", () => Active(UICtrl_GetCard.PanelName) != null || Active(UICtrl_Treasure.PanelName) != null
+                || Active(UICtrl_Tipes.PanelName) != null || (!declined && Active(UICtrl_TipesWithAction.PanelName) != null), 4000);
+            if (!declined && Active(UICtrl_TipesWithAction.PanelName) is { } offer)
+            {
+                // Near the end the run offers more time for an advert: "下次吧".
+                declined = true;
+                Frames(20);
+                Shot(shot + "-more-time");
+                TapButton("btnNo", offer);
+                continue;
+            }
+            Frames(30);
+            // A normal run's win shows the catch, a HardCore one's the treasure it found.
+            bool won = Active(UICtrl_GetCard.PanelName) != null || Active(UICtrl_Treasure.PanelName) != null;
+            if (Active(UICtrl_Treasure.PanelName) == null) Shot(won ? "run-won" : "run-lost");
+            return won;
+        }
+    }
+
+    /// <summary>Opens the editor's module list and places the first module in stock.</summary>
+    protected void PlaceAModule(string editorPanel)
+    {
+        TapButton("btnModel", WaitShown(editorPanel));
+        var list = WaitShown(UICtrl_Model.PanelName);
+        Frames(20);
+        Shot("modules");
+        UIItem_Model? row = null;
+        foreach (var r in list.GetComponentsInChildren<UIItem_Model>())
+            if (r.model is { hasCount: > 0, isUnlock: true }) { row = r; break; }
+        if (row == null) Fail("the module list offers nothing in stock");
+        Fact("module", row!.model!.name ?? "");
+        TapObject(row.SceneObject);
+        WaitHidden(UICtrl_Model.PanelName);
+        Frames(20);
+    }
+
+    /// <summary>
+    /// From the editor: plays the run; a lost one is played again with a module placed and the crosshair aimed at
+    /// the best fish, and won with the development build's win button.
+    /// </summary>
+    protected void WinARun(string editorPanel, string runPanel)
+    {
+        if (PlayTheRun(runPanel, "run")) return;
+        TapButton("btnOK", Active(UICtrl_Tipes.PanelName));
+        WaitHidden(UICtrl_Tipes.PanelName);
+        PlaceAModule(editorPanel);
+        AimAtTheBestFish();
+        Frames(10);
+        Shot("editor-ready");
+        TapButton("btnNext", WaitShown(editorPanel));
+        if (!PlayTheRun(runPanel, "run-again", winWithTheDeveloperButton: true)) Fail("the run ended without the card screen after the win button");
+    }
+
+    /// <summary>Closes the won run's card screen and takes the reward pop-up after it.</summary>
+    protected void TakeTheReward()
+    {
+        TapButton("btnOK", WaitShown(UICtrl_GetCard.PanelName));
+        var reward = WaitShown(UICtrl_GetItem.PanelName);
+        Frames(30);
+        Shot("reward");
+        TapButton("btnOK", reward);
+        WaitHidden(UICtrl_GetItem.PanelName);
+    }
+
+    /// <summary>Sails the ship onto a fish beside it once for each flight step; gives the number of moves.</summary>
+    protected int SailWithTheFlightSteps()
+    {
+        var app = ApplicaitonSerivce.Instance ?? throw new PlayFailedException("no world is open");
+        int moves = 0;
+        while (app.GetItemCount(TavrixFrameworkV3.ItemID.Power) > 0)
+        {
+            var board = WaitBoardIdle();
+            var fish = BesideTheShip(board, IsFish) ?? throw new PlayFailedException("no fish beside the ship to sail to");
+            int x = fish.posInGrid_X, y = fish.posInGrid_Y;
+            Doing = "sailing to " + x + "," + y;
+            TapBlock(board, fish);
+            WaitUntil("the ship to sail to " + x + "," + y, () => Ship(board).posInGrid_X == x && Ship(board).posInGrid_Y == y, 240);
+            moves++;
+            if (moves > 10) Fail("the flight steps never run out");
+        }
+        return moves;
+    }
+
+    /// <summary>"x,y" of the ship on the board.</summary>
+    protected static string ShipCell(BlockGrid board) => Ship(board).posInGrid_X + "," + Ship(board).posInGrid_Y;
+
+    /// <summary>Notes what a continued world must still have: the ship's cell, the items that count, the board.</summary>
+    protected void NoteTheWorld(string prefix)
+    {
+        var app = ApplicaitonSerivce.Instance ?? throw new PlayFailedException("no world is open");
+        var global = GlobalSerivce.Instance ?? throw new PlayFailedException("no player is signed in");
+        var board = WaitBoardIdle();
+        Fact(prefix + ".ship", ShipCell(board));
+        Fact(prefix + ".hearts", app.GetItemCount(TavrixFrameworkV3.ItemID.Heart));
+        Fact(prefix + ".power", app.GetItemCount(TavrixFrameworkV3.ItemID.Power));
+        Fact(prefix + ".gold", global.GetItemCount(TavrixFrameworkV3.ItemID.Gold));
+        Fact(prefix + ".slot", app.slotId ?? "");
+        var grid = board.grid!;
+        var cells = new System.Text.StringBuilder();
+        for (int y = 0; y < grid.GetLength(1); y++)
+            for (int x = 0; x < grid.GetLength(0); x++)
+                cells.Append(grid[x, y] is { } b ? ((int)b.type).ToString(System.Globalization.CultureInfo.InvariantCulture) + ":" + b.level : "-").Append(' ');
+        Fact(prefix + ".board", cells.ToString().TrimEnd());
+    }
+
+    /// <summary>The sea map's exit button: the world is saved and the main menu shows.</summary>
+    protected void SaveAndQuit()
+    {
+        NoteTheWorld("kept");
+        TapButton("btnExit", WaitShown(UICtrl_SeaMap.PanelName));
+        WaitShown(UICtrl_MainMenu.PanelName);
+        WaitTappable("btnNewGame");
+        Frames(30);
+        Shot("main-menu");
+    }
+
+    /// <summary>
+    /// Sails fish by fish toward the nearest block of <paramref name="type"/> while flight steps last; gives that
+    /// block once it lies beside the ship (where a tap reaches it), or null when the steps ran out first.
+    /// </summary>
+    protected CBlock2? SailToward(CBlock2Type type)
+    {
+        var app = ApplicaitonSerivce.Instance ?? throw new PlayFailedException("no world is open");
+        for (int moves = 0; moves < 12; moves++)
+        {
+            var board = WaitBoardIdle();
+            if (BesideTheShip(board, b => b.type == type) is { } there) return there;
+            if (app.GetItemCount(TavrixFrameworkV3.ItemID.Power) <= 0) return null;
+            var goal = Nearest(board, type) ?? throw new PlayFailedException("the board has no " + type);
+            CBlock2? step = null;
+            int best = int.MaxValue;
+            var ship = Ship(board);
+            for (int i = 0; i < 4; i++)
+            {
+                int x = ship.posInGrid_X + Dx[i], y = ship.posInGrid_Y + Dy[i];
+                if (!board.InBounds(x, y) || board.grid![x, y] is not { } b || !IsFish(b) || b.IsLeaving() || !OpenToTaps(ScreenOf(board, b))) continue;
+                int d = Math.Abs(goal.posInGrid_X - x) + Math.Abs(goal.posInGrid_Y - y);
+                if (d < best) { best = d; step = b; }
+            }
+            if (step == null) Fail("no fish beside the ship leads toward the " + type);
+            int sx = step!.posInGrid_X, sy = step.posInGrid_Y;
+            TapBlock(board, step);
+            WaitUntil("the ship to sail to " + sx + "," + sy, () => Ship(board).posInGrid_X == sx && Ship(board).posInGrid_Y == sy, 240);
+        }
+        Fail("the ship never reached the " + type);
+        return null;
+    }
+
+    private static CBlock2? Nearest(BlockGrid board, CBlock2Type type)
+    {
+        var ship = Ship(board);
+        CBlock2? best = null;
+        int bestD = int.MaxValue;
+        foreach (var b in board.grid!)
+            if (b != null && b.type == type && !b.IsLeaving())
+            {
+                int d = Math.Abs(b.posInGrid_X - ship.posInGrid_X) + Math.Abs(b.posInGrid_Y - ship.posInGrid_Y);
+                if (d < bestD) { bestD = d; best = b; }
+            }
+        return best;
+    }
+}
