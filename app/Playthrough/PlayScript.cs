@@ -73,14 +73,8 @@ public abstract partial class PlayScript
     /// <summary>The session itself.</summary>
     protected abstract void Run();
 
-    // Known and left as they are: the sea map shows no gold or heart counter for a board payment's icons to fly to,
-    // and the fly effect reports that as an error by design.
-    private static readonly string[] Known = { "[UI_ResFly]ResFlyCfgVo not found for item: ", "[UI_ResFly]ResFlyCfgVo配置无效" };
-
     private void OnLog(string message, string stackTrace, LogType type)
     {
-        foreach (var k in Known)
-            if (message.StartsWith(k, StringComparison.Ordinal)) return;
         if (type is LogType.Error or LogType.Exception or LogType.Assert)
             lock (_errors) _errors.Add(type + ": " + message + (stackTrace.Length > 0 ? "\n" + stackTrace : ""));
     }

@@ -53,6 +53,7 @@ public static partial class GameScene
         var ui = UiKit.Canvas("uiCtrl");
         ui.SceneObject.AddComponent<UIMgr>();
         AddPanels(ui.RectTransform);
+        ui.SceneObject.GetComponentInChildren<UICtrl_ResFly>(true)!.AddCounters(ui.RectTransform);
 
         ConsoleUI.Build();
 

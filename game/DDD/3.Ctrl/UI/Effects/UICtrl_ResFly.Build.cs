@@ -20,6 +20,13 @@ public partial class UICtrl_ResFly
         else LogUtils.LogError(PanelName, "ResFlyCfgVo配置无效");
     }
 
+    /// <summary>Adds every gold and heart counter below <paramref name="root"/> (hidden ones too): icons fly to the one shown.</summary>
+    public void AddCounters(RectTransform root)
+    {
+        foreach (var res in root.SceneObject.GetComponentsInChildren<UICtrl_Res>(true))
+            if (res.resType is ItemID.Gold or ItemID.Heart) AddTarget(res.resType, (RectTransform)res.Transform);
+    }
+
     /// <summary>The overlay with a coin and a heart icon; the HUDs add their counters with <see cref="AddTarget(ItemID, RectTransform)"/>.</summary>
     public static UICtrl_ResFly Build(RectTransform parent)
     {

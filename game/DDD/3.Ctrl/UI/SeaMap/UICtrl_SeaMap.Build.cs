@@ -3,6 +3,7 @@ using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
 using Engine.UI.Style;
+using TavrixFrameworkV3;
 
 namespace Game;
 
@@ -58,6 +59,14 @@ public partial class UICtrl_SeaMap
 
         var exit = UIHudKit.Button(column, "btnExit", "退出", new Vector2(200, 120), UiPalette.Coral, ctrl.btnExit, 46);
         UIHudKit.At((RectTransform)exit.Transform, 0, 0.5f, 0, 0);
+
+        // The running world's gold and hearts: what the board pays flies into them.
+        var counters = UiKit.Node("ResCounters", root, new Vector2(720, 80));
+        UIHudKit.At(counters, 0.5f, 0, 0, 18);
+        var gold = UICtrl_Res.Build(counters, "Res_Gold", ItemID.Gold, inSlot: true, width: 340);
+        UIHudKit.At((RectTransform)gold.Transform, 0, 0.5f, 0, 0);
+        var hearts = UICtrl_Res.Build(counters, "Res_Heart", ItemID.Heart, inSlot: true, width: 340);
+        UIHudKit.At((RectTransform)hearts.Transform, 1, 0.5f, 0, 0);
         return ctrl;
     }
 

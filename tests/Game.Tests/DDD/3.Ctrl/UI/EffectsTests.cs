@@ -10,7 +10,11 @@ namespace Game.Tests.DDD.Ctrl.UI;
 
 public class EffectsTests : ScreenFixture
 {
-    public EffectsTests() => ToMainMenu();
+    public EffectsTests()
+    {
+        ToMainMenu();
+        Fly.cfg.Clear(); // only the counters each test adds
+    }
 
     private UICtrl_ResFly Fly => Panel<UICtrl_ResFly>();
 

@@ -129,4 +129,20 @@ public class SeaMapHudTests : HudFixture
         Press(Panel<UICtrl_SeaMap>(), button);
         Assert.Equal(new[] { expected }, opener.Opened);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_board_payment_flies_into_the_sea_maps_own_counters_without_an_error(bool hardCore)
+    {
+        ToSeaMap(hardCore);
+        var fly = Panel<UICtrl_ResFly>();
+        Assert.Equal(hardCore ? UICtrl_SeaMap_HC.PanelName : UICtrl_SeaMap.PanelName,
+            fly.Find(ItemID.Gold)!.target!.SceneObject.GetComponentInParent<UICtrl_SeaMap>()!.SceneObject.Name);
+        MsgHelperFunc.Block_GetG(null, 3);
+        MsgHelperFunc.Block_GetD(null, 2);
+        Host.Frame();
+        Assert.Equal(5, fly.flying.Count);
+        Assert.Empty(LinesOf(Engine.Logging.LogType.Error));
+    }
 }
