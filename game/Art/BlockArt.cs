@@ -94,7 +94,8 @@ public static class BlockArt
         return ArtUtil.ToSprite(c, path);
     }
 
-    private static Sprite Bottle(string path)
+    /// <summary>The message bottle (also the bottle item's icon).</summary>
+    internal static Sprite Bottle(string path)
     {
         const int s = 128;
         var c = new PixelCanvas(s, s);

@@ -6,11 +6,12 @@ namespace Game;
 
 /// <summary>
 /// Item icons "T/Item/{name}" by the item's name: gold is a coin, hearts a pink heart gem, power a bolt,
-/// suit items their symbol, treasures as in the treasure family, gems ("BaoShi", with "_Lv{n}") a gem, chests a chest, anything else a round
-/// badge with a star in a colour of its own. Names that are plain numbers give none (the caller then
+/// suit items their symbol, treasures as in the treasure family, gems ("BaoShi", with "_Lv{n}") a gem, chests a chest, the field
+/// modules ("fk_...") their module tile, the ocean heart a sea-blue heart, the ark heart a golden one, the bottle, the captain's cap and the mate's helm
+/// their own pictures, anything else a round badge with a star in a colour of its own. Names that are plain numbers give none (the caller then
 /// has the name form).
 /// </summary>
-public static class ItemArt
+public static partial class ItemArt
 {
     public static Sprite? PaintPath(string name)
     {
@@ -21,13 +22,19 @@ public static class ItemArt
         switch (name)
         {
             case "Gold": return CoinArt.Paint(path);
-            case "Heart": return Heart(path);
+            case "Heart": return Heart(path, Color.Hex("#FF4F8B"));
             case "Power": return Bolt(path);
             case "Diamonds": return SuitArt.Paint(0, 128, path);
             case "Clubs": return SuitArt.Paint(1, 128, path);
             case "Hearts": return SuitArt.Paint(2, 128, path);
             case "Spades": return SuitArt.Paint(3, 128, path);
+            case "HaiYangZhiXin": return Heart(path, Color.Hex("#2FA8FF"));
+            case "FangZhouZhiXin": return Heart(path, Color.Hex("#FFA928"));
+            case "Bottle": return BlockArt.Bottle(path);
+            case "Captain": return Captain(path);
+            case "Mate": return Helm(path);
         }
+        if (ModuleOf(name) is { } module) return ModuleArt.Paint(module, path);
         if (name.StartsWith("Treasure_", StringComparison.Ordinal) && TreasureArt.Paint(name, path) is { } treasure) return treasure;
         if (k.Contains("baoshi") || k.Contains("gem")) return GemArt.Paint(path, seed >> 4, ArtUtil.TrailingNumber(k.Replace("lv", ""), 1));
         if (k.Contains("chest") || k.Contains("box") || k.Contains("baoxiang") || k.Contains("loot")) return ChestArt.Paint(path, k);
@@ -35,11 +42,11 @@ public static class ItemArt
         return Badge(path, seed);
     }
 
-    private static Sprite Heart(string path)
+    private static Sprite Heart(string path, Color colour)
     {
         var c = new PixelCanvas(128, 128);
         var shape = SuitArt.Heart(64, 66, 50);
-        ArtUtil.Glossy(c, shape, Color.Hex("#FF4F8B"), 4f, 16, 116);
+        ArtUtil.Glossy(c, shape, colour, 4f, 16, 116);
         ArtUtil.Sparkle(c, 44, 40, 9f);
         return ArtUtil.ToSprite(c, path);
     }

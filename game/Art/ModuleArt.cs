@@ -10,18 +10,21 @@ public static class ModuleArt
 {
     private const int S = 112;
 
-    public static Sprite? PaintPath(string id) => id switch
+    public static Sprite? PaintPath(string id) => Paint(id, "T/Model/" + id);
+
+    /// <summary>The module <paramref name="id"/>'s picture, named <paramref name="path"/> (the item icons reuse it).</summary>
+    public static Sprite Paint(string id, string path) => id switch
     {
-        "FK_FanTan" => Reef("T/Model/" + id),
-        "FK_JiaQiang" => Tile(id, Color.Hex("#FF7A3D"), Plus),
-        "FK_JiaSu" => Tile(id, Color.Hex("#35A7FF"), Chevrons),
-        "FK_DingXiang" => Tile(id, Color.Hex("#3DD68C"), Target),
-        "FK_ChongNeng" => Tile(id, Color.Hex("#B36BFF"), Bolt),
-        "FK_AOE" => Tile(id, Color.Hex("#FF4760"), Burst),
-        _ => Tile(id, Color.Hex("#9AA7B5"), (_, _) => { }),
+        "FK_FanTan" => Reef(path),
+        "FK_JiaQiang" => Tile(path, Color.Hex("#FF7A3D"), Plus),
+        "FK_JiaSu" => Tile(path, Color.Hex("#35A7FF"), Chevrons),
+        "FK_DingXiang" => Tile(path, Color.Hex("#3DD68C"), Target),
+        "FK_ChongNeng" => Tile(path, Color.Hex("#B36BFF"), Bolt),
+        "FK_AOE" => Tile(path, Color.Hex("#FF4760"), Burst),
+        _ => Tile(path, Color.Hex("#9AA7B5"), (_, _) => { }),
     };
 
-    private static Sprite Tile(string id, Color col, Action<PixelCanvas, Color> sign)
+    private static Sprite Tile(string path, Color col, Action<PixelCanvas, Color> sign)
     {
         var c = new PixelCanvas(S, S);
         float m = S / 2f;
@@ -29,7 +32,7 @@ public static class ModuleArt
         ArtUtil.Glossy(c, ring, col, 4f, m - S * 0.42f, m + S * 0.42f);
         c.Stroke(Sdf.Circle(m, m, S * 0.33f), 3f, new Color(1, 1, 1, 0.55f));
         sign(c, ArtUtil.Lighter(col, 0.85f));
-        return ArtUtil.ToSprite(c, "T/Model/" + id);
+        return ArtUtil.ToSprite(c, path);
     }
 
     private static void Plus(PixelCanvas c, Color ink)

@@ -24,7 +24,7 @@ public sealed class RewardSamples : PanelSample
         MsgHelperFunc.Broadcast_GetItem(new List<ItemVo>
         {
             new(ItemID.Gold, 12345), new(ItemID.Heart, 30), new(ItemID.Power, 5),
-            new(ItemID.HaiYangZhiXin, 1), new(ItemID.Gold, 800),
+            new(ItemID.fk_jiasu, 2), new(ItemID.Gold, 800),
         }, null);
     }
 }

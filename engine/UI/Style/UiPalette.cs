@@ -14,6 +14,8 @@ public static class UiPalette
     public static readonly Color PanelEdge = Color.Hex("#9CC3E6");
     public static readonly Color Gold = Color.Hex("#FFC23D");
     public static readonly Color GoldDark = Color.Hex("#C9821B");
+    /// <summary>The rim of white numbers on gold pills and tags, dark enough to read them at half size.</summary>
+    public static readonly Color GoldInk = Color.Hex("#8A4E08");
     public static readonly Color Coral = Color.Hex("#FF6B5B");
     public static readonly Color Leaf = Color.Hex("#46C46E");
     public static readonly Color Ink = Color.Hex("#1C2B3A");

@@ -10,7 +10,7 @@ public static class NamedColors
         ["red"] = Color.Hex("#FF3B30"),
         ["green"] = Color.Hex("#34C759"),
         ["blue"] = Color.Hex("#2F80ED"),
-        ["yellow"] = Color.Hex("#FFD60A"),
+        ["yellow"] = Color.Hex("#E8A000"),
         ["white"] = Color.Hex("#FFFFFF"),
         ["black"] = Color.Hex("#000000"),
         ["orange"] = Color.Hex("#FF9500"),

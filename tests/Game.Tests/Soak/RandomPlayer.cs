@@ -115,9 +115,23 @@ internal sealed class RandomPlayer
             pick -= _reachable[i].Weight;
             if (pick <= 0) { chosen = _reachable[i]; break; }
         }
-        _pressed[chosen.Key] = _pressed.TryGetValue(chosen.Key, out var c) ? c + 1 : 1;
+        int count = _pressed.TryGetValue(chosen.Key, out var c) ? c + 1 : 1;
+        _pressed[chosen.Key] = count;
+        // Counts are halved now and then, so a button seen rarely is only a little likelier, never the one
+        // button pressed thousands of times over while the rest of the game waits.
+        if (count >= CountCeiling) HalveCounts();
         at = chosen.At;
         return true;
+    }
+
+    private const int CountCeiling = 40;
+    private readonly List<string> _keys = new();
+
+    private void HalveCounts()
+    {
+        _keys.Clear();
+        _keys.AddRange(_pressed.Keys);
+        foreach (var k in _keys) _pressed[k] /= 2;
     }
 
     /// <summary>A button's name with its three nearest ancestors' names: the same button of a rebuilt list row keeps it.</summary>

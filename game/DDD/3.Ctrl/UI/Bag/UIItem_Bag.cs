@@ -77,7 +77,7 @@ public class UIItem_Bag : ListItem<UIVo_BagItem>
         row.txtCount.RectTransform.Stretch(8, 0, 8, 0);
         row.txtCount.Wrap = false;
         row.txtCount.AutoSize = true;
-        row.txtCount.OutlineColor = UiPalette.GoldDark;
+        row.txtCount.OutlineColor = UiPalette.GoldInk;
 
         var back = UiKit.Panel("CardBack", root, Size, UiPalette.Ocean, 26);
         back.RectTransform.Stretch();

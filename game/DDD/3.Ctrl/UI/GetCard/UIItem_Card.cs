@@ -63,12 +63,12 @@ public class UIItem_Card : ListItem<UIVo_GetCardItem>
         var times = UiKit.Label("txtTimes", pill.RectTransform, "×", 34, UiPalette.White, TextAnchor.MiddleRight, new Vector2(40, 46));
         CardFace.Corner(times.RectTransform, new Vector2(0, 0.5f), new Vector2(6, 0));
         times.RectTransform.Pivot = new Vector2(0, 0.5f);
-        times.OutlineColor = UiPalette.GoldDark;
+        times.OutlineColor = UiPalette.GoldInk;
         row.txtCount = UiKit.Label("txtCount", pill.RectTransform, "", 36, UiPalette.White, TextAnchor.MiddleLeft);
         row.txtCount.RectTransform.Stretch(48, 0, 8, 0);
         row.txtCount.Wrap = false;
         row.txtCount.AutoSize = true;
-        row.txtCount.OutlineColor = UiPalette.GoldDark;
+        row.txtCount.OutlineColor = UiPalette.GoldInk;
         return row;
     }
 }

@@ -74,7 +74,7 @@ public class MoreGameItem : ListItem<UIVo_MoreGame>
         goText.Wrap = false;
         goText.AutoSize = true;
         goText.MinFontSize = 22;
-        goText.OutlineColor = UiPalette.GoldDark;
+        goText.OutlineColor = UiPalette.GoldInk;
         return row;
     }
 

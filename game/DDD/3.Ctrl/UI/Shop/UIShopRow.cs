@@ -75,7 +75,7 @@ public sealed class UIShopRow
         r.txtPrice.Wrap = false;
         r.txtPrice.AutoSize = true;
         r.txtPrice.MinFontSize = 22;
-        r.txtPrice.OutlineColor = UiPalette.GoldDark;
+        r.txtPrice.OutlineColor = UiPalette.GoldInk;
         return r;
     }
 

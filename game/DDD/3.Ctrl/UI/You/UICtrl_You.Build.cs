@@ -36,7 +36,7 @@ public partial class UICtrl_You
         TopLeft(lvTag.RectTransform, new Vector2(10, 0));
         ctrl.txtLv = UiKit.Label("txtLv", lvPill.RectTransform, "", 48, UiPalette.White, TextAnchor.MiddleLeft, new Vector2(100, 72));
         TopLeft(ctrl.txtLv.RectTransform, new Vector2(94, 0));
-        ctrl.txtLv.OutlineColor = lvTag.OutlineColor = UiPalette.GoldDark;
+        ctrl.txtLv.OutlineColor = lvTag.OutlineColor = UiPalette.GoldInk;
         var bubble = UiKit.Panel("Talk", card.RectTransform, new Vector2(640, 150), UiPalette.Foam, 30);
         TopLeft(bubble.RectTransform, new Vector2(320, -136));
         bubble.ShadowColor = Color.Clear;
@@ -71,7 +71,7 @@ public partial class UICtrl_You
         ctrl.costText = UiKit.Label("costText", buy.Transform, "", 38, UiPalette.White, TextAnchor.MiddleLeft, new Vector2(120, 50));
         ctrl.costText.RectTransform.AnchorMin = ctrl.costText.RectTransform.AnchorMax = new Vector2(0.5f, 0);
         ctrl.costText.RectTransform.AnchoredPosition = new Vector2(40, 34);
-        ctrl.costText.OutlineColor = UiPalette.GoldDark;
+        ctrl.costText.OutlineColor = UiPalette.GoldInk;
         ctrl.btnBuyAndAddExp = buy;
         var full = UiKit.Button("btnTryFullExp", card.RectTransform, "一键升级", new Vector2(250, 130), UiPalette.Sea);
         TopLeft((RectTransform)full.Transform, new Vector2(320, -420));
