@@ -22,15 +22,9 @@ public partial class UIItem_Treasure
 
     public static UIItem_Treasure Build(Transform parent, string name)
     {
-        var root = UiKit.Node(name, parent, Size);
-        var hit = root.SceneObject.AddComponent<Shape>();
-        hit.Color = Color.Clear;
-        var button = root.SceneObject.AddComponent<Button>();
-        button.TargetGraphic = hit;
-        var row = root.SceneObject.AddComponent<UIItem_Treasure>();
-        button.OnClick.AddListener(row.OnClick);
+        var (root, row) = UITileRowKit.ClickableRow<UIItem_Treasure, UIVO_Treasure>(parent, name, Size);
 
-        var select = TopTile(root, "goSelect", Tile + 18, UiPalette.Gold);
+        var select = UITileRowKit.TopTile(root, "goSelect", Tile + 18, UiPalette.Gold);
         select.GlossColor = new Color(1, 1, 1, 0.3f);
         select.RectTransform.AnchoredPosition = new Vector2(0, 9);
         row.goSelect = select.SceneObject;
@@ -38,7 +32,7 @@ public partial class UIItem_Treasure
 
         var had = UiKit.Stretched("Panel_Had", root);
         row.Panel_Had = had.SceneObject;
-        var bg = TopTile(had, "imgLevelBG", Tile, ColorConst.GetColorByLv(1));
+        var bg = UITileRowKit.TopTile(had, "imgLevelBG", Tile, ColorConst.GetColorByLv(1));
         bg.BorderColor = UiPalette.White;
         bg.BorderWidth = 5;
         bg.GlossColor = new Color(1, 1, 1, 0.22f);
@@ -50,21 +44,12 @@ public partial class UIItem_Treasure
         icon.RectTransform.AnchoredPosition = new Vector2(0, -2);
         row.imgIcon = icon;
         row.txtDescPZ = CornerText(bg.RectTransform, "txtDescPZ", 0.5f, 1, -10, 26);
-        var pill = UiKit.Panel("PricePill", bg.RectTransform, new Vector2(Tile * 0.84f, 40), UiPalette.Deep.WithAlpha(0.78f), 20);
-        UIHudKit.At(pill.RectTransform, 0.5f, 0, 0, 10);
-        pill.ShadowColor = Color.Clear;
-        pill.RaycastTarget = false;
-        row.txtPrice = UIHudKit.Text(pill.RectTransform, "txtPrice", "", 30, UiPalette.Gold, TextAnchor.MiddleCenter, 6, 6);
-        var n = UiKit.Label("txtName", had, "", 30, UiPalette.Ink, TextAnchor.MiddleCenter, new Vector2(Tile + 20, 52));
-        UIHudKit.At(n.RectTransform, 0.5f, 0, 0, 4);
-        n.Wrap = false;
-        n.AutoSize = true;
-        n.MinFontSize = 18;
-        row.txtName = n;
+        row.txtPrice = UITileRowKit.PricePill(bg.RectTransform, new Vector2(Tile * 0.84f, 40), 0.78f, "");
+        row.txtName = UITileRowKit.NameLine(had, 30, new Vector2(Tile + 20, 52));
 
         var empty = UiKit.Stretched("Panel_Empty", root);
         row.Panel_Empty = empty.SceneObject;
-        var slot = TopTile(empty, "imgEmpty", Tile, UiPalette.Sky.WithAlpha(0.22f));
+        var slot = UITileRowKit.TopTile(empty, "imgEmpty", Tile, UiPalette.Sky.WithAlpha(0.22f));
         slot.BorderColor = UiPalette.PanelEdge.WithAlpha(0.9f);
         slot.BorderWidth = 4;
         var plus = UiKit.Label("txtEmpty", slot.RectTransform, "空位", 32, UiPalette.InkSoft.WithAlpha(0.7f));
@@ -76,16 +61,6 @@ public partial class UIItem_Treasure
         row.goLock = lockMark.SceneObject;
         lockMark.SceneObject.SetActive(false);
         return row;
-    }
-
-    private static Shape TopTile(RectTransform parent, string name, float size, Color color)
-    {
-        var s = UiKit.Panel(name, parent, new Vector2(size, size), color, size * 0.2f);
-        s.RectTransform.AnchorMin = s.RectTransform.AnchorMax = s.RectTransform.Pivot = new Vector2(0.5f, 1);
-        s.RectTransform.AnchoredPosition = Vector2.Zero;
-        s.ShadowColor = Color.Clear;
-        s.RaycastTarget = false;
-        return s;
     }
 
     private static Label CornerText(RectTransform parent, string name, float ax, float ay, float y, float size)

@@ -22,20 +22,14 @@ public partial class UIItem_TreasureLoot
 
     public static UIItem_TreasureLoot Build(Transform parent, string name)
     {
-        var root = UiKit.Node(name, parent, Size);
-        var hit = root.SceneObject.AddComponent<Shape>();
-        hit.Color = Color.Clear;
-        var button = root.SceneObject.AddComponent<Button>();
-        button.TargetGraphic = hit;
-        var row = root.SceneObject.AddComponent<UIItem_TreasureLoot>();
-        button.OnClick.AddListener(row.OnClick);
+        var (root, row) = UITileRowKit.ClickableRow<UIItem_TreasureLoot, UIVO_TreasureLoot>(parent, name, Size);
 
-        var select = Tile0(root, "goSelect", Tile + 16, UiPalette.Gold);
+        var select = UITileRowKit.TopTile(root, "goSelect", Tile + 16, UiPalette.Gold);
         select.RectTransform.AnchoredPosition = new Vector2(0, 8);
         row.goSelect = select.SceneObject;
         select.SceneObject.SetActive(false);
 
-        var bg = Tile0(root, "imgBG", Tile, UiPalette.Ocean);
+        var bg = UITileRowKit.TopTile(root, "imgBG", Tile, UiPalette.Ocean);
         bg.BorderColor = UiPalette.Gold;
         bg.BorderWidth = 5;
         bg.GlossColor = new Color(1, 1, 1, 0.16f);
@@ -52,11 +46,7 @@ public partial class UIItem_TreasureLoot
         icon.RectTransform.AnchoredPosition = new Vector2(0, 14);
         row.imgIcon = icon;
 
-        var pill = UiKit.Panel("PricePill", bg.RectTransform, new Vector2(Tile * 0.86f, 44), UiPalette.Deep.WithAlpha(0.8f), 22);
-        UIHudKit.At(pill.RectTransform, 0.5f, 0, 0, 10);
-        pill.ShadowColor = Color.Clear;
-        pill.RaycastTarget = false;
-        row.txtPrice = UIHudKit.Text(pill.RectTransform, "txtPrice", ClosedHint, 30, UiPalette.Gold, TextAnchor.MiddleCenter, 6, 6);
+        row.txtPrice = UITileRowKit.PricePill(bg.RectTransform, new Vector2(Tile * 0.86f, 44), 0.8f, ClosedHint);
 
         var lockMark = UiKit.Badge("goLock", bg.RectTransform, "锁", 52);
         lockMark.Color = UiPalette.GoldDark;
@@ -72,22 +62,7 @@ public partial class UIItem_TreasureLoot
         row.mAnim_Search.magnifyingGlass = glass;
         glass.SceneObject.SetActive(false);
 
-        var n = UiKit.Label("txtName", root, "", 32, UiPalette.Ink, TextAnchor.MiddleCenter, new Vector2(Tile + 24, 54));
-        UIHudKit.At(n.RectTransform, 0.5f, 0, 0, 4);
-        n.Wrap = false;
-        n.AutoSize = true;
-        n.MinFontSize = 18;
-        row.txtName = n;
+        row.txtName = UITileRowKit.NameLine(root, 32, new Vector2(Tile + 24, 54));
         return row;
-    }
-
-    private static Shape Tile0(RectTransform parent, string name, float size, Color color)
-    {
-        var s = UiKit.Panel(name, parent, new Vector2(size, size), color, size * 0.2f);
-        s.RectTransform.AnchorMin = s.RectTransform.AnchorMax = s.RectTransform.Pivot = new Vector2(0.5f, 1);
-        s.RectTransform.AnchoredPosition = Vector2.Zero;
-        s.ShadowColor = Color.Clear;
-        s.RaycastTarget = false;
-        return s;
     }
 }
