@@ -12,7 +12,7 @@ public static class RongLuFieldLayout
     public static readonly Vector3 Launcher = new(0, 5.3f, 0);
     public static readonly Vector3 Crosshair = new(0, 1.6f, 0);
     public static readonly Vector3 Receiver = new(3.6f, 4.4f, 0);
-    public static readonly Vector3 Ship = new(-3.7f, 7.7f, 0);
+    public static readonly Vector3 Ship = new(-3.6f, 5.6f, 0);
     public static readonly Vector3 HelpTip = new(0, 3.2f, 0);
 
     /// <summary>Centre and size of the border boxes: top, bottom, left, right.</summary>

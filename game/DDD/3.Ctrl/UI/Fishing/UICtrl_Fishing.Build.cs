@@ -35,22 +35,18 @@ public partial class UICtrl_Fishing
         return ctrl;
     }
 
-    /// <summary>A dim overlay that swallows taps, with a card holding the continue and re-arrange buttons.</summary>
+    /// <summary>
+    /// The game's standard dialog look without a close button: a dim backdrop that swallows taps, a card with the
+    /// "暂停中" ribbon, and the continue and re-arrange buttons.
+    /// </summary>
     private static RectTransform BuildPause(RectTransform root, UICtrl_Fishing ctrl)
     {
-        var dim = UiKit.Stretched("pauseDig", root);
-        var mask = dim.SceneObject.AddComponent<Shape>();
-        mask.Color = new Color(0.01f, 0.06f, 0.16f, 0.62f);
-        mask.Radius = 0;
-        var card = UiKit.Panel("Card", dim, new Vector2(720, 560), UiPalette.Panel, 44);
-        card.BorderColor = UiPalette.White;
-        card.BorderWidth = 6;
-        var title = UiKit.Label("txtPause", card.RectTransform, "暂停中", 64, UiPalette.Ocean, TextAnchor.MiddleCenter, new Vector2(600, 100));
-        UIHudKit.At(title.RectTransform, 0.5f, 1, 0, -50);
-        var go = UIHudKit.Button(card.RectTransform, "btnGoOn", "继续", new Vector2(440, 130), UiPalette.Gold, ctrl.btnGoOn, 52);
-        UIHudKit.At((RectTransform)go.Transform, 0.5f, 0.5f, 0, -10);
-        var reset = UIHudKit.Button(card.RectTransform, "btnReset", "重新布置", new Vector2(440, 120), UiPalette.Sky, ctrl.btnReset, 46);
-        UIHudKit.At((RectTransform)reset.Transform, 0.5f, 0, 0, 50);
-        return dim;
+        var f = UIDialogFrame.Build(root, "pauseDig", new Vector2(760, 480), "暂停中", closeButton: false);
+        f.Title.SceneObject.Name = "txtPause";
+        var go = UIHudKit.Button(f.Body, "btnGoOn", "继续", new Vector2(460, 130), UiPalette.Gold, ctrl.btnGoOn, 52);
+        UIHudKit.At((RectTransform)go.Transform, 0.5f, 1, 0, -20);
+        var reset = UIHudKit.Button(f.Body, "btnReset", "重新布置", new Vector2(460, 120), UiPalette.Sky, ctrl.btnReset, 46);
+        UIHudKit.At((RectTransform)reset.Transform, 0.5f, 0, 0, 10);
+        return f.Root;
     }
 }
