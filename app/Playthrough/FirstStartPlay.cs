@@ -1,3 +1,4 @@
+using Engine;
 namespace App.Playthrough;
 
 /// <summary>
@@ -67,6 +68,7 @@ public sealed class FirstStartPlay(string shotsFolder) : PlayScript(shotsFolder)
         SailWithTheFlightSteps();
         WaitBoardIdle();
         Shot("sea-map-sailed");
+        BuyInTheBlockShop();
         SaveAndQuit();
         ChangeTheMusicVolume();
     }
@@ -93,6 +95,43 @@ public sealed class FirstStartPlay(string shotsFolder) : PlayScript(shotsFolder)
         Shot("chest-reward");
         TapButton("btnOK", reward);
         WaitHidden(Game.UICtrl_PanelLoot.PanelName);
+    }
+
+    /// <summary>
+    /// Drags the map up until the factory below the board shows, taps it and buys the first module its block shop
+    /// offers with hearts, then closes the shop and drags the board back into view.
+    /// </summary>
+    private void BuyInTheBlockShop()
+    {
+        var centre = ScreenSize / 2;
+        var factory = Active("MapObj_" + Game.MapObjType.Factory) ?? throw new PlayFailedException("the sea map has no factory");
+        for (int i = 0; i < 2; i++) Drag(centre, centre + new System.Numerics.Vector2(0, 400));
+        Frames(40);
+        var cam = Engine.Rendering.Camera.Main ?? throw new PlayFailedException("no camera shows the sea map");
+        Shot("sea-map-places");
+        Tap(cam.WorldToScreenPoint(factory.Transform.Position).XY());
+        var shop = WaitShown(Game.UICtrl_BlockLibrary.PanelName);
+        var row = shop.GetComponentInChildren<Game.UIItem_BlockLibrary>() ?? throw new PlayFailedException("the block shop has no rows");
+        WaitTappable("btnClose", shop);
+        Frames(20);
+        Shot("shop");
+        var app = Game.ApplicaitonSerivce.Instance ?? throw new PlayFailedException("no world is open");
+        long hearts = app.GetItemCount(TavrixFrameworkV3.ItemID.Heart);
+        Fact("shop.price", row.model!.price);
+        Fact("shop.hearts.before", hearts);
+        TapObject(row.SceneObject);
+        var got = WaitShown(Game.UICtrl_GetItem.PanelName);
+        WaitTappable("btnOK", got);
+        Frames(20);
+        Shot("shop-bought");
+        Fact("shop.hearts.after", app.GetItemCount(TavrixFrameworkV3.ItemID.Heart));
+        TapButton("btnOK", got);
+        WaitHidden(Game.UICtrl_GetItem.PanelName);
+        TapButton("btnClose", shop);
+        WaitHidden(Game.UICtrl_BlockLibrary.PanelName);
+        for (int i = 0; i < 2; i++) Drag(centre, centre - new System.Numerics.Vector2(0, 400));
+        Frames(40);
+        WaitBoardIdle();
     }
 
     /// <summary>From the main menu: the settings, the music slider tapped at a quarter, closed again.</summary>

@@ -75,6 +75,12 @@ internal static class ScreenChecks
         ["sea-map-after-run"] = SeaMap,
         ["sea-map-sailed"] = SeaMap,
         ["sea-map-at-chest"] = SeaMap,
+        ["sea-map-places"] = SeaMap,
+        ["shop"] = new ScreenCheck[]
+        {
+            new("the block shop's title bar", new Box(110, 75, 190, 88), DialogBlue),
+            new("the gold price button of its first row", new Box(455, 228, 465, 250), Gold),
+        },
         ["chest"] = Chest,
         ["chest-lit"] = new ScreenCheck[]
         {
@@ -83,6 +89,11 @@ internal static class ScreenChecks
             new("a lit cell of the chest grid", new Box(88, 265, 110, 285), 0x2A78D0, 45),
         },
         ["chest-reward"] = new ScreenCheck[]
+        {
+            new("the reward pop-up's title bar", new Box(115, 200, 180, 225), DialogBlue),
+            new("the reward pop-up's gold take button", new Box(180, 702, 210, 714), Gold),
+        },
+        ["shop-bought"] = new ScreenCheck[]
         {
             new("the reward pop-up's title bar", new Box(115, 200, 180, 225), DialogBlue),
             new("the reward pop-up's gold take button", new Box(180, 702, 210, 714), Gold),
