@@ -76,6 +76,8 @@ public partial class T_Statues_Fishing_Editor : IFsmStatus<FsmEnumStatus, FsmEvt
         ActionRunner.instance?.StopRoutine(spawnRoutine);
         spawnRoutine = null;
         HideUI();
+        // The editor's banner is about editing: it must not run on over the run or the sea map.
+        Tips.UICtlr_BigTipes.Instance?.bigTipes.Drop(BigTipesHandler.EditorText);
         soundMgr.StopMusicByStack();
         mGameMgr.IsWinAtLast = false;
         CloseField();
