@@ -12,8 +12,10 @@ namespace Game;
 /// edges and the reefs, merges with the atoms it touches, hits the fish and chests a limited number of times,
 /// carries what it kills and hands it in at the receiver.
 /// </summary>
-public partial class AtomCtrl : Unit_ZD, IEvtHandle
+public partial class AtomCtrl : Unit_ZD, IFixedEvtHandle
 {
+    private static readonly Evts[] Wanted = { Evts.FishAllDone };
+
     public int collisionType;
     public const string TAG = "AtomCtrl";
     public CircleCollider2D? coll;
@@ -199,6 +201,8 @@ public partial class AtomCtrl : Unit_ZD, IEvtHandle
     }
 
     public bool IsMyEvt(Evts evt) => evt == Evts.FishAllDone;
+
+    public Evts[] FixedEvts => Wanted;
 
     public bool Enable() => SceneObject.ActiveInHierarchy;
 
