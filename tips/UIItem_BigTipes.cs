@@ -59,8 +59,7 @@ public class UIItem_BigTipes : Component
         if (animationQueue.Count == 0) return;
         var data = animationQueue.Dequeue();
         lastPlayingData = data;
-        // Banners draw above every panel.
-        Transform.SetAsLastSibling();
+        // The banner keeps its place: above the screens and HUDs, under every dialog brought to the front.
         txtTitleObj.SetActive(true);
         KillSequence();
         isPlaying = true;
@@ -100,6 +99,20 @@ public class UIItem_BigTipes : Component
     {
         animationQueue.Clear();
         if (!isPlaying) return;
+        KillSequence();
+        Finish();
+    }
+
+    /// <summary>Drops every banner showing <paramref name="text"/>: the queued ones and, when it plays, the playing one.</summary>
+    public void Drop(string text)
+    {
+        var n = animationQueue.Count;
+        for (var i = 0; i < n; i++)
+        {
+            var q = animationQueue.Dequeue();
+            if (q.text != text) animationQueue.Enqueue(q);
+        }
+        if (!isPlaying || lastPlayingData?.text != text) return;
         KillSequence();
         Finish();
     }

@@ -21,6 +21,7 @@ public sealed partial class PhysicsWorld
         if (c.ListIndex < 0) return;
         DetachFixture(c);
         RemovePairsOf(c);
+        ForgetStale(c);
         int i = c.ListIndex, last = _colliders.Count - 1;
         _colliders[i] = _colliders[last];
         _colliders[i].ListIndex = i;
@@ -37,10 +38,13 @@ public sealed partial class PhysicsWorld
         Attach(c);
     }
 
+    // The library keeps what it let go of in its scratch (the last island, freed tree nodes), so a destroyed
+    // collider or body drops the library's links back to it: they would hold its whole scene.
     internal void Forget(Collider2D c)
     {
         Detach(c);
-        if (c.OwnBody != null) { Aether.Remove(c.OwnBody); c.OwnBody = null; }
+        if (c.OwnBody != null) { Aether.Remove(c.OwnBody); c.OwnBody.Tag = null; c.OwnBody = null; }
+        if (c.Fixture != null) { c.Fixture.Tag = null; c.Fixture = null; }
     }
 
     internal void AddBody(Rigidbody2D rb)
@@ -93,7 +97,7 @@ public sealed partial class PhysicsWorld
     internal void ForgetBody(Rigidbody2D rb)
     {
         DisableBody(rb);
-        if (rb.Body != null) { Aether.Remove(rb.Body); rb.Body = null; }
+        if (rb.Body != null) { Aether.Remove(rb.Body); rb.Body.Tag = null; rb.Body = null; }
     }
 
     /// <summary>The nearest enabled rigid body on the collider's object or above it.</summary>

@@ -15,6 +15,19 @@ public sealed partial class PhysicsWorld
         _staleTriggers.Add(c);
     }
 
+    // A collider leaving the world leaves the list too: a destroyed one would otherwise stay there, with its
+    // whole scene, until the next query that looks at triggers.
+    private void ForgetStale(Collider2D c)
+    {
+        if (!c.TreeStale) return;
+        c.TreeStale = false;
+        int i = _staleTriggers.LastIndexOf(c);
+        if (i < 0) return;
+        int last = _staleTriggers.Count - 1;
+        _staleTriggers[i] = _staleTriggers[last];
+        _staleTriggers.RemoveAt(last);
+    }
+
     private void FlushStaleTriggers(int layerMask)
     {
         if (_staleTriggers.Count == 0) return;

@@ -60,8 +60,9 @@ public partial class T_Statues_Fishing_Editor : IFsmStatus<FsmEnumStatus, FsmEvt
         HandMapToHud(map);
         PrepareField(type, lv);
         var ship = aplicaitonSerivce.GetShipInfo();
-        SetShip(new ShipInfoVo { suits = ship.suits, lv = ship.lv, Heart = ship.power, HeartUsed = 0 });
+        // The budget first: the ship's label reads it when it takes its model.
         fishingService.InitData(ship.power);
+        SetShip(new ShipInfoVo { suits = ship.suits, lv = ship.lv, Heart = ship.power, HeartUsed = 0 });
         MsgHelperFunc.SendEmpty(Evts.UIUpdate_Update);
         MsgHelperFunc.SendEmpty(Evts.EditorStart);
         spawnRoutine = ActionRunner.instance?.RunAction(CreateFloatingObj(type, lv));
@@ -75,6 +76,8 @@ public partial class T_Statues_Fishing_Editor : IFsmStatus<FsmEnumStatus, FsmEvt
         ActionRunner.instance?.StopRoutine(spawnRoutine);
         spawnRoutine = null;
         HideUI();
+        // The editor's banner is about editing: it must not run on over the run or the sea map.
+        Tips.UICtlr_BigTipes.Instance?.bigTipes.Drop(BigTipesHandler.EditorText);
         soundMgr.StopMusicByStack();
         mGameMgr.IsWinAtLast = false;
         CloseField();

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using TavrixFrameworkV3;
 using S = Game.FsmEnumStatus;
 
@@ -29,5 +30,50 @@ public class SceneReloadTests : GameFixture
         Assert.NotSame(oldChests, CreateTreasureMgr.Instance);
         Assert.False(CreateFishMgr.Instance!.IsDestroyed);
         Assert.False(CreateTreasureMgr.Instance!.IsDestroyed);
+    }
+
+    // Plays into a run of a new world (HardCore on odd rounds), then gives weak references to the scene's root
+    // and managers; nothing of it stays on the test's stack.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference[] IntoARun(int round)
+    {
+        var starter = Resolve<WorldStarter>();
+        if (round % 2 == 0) starter.NewGame(Suits.Hearts);
+        else starter.NewGameHC(Suits.Hearts);
+        Host.Frames(10);
+        var run = new EvtParam { ["type"] = Suits.Hearts, ["lv"] = 1 };
+        Fsm.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.Next, run));
+        Host.Frames(30);
+        Fsm.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.Next, run));
+        Host.Frames(120);
+        Assert.Equal(round % 2 == 0 ? S.Fishing_Ing : S.Fishing_Ing_HC, Current);
+        return new[]
+        {
+            new WeakReference(Installer.SceneObject), new WeakReference(Fsm), new WeakReference(Resolve<BlockGridMgr>()),
+            new WeakReference(Resolve<RongLuGroupMgr>()), new WeakReference(Resolve<GlobalSerivce>()),
+        };
+    }
+
+    [Fact]
+    public void Each_reload_in_the_middle_of_a_run_lets_the_old_scene_go()
+    {
+        Start();
+        SignIn();
+        var old = new List<WeakReference>();
+        for (var round = 0; round < 3; round++)
+        {
+            old.AddRange(IntoARun(round));
+            Host.World.Scenes.LoadNow(GameScene.SceneName);
+            SignIn();
+        }
+        // The last wave of the board's delayed calls has run out.
+        Host.Frames(900);
+        for (var i = 0; i < 3; i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+        for (var i = 0; i < old.Count; i++)
+            Assert.False(old[i].IsAlive, "scene " + i / 5 + " is still held: " + (old[i].Target?.GetType().Name ?? "?"));
     }
 }

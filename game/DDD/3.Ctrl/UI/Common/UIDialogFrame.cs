@@ -75,4 +75,14 @@ public sealed class UIDialogFrame
 
     /// <summary>Puts the panel last among its siblings, so it draws and takes taps above every other panel.</summary>
     public static void ToFront(SceneObject panel) => panel.Transform.SetAsLastSibling();
+
+    /// <summary>
+    /// For a dialog inside a HUD: puts it last in its HUD and each of its parents last in theirs, up to the
+    /// canvas, so it draws above every panel (the banners included).
+    /// </summary>
+    public static void ToFrontOfAll(SceneObject dialog)
+    {
+        for (var t = dialog.Transform; t.Parent != null && t.SceneObject.GetComponent<Canvas>() == null; t = t.Parent)
+            t.SetAsLastSibling();
+    }
 }

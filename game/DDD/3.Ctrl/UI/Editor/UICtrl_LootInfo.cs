@@ -19,7 +19,7 @@ public partial class UICtrl_LootInfo : UIIniter
 
     public override void Show(bool isShow)
     {
-        if (isShow) UIDialogFrame.ToFront(SceneObject);
+        if (isShow) UIDialogFrame.ToFrontOfAll(SceneObject);
         base.Show(isShow);
         if (!isShow) return;
         var found = SceneObject.World.FindAll<TreasureLoot>(false);

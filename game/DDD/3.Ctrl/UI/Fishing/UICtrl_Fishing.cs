@@ -91,6 +91,7 @@ public partial class UICtrl_Fishing : UIIniter
     public void PauseOrStartFishing(bool isGoOn)
     {
         Time.TimeScale = isGoOn ? 1f : 0f;
+        if (!isGoOn) UIDialogFrame.ToFrontOfAll(pauseDig);
         pauseDig.SetActive(!isGoOn);
     }
 

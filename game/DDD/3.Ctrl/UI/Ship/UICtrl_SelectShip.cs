@@ -39,6 +39,8 @@ public partial class UICtrl_SelectShip : UIList<UIVo_SelectShip, SelectShipItem>
 
     public override void Show(bool isShow)
     {
+        // The new-world dialog comes to the front; the ship tab stays in the menu's tab area.
+        if (isShow && SceneObject.Name == PanelName) UIDialogFrame.ToFront(SceneObject);
         base.Show(isShow);
         if (!isShow) return;
         var list = Refresh();

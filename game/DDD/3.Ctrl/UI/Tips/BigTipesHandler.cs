@@ -13,6 +13,7 @@ namespace Game;
 public static class BigTipesHandler
 {
     public const string UiGroup = "UI";
+    public const string EditorText = "部署你的捕鱼模块!";
 
     public static void Handle(BusMsg m, UIItem_BigTipes tips, SceneObject? soundSource)
     {
@@ -21,7 +22,7 @@ public static class BigTipesHandler
             case Evts.StartFishing: Now(tips, "开始捕捞....", "S/Opening Magic Chest 15", soundSource); break;
             case Evts.GameWin: Now(tips, "捕捞成功!", "S/Opening Magic Chest 16", soundSource); break;
             case Evts.GameLose: Now(tips, "捕捞失败!", "S/warnning", soundSource); break;
-            case Evts.EditorStart: tips.PlayAinm("部署你的捕鱼模块!", ""); break;
+            case Evts.EditorStart: tips.PlayAinm(EditorText, ""); break;
             case Evts.FishAllDone: Now(tips, "全部清空,进入Happy时间!", "S/Opening Magic Chest 17", soundSource); break;
             case Evts.Ship_LandOrFly:
                 tips.PlayAinm(IsLand(m.dataObj_0) ? "准备捕鱼" : "跳格模式", "");

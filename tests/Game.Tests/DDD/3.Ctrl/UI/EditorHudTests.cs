@@ -88,6 +88,26 @@ public class EditorHudTests : HudFixture
     }
 
     [Fact]
+    public void The_ship_shows_its_whole_mana_on_the_first_visit_and_after_a_return()
+    {
+        // The first visit used to show "魔力: 0/0": the ship read the budget before the editor had set it.
+        ToEditor();
+        var power = Resolve<ApplicaitonSerivce>().GetShipInfo().power;
+        Assert.True(power > 0);
+        var ship = Resolve<RongLuGroupMgr>().curr!.GetComponentInChildren<ShipCtrl>(true)!;
+        var full = "魔力: " + power + "/" + power;
+        Assert.Equal(full, ship.txtUsed!.Text);
+        Press(Panel<UIUpdate_Time>(), "btnAdd");
+        Assert.Equal("魔力: " + (power - 1) + "/" + power, ship.txtUsed.Text);
+
+        Press(Panel<UICtrl_Editor>(), "btnReturn");
+        Fsm.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.Next, RunMap(Suits.Hearts, 1)));
+        Host.Frames(3);
+        // The upgrade level stays booked from one visit to the next.
+        Assert.Equal("魔力: " + (power - 1) + "/" + power, ship.txtUsed.Text);
+    }
+
+    [Fact]
     public void The_delete_zone_shows_only_while_a_placed_module_is_dragged()
     {
         ToEditor();
