@@ -12,10 +12,8 @@ namespace Game;
 /// edges and the reefs, merges with the atoms it touches, hits the fish and chests a limited number of times,
 /// carries what it kills and hands it in at the receiver.
 /// </summary>
-public partial class AtomCtrl : Unit_ZD, IFixedEvtHandle
+public partial class AtomCtrl : Unit_ZD, IEvtHandle
 {
-    private static readonly Evts[] Wanted = { Evts.FishAllDone };
-
     public int collisionType;
     public const string TAG = "AtomCtrl";
     public CircleCollider2D? coll;
@@ -201,8 +199,6 @@ public partial class AtomCtrl : Unit_ZD, IFixedEvtHandle
     }
 
     public bool IsMyEvt(Evts evt) => evt == Evts.FishAllDone;
-
-    public Evts[] FixedEvts => Wanted;
 
     public bool Enable() => SceneObject.ActiveInHierarchy;
 

@@ -19,19 +19,6 @@ public partial class EventBus : Component
     public readonly Dictionary<string, List<IEvtHandle?>> map4Listner;
     public readonly MsgPool msgPool;
 
-    // Beside each topic's list, in the same order: the listener and the numbers it declared (null when it
-    // declared none). A list changed past the bus's methods no longer lines up, and its listeners are asked.
-    private readonly Dictionary<string, List<FixedEntry>> _fixed = new();
-    private readonly List<IEvtHandle?> _defaultList;
-    private readonly List<FixedEntry> _defaultFixed;
-
-    private readonly struct FixedEntry
-    {
-        public readonly IEvtHandle Handle;
-        public readonly Evts[]? Evts;
-        public FixedEntry(IEvtHandle handle, Evts[]? evts) { Handle = handle; Evts = evts; }
-    }
-
     static EventBus() => Engine.Statics.Register(() => instance = null);
 
     public EventBus()
@@ -42,10 +29,6 @@ public partial class EventBus : Component
             [GlobalTopic] = new List<IEvtHandle?>(ListSize),
         };
         msgPool = new MsgPool(MsgStockSize);
-        _fixed[DefaultTopic] = new List<FixedEntry>(ListSize);
-        _fixed[GlobalTopic] = new List<FixedEntry>(ListSize);
-        _defaultList = map4Listner[DefaultTopic];
-        _defaultFixed = _fixed[DefaultTopic];
         instance = this;
     }
 
@@ -56,21 +39,12 @@ public partial class EventBus : Component
 
     public void broadcast(BusMsg msg, string topic)
     {
-        List<IEvtHandle?> list;
-        List<FixedEntry> side;
-        if (ReferenceEquals(topic, DefaultTopic)) { list = _defaultList; side = _defaultFixed; }
-        else { list = map4Listner[topic]; side = Side(topic); }
-        var name = msg.name;
+        var list = map4Listner[topic];
         for (var i = 0; i < list.Count; i++)
         {
             var h = list[i];
             if (h == null) continue;
-            if (i < side.Count)
-            {
-                var e = side[i];
-                if (e.Evts != null && ReferenceEquals(e.Handle, h) && !Has(e.Evts, name)) continue;
-            }
-            if (!h.IsMyEvt(name)) continue;
+            if (!h.IsMyEvt(msg.name)) continue;
             if (!h.Enable()) continue;
             try
             {
@@ -87,41 +61,17 @@ public partial class EventBus : Component
     {
         if (evtHandle == null) throw new Exception("evtHandle is null");
         if (!map4Listner.TryGetValue(topic, out var list)) throw new Exception("topic not exist:" + topic);
-        if (list.Contains(evtHandle)) return;
-        list.Add(evtHandle);
-        var side = Side(topic);
-        if (side.Count == list.Count - 1) side.Add(new FixedEntry(evtHandle, (evtHandle as IFixedEvtHandle)?.FixedEvts));
+        if (!list.Contains(evtHandle)) list.Add(evtHandle);
     }
 
     /// <summary>Removes the listener from the one topic given (other topics keep it).</summary>
     public void RemoveEvtListenerAtAllTopic(IEvtHandle evtHandle, string topic)
     {
         if (evtHandle == null) throw new Exception("evtHandle is null");
-        var list = map4Listner[topic];
-        var i = list.IndexOf(evtHandle);
-        if (i < 0) return;
-        list.RemoveAt(i);
-        var side = Side(topic);
-        if (i < side.Count) side.RemoveAt(i);
+        map4Listner[topic].Remove(evtHandle);
     }
 
-    public void Clear(string topic)
-    {
-        map4Listner[topic].Clear();
-        Side(topic).Clear();
-    }
-
-    private static bool Has(Evts[] evts, Evts name)
-    {
-        for (var k = 0; k < evts.Length; k++) if (evts[k] == name) return true;
-        return false;
-    }
-
-    private List<FixedEntry> Side(string topic)
-    {
-        if (!_fixed.TryGetValue(topic, out var side)) _fixed[topic] = side = new List<FixedEntry>();
-        return side;
-    }
+    public void Clear(string topic) => map4Listner[topic].Clear();
 
     /// <summary>Entry point for the Android host: a decimal message number, broadcast on "default" when it names a message.</summary>
     public void OnAndroidMsg(string cmd)

@@ -5,10 +5,8 @@ using TavrixFrameworkV3;
 namespace Game;
 
 /// <summary>Flashes a fish in inverted colours and shakes it briefly each time it is hit.</summary>
-public class OnHitShine : IEvtComponent, IFixedEvtHandle
+public class OnHitShine : IEvtComponent
 {
-    private static readonly Evts[] Wanted = { Evts.FishByHit };
-
     public Fish? fish;
     public SpriteRenderer? mSpriteRenderer;
     public Color originalColor = Color.White;
@@ -37,8 +35,6 @@ public class OnHitShine : IEvtComponent, IFixedEvtHandle
     }
 
     public override bool IsMyEvt(Evts evt) => evt == Evts.FishByHit;
-
-    public Evts[] FixedEvts => Wanted;
 
     public override void OnEvt(BusMsg msg)
     {
