@@ -72,7 +72,8 @@ public sealed partial class PhysicsWorld
             var c = _colliders[i];
             var f = c.Fixture;
             var body = f?.Body;
-            if (body == null || !body.Enabled) continue;
+            // A stale trigger is out of the library's broadphase (its body switched off) but in the world.
+            if (body == null || !body.Enabled && !c.TreeStale) continue;
             uint bit = LayerBitOf(c.AppliedLayer);
             if ((bit & wanted) == 0) continue;
             if (c.TreeStale)
