@@ -29,6 +29,7 @@ public static class GameArt
         art.Register("T/Coin/", ArtFamily.From(n => CoinArt.Paint("T/Coin/" + n)));
         art.Register("T/Button/", ArtFamily.From(ButtonArt.PaintPath));
         art.Register("T/Item/", ArtFamily.From(ItemArt.PaintPath));
+        art.Register(TalentArt.Prefix, ArtFamily.From(TalentArt.PaintPath));
         art.Register("T/Bg/", ArtFamily.From(BackdropArt.PaintPath));
         art.Register("T/QualityBG/", ArtFamily.From(PanelArt.PaintQuality));
         art.Register("T/ModelBG/", ArtFamily.From(PanelArt.PaintModel));

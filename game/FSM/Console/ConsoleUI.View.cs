@@ -35,9 +35,22 @@ public partial class ConsoleUI
         bg.SceneObject.SetActive(false);
         if (Utils.isEditor())
         {
-            var toggle = UiKit.Button("btnConsole", canvas.RectTransform, "调试", new Vector2(110, 70), UiPalette.Ocean.WithAlpha(0.75f), 32);
-            ((RectTransform)toggle.Transform).AnchorMin = ((RectTransform)toggle.Transform).AnchorMax = new Vector2(0, 0);
-            ((RectTransform)toggle.Transform).AnchoredPosition = new Vector2(70, 70);
+            // A slim tab on the left edge at mid height: the one strip that every screen leaves empty (menus and the
+            // board keep a margin there, the fields only their frame).
+            var toggle = UiKit.Button("btnConsole", canvas.RectTransform, "调\n试", new Vector2(58, 132), UiPalette.Ocean.WithAlpha(0.7f), 30);
+            var trt = (RectTransform)toggle.Transform;
+            trt.AnchorMin = trt.AnchorMax = new Vector2(0, 0.5f);
+            trt.Pivot = new Vector2(0, 0.5f);
+            // The left rounded corners sit off screen, so the tab seems to grow out of the edge.
+            trt.AnchoredPosition = new Vector2(-24, 0);
+            var face = toggle.SceneObject.GetComponent<Shape>()!;
+            face.ShadowColor = Color.Clear;
+            face.Radius = 22;
+            var caption = toggle.SceneObject.Transform.FindDeep("Text")!.SceneObject.GetComponent<Label>()!;
+            caption.Wrap = true;
+            caption.AutoSize = false;
+            caption.LineSpacing = 1f;
+            caption.RectTransform.Stretch(24, 4, 2, 4);
             toggle.OnClick.AddListener(console.OnClickBtn);
         }
         return console;

@@ -65,7 +65,8 @@ internal static class GameApp
         return n;
     }
 
-    private static string DllPath()
+    /// <summary>The built game's path (built first when missing).</summary>
+    public static string DllPath()
     {
         // This binary sits in artifacts/<slot>/bin/Engine.Tests/<config>/.
         var testDir = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));

@@ -73,7 +73,7 @@ public class UIItem_Bag : ListItem<UIVo_BagItem>
         row.txtRank = face.RankText;
         row.imgSuit = face.Suit;
         var pill = face.CountPill;
-        row.txtCount = UiKit.Label("txtCount", pill.RectTransform, "", 36, UiPalette.White);
+        row.txtCount = UiKit.Label("txtCount", pill.RectTransform, "", 44, UiPalette.White);
         row.txtCount.RectTransform.Stretch(8, 0, 8, 0);
         row.txtCount.Wrap = false;
         row.txtCount.AutoSize = true;

@@ -11,11 +11,11 @@ public readonly record struct CardFace(Image TypeIcon, Shape Rank, Label RankTex
     /// <summary>Builds the face's parts on the card's background; the count label is left to the card.</summary>
     public static CardFace Build(RectTransform bg)
     {
-        var well = UiKit.Stretched("imgWell", bg, 12, 64, 12, 62).SceneObject.AddComponent<Shape>();
+        var well = UiKit.Stretched("imgWell", bg, 12, 76, 12, 62).SceneObject.AddComponent<Shape>();
         well.Color = UiPalette.Foam;
         well.Radius = 18;
         well.RaycastTarget = false;
-        var icon = Picture("imgTypeIcon", well.RectTransform, new Vector2(160, 140), Vector2.Zero, new Vector2(0.5f, 0.5f));
+        var icon = Picture("imgTypeIcon", well.RectTransform, new Vector2(160, 128), Vector2.Zero, new Vector2(0.5f, 0.5f));
 
         var rank = UiKit.Panel("imgRank", bg, new Vector2(62, 50), UiPalette.Ocean, 16);
         Corner(rank.RectTransform, new Vector2(0, 1), new Vector2(12, -8));
@@ -29,7 +29,7 @@ public readonly record struct CardFace(Image TypeIcon, Shape Rank, Label RankTex
         var suit = Picture("imgSuit", bg, new Vector2(48, 48), new Vector2(-12, -9), Vector2.One);
         suit.RectTransform.Pivot = Vector2.One;
 
-        var pill = UiKit.Panel("CountPill", bg, new Vector2(120, 46), UiPalette.Gold, 23);
+        var pill = UiKit.Panel("CountPill", bg, new Vector2(150, 58), UiPalette.Gold, 29);
         Corner(pill.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 10));
         pill.ShadowColor = Color.Clear;
         pill.BorderColor = UiPalette.GoldDark;

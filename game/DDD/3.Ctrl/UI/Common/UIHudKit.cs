@@ -89,7 +89,10 @@ public static class UIHudKit
         return b;
     }
 
-    /// <summary>A horizontal bar: a rounded track holding a filled image ("name") of <paramref name="fill"/> colour.</summary>
+    /// <summary>
+    /// A horizontal bar: a rounded track holding a filled image ("name") whose share shows as a rounded pill of
+    /// <paramref name="fill"/> colour with a gloss, clipped to the track's inner shape.
+    /// </summary>
     public static Image Bar(Transform parent, string name, Vector2 size, Color fill)
     {
         var track = UiKit.Panel(name + "Track", parent, size, UiPalette.Deep.WithAlpha(0.7f), size.Y / 2);
@@ -98,11 +101,36 @@ public static class UIHudKit
         track.ShadowColor = Color.Clear;
         track.RaycastTarget = false;
         var img = UiKit.Stretched(name, track.RectTransform, 8, 8, 8, 8).SceneObject.AddComponent<Image>();
-        img.Color = fill;
+        img.Color = Color.Clear;
         img.Type = ImageType.Filled;
         img.FillMethod = FillMethod.Horizontal;
         img.FillAmount = 0;
         img.RaycastTarget = false;
+
+        var clip = UiKit.Stretched("FillClip", img.RectTransform);
+        clip.SceneObject.AddComponent<RectMask2D>();
+        clip.AnchorMax = new Vector2(0, 1);
+        var pill = UiKit.Stretched("Fill", clip);
+        pill.AnchorMin = Vector2.Zero;
+        pill.AnchorMax = new Vector2(0, 1);
+        pill.Pivot = new Vector2(0, 0.5f);
+        pill.SizeDelta = Vector2.Zero;
+        pill.AnchoredPosition = Vector2.Zero;
+        var shape = pill.SceneObject.AddComponent<Shape>();
+        shape.Color = fill;
+        shape.Round = true;
+        shape.RaycastTarget = false;
+        // The shine is a smaller pill of its own: a gloss band of the round shape would poke out past its ends.
+        var gloss = UiKit.Stretched("Gloss", pill, 0.17f * size.Y, 0.52f * size.Y, 0.17f * size.Y, 0.08f * size.Y).SceneObject.AddComponent<Shape>();
+        gloss.Color = new Color(1, 1, 1, 0.28f);
+        gloss.Round = true;
+        gloss.RaycastTarget = false;
+
+        var round = img.SceneObject.AddComponent<UIRoundFill>();
+        round.source = img;
+        round.clip = clip;
+        round.pill = pill;
+        round.Apply();
         return img;
     }
 }

@@ -32,6 +32,7 @@ public partial class UICtrl_Tipes
         l.AutoSize = true;
         l.MinFontSize = 28;
         l.LineSpacing = 1.2f;
+        l.SceneObject.AddComponent<UIBalancedLines>();
         return l;
     }
 

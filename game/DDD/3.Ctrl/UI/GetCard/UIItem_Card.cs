@@ -60,14 +60,15 @@ public class UIItem_Card : ListItem<UIVo_GetCardItem>
         row.txtRank = face.RankText;
         row.imgSuit = face.Suit;
         var pill = face.CountPill;
-        var times = UiKit.Label("txtTimes", pill.RectTransform, "×", 34, UiPalette.White, TextAnchor.MiddleRight, new Vector2(40, 46));
-        CardFace.Corner(times.RectTransform, new Vector2(0, 0.5f), new Vector2(6, 0));
-        times.RectTransform.Pivot = new Vector2(0, 0.5f);
+        // "×" and the count meet just left of the pill's middle, so one or two digits sit centred.
+        var times = UiKit.Label("txtTimes", pill.RectTransform, "×", 40, UiPalette.White, TextAnchor.MiddleRight);
+        times.RectTransform.Stretch(0, 0, 78, 0);
         times.OutlineColor = UiPalette.GoldInk;
-        row.txtCount = UiKit.Label("txtCount", pill.RectTransform, "", 36, UiPalette.White, TextAnchor.MiddleLeft);
-        row.txtCount.RectTransform.Stretch(48, 0, 8, 0);
+        row.txtCount = UiKit.Label("txtCount", pill.RectTransform, "", 46, UiPalette.White, TextAnchor.MiddleLeft);
+        row.txtCount.RectTransform.Stretch(74, 0, 8, 0);
         row.txtCount.Wrap = false;
         row.txtCount.AutoSize = true;
+        row.txtCount.MinFontSize = 26;
         row.txtCount.OutlineColor = UiPalette.GoldInk;
         return row;
     }

@@ -38,12 +38,18 @@ public partial class UIItem_Treasure
         bg.GlossColor = new Color(1, 1, 1, 0.22f);
         bg.ShadowOffset = 6;
         row.imgLevelBG = bg;
-        var icon = UiKit.Node("imgIcon", bg.RectTransform, new Vector2(Tile * 0.56f, Tile * 0.56f)).SceneObject.AddComponent<Image>();
+        var icon = UiKit.Node("imgIcon", bg.RectTransform, new Vector2(Tile * 0.52f, Tile * 0.52f)).SceneObject.AddComponent<Image>();
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
-        icon.RectTransform.AnchoredPosition = new Vector2(0, -2);
+        icon.RectTransform.AnchoredPosition = new Vector2(0, -6);
         row.imgIcon = icon;
-        row.txtDescPZ = CornerText(bg.RectTransform, "txtDescPZ", 0.5f, 1, -10, 26);
+        // The level and stars on a dark pill of their own at the top, the price's twin, so they read on every tile colour.
+        var grade = UiKit.Panel("PZPill", bg.RectTransform, new Vector2(Tile * 0.8f, 40), UiPalette.Deep.WithAlpha(0.6f), 20);
+        UIHudKit.At(grade.RectTransform, 0.5f, 1, 0, -8);
+        grade.ShadowColor = Color.Clear;
+        grade.RaycastTarget = false;
+        row.txtDescPZ = UIHudKit.Text(grade.RectTransform, "txtDescPZ", "", 30, UiPalette.White, TextAnchor.MiddleCenter, 6, 2);
+        row.txtDescPZ.MinFontSize = 18;
         row.txtPrice = UITileRowKit.PricePill(bg.RectTransform, new Vector2(Tile * 0.84f, 40), 0.78f, "");
         row.txtName = UITileRowKit.NameLine(had, 30, new Vector2(Tile + 20, 52));
 
@@ -61,16 +67,5 @@ public partial class UIItem_Treasure
         row.goLock = lockMark.SceneObject;
         lockMark.SceneObject.SetActive(false);
         return row;
-    }
-
-    private static Label CornerText(RectTransform parent, string name, float ax, float ay, float y, float size)
-    {
-        var l = UiKit.Label(name, parent, "", size, UiPalette.White, TextAnchor.MiddleCenter, new Vector2(Tile - 20, 36));
-        UIHudKit.At(l.RectTransform, ax, ay, 0, y);
-        l.Wrap = false;
-        l.AutoSize = true;
-        l.MinFontSize = 16;
-        l.OutlineColor = UiPalette.Deep;
-        return l;
     }
 }

@@ -16,9 +16,11 @@ public class UIItem_Update : ListItem<UIVO_Upate>
     public Label? txtName;
     public Label? txtDesc;
     public Label? txtLevel;
+    public Image? imgIcon;
 
     public override void SetData(UIVO_Upate d)
     {
+        if (imgIcon != null) imgIcon.Sprite = Image.LoadSprite(TalentArt.Prefix + d.itemId);
         if (txtName != null) txtName.Text = d.name;
         if (txtDesc != null) txtDesc.Text = Describe(d);
         if (txtLevel != null) txtLevel.Text = LevelText(d.level, d.maxLv);
@@ -49,12 +51,15 @@ public class UIItem_Update : ListItem<UIVO_Upate>
         var b = frame.SceneObject.AddComponent<Button>();
         b.TargetGraphic = frame;
         b.OnClick.AddListener(row.OnClick);
-        var icon = UiKit.Panel("imgIcon", frame.RectTransform, new Vector2(96, 96), UiPalette.Sky, 24);
-        Place(icon.RectTransform, new Vector2(0, 0.5f), new Vector2(24, 0));
-        icon.ShadowColor = Color.Clear;
-        icon.RaycastTarget = false;
-        var star = UiKit.Label("txtIcon", icon.RectTransform, "★", 60, UiPalette.White);
-        star.RectTransform.Stretch();
+        var tile = UiKit.Panel("imgIconBG", frame.RectTransform, new Vector2(108, 108), UiPalette.Foam, 26);
+        Place(tile.RectTransform, new Vector2(0, 0.5f), new Vector2(20, 0));
+        tile.BorderColor = UiPalette.PanelEdge;
+        tile.BorderWidth = 3;
+        tile.ShadowColor = Color.Clear;
+        tile.RaycastTarget = false;
+        row.imgIcon = UiKit.Node("imgIcon", tile.RectTransform, new Vector2(96, 96)).SceneObject.AddComponent<Image>();
+        row.imgIcon.PreserveAspect = true;
+        row.imgIcon.RaycastTarget = false;
         row.txtName = UiKit.Label("txtName", frame.RectTransform, "", 44, UiPalette.Ink, TextAnchor.MiddleLeft, new Vector2(520, 60));
         Place(row.txtName.RectTransform, new Vector2(0, 0.5f), new Vector2(140, 26));
         row.txtDesc = UiKit.Label("txtDesc", frame.RectTransform, "", 36, UiPalette.InkSoft, TextAnchor.MiddleLeft, new Vector2(560, 50));

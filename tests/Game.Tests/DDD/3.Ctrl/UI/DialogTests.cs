@@ -122,4 +122,23 @@ public class DialogTests : ScreenFixture
         var tip = Panel<UICtrl_Tipes>().Transform;
         Assert.Equal(tip.Parent!.ChildCount - 1, tip.GetSiblingIndex());
     }
+
+    [Theory]
+    // The sea level tip used to end on a line of its last few characters.
+    [InlineData("<color=green>击败吞噬者</color>可以提升海洋<color=green>格子的等级</color>，<color=green>鱼</color>也会<color=green>长大</color>哦", 2)]
+    [InlineData("海浪送来一只漂流瓶，里面的纸条写着：往东三格有<color=green>宝藏</color>，快去看看吧，海盗也在找", 3)]
+    [InlineData("短短一句", 1)]
+    public void A_tip_never_strands_a_few_characters_on_its_last_line(string text, int lines)
+    {
+        var tip = Panel<UICtrl_Tipes>();
+        DigUtils.Dig_OneBtn("海洋等级", text, null);
+        Host.Frame();
+        var layout = tip.txtContent.Layout;
+        Assert.Equal(lines, layout.Lines.Count);
+        var widest = 0f;
+        foreach (var l in layout.Lines) widest = Math.Max(widest, l.Width);
+        Assert.True(layout.Lines[^1].Width >= 0.4f * widest, "last line " + layout.Lines[^1].Width + " of " + widest);
+        // A short text keeps the whole width of the dialog.
+        if (lines == 1) Assert.Equal(tip.txtContent.RectTransform.Parent is Engine.UI.RectTransform p ? p.Rect.Width : 0, tip.txtContent.RectTransform.Rect.Width, 1);
+    }
 }
