@@ -66,13 +66,13 @@ public class SeaMapCameraTests : GameFixture
         Assert.Same(field, Camera.Main);
         Assert.False(sea!.IsActiveAndEnabled);
         Assert.Equal(new Vector3(0, 0, -10), field!.Transform.Position);
-        // The targets come up in the lower part of the field camera's view, above the editor's bottom bar
-        // (its lowest 22 %).
+        // The targets come up in the lower 60 % of the field camera's view, above the editor's bottom bar (its
+        // lowest 22 %); they have swum for a few frames.
         Host.Frames(10);
         var fish = CreateFishMgr.Instance!.allFish;
         Assert.NotEmpty(fish);
         foreach (var f in fish)
-            Assert.InRange(f.Transform.Position.Y, -9.6f + 19.2f * 0.22f, 0);
+            Assert.InRange(f.Transform.Position.Y, -9.6f + 19.2f * 0.22f, -9.6f + 19.2f * 0.6f);
         Fsm.SendEvt(new FsmMsg<E>(E.Next, Run));
         Assert.Equal(S.Fishing_Ing, Current);
         Assert.Same(field, Camera.Main);
