@@ -33,11 +33,20 @@ public sealed class CameraMapLooker : IEvtComponent, IInputHandler
 
     public int Priority => 1;
 
-    protected override void Start()
+    private bool _ready;
+
+    protected override void Start() => Ready();
+
+    // The start-up work, done once: by the start step, or earlier by a look-at that reaches the looker between
+    // its enabling and its start (the sea map asks for the ship as soon as it shows the looker), which must not
+    // be undone by the start step afterwards.
+    private void Ready()
     {
+        if (_ready) return;
         targetCamera ??= Camera.Main;
-        touchUIChker = new TouchUIChker();
+        touchUIChker ??= new TouchUIChker();
         if (targetCamera == null) return;
+        _ready = true;
         targetPosition = targetCamera.Transform.Position;
         originalZ = targetPosition.Z;
     }
@@ -117,6 +126,7 @@ public sealed class CameraMapLooker : IEvtComponent, IInputHandler
 
     public void LookAtTarget(Transform? target)
     {
+        Ready();
         if (target == null || targetCamera == null) return;
         var p = target.Position;
         MoveTarget(new Vector3(p.X, p.Y, originalZ));
@@ -124,6 +134,7 @@ public sealed class CameraMapLooker : IEvtComponent, IInputHandler
 
     public void LookAtTarget(Vector2 pos2D)
     {
+        Ready();
         if (targetCamera == null) return;
         var near = targetCamera.NearClipPlane;
         var point = targetCamera.ScreenToWorldPoint(new Vector3(pos2D, near));
@@ -132,10 +143,15 @@ public sealed class CameraMapLooker : IEvtComponent, IInputHandler
         MoveTarget(new Vector3(cam.X + point.X - centre.X, cam.Y + point.Y - centre.Y, originalZ));
     }
 
-    public void SetCameraPosition(Vector3 position) => MoveTarget(new Vector3(position.X, position.Y, originalZ));
+    public void SetCameraPosition(Vector3 position)
+    {
+        Ready();
+        MoveTarget(new Vector3(position.X, position.Y, originalZ));
+    }
 
     public void ResetToPosition(Vector3 position)
     {
+        Ready();
         targetPosition = new Vector3(position.X, position.Y, originalZ);
         if (targetCamera != null) targetCamera.Transform.Position = targetPosition;
         velocity = Vector3.Zero;

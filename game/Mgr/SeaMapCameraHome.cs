@@ -3,8 +3,8 @@ using Engine.Scene;
 
 namespace Game;
 
-/// <summary>Puts the shared camera back at its rest position when the sea map's scenery hides, so the field
-/// is never seen through a camera panned on the sea map.</summary>
+/// <summary>Puts the sea-map camera back at its rest position when the sea map's scenery hides, so each visit
+/// starts from rest and glides to the ship, and nothing that kept this camera sees it panned elsewhere.</summary>
 public sealed class SeaMapCameraHome : Component
 {
     public CameraMapLooker? looker;

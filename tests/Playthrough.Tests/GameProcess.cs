@@ -19,7 +19,11 @@ internal static class GameProcess
     private static DirectoryInfo Bin => TestDir.Parent!.Parent!;
 
     /// <summary>Runs the game with <paramref name="args"/>, its preference file at <paramref name="preferences"/>.</summary>
-    public static (int Code, string Output) Run(string preferences, params string[] args)
+    public static (int Code, string Output) Run(string preferences, params string[] args) =>
+        Run(new Dictionary<string, string?> { ["FISHVOYAGE_PreferencesPath"] = preferences }, args);
+
+    /// <summary>Runs the game with <paramref name="args"/> and these environment variables (a null value removes one).</summary>
+    public static (int Code, string Output) Run(IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
         string dll = Path.Combine(Bin.FullName, "App", TestDir.Name, "FishVoyage.dll");
         Assert.True(File.Exists(dll), "the game is not built at " + dll);
@@ -31,7 +35,9 @@ internal static class GameProcess
                 psi.ArgumentList.Add(a);
         psi.ArgumentList.Add(dll);
         foreach (var a in args) psi.ArgumentList.Add(a);
-        psi.Environment["FISHVOYAGE_PreferencesPath"] = preferences;
+        foreach (var (key, value) in environment)
+            if (value == null) psi.Environment.Remove(key);
+            else psi.Environment[key] = value;
         psi.RedirectStandardOutput = psi.RedirectStandardError = true;
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();

@@ -27,7 +27,7 @@ public sealed class PanelsDriver : Component
         if (status == FsmEnumStatus.Login && !_loginSent)
         {
             _loginSent = true;
-            MsgHelperFunc.Broadcast_LoginOK("panels-dev");
+            MsgHelperFunc.Broadcast_LoginOK(PanelsScene.SampleUser);
             return;
         }
         if (status != FsmEnumStatus.MainMenu) return;

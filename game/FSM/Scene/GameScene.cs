@@ -21,15 +21,10 @@ public static partial class GameScene
 
     public static GameInstaller Build()
     {
-        var camera = Camera.Main;
-        if (camera == null)
-        {
-            var cam = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-            cam.Transform.Position = new System.Numerics.Vector3(0, 0, -10);
-            camera = cam.AddComponent<Camera>();
-            camera.BackgroundColor = UiPalette.Deep;
-            cam.AddComponent<AudioListener>();
-        }
+        // Built scenes wake only once the whole scene is built, so the cameras made here are handed on as they
+        // are: the scene's main camera is not known yet.
+        var camera = Camera.Main ?? NewCamera("Main Camera", true);
+        var fieldCamera = FieldCamera(camera);
 
         var root = new SceneObject("GameInstaller");
         var installer = root.AddComponent<GameInstaller>();
@@ -46,9 +41,11 @@ public static partial class GameScene
         host.AddComponent<URIExecor>();
         host.AddComponent<ProfileMgr>();
         host.AddComponent<LocalizationManager>();
-        host.AddComponent<CamerMgr>().seaMapCamera = Camera.Main;
+        var cameras = host.AddComponent<CamerMgr>();
+        cameras.seaMapCamera = camera;
+        cameras.editorAndWarCamera = fieldCamera;
         host.AddComponent<T_FsmMgr>();
-        AddManagers(ctrl, camera);
+        AddManagers(ctrl, camera, fieldCamera);
         // The adapter with its services (analytics, gift codes, host messages): one of each in the scene.
         VPlatformInstaller.InstallAll(ctrl.Transform);
 
@@ -85,15 +82,15 @@ public static partial class GameScene
     }
 
     /// <summary>The board's and the field's managers, each on its own object below the host.</summary>
-    private static void AddManagers(SceneObject ctrl, Camera camera)
+    private static void AddManagers(SceneObject ctrl, Camera camera, Camera fieldCamera)
     {
         SeaMapBoard.Build(ctrl.Transform);
         new SceneObject("EventMgr", ctrl.Transform).AddComponent<EventMgr>();
         RongLuPrefabs.Register();
         // The fields of every run kind and the two target spawners, all below the group.
-        RongLuGroupBuilder.Build(ctrl.Transform, Camera.Main);
+        KeepSpawnsClearOfTheBars(RongLuGroupBuilder.Build(ctrl.Transform, fieldCamera));
         var click = new SceneObject("MapObjClick", ctrl.Transform).AddComponent<MapObjClick>();
-        click.targetCamera = Camera.Main;
+        click.targetCamera = camera;
         // The sea, the places and the dragged camera show and hide with the map objects' handler.
         SeaMapScenery.Build(click.Transform, camera);
         // Offers each frame's pointer input to the map objects and the board; without it the sea map takes no tap.

@@ -136,8 +136,17 @@ public class SeaMapSceneryTests : GameFixture
         }
         Assert.NotNull(fish);
         var camBefore = Cam.Transform.Position;
-        Tap(ScreenOf(fish!.Transform.Position), new Vector2(6, -5));
-        Assert.Equal(S.Fishing_Editor, Current);
+        // The slip happens while the finger is down; the camera must not take it for a drag. (Once the tap opens
+        // the editor the sea map hides and its camera goes back to rest, so it is looked at before the release.)
+        var at = ScreenOf(fish!.Transform.Position);
+        Script.MoveTo(at).Press();
+        Host.Frame();
+        Script.MoveTo(at + new Vector2(6, -5));
+        Host.Frame();
+        Assert.False(World.FindAll<CameraMapLooker>(true)[0].IsDragging());
         Assert.Equal(camBefore.Y, Cam.Transform.Position.Y, 3);
+        Script.Release();
+        Host.Frame();
+        Assert.Equal(S.Fishing_Editor, Current);
     }
 }
