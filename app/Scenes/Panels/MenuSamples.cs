@@ -10,7 +10,7 @@ namespace App.Scenes;
 public sealed class MenuSamples : PanelSample
 {
     public override IReadOnlyList<string> Panels { get; } =
-        new[] { UICtrl_MainMenu.PanelName, UICtrl_Login.PanelName, UICtrl_Loading.PanelName, UICtrl_Task.PanelName, "Tab_Bank" };
+        new[] { UICtrl_MainMenu.PanelName, UICtrl_Login.PanelName, UICtrl_Loading.PanelName, UICtrl_Task.PanelName, "Tab_Bank", "Tab_Ship" };
 
     private static readonly (Suits Ship, int Lv, float Percent, double Hours, double AgoHours)[] Worlds =
     {
@@ -38,6 +38,7 @@ public sealed class MenuSamples : PanelSample
             return;
         }
         if (string.Equals(panel, "Tab_Bank", StringComparison.OrdinalIgnoreCase)) MsgHelperFunc.MenuTo(TabType.PanelBank, null);
+        else if (string.Equals(panel, "Tab_Ship", StringComparison.OrdinalIgnoreCase)) MsgHelperFunc.MenuTo(TabType.PanelShip, null);
         else MsgHelperFunc.OpenUI(panel);
     }
 }

@@ -10,7 +10,7 @@ namespace Game;
 /// <summary>A ship of the ship list: its picture on a tile, with a gold mark while selected.</summary>
 public class SelectShipItem : ListItem<UIVo_SelectShip>
 {
-    public const float Tile = 170;
+    public const float Tile = 190;
 
     public Image iconImg = null!;
     public Engine.UI.Graphic selected = null!;

@@ -8,10 +8,16 @@ namespace Game;
 
 public partial class UICtrl_SelectShip
 {
+    // The list reads top down: picture, name, description, the one row of ship tiles, then the price and the
+    // button right under it; the dialog is as tall as that.
+    private const float PicHeight = 500, NameTop = 516, DescTop = 600, GridTop = 760, BarTop = 1036, BarHeight = 130;
+    private const float GridHeight = SelectShipItem.Tile + 56;
+    private const float DialogHeight = BarTop + BarHeight + 12 + 44 + UIDialogFrame.RibbonHeight / 2 + 36;
+
     /// <summary>The list a new world starts from: a dialog with the use button.</summary>
     public static UICtrl_SelectShip Build(RectTransform parent)
     {
-        var f = UIDialogFrame.Build(parent, PanelName, new Vector2(1000, 1640), "选择船只");
+        var f = UIDialogFrame.Build(parent, PanelName, new Vector2(1000, DialogHeight), "选择船只");
         var ctrl = f.Root.SceneObject.AddComponent<UICtrl_SelectShip>();
         ctrl.hideOnInit = true;
         Fill(ctrl, f.Body, true);
@@ -28,40 +34,41 @@ public partial class UICtrl_SelectShip
         bg.Color = UiPalette.Panel.WithAlpha(0.94f);
         bg.Radius = 44;
         bg.ShadowOffset = 10;
+        // Like the other tabs it does not hide itself at start: the menu shows and hides its tabs, and a tab that
+        // hid itself on its first start would vanish the frame after the menu first switched to it.
         var ctrl = rt.SceneObject.AddComponent<UICtrl_SelectShip>();
-        ctrl.hideOnInit = true;
         Fill(ctrl, UiKit.Stretched("Body", rt, 40, 36, 40, 36), false);
         return ctrl;
     }
 
-    private static void Fill(UICtrl_SelectShip ctrl, RectTransform body, bool forWorld)
+    private static void Fill(UICtrl_SelectShip ctrl, RectTransform area, bool forWorld)
     {
-        var pic = UiKit.Panel("iconBg", body, new Vector2(640, 420), ctrl.suitColors.defaultColor, 40);
+        // One block of the content's height, centred in the dialog's body or the taller tab.
+        var body = UiKit.Node("Layout", area, new Vector2(900, BarTop + BarHeight));
+        var pic = UiKit.Panel("iconBg", body, new Vector2(760, PicHeight), ctrl.suitColors.defaultColor, 40);
         Top(pic.RectTransform, 0);
         pic.BorderColor = UiPalette.White;
         pic.BorderWidth = 6;
         ctrl.iconBg = pic;
-        ctrl.icon = UiKit.Node("icon", pic.RectTransform, new Vector2(380, 380)).SceneObject.AddComponent<Image>();
+        ctrl.icon = UiKit.Node("icon", pic.RectTransform, new Vector2(470, 470)).SceneObject.AddComponent<Image>();
         ctrl.icon.PreserveAspect = true;
         ctrl.shipName = UiKit.Label("shipName", body, "", 56, UiPalette.Ink, TextAnchor.MiddleCenter, new Vector2(800, 80));
-        Top(ctrl.shipName.RectTransform, 440);
+        Top(ctrl.shipName.RectTransform, NameTop);
         ctrl.shipName.Wrap = false;
         ctrl.shipName.AutoSize = true;
-        ctrl.shipDesc = UiKit.Label("shipDesc", body, "", 34, UiPalette.InkSoft, TextAnchor.UpperCenter, new Vector2(820, 200));
-        Top(ctrl.shipDesc.RectTransform, 530);
+        ctrl.shipDesc = UiKit.Label("shipDesc", body, "", 34, UiPalette.InkSoft, TextAnchor.UpperCenter, new Vector2(820, GridTop - DescTop - 16));
+        Top(ctrl.shipDesc.RectTransform, DescTop);
         ctrl.shipDesc.AutoSize = true;
         ctrl.shipDesc.MinFontSize = 22;
 
-        var grid = UIGridView.Build(body, "ScrollView", new Vector2(860, 400), new Vector2(SelectShipItem.Tile, SelectShipItem.Tile), 4, new Vector2(24, 24));
-        Top((RectTransform)grid.Transform, 740);
+        var grid = UIGridView.Build(body, "ScrollView", new Vector2(860, GridHeight), new Vector2(SelectShipItem.Tile, SelectShipItem.Tile), 4, new Vector2(20, 20));
+        Top((RectTransform)grid.Transform, GridTop);
         ctrl.scrollRect = grid;
         ctrl.rectContent = grid.Content;
         ctrl.ItemObjTemplate = SelectShipItem.Template(grid.Content!);
 
-        var bar = UiKit.Node("BuyBar", body, new Vector2(860, 130));
-        bar.AnchorMin = bar.AnchorMax = new Vector2(0.5f, 0);
-        bar.Pivot = new Vector2(0.5f, 0);
-        bar.AnchoredPosition = new Vector2(0, 10);
+        var bar = UiKit.Node("BuyBar", body, new Vector2(860, BarHeight));
+        Top(bar, BarTop);
         var pill = UIResPill.Build(bar, "PricePill", "T/Item/Gold", "", 320);
         ((RectTransform)pill.Root.Transform).AnchoredPosition = new Vector2(-230, 0);
         ctrl.price = pill.txtCount;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Engine.Injection;
+using Engine.Rendering;
 using Engine.UI;
 using Engine.UI.Style;
 using TavrixFrameworkV3;
@@ -45,7 +46,7 @@ public class UICtrl_Ship : UIIniter
 
     public static UICtrl_Ship Build(RectTransform parent)
     {
-        var f = UIDialogFrame.Build(parent, PanelName, new Vector2(1000, 1680), "船坞");
+        var f = UIDialogFrame.Build(parent, PanelName, new Vector2(1000, 1500), "船坞");
         var ctrl = f.Root.SceneObject.AddComponent<UICtrl_Ship>();
         ctrl.hideOnInit = true;
         f.Close!.OnClick.AddListener(ctrl.OnClick_Close);
@@ -56,23 +57,25 @@ public class UICtrl_Ship : UIIniter
         pic.BorderWidth = 5;
         ctrl.imgShip = UiKit.Node("imgShip", pic.RectTransform, new Vector2(300, 280)).SceneObject.AddComponent<Image>();
         ctrl.imgShip.PreserveAspect = true;
-        ctrl.txtName = UiKit.Label("txtName", body, "", 48, UiPalette.Ink, TextAnchor.MiddleLeft, new Vector2(500, 80));
-        Place(ctrl.txtName.RectTransform, new Vector2(0, 1), new Vector2(390, -40));
+        // Beside the picture: name and level, mana, and the box with the chosen slot's gem bonuses.
+        ctrl.txtName = UiKit.Label("txtName", body, "", 48, UiPalette.Ink, TextAnchor.MiddleLeft, new Vector2(514, 72));
+        Place(ctrl.txtName.RectTransform, new Vector2(0, 1), new Vector2(390, -4));
         ctrl.txtName.Wrap = false;
         ctrl.txtName.AutoSize = true;
         ctrl.txtName.MinFontSize = 26;
-        ctrl.txtPower = UiKit.Label("txtPower", body, "", 40, UiPalette.InkSoft, TextAnchor.MiddleLeft, new Vector2(500, 64));
-        Place(ctrl.txtPower.RectTransform, new Vector2(0, 1), new Vector2(390, -130));
-        var descBg = UiKit.Panel("DescBG", body, new Vector2(900, 170), UiPalette.Foam, 28);
-        Place(descBg.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -320));
+        ctrl.txtPower = UiKit.Label("txtPower", body, "", 40, UiPalette.InkSoft, TextAnchor.MiddleLeft, new Vector2(514, 56));
+        Place(ctrl.txtPower.RectTransform, new Vector2(0, 1), new Vector2(390, -80));
+        var descBg = UiKit.Panel("DescBG", body, new Vector2(514, 152), UiPalette.Foam, 28);
+        Place(descBg.RectTransform, new Vector2(0, 1), new Vector2(390, -148));
         descBg.BorderWidth = 0;
-        ctrl.txtDesc = UiKit.Label("txtDesc", descBg.RectTransform, "", 34, UiPalette.Ink, TextAnchor.MiddleCenter, new Vector2(860, 150));
+        descBg.ShadowColor = Color.Clear;
+        ctrl.txtDesc = UiKit.Label("txtDesc", descBg.RectTransform, "", 34, UiPalette.Ink, TextAnchor.MiddleCenter, new Vector2(480, 136));
         ctrl.txtDesc.AutoSize = true;
         ctrl.txtDesc.MinFontSize = 20;
         ctrl.mUICtrl_Eiq = UICtrl_Eiq.Build(body);
-        Place((RectTransform)ctrl.mUICtrl_Eiq.Transform, new Vector2(0.5f, 1), new Vector2(0, -510));
+        Place((RectTransform)ctrl.mUICtrl_Eiq.Transform, new Vector2(0.5f, 1), new Vector2(0, -330));
         ctrl.mUICtrl_EiqBag = UICtrl_EiqBag.Build(body);
-        ((RectTransform)ctrl.mUICtrl_EiqBag.Transform).Stretch(0, 0, 0, 810);
+        ((RectTransform)ctrl.mUICtrl_EiqBag.Transform).Stretch(0, 0, 0, 630);
         return ctrl;
     }
 

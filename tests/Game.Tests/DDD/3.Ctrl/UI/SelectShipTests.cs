@@ -105,6 +105,16 @@ public class SelectShipTests : ScreenFixture
     }
 
     [Fact]
+    public void The_ship_tab_stays_shown_after_the_menu_switches_to_it()
+    {
+        var menu = Installer.uiCtrl!.GetComponentInChildren<UICtrl_MainMenu>(true)!;
+        var tab = Tab();
+        Assert.Equal(TabType.PanelShip, menu.CurrentTab());
+        Assert.True(tab.SceneObject.ActiveInHierarchy);
+        Assert.NotEmpty(tab.listData);
+    }
+
+    [Fact]
     public void A_backslash_n_in_the_story_becomes_a_line_break()
     {
         var s = Dialog();
