@@ -22,8 +22,8 @@ public static class SeaMapScenery
     /// <summary>Where a drag may take the camera: down far enough to show the row below the board whole and
     /// clear of the bottom bar, up far enough to show the row above it clear of the top bar, and a little
     /// sideways (the outer places stay whole).</summary>
-    public static readonly Vector2 MinBounds = new(-0.8f, -10.95f);
-    public static readonly Vector2 MaxBounds = new(0.8f, 11.3f);
+    public static readonly Vector2 MinBounds = new(-0.8f, -11.7f);
+    public static readonly Vector2 MaxBounds = new(0.8f, 11.7f);
 
     /// <summary>The places: a row of three below the board and one above it, each a 2 x 2 picture with its
     /// label below, off the screen wherever the camera looks at the ship.</summary>
