@@ -22,6 +22,7 @@ internal sealed class ContactGrid
     private int _entryCount;
     private Collider2D[] _items = new Collider2D[256];
     private Vector2[] _min = new Vector2[256], _max = new Vector2[256];
+    private uint[] _layer = new uint[256];
     private int[] _seen = new int[256];
     private int _itemCount;
     private readonly List<int> _large = new();
@@ -37,8 +38,8 @@ internal sealed class ContactGrid
         _large.Clear();
     }
 
-    /// <summary>Adds a collider with its world box.</summary>
-    public void Add(Collider2D c, Vector2 min, Vector2 max)
+    /// <summary>Adds a collider with its layer's bit and its world box.</summary>
+    public void Add(Collider2D c, uint layerBit, Vector2 min, Vector2 max)
     {
         if (_itemCount == _items.Length)
         {
@@ -47,11 +48,13 @@ internal sealed class ContactGrid
             Array.Resize(ref _min, n);
             Array.Resize(ref _max, n);
             Array.Resize(ref _seen, n);
+            Array.Resize(ref _layer, n);
         }
         int item = _itemCount++;
         _items[item] = c;
         _min[item] = min;
         _max[item] = max;
+        _layer[item] = layerBit;
         _seen[item] = 0;
         Cells(min, max, out int x0, out int y0, out int x1, out int y1);
         if ((long)(x1 - x0 + 1) * (y1 - y0 + 1) > MaxCells) { _large.Add(item); return; }
@@ -70,8 +73,9 @@ internal sealed class ContactGrid
             }
     }
 
-    /// <summary>Appends to <paramref name="results"/> every collider whose box touches the given box, once each.</summary>
-    public void Query(Vector2 min, Vector2 max, List<Collider2D> results)
+    /// <summary>Appends to <paramref name="results"/> every collider on a layer of <paramref name="layers"/> whose box
+    /// touches the given box, once each.</summary>
+    public void Query(Vector2 min, Vector2 max, uint layers, List<Collider2D> results)
     {
         if (++_queryStamp == 0) { Array.Clear(_seen); _queryStamp = 1; }
         int stamp = _queryStamp;
@@ -79,20 +83,21 @@ internal sealed class ContactGrid
         if ((long)(x1 - x0 + 1) * (y1 - y0 + 1) > MaxCells)
         {
             // A huge query box: test every box rather than walk its cells.
-            for (int i = 0; i < _itemCount; i++) Take(i, stamp, min, max, results);
+            for (int i = 0; i < _itemCount; i++) Take(i, stamp, layers, min, max, results);
             return;
         }
         for (int x = x0; x <= x1; x++)
             for (int y = y0; y <= y1; y++)
                 for (int e = _heads[Bucket(x, y)]; e >= 0; e = _entryNext[e])
-                    Take(_entryItem[e], stamp, min, max, results);
-        for (int i = 0; i < _large.Count; i++) Take(_large[i], stamp, min, max, results);
+                    Take(_entryItem[e], stamp, layers, min, max, results);
+        for (int i = 0; i < _large.Count; i++) Take(_large[i], stamp, layers, min, max, results);
     }
 
-    private void Take(int item, int stamp, Vector2 min, Vector2 max, List<Collider2D> results)
+    private void Take(int item, int stamp, uint layers, Vector2 min, Vector2 max, List<Collider2D> results)
     {
         if (_seen[item] == stamp) return;
         _seen[item] = stamp;
+        if ((_layer[item] & layers) == 0) return;
         var a = _min[item];
         var b = _max[item];
         if (a.X > max.X || b.X < min.X || a.Y > max.Y || b.Y < min.Y) return;

@@ -38,7 +38,8 @@ public sealed partial class PhysicsWorld
                 if (body == null || !SeeksContacts(c, body)) continue;
                 var b = Collider2D.ComputeBounds(c.GetWorldShape());
                 _candidates.Clear();
-                _grid.Query(new NVector2(b.Min.X - 0.02f, b.Min.Y - 0.02f), new NVector2(b.Max.X + 0.02f, b.Max.Y + 0.02f), _candidates);
+                // Only colliders on layers this one meets come back: the others would be turned away below.
+                _grid.Query(new NVector2(b.Min.X - 0.02f, b.Min.Y - 0.02f), new NVector2(b.Max.X + 0.02f, b.Max.Y + 0.02f), LayerMaskOf(c.AppliedLayer), _candidates);
                 for (int k = 0; k < _candidates.Count; k++) ManualCandidate(c, _candidates[k]);
             }
             _candidates.Clear();
@@ -53,11 +54,16 @@ public sealed partial class PhysicsWorld
     /// </summary>
     private bool FillGrid()
     {
+        // The layers some seeking collider meets: a collider on none of them can pair with no seeker.
+        uint wanted = 0;
         bool any = false;
-        for (int i = 0; i < _colliders.Count && !any; i++)
+        for (int i = 0; i < _colliders.Count; i++)
         {
-            var body = _colliders[i].Fixture?.Body;
-            any = body != null && SeeksContacts(_colliders[i], body);
+            var c = _colliders[i];
+            var body = c.Fixture?.Body;
+            if (body == null || !SeeksContacts(c, body)) continue;
+            any = true;
+            wanted |= LayerMaskOf(c.AppliedLayer);
         }
         if (!any) return false;
         _grid.Clear();
@@ -66,19 +72,27 @@ public sealed partial class PhysicsWorld
             var c = _colliders[i];
             var f = c.Fixture;
             var body = f?.Body;
-            if (body == null || !body.Enabled) continue;
+            // A stale trigger is out of the library's broadphase (its body switched off) but in the world.
+            if (body == null || !body.Enabled && !c.TreeStale) continue;
+            uint bit = LayerBitOf(c.AppliedLayer);
+            if ((bit & wanted) == 0) continue;
             if (c.TreeStale)
             {
                 var w = Collider2D.ComputeBounds(c.GetWorldShape());
-                _grid.Add(c, w.Min, w.Max);
+                _grid.Add(c, bit, w.Min, w.Max);
                 continue;
             }
             body.GetTransform(out var xf);
             f!.Shape.ComputeAABB(out var box, ref xf, 0);
-            _grid.Add(c, new NVector2(box.LowerBound.X, box.LowerBound.Y), new NVector2(box.UpperBound.X, box.UpperBound.Y));
+            _grid.Add(c, bit, new NVector2(box.LowerBound.X, box.LowerBound.Y), new NVector2(box.UpperBound.X, box.UpperBound.Y));
         }
         return true;
     }
+
+    // The layers a collider on this applied layer meets (none for a layer not yet applied).
+    private uint LayerMaskOf(int layer) => (uint)layer < 32 ? _matrix[layer] : 0;
+
+    private static uint LayerBitOf(int layer) => (uint)layer < 32 ? 1u << layer : 0;
 
     private void ManualCandidate(Collider2D c, Collider2D o)
     {

@@ -126,7 +126,12 @@ public sealed partial class PhysicsWorld
                 c.OwnBody.SleepingAllowed = false;
                 c.OwnBody.Tag = c;
             }
-            else c.OwnBody.SetTransform(pos, a);
+            else
+            {
+                c.OwnBody.SetTransform(pos, a);
+                // A stale trigger stays out of the broadphase until a query puts it back.
+                c.OwnBody.Enabled = !c.TreeStale;
+            }
             target = c.OwnBody;
         }
         if (c.Fixture != null && c.Fixture.Body == target) return;

@@ -32,7 +32,11 @@ public class Transform
     public string Name => SceneObject.Name;
 
     /// <summary>Bumped whenever this transform or an ancestor changes (cheap change detection).</summary>
-    public int Version { get; private set; }
+    public int Version => Parent == null ? _ownVersion : _ownVersion + Parent.Version;
+
+    // This transform's own changes; a child's version adds its ancestors', so a change is counted once, where
+    // it happens, instead of being pushed down the tree. Re-parenting shifts it so the sum never goes back.
+    private int _ownVersion;
 
     private int _treeVersion;
 
@@ -142,10 +146,12 @@ public class Transform
         Vector3 worldPos = default; Quaternion worldRot = default; Vector3 worldScale = default;
         if (worldPositionStays) { worldPos = Position; worldRot = Rotation; worldScale = LossyScale; }
         var oldParent = Parent;
+        int oldVersion = Version;
         oldParent?.MarkTreeChanged();
         oldParent?.ChildList.Remove(this);
         Parent = parent;
         parent?.ChildList.Add(this);
+        _ownVersion = oldVersion - (parent?.Version ?? 0);
         if (worldPositionStays)
         {
             var ps = parent?.LossyScale ?? Vector3.One;
@@ -209,7 +215,8 @@ public class Transform
         return false;
     }
 
-    /// <summary>Called after this transform or an ancestor changed; subclasses (UI rectangles) override.</summary>
+    /// <summary>Called after this transform changed, and after an ancestor changed while this one's world pose was
+    /// up to date; subclasses (UI rectangles) override.</summary>
     protected virtual void OnTransformChanged() { }
 
     /// <summary>Takes the local pose (and, for a UI rectangle, its anchors, pivot and size) of <paramref name="source"/>.</summary>
@@ -233,9 +240,20 @@ public class Transform
     {
         _dirty = true;
         _inverseDirty = true;
-        Version++;
+        _ownVersion++;
         OnTransformChanged();
-        for (int i = 0; i < ChildList.Count; i++) ChildList[i].MarkDirtyBelow();
+        for (int i = 0; i < ChildList.Count; i++) ChildList[i].MarkDirtyFromAbove();
+    }
+
+    // An ancestor changed. A transform still waiting to be worked out has its whole subtree waiting too (working
+    // one out works out its ancestors first), so the walk ends there; the hook is for changes of its own.
+    private void MarkDirtyFromAbove()
+    {
+        if (_dirty) return;
+        _dirty = true;
+        _inverseDirty = true;
+        OnTransformChanged();
+        for (int i = 0; i < ChildList.Count; i++) ChildList[i].MarkDirtyFromAbove();
     }
 
     private void Refresh()

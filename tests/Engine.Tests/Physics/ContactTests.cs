@@ -130,6 +130,26 @@ public class ContactTests : PhysicsTestBase
     }
 
     [Fact]
+    public void TriggersMovedByCodeMeetEachOther()
+    {
+        var (a, ac) = Wall("a", 0, 0, 1, 1);
+        ac.IsTrigger = true;
+        var aRec = a.AddComponent<ContactRecorder>();
+        var (b, bc) = Wall("b", 5, 0, 1, 1);
+        bc.IsTrigger = true;
+        for (int i = 1; i <= 3; i++)
+        {
+            a.Transform.Position = new Vector3(-i, 0, 0);
+            b.Transform.Position = new Vector3(5 - i, 0, 0);
+            Phys.Step(0.02f);
+        }
+        Assert.Empty(aRec.Events);
+        b.Transform.Position = new Vector3(-2.5f, 0, 0);
+        Phys.Step(0.02f);
+        Assert.Equal(new[] { "T:Enter:b" }, aRec.Events);
+    }
+
+    [Fact]
     public void LayerMatrixDecidesWhichLayersMeet()
     {
         Phys.IgnoreLayerCollision(PhysicsLayers.G1, PhysicsLayers.G2);

@@ -127,6 +127,48 @@ public class QueryTests : PhysicsTestBase
         Assert.Equal("zone", Physics2D.OverlapPoint(new Vector2(-3, -0.4f))!.Name);
     }
 
+    // A trigger moved by code is out of the library's broadphase until a query needs it; switching it off and
+    // on, or its kind, while it is out must not leave it unseen.
+    [Theory]
+    [InlineData("object")]
+    [InlineData("collider")]
+    [InlineData("kind")]
+    [InlineData("body")]
+    public void AMovedTriggerSwitchedWhileOutOfTheLibraryIsStillQueriedAndTouched(string change)
+    {
+        var (zone, col) = Wall("zone", 0, 0, 1, 1, PhysicsLayers.G2);
+        col.IsTrigger = true;
+        var rec = zone.AddComponent<ContactRecorder>();
+        zone.Transform.Position = new Vector3(2, 0, 0);
+        Phys.Step(0.02f);
+        switch (change)
+        {
+            case "object": zone.SetActive(false); Phys.Step(0.02f); zone.SetActive(true); break;
+            case "collider": col.Enabled = false; Phys.Step(0.02f); col.Enabled = true; break;
+            case "kind": col.IsTrigger = false; Phys.Step(0.02f); col.IsTrigger = true; break;
+            case "body":
+                var rb = zone.AddComponent<Rigidbody2D>();
+                rb.BodyType = RigidbodyType2D.Kinematic;
+                Phys.Step(0.02f);
+                Assert.Equal("zone", Physics2D.OverlapPoint(new Vector2(2, 0))!.Name);
+                rb.Enabled = false;
+                break;
+        }
+        Phys.Step(0.02f);
+        Assert.Equal("zone", Physics2D.OverlapPoint(new Vector2(2, 0))!.Name);
+        zone.Transform.Position = new Vector3(4, 0, 0);
+        Phys.Step(0.02f);
+
+        Assert.Equal("zone", Physics2D.OverlapPoint(new Vector2(4, 0))!.Name);
+        Assert.Equal(3.5f, Physics2D.Raycast(Vector2.Zero, Vector2.UnitX, 100, 1 << PhysicsLayers.G2).Point.X, 2);
+        zone.Transform.Position = new Vector3(-3, 0, 0);
+        Phys.Step(0.02f);
+        rec.Events.Clear();
+        Ball("ball", -3, 0.3f, 0.25f);
+        Phys.Step(0.02f);
+        Assert.Equal(new[] { "T:Enter:ball" }, rec.Events);
+    }
+
     [Fact]
     public void LayerNamesHaveFixedIndices()
     {
