@@ -38,6 +38,8 @@ public static class GameArt
         art.Register("T/TreasureLoot/", new LootArt());
         art.Register("T/Treasure/", ArtFamily.From(TreasureArt.PaintPath));
         art.Register("T/Search/", ArtFamily.From(SearchArt.PaintPath));
+        art.Register(LockArt.Prefix, ArtFamily.From(LockArt.PaintPath));
+        art.Register(PortraitArt.Prefix, ArtFamily.From(PortraitArt.PaintPath));
         art.Register(MoreGameArt.Prefix, ArtFamily.From(MoreGameArt.PaintPath));
         FieldArt.RegisterAll(art);
         BlockArt.Register(art);

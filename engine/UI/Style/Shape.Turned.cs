@@ -27,29 +27,20 @@ public partial class Shape
         if (GlossColor.A > 0 && GlossHeight > 0)
         {
             float inset = MathF.Max(2 / MathF.Max(s, 1e-5f), BorderWidth);
-            float gh = (r.Height - 2 * inset) * GlossHeight;
-            var g = new Rect(r.XMin + inset, r.YMax - inset - gh, r.Width - 2 * inset, gh);
-            if (g.Width <= 0 || g.Height <= 0) return;
-            Outline(ctx, rt, g, MathF.Min(MathF.Max(0, radius - inset), MathF.Min(g.Width, g.Height) * 0.5f), pts, Vector2.Zero);
-            ren.FillPolygon(pts, Fade(GlossColor, alpha));
+            var inner = new Rect(r.XMin + inset, r.Y + inset, r.Width - 2 * inset, r.Height - 2 * inset);
+            if (inner.Width <= 0 || inner.Height <= 0) return;
+            // Local y grows upwards: the band keeps the top of the body.
+            Span<Vector2> band = stackalloc Vector2[GlossPoints];
+            int n = GlossBand(inner, MathF.Max(0, radius - inset), inner.YMax - inner.Height * GlossHeight, inner.YMax, band);
+            for (int i = 0; i < n; i++) band[i] = ctx.ToTarget(rt.TransformPoint(new Vector3(band[i], 0)));
+            if (n > 0) ren.FillPolygon(band[..n], Fade(GlossColor, alpha));
         }
     }
 
     // A rounded rectangle of local space as target points (convex, in order), shifted by a target offset.
     private static void Outline(UiDrawContext ctx, RectTransform rt, Rect r, float radius, Span<Vector2> pts, Vector2 shift)
     {
-        int k = 0;
-        for (int corner = 0; corner < 4; corner++)
-        {
-            // Corners counter-clockwise from the top right; each arc turns a quarter.
-            float cx = corner is 0 or 3 ? r.XMax - radius : r.XMin + radius;
-            float cy = corner is 0 or 1 ? r.YMax - radius : r.YMin + radius;
-            for (int i = 0; i <= CornerSteps; i++)
-            {
-                float a = (corner * 90f + 90f * i / CornerSteps) * MathUtil.Deg2Rad;
-                var local = new Vector3(cx + MathF.Cos(a) * radius, cy + MathF.Sin(a) * radius, 0);
-                pts[k++] = ctx.ToTarget(rt.TransformPoint(local)) + shift;
-            }
-        }
+        RoundedOutline(r, radius, CornerSteps, pts);
+        for (int i = 0; i < pts.Length; i++) pts[i] = ctx.ToTarget(rt.TransformPoint(new Vector3(pts[i], 0))) + shift;
     }
 }

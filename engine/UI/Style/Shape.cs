@@ -5,8 +5,8 @@ using Engine.UI.Drawing;
 namespace Engine.UI.Style;
 
 /// <summary>
-/// A procedurally drawn rounded box: drop shadow, body in <see cref="Graphic.Color"/>, a lighter top band for
-/// a glossy look and a border. Panels, frames, buttons, badges and bars are drawn with it; a rotated shape is
+/// A procedurally drawn rounded box: drop shadow, body in <see cref="Graphic.Color"/>, a lighter top band (cut
+/// from the body's own outline, so it never leaves a pill or circle) for a glossy look and a border. Panels, frames, buttons, badges and bars are drawn with it; a rotated shape is
 /// drawn as a polygon that turns with its rectangle.
 /// </summary>
 public partial class Shape : Graphic
@@ -42,8 +42,13 @@ public partial class Shape : Graphic
         if (GlossColor.A > 0 && GlossHeight > 0)
         {
             float inset = MathF.Max(2, BorderWidth * s);
-            var g = new Rect(r.X + inset, r.Y + inset, r.Width - 2 * inset, (r.Height - 2 * inset) * GlossHeight);
-            if (g.Width > 0 && g.Height > 0) ren.FillRoundedRect(g, MathF.Max(0, radius - inset), Fade(GlossColor, alpha));
+            var inner = new Rect(r.X + inset, r.Y + inset, r.Width - 2 * inset, r.Height - 2 * inset);
+            if (inner.Width > 0 && inner.Height > 0)
+            {
+                Span<Vector2> band = stackalloc Vector2[GlossPoints];
+                int n = GlossBand(inner, MathF.Max(0, radius - inset), inner.Y + inner.Height * GlossHeight, inner.Y, band);
+                if (n > 0) ren.FillPolygon(band[..n], Fade(GlossColor, alpha));
+            }
         }
         if (BorderColor.A > 0 && BorderWidth > 0)
             ren.StrokeRoundedRect(r, radius, BorderWidth * s, Fade(BorderColor, alpha));

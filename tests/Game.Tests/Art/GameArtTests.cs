@@ -19,6 +19,9 @@ public class GameArtTests
     [InlineData("T/QualityBG/1")]
     [InlineData("T/ModelBG/ModelOff")]
     [InlineData("T/EiqType/Attack")]
+    [InlineData("T/Portrait/You")]
+    [InlineData("T/Portrait/SheZhang")]
+    [InlineData("T/Lock/Padlock")]
     public void SamePathGivesTheSamePixelsFromAFreshProvider(string path)
     {
         var a = GameArt.CreateDefault().GetSprite(path);
@@ -41,6 +44,16 @@ public class GameArtTests
             for (int j = i + 1; j < paths.Length; j++)
                 Assert.NotEqual(art.GetSprite(paths[i])!.Texture.Pixels, art.GetSprite(paths[j])!.Texture.Pixels);
         Assert.NotEqual(art.GetSprite("T/Ship/Ship_0_1")!.Texture.Pixels, art.GetSprite("T/Ship/Ship_0_2")!.Texture.Pixels);
+    }
+
+    [Fact]
+    public void EveryCrewKindHasAPortraitOfItsOwn()
+    {
+        var art = GameArt.CreateDefault();
+        var kinds = Enum.GetValues<PeopleType>();
+        for (int i = 0; i < kinds.Length; i++)
+            for (int j = i + 1; j < kinds.Length; j++)
+                Assert.NotEqual(art.GetSprite(PortraitArt.PathOf(kinds[i]))!.Texture.Pixels, art.GetSprite(PortraitArt.PathOf(kinds[j]))!.Texture.Pixels);
     }
 
     [Fact]
@@ -84,6 +97,7 @@ public class GameArtTests
     [InlineData("T/FishType/Fish4")]
     [InlineData("T/Item/2")]
     [InlineData("T/Button/Pink")]
+    [InlineData("T/Portrait/Nobody")]
     [InlineData("T/Nothing/Here")]
     [InlineData("S/Click")]
     [InlineData("")]

@@ -80,12 +80,10 @@ public static class UIHudKit
         return b;
     }
 
-    /// <summary>Makes a HUD button a circle; the gloss band of a box would stick out of it, so it has none.</summary>
+    /// <summary>Makes a HUD button a circle (its gloss follows the round outline).</summary>
     public static Button Round(Button b)
     {
-        var s = b.SceneObject.GetComponent<Shape>()!;
-        s.Round = true;
-        s.GlossColor = Color.Clear;
+        b.SceneObject.GetComponent<Shape>()!.Round = true;
         return b;
     }
 

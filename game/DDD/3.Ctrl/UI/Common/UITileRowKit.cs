@@ -9,7 +9,8 @@ namespace Game;
 
 /// <summary>
 /// Pieces shared by the list rows drawn as a square tile with a name under it (treasures, chests): the row's
-/// clickable root, tiles hung from the top edge, the dark price pill at a tile's foot and the name line.
+/// clickable root, tiles hung from the top edge, the dark price pill at a tile's foot, the name line and the
+/// padlock of a shut tile.
 /// </summary>
 public static class UITileRowKit
 {
@@ -57,5 +58,15 @@ public static class UITileRowKit
         n.AutoSize = true;
         n.MinFontSize = 18;
         return n;
+    }
+
+    /// <summary>The padlock ("goLock") of <paramref name="size"/> marking a shut tile; place it with <see cref="UIHudKit.At"/>.</summary>
+    public static Image Padlock(RectTransform tile, float size)
+    {
+        var img = UiKit.Node("goLock", tile, new Vector2(size, size)).SceneObject.AddComponent<Image>();
+        img.Sprite = Image.LoadSprite(LockArt.Padlock);
+        img.PreserveAspect = true;
+        img.RaycastTarget = false;
+        return img;
     }
 }

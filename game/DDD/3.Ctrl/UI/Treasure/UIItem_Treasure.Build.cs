@@ -62,8 +62,8 @@ public partial class UIItem_Treasure
         plus.RectTransform.Stretch();
         empty.SceneObject.SetActive(false);
 
-        var lockMark = UiKit.Badge("goLock", bg.RectTransform, "锁", 46);
-        UIHudKit.At((RectTransform)lockMark.Transform, 1, 1, 6, 6);
+        var lockMark = UITileRowKit.Padlock(bg.RectTransform, 46);
+        UIHudKit.At(lockMark.RectTransform, 1, 1, 6, 6);
         row.goLock = lockMark.SceneObject;
         lockMark.SceneObject.SetActive(false);
         return row;

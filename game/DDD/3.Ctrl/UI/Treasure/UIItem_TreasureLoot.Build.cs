@@ -48,9 +48,8 @@ public partial class UIItem_TreasureLoot
 
         row.txtPrice = UITileRowKit.PricePill(bg.RectTransform, new Vector2(Tile * 0.86f, 44), 0.8f, ClosedHint);
 
-        var lockMark = UiKit.Badge("goLock", bg.RectTransform, "锁", 52);
-        lockMark.Color = UiPalette.GoldDark;
-        UIHudKit.At((RectTransform)lockMark.Transform, 1, 1, 8, 8);
+        var lockMark = UITileRowKit.Padlock(bg.RectTransform, 64);
+        UIHudKit.At(lockMark.RectTransform, 1, 1, 8, 8);
         row.goLock = lockMark.SceneObject;
 
         var glass = UiKit.Node("imgSearch", bg.RectTransform, new Vector2(Tile * 0.56f, Tile * 0.56f)).SceneObject.AddComponent<Image>();

@@ -21,12 +21,12 @@ public partial class UICtrl_You
         TopLeft(avatar.RectTransform, new Vector2(40, -36));
         avatar.BorderColor = UiPalette.White;
         avatar.BorderWidth = 8;
-        avatar.GlossColor = new Color(1, 1, 1, 0.25f);
-        avatar.SceneObject.AddComponent<Anim_Card>();
-        var face = UiKit.Label("txtFace", avatar.RectTransform, type == PeopleType.You ? "你" : "社", 130, UiPalette.White);
-        face.RectTransform.Stretch();
-        ctrl.txtFace = face;
-        face.OutlineColor = new Color(0.05f, 0.2f, 0.4f, 0.8f);
+                avatar.SceneObject.AddComponent<Anim_Card>();
+        var face = UiKit.Stretched("imgFace", avatar.RectTransform, 8, 8, 8, 8).SceneObject.AddComponent<Image>();
+        face.Sprite = Image.LoadSprite(PortraitArt.PathOf(type));
+        face.PreserveAspect = true;
+        face.RaycastTarget = false;
+        ctrl.imgFace = face;
 
         ctrl.textName = Text(card.RectTransform, "textName", 60, UiPalette.Ink, new Vector2(320, -40), new Vector2(420, 80));
         var lvPill = UiKit.Panel("LvPill", card.RectTransform, new Vector2(200, 72), UiPalette.Gold, 36);

@@ -38,7 +38,6 @@ public partial class UICtrl_You
         txtPercent.Text = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", i.totleSkillPoint - i.usedSkillPoint, i.totleSkillPoint);
         sliderExp.FillAmount = i.nextLevel4Exp > 0 ? (float)i.exp / i.nextLevel4Exp : 0f;
         textName.Text = i.name;
-        if (txtFace != null && i.name.Length > 0) txtFace.Text = i.name.Substring(0, 1);
         mUICtrl_UpdateList.Refresh(type, i.updateType);
         var lv = i.lv;
         Gift.SetGift(mUICtrl_DailyGet, k => lv * k * GameCfgVo.GoldPerPeopleLv,

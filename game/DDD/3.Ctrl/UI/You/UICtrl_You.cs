@@ -22,8 +22,8 @@ public partial class UICtrl_You : UIIniter, IOnUpdateable
     public PeopleInfoTO? info;
     public Label txtLv = null!, txtExp = null!, txtPercent = null!, textName = null!, costText = null!, txtTalk = null!;
     public Image sliderExp = null!;
-    /// <summary>The portrait's letter: the first character of the member's name.</summary>
-    public Label? txtFace;
+    /// <summary>The member's portrait.</summary>
+    public Image? imgFace;
     public int cost;
     public UICtrl_UpdateList mUICtrl_UpdateList = null!;
     public Button? btnBuyAndAddExp;
