@@ -15,20 +15,22 @@ public static class SeaMapScenery
 {
     // The board spans about -5.1 to 5.1 on both axes and fills the width of a portrait screen (camera half
     // height 9.6); the top bar covers about 22 % of the screen and the bottom bar about 20 %, which leaves
-    // about 5.4 units clear above the camera's centre and 5.8 below it.
+    // about 5.4 units clear above the camera's centre and 5.8 below it. The sea-map state and every idle
+    // board centre the camera on the ship (cells from -4.6 to 4.6), so the places sit far enough out that no
+    // ship position brings them onto the screen: they are found by dragging.
 
-    /// <summary>Where a drag may take the camera: down far enough to show the row below the board clear of
-    /// the bottom bar, up far enough to show the row above it clear of the top bar, and a little sideways (the outer places stay whole); at
-    /// every bound part of the board stays in the clear middle of the screen.</summary>
-    public static readonly Vector2 MinBounds = new(-0.8f, -6.9f);
-    public static readonly Vector2 MaxBounds = new(0.8f, 6.9f);
+    /// <summary>Where a drag may take the camera: down far enough to show the row below the board whole and
+    /// clear of the bottom bar, up far enough to show the row above it clear of the top bar, and a little
+    /// sideways (the outer places stay whole).</summary>
+    public static readonly Vector2 MinBounds = new(-0.8f, -11.7f);
+    public static readonly Vector2 MaxBounds = new(0.8f, 11.7f);
 
-    /// <summary>The places: a row of three just off the screen below the board and one above it, each a 2 x 2
-    /// picture with its label below.</summary>
+    /// <summary>The places: a row of three below the board and one above it, each a 2 x 2 picture with its
+    /// label below, off the screen wherever the camera looks at the ship.</summary>
     public static readonly (MapObjType Type, string Label, float X, float Y)[] Places =
     {
-        (MapObjType.Dock, "船坞", -3.6f, -10.7f), (MapObjType.Factory, "工坊", 0f, -10.7f), (MapObjType.Collection, "图鉴", 3.6f, -10.7f),
-        (MapObjType.TreasureCollection, "宝藏图鉴", -3.6f, 10.9f), (MapObjType.Vetrani, "异世界", 0f, 10.9f), (MapObjType.TreasureEntrance, "宝藏之海", 3.6f, 10.9f),
+        (MapObjType.Dock, "船坞", -3.6f, -15.3f), (MapObjType.Factory, "工坊", 0f, -15.3f), (MapObjType.Collection, "图鉴", 3.6f, -15.3f),
+        (MapObjType.TreasureCollection, "宝藏图鉴", -3.6f, 15.6f), (MapObjType.Vetrani, "异世界", 0f, 15.6f), (MapObjType.TreasureEntrance, "宝藏之海", 3.6f, 15.6f),
     };
 
     public static CameraMapLooker Build(Transform parent, Camera camera)

@@ -91,6 +91,29 @@ public class SeaMapSceneryTests : GameFixture
         Assert.False(World.Find("LoopBG", true)!.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void Looking_at_a_ship_in_any_corner_of_the_board_keeps_every_place_off_the_screen()
+    {
+        ToSeaMap();
+        var grid = Resolve<BlockGridMgr>().grid!;
+        var spot = new SceneObject("Spot");
+        foreach (var (x, y) in new[] { (0, 0), (grid.width - 1, 0), (0, grid.height - 1), (grid.width - 1, grid.height - 1) })
+        {
+            spot.Transform.Position = grid.Transform.TransformPoint(grid.CellPos(x, y));
+            MsgHelperFunc.Broadcast_LookTarget(spot.Transform);
+            Settle();
+            foreach (var p in SeaMapScenery.Places)
+            {
+                var place = Place(p.Type).Transform.Position;
+                // The picture's top and the label's foot are both beyond the screen's edge on the same side.
+                var top = ScreenOf(place + new Vector3(0, 1f, 0)).Y;
+                var foot = ScreenOf(place + new Vector3(0, -1.35f, 0)).Y;
+                Assert.True((top < 0 && foot < 0) || (top > Screen.Height && foot > Screen.Height),
+                    $"{p.Label} shows on the screen (from {foot:F0} to {top:F0}) with the ship at cell {x},{y}");
+            }
+        }
+    }
+
     [Theory]
     [InlineData(MapObjType.Factory, "Panel_BlockLibrary")]
     [InlineData(MapObjType.TreasureCollection, "Panel_TreasureHandBook")]
