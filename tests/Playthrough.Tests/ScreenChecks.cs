@@ -148,8 +148,8 @@ internal static class ScreenChecks
         },
         ["select-ship"] = new ScreenCheck[]
         {
-            new("the ship list's title bar", new Box(110, 60, 180, 85), DialogBlue),
-            new("the green sail button", new Box(300, 838, 330, 850), 0x5DC46E, 45),
+            new("the ship list's title bar", new Box(110, 140, 180, 165), DialogBlue),
+            new("the green sail button", new Box(300, 760, 330, 772), 0x5DC46E, 45),
         },
         ["warning"] = new ScreenCheck[]
         {
