@@ -10,6 +10,9 @@ public class ScreenBoarderHelper
     /// <summary>[0] the world point of screen pixel (0, 0), [1] that of (width, height).</summary>
     public Vector3[] screenBounds = new Vector3[2];
     public float maxDistance = 100;
+    /// <summary>World height above the screen's bottom edge kept clear, as if the edge were raised by it (the run
+    /// editor's controls cover that band); 0 leaves the whole screen.</summary>
+    public float bottomInset;
 
     public ScreenBoarderHelper(float maxDistance)
     {
@@ -30,6 +33,7 @@ public class ScreenBoarderHelper
         hitPoint = Vector3.Zero;
         normal = Vector3.Zero;
         var min = screenBounds[0];
+        min.Y += bottomInset;
         var max = screenBounds[1];
         var best = maxDistance;
         var found = false;

@@ -56,7 +56,14 @@ public class CreateTreasureMgr : CreateMgrBase
         var chest = (TreasureLoot)contaner.GetNewUnit(name, unitForce, Transform, GetRandomSpawnPosition());
         chest.Init();
         chest.SetInfoAndReset(treasureSevice.GetTreasureLoot(level));
+        ApplyReserve(chest.reflectionHelper, chest.Transform, chest.GetObjectRadius() * 1.1f);
         return chest;
+    }
+
+    protected override void ApplyReserveToAll()
+    {
+        for (var i = 0; i < allTreasures.Count; i++)
+            if (allTreasures[i] is { IsDestroyed: false } c) ApplyReserve(c.reflectionHelper, c.Transform, c.GetObjectRadius() * 1.1f);
     }
 
     public bool NoTreasure()

@@ -57,7 +57,7 @@ public partial class UICtrl_Editor
     /// <summary>Three counters side by side: title, level and a "+" button; the energy one has a "?" help button.</summary>
     private static void BuildCounters(RectTransform root)
     {
-        var row = UIHudKit.At(UiKit.Node("Counters", root, new Vector2(1040, 150)), 0.5f, 0, 0, 290);
+        var row = UIHudKit.At(UiKit.Node(CountersName, root, new Vector2(1040, 150)), 0.5f, 0, 0, 290);
         for (var i = 0; i < Counters.Length; i++)
         {
             var (name, title, color) = Counters[i];
