@@ -86,10 +86,4 @@ public partial class CreateFishMgr
         fish.Init();
         return fish;
     }
-
-    protected override void ApplyReserveToAll()
-    {
-        for (var i = 0; i < allFish.Count; i++)
-            if (allFish[i] is { IsDestroyed: false } f) ApplyReserve(f.reflectionHelper, f.Transform, f.FishRadius() * f.collisionRadiusK);
-    }
 }

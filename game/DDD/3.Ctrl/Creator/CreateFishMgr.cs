@@ -35,8 +35,6 @@ public partial class CreateFishMgr : CreateMgrBase
             var s = (Suits)msg.dataObj_0!;
             var lv = (int)msg.dataObj_1!;
             CreateFishs(s, lv, GameCfgVo.FishBaseCount + lv * GameCfgVo.FishCountPerLv, GameCfgVo.FishEliteCount, GameCfgVo.FishBossCount);
-            // Once every fish has its level's size.
-            ApplyReserveToAll();
             return;
         }
         LogUtils.Log(nameof(CreateFishMgr), "清除所有鱼");

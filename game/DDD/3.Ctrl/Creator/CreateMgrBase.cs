@@ -7,7 +7,7 @@ using TavrixFrameworkV3;
 namespace Game;
 
 /// <summary>Picks spawn points in the lower part of the screen as the spawner's camera sees it.</summary>
-public abstract partial class CreateMgrBase : IEvtComponent, ICreateMgr
+public abstract class CreateMgrBase : IEvtComponent, ICreateMgr
 {
     public Camera? targetCamera;
     public float spawnAreaPercentage = 0.6f;

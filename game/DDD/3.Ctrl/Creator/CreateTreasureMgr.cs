@@ -5,7 +5,7 @@ using TavrixFrameworkV3;
 namespace Game;
 
 /// <summary>Fills the field of a HardCore run with treasure chests.</summary>
-public class CreateTreasureMgr : CreateMgrBase
+public partial class CreateTreasureMgr : CreateMgrBase
 {
     public static CreateTreasureMgr? Instance;
 
@@ -56,14 +56,8 @@ public class CreateTreasureMgr : CreateMgrBase
         var chest = (TreasureLoot)contaner.GetNewUnit(name, unitForce, Transform, GetRandomSpawnPosition());
         chest.Init();
         chest.SetInfoAndReset(treasureSevice.GetTreasureLoot(level));
-        ApplyReserve(chest.reflectionHelper, chest.Transform, chest.GetObjectRadius() * 1.1f);
+        ApplyReserve(chest);
         return chest;
-    }
-
-    protected override void ApplyReserveToAll()
-    {
-        for (var i = 0; i < allTreasures.Count; i++)
-            if (allTreasures[i] is { IsDestroyed: false } c) ApplyReserve(c.reflectionHelper, c.Transform, c.GetObjectRadius() * 1.1f);
     }
 
     public bool NoTreasure()

@@ -8,8 +8,9 @@ public partial class UICtrl_Editor
     /// <summary>The name of the row of upgrade counters, the highest of the HUD's bottom controls.</summary>
     public const string CountersName = "Counters";
 
-    // While the HUD is up its bottom controls cover the lowest band of the field: the fish and chests keep
-    // above it (they bounce off its top as off the screen's edge); the run gets the whole screen back.
+    // While the HUD is up its bottom controls cover the lowest band of the field: the HardCore chests keep above
+    // it (they bounce off its top as off the screen's edge); the run gets the whole screen back. The fish are
+    // left to swim as they do, so a normal run starts from the very same field.
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -24,7 +25,6 @@ public partial class UICtrl_Editor
 
     private static void ReserveFieldBottom(float height)
     {
-        if (CreateFishMgr.Instance is { IsDestroyed: false } fish) fish.ReserveBottom(height);
         if (CreateTreasureMgr.Instance is { IsDestroyed: false } chests) chests.ReserveBottom(height);
     }
 
