@@ -1,6 +1,7 @@
 using Engine.Audio;
 using Engine.Rendering;
 using Engine.Scene;
+using Engine.Timing;
 using Engine.UI;
 using Engine.UI.Style;
 using TavrixFrameworkV3;
@@ -21,6 +22,9 @@ public static partial class GameScene
 
     public static GameInstaller Build()
     {
+        // The clock's scale outlives scenes: a scene loaded over a paused run (scale 0) would wait in its
+        // loading state for ever.
+        Time.TimeScale = 1f;
         // Built scenes wake only once the whole scene is built, so the cameras made here are handed on as they
         // are: the scene's main camera is not known yet.
         var camera = Camera.Main ?? NewCamera("Main Camera", true);

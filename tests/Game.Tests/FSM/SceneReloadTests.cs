@@ -32,6 +32,21 @@ public class SceneReloadTests : GameFixture
         Assert.False(CreateTreasureMgr.Instance!.IsDestroyed);
     }
 
+    [Fact]
+    public void A_game_scene_loaded_over_a_paused_run_starts_at_normal_speed()
+    {
+        Start();
+        SignIn();
+        IntoARun(0);
+        var huds = Installer.uiCtrl!.GetComponentsInChildren<UICtrl_Fishing>(true);
+        huds[0].btnPause();
+        Assert.Equal(0f, Engine.Timing.Time.TimeScale);
+
+        Host.World.Scenes.LoadNow(GameScene.SceneName);
+        Assert.Equal(1f, Engine.Timing.Time.TimeScale);
+        SignIn();
+    }
+
     // Plays into a run of a new world (HardCore on odd rounds), then gives weak references to the scene's root
     // and managers; nothing of it stays on the test's stack.
     [MethodImpl(MethodImplOptions.NoInlining)]
