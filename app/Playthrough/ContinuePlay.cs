@@ -14,17 +14,13 @@ public sealed class ContinuePlay(string shotsFolder) : PlayScript(shotsFolder)
     {
         var login = WaitShown(Game.UICtrl_Login.PanelName);
         if (Active("panel") is { } gate && gate.GetComponentInParent<Game.UICtrl_Welcome>() != null) Fail("the privacy gate asked again");
-        var start = WaitTappable("btnLogin", login);
-        Frames(20);
-        Shot("login");
+        var start = ShotWhenTappable("login", "btnLogin", login);
         Tap(start);
         WaitShown(Game.UICtrl_MainMenu.PanelName);
         Fact("kept.music", TavrixFrameworkV3.SoundMgr.Instance!.MusicVolume);
 
         var menu = WaitShown(Game.UICtrl_MainMenu.PanelName);
-        WaitTappable("btnNewGame", menu);
-        Frames(30);
-        Shot("main-menu");
+        ShotWhenTappable("main-menu", "btnNewGame", menu, 30);
         Game.UIItem_Slot? slot = null;
         WaitUntil("the saved world in the list", () => (slot = menu.GetComponentInChildren<Game.UIItem_Slot>()) != null);
         TapObject(slot!.SceneObject);

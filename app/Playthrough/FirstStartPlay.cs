@@ -19,9 +19,7 @@ public sealed class FirstStartPlay(string shotsFolder) : PlayScript(shotsFolder)
         TapButton("btnOK", gate);
 
         var login = WaitShown(Game.UICtrl_Login.PanelName);
-        var start = WaitTappable("btnLogin", login);
-        Frames(20);
-        Shot("login");
+        var start = ShotWhenTappable("login", "btnLogin", login);
         Tap(start);
 
         WaitShown(Game.UICtrl_SeaMap.PanelName);
@@ -78,9 +76,7 @@ public sealed class FirstStartPlay(string shotsFolder) : PlayScript(shotsFolder)
     {
         TapBlock(WaitBoardIdle(), chest);
         var panel = WaitShown(Game.UICtrl_PanelLoot.PanelName);
-        WaitTappable("btnReset", panel);
-        Frames(20);
-        Shot("chest");
+        ShotWhenTappable("chest", "btnReset", panel);
         var grid = panel.GetComponentInChildren<Game.UICtrl_LootGrid>() ?? throw new PlayFailedException("the chest has no grid");
         for (int i = 0; i < 4; i++) TapObject(grid.Blocks[i * 2].SceneObject);
         Frames(10);
@@ -90,9 +86,7 @@ public sealed class FirstStartPlay(string shotsFolder) : PlayScript(shotsFolder)
         Fact("chest.lit", lit);
         TapButton("btnCraft", panel);
         var reward = WaitShown(Game.UICtrl_GetItem.PanelName);
-        WaitTappable("btnOK", reward);
-        Frames(20);
-        Shot("chest-reward");
+        ShotWhenTappable("chest-reward", "btnOK", reward);
         TapButton("btnOK", reward);
         WaitHidden(Game.UICtrl_PanelLoot.PanelName);
     }
@@ -112,18 +106,14 @@ public sealed class FirstStartPlay(string shotsFolder) : PlayScript(shotsFolder)
         Tap(cam.WorldToScreenPoint(factory.Transform.Position).XY());
         var shop = WaitShown(Game.UICtrl_BlockLibrary.PanelName);
         var row = shop.GetComponentInChildren<Game.UIItem_BlockLibrary>() ?? throw new PlayFailedException("the block shop has no rows");
-        WaitTappable("btnClose", shop);
-        Frames(20);
-        Shot("shop");
+        ShotWhenTappable("shop", "btnClose", shop);
         var app = Game.ApplicaitonSerivce.Instance ?? throw new PlayFailedException("no world is open");
         long hearts = app.GetItemCount(TavrixFrameworkV3.ItemID.Heart);
         Fact("shop.price", row.model!.price);
         Fact("shop.hearts.before", hearts);
         TapObject(row.SceneObject);
         var got = WaitShown(Game.UICtrl_GetItem.PanelName);
-        WaitTappable("btnOK", got);
-        Frames(20);
-        Shot("shop-bought");
+        ShotWhenTappable("shop-bought", "btnOK", got);
         Fact("shop.hearts.after", app.GetItemCount(TavrixFrameworkV3.ItemID.Heart));
         TapButton("btnOK", got);
         WaitHidden(Game.UICtrl_GetItem.PanelName);
@@ -139,9 +129,7 @@ public sealed class FirstStartPlay(string shotsFolder) : PlayScript(shotsFolder)
     {
         TapButton("btnSettings");
         var panel = WaitShown(TavrixFrameworkV3.PanelNames.UI_Setting);
-        WaitTappable("btnClose", panel);
-        Frames(20);
-        Shot("settings");
+        ShotWhenTappable("settings", "btnClose", panel);
         Fact("music.before", TavrixFrameworkV3.SoundMgr.Instance!.MusicVolume);
         var slider = (Engine.UI.RectTransform)Active("sliderMusic", panel)!.Transform;
         var r = slider.WorldBounds();

@@ -16,20 +16,14 @@ public sealed class HardCorePlay(string shotsFolder) : PlayScript(shotsFolder)
     {
         TapButton("btnLogin", WaitShown(UICtrl_Login.PanelName));
         var menu = WaitShown(UICtrl_MainMenu.PanelName);
-        WaitTappable("btnNewAndContinueGame_HC", menu);
-        Frames(30);
-        Shot("main-menu");
+        ShotWhenTappable("main-menu", "btnNewAndContinueGame_HC", menu, 30);
         TapButton("btnNewAndContinueGame_HC", menu);
         var ships = WaitShown(UICtrl_Panel_Slot.SelectShipPanel);
-        WaitTappable("btnUse", ships);
-        Frames(20);
-        Shot("select-ship");
+        ShotWhenTappable("select-ship", "btnUse", ships);
         TapButton("btnUse", ships);
         // HardCore warns that nothing is saved on the way: "怕毛".
         var warn = WaitShown(UICtrl_TipesWithAction.PanelName);
-        WaitTappable("btnYes", warn);
-        Frames(20);
-        Shot("warning");
+        ShotWhenTappable("warning", "btnYes", warn);
         TapButton("btnYes", warn);
 
         WaitShown(UICtrl_SeaMap_HC.PanelName);
@@ -40,9 +34,7 @@ public sealed class HardCorePlay(string shotsFolder) : PlayScript(shotsFolder)
         Frames(30);
         if (Active(UICtrl_TreasureBag.PanelName) is { } bag)
         {
-            WaitTappable("btnClose", bag);
-            Frames(20);
-            Shot("treasure-bag");
+            ShotWhenTappable("treasure-bag", "btnClose", bag);
             TapButton("btnClose", bag);
             WaitHidden(UICtrl_TreasureBag.PanelName);
         }
@@ -76,18 +68,12 @@ public sealed class HardCorePlay(string shotsFolder) : PlayScript(shotsFolder)
         Shot("hc-sea-map-at-door");
         TapBlock(WaitBoardIdle(), door);
         var ret = WaitShown(UICtrll_HC_Return.PanelName);
-        WaitTappable("btnSellAllAndEsc", ret);
-        Frames(20);
-        Shot("return-door");
+        ShotWhenTappable("return-door", "btnSellAllAndEsc", ret);
         TapButton("btnSellAllAndEsc", ret);
         var sold = WaitShown(UICtrl_GetItem.PanelName);
-        WaitTappable("btnOK", sold);
-        Frames(20);
-        Shot("sold");
+        ShotWhenTappable("sold", "btnOK", sold);
         TapButton("btnOK", sold);
         WaitShown(UICtrl_MainMenu.PanelName);
-        WaitTappable("btnNewGame");
-        Frames(30);
-        Shot("main-menu");
+        ShotWhenTappable("main-menu", "btnNewGame", null, 30);
     }
 }

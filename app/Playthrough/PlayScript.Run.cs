@@ -135,9 +135,7 @@ public abstract partial class PlayScript
         NoteTheWorld("kept");
         TapButton("btnExit", WaitShown(UICtrl_SeaMap.PanelName));
         WaitShown(UICtrl_MainMenu.PanelName);
-        WaitTappable("btnNewGame");
-        Frames(30);
-        Shot("main-menu");
+        ShotWhenTappable("main-menu", "btnNewGame", null, 30);
     }
 
     /// <summary>

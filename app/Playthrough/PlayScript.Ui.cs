@@ -45,6 +45,18 @@ public abstract partial class PlayScript
     /// </summary>
     protected void TapButton(string name, SceneObject? under = null, int budget = WaitBudget) => Tap(WaitTappable(name, under, budget));
 
+    /// <summary>
+    /// Waits until the button named <paramref name="button"/> can be tapped, lets the screen settle for
+    /// <paramref name="settle"/> frames and writes it as the screen <paramref name="shot"/>; gives the button's point.
+    /// </summary>
+    protected Vector2 ShotWhenTappable(string shot, string button, SceneObject? under = null, int settle = 20)
+    {
+        var at = WaitTappable(button, under);
+        Frames(settle);
+        Shot(shot);
+        return at;
+    }
+
     /// <summary>Waits until the object named <paramref name="name"/> can be tapped where it is drawn; gives that point.</summary>
     protected Vector2 WaitTappable(string name, SceneObject? under = null, int budget = WaitBudget)
     {
