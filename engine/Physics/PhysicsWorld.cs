@@ -30,7 +30,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
 
     public PhysicsWorld()
     {
-        Aether = new AWorld(AVector2.Zero);
+        Aether = new AWorld(new GridBroadPhase()) { Gravity = AVector2.Zero };
         Aether.ContactManager.BeginContact = OnBeginContact;
         Aether.ContactManager.EndContact = OnEndContact;
         Aether.ContactManager.ContactFilter = KeepsLibraryContact;
