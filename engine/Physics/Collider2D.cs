@@ -37,6 +37,8 @@ public abstract class Collider2D : Component
     private WorldShape _worldShape;
     private int _worldShapeVersion;
     private bool _worldShapeValid;
+    private Bounds2D _worldBounds;
+    private bool _worldBoundsValid;
 
     private Vector2 _offset;
     private bool _isTrigger;
@@ -78,7 +80,7 @@ public abstract class Collider2D : Component
     public Rigidbody2D? AttachedRigidbody => Rb;
 
     /// <summary>The world-space box around the shape; empty while the collider is not enabled.</summary>
-    public Bounds2D Bounds => IsActiveAndEnabled ? ComputeBounds(GetWorldShape()) : default;
+    public Bounds2D Bounds => IsActiveAndEnabled ? GetWorldBounds() : default;
 
     /// <summary>True when the world point lies inside (or on) the shape.</summary>
     public bool OverlapPoint(Vector2 point)
@@ -104,14 +106,31 @@ public abstract class Collider2D : Component
     internal WorldShape GetWorldShape()
     {
         var t = Transform;
-        if (_worldShapeValid && _worldShapeVersion == t.Version) return _worldShape;
+        int version = t.Version;
+        if (_worldShapeValid && _worldShapeVersion == version) return _worldShape;
         var c = t.TransformPoint(new Vector3(_offset.X, _offset.Y, 0));
         var s = t.LossyScale;
-        _worldShape = MakeWorldShape(new Vector2(c.X, c.Y), ZAngle(t.Rotation), new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y)));
-        _worldShapeVersion = t.Version;
+        // A circle looks the same at every angle, so its world rotation (a walk up the parents) is skipped.
+        float angle = TurnsWithObject ? ZAngle(t.Rotation) : 0f;
+        _worldShape = MakeWorldShape(new Vector2(c.X, c.Y), angle, new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y)));
+        _worldShapeVersion = version;
         _worldShapeValid = true;
+        _worldBoundsValid = false;
         return _worldShape;
     }
+
+    /// <summary>The box around <see cref="GetWorldShape"/>, worked out once per change of the shape.</summary>
+    internal Bounds2D GetWorldBounds()
+    {
+        var w = GetWorldShape();
+        if (_worldBoundsValid) return _worldBounds;
+        _worldBounds = ComputeBounds(w);
+        _worldBoundsValid = true;
+        return _worldBounds;
+    }
+
+    /// <summary>Whether the shape's world angle matters (false for a circle).</summary>
+    private protected virtual bool TurnsWithObject => true;
 
     /// <summary>Marks the offset, size or radius as changed.</summary>
     private protected void GeometryChanged()
