@@ -113,6 +113,8 @@ public abstract class Collider2D : Component
         // A circle looks the same at every angle, so its world rotation (a walk up the parents) is skipped.
         float angle = TurnsWithObject ? ZAngle(t.Rotation) : 0f;
         _worldShape = MakeWorldShape(new Vector2(c.X, c.Y), angle, new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y)));
+        _worldShape.Cos = angle == 0 ? 1f : MathF.Cos(angle);
+        _worldShape.Sin = angle == 0 ? angle : MathF.Sin(angle);
         _worldShapeVersion = version;
         _worldShapeValid = true;
         _worldBoundsValid = false;
@@ -155,7 +157,7 @@ public abstract class Collider2D : Component
     internal static Bounds2D ComputeBounds(in WorldShape w)
     {
         if (w.IsCircle) return new Bounds2D(w.Center, new Vector2(w.Radius * 2, w.Radius * 2));
-        float c = MathF.Abs(MathF.Cos(w.Angle)), s = MathF.Abs(MathF.Sin(w.Angle));
+        float c = MathF.Abs(w.Cos), s = MathF.Abs(w.Sin);
         var ext = new Vector2(w.HalfExtents.X * c + w.HalfExtents.Y * s, w.HalfExtents.X * s + w.HalfExtents.Y * c);
         return new Bounds2D(w.Center, ext * 2);
     }
@@ -168,10 +170,13 @@ public abstract class Collider2D : Component
             float len = d.Length();
             return len <= w.Radius ? p : w.Center + d * (w.Radius / len);
         }
-        var local = Rotate(p - w.Center, -w.Angle);
+        // Turned back by the angle (cos(-a) = cos(a), sin(-a) = -sin(a)), clamped, turned forth again.
+        var local = Rotate(p - w.Center, w.Cos, -w.Sin);
         var clamped = Vector2.Clamp(local, -w.HalfExtents, w.HalfExtents);
-        return clamped == local ? p : w.Center + Rotate(clamped, w.Angle);
+        return clamped == local ? p : w.Center + Rotate(clamped, w.Cos, w.Sin);
     }
+
+    private static Vector2 Rotate(Vector2 v, float c, float s) => new(v.X * c - v.Y * s, v.X * s + v.Y * c);
 }
 
 /// <summary>A collider's shape placed in some frame: centre, angle in radians, radius or half extents.</summary>
@@ -182,4 +187,6 @@ internal struct WorldShape
     public bool IsCircle;
     public float Radius;
     public Vector2 HalfExtents;
+    /// <summary>Cosine and sine of <see cref="Angle"/>, set with it by <see cref="Collider2D.GetWorldShape"/>.</summary>
+    public float Cos, Sin;
 }

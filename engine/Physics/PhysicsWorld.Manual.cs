@@ -35,6 +35,8 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];
+            // Most colliders are neither triggers nor moved by code: they are turned away before their body is read.
+            if (!c.IsTrigger && !c.Moved) continue;
             var body = c.Fixture?.Body;
             if (body == null || !SeeksContacts(c, body)) continue;
             _seekers.Add(c);
@@ -131,19 +133,18 @@ public sealed partial class PhysicsWorld
         }
         // Two turned boxes: separated when some edge direction of either splits them.
         var d = b.Center - a.Center;
-        return !Separates(a.Angle, a, b, d) && !Separates(a.Angle + MathF.PI / 2, a, b, d)
-            && !Separates(b.Angle, a, b, d) && !Separates(b.Angle + MathF.PI / 2, a, b, d);
+        return !Separates(new NVector2(a.Cos, a.Sin), a, b, d) && !Separates(Axis(a.Angle + MathF.PI / 2), a, b, d)
+            && !Separates(new NVector2(b.Cos, b.Sin), a, b, d) && !Separates(Axis(b.Angle + MathF.PI / 2), a, b, d);
     }
 
-    private static bool Separates(float axisAngle, in WorldShape a, in WorldShape b, NVector2 d)
-    {
-        var axis = new NVector2(MathF.Cos(axisAngle), MathF.Sin(axisAngle));
-        return MathF.Abs(NVector2.Dot(d, axis)) > Reach(a, axis) + Reach(b, axis);
-    }
+    private static NVector2 Axis(float angle) => new(MathF.Cos(angle), MathF.Sin(angle));
+
+    private static bool Separates(NVector2 axis, in WorldShape a, in WorldShape b, NVector2 d) =>
+        MathF.Abs(NVector2.Dot(d, axis)) > Reach(a, axis) + Reach(b, axis);
 
     private static float Reach(in WorldShape box, NVector2 axis)
     {
-        var ux = new NVector2(MathF.Cos(box.Angle), MathF.Sin(box.Angle));
+        var ux = new NVector2(box.Cos, box.Sin);
         var uy = new NVector2(-ux.Y, ux.X);
         return box.HalfExtents.X * MathF.Abs(NVector2.Dot(ux, axis)) + box.HalfExtents.Y * MathF.Abs(NVector2.Dot(uy, axis));
     }
