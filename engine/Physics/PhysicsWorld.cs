@@ -28,9 +28,12 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     private bool _stepping;
     private int _bullets;
 
-    public PhysicsWorld()
+    public PhysicsWorld() : this(new GridBroadPhase()) { }
+
+    /// <summary>A world on the given broad phase (the library's own tree, to check ours against it).</summary>
+    internal PhysicsWorld(nkast.Aether.Physics2D.Collision.IBroadPhase broadPhase)
     {
-        Aether = new AWorld(AVector2.Zero);
+        Aether = new AWorld(broadPhase) { Gravity = AVector2.Zero };
         Aether.ContactManager.BeginContact = OnBeginContact;
         Aether.ContactManager.EndContact = OnEndContact;
         Aether.ContactManager.ContactFilter = KeepsLibraryContact;

@@ -12,7 +12,7 @@ namespace Game;
 /// edges and the reefs, merges with the atoms it touches, hits the fish and chests a limited number of times,
 /// carries what it kills and hands it in at the receiver.
 /// </summary>
-public partial class AtomCtrl : Unit_ZD, IEvtHandle
+public partial class AtomCtrl : Unit_ZD, IFixedEvtHandle
 {
     public int collisionType;
     public const string TAG = "AtomCtrl";
@@ -198,7 +198,11 @@ public partial class AtomCtrl : Unit_ZD, IEvtHandle
         StayTime = 0;
     }
 
+    private static readonly Evts[] WantedEvts = { Evts.FishAllDone };
+
     public bool IsMyEvt(Evts evt) => evt == Evts.FishAllDone;
+
+    public Evts[] FixedEvts => WantedEvts;
 
     public bool Enable() => SceneObject.ActiveInHierarchy;
 

@@ -16,17 +16,23 @@ public partial class EventBus : Component
     public const int ListSize = 200;
     private const int MsgStockSize = 5000;
 
+    /// <summary>Each topic's listeners in join order. Read it; join and leave through the bus only.</summary>
     public readonly Dictionary<string, List<IEvtHandle?>> map4Listner;
     public readonly MsgPool msgPool;
+
+    private readonly Dictionary<string, BusTopic> _topics;
 
     static EventBus() => Engine.Statics.Register(() => instance = null);
 
     public EventBus()
     {
+        var def = new BusTopic(ListSize);
+        var global = new BusTopic(ListSize);
+        _topics = new Dictionary<string, BusTopic>(2) { [DefaultTopic] = def, [GlobalTopic] = global };
         map4Listner = new Dictionary<string, List<IEvtHandle?>>(ListSize)
         {
-            [DefaultTopic] = new List<IEvtHandle?>(ListSize),
-            [GlobalTopic] = new List<IEvtHandle?>(ListSize),
+            [DefaultTopic] = def.all,
+            [GlobalTopic] = global.all,
         };
         msgPool = new MsgPool(MsgStockSize);
         instance = this;
@@ -37,41 +43,21 @@ public partial class EventBus : Component
         if (instance == this) instance = null;
     }
 
-    public void broadcast(BusMsg msg, string topic)
-    {
-        var list = map4Listner[topic];
-        for (var i = 0; i < list.Count; i++)
-        {
-            var h = list[i];
-            if (h == null) continue;
-            if (!h.IsMyEvt(msg.name)) continue;
-            if (!h.Enable()) continue;
-            try
-            {
-                h.OnEvt(msg);
-            }
-            catch (Exception e)
-            {
-                LogUtils.LogException(nameof(EventBus), e);
-            }
-        }
-    }
-
     public void AddEvtListener(IEvtHandle evtHandle, string topic)
     {
         if (evtHandle == null) throw new Exception("evtHandle is null");
-        if (!map4Listner.TryGetValue(topic, out var list)) throw new Exception("topic not exist:" + topic);
-        if (!list.Contains(evtHandle)) list.Add(evtHandle);
+        if (!_topics.TryGetValue(topic, out var t)) throw new Exception("topic not exist:" + topic);
+        t.Add(evtHandle);
     }
 
     /// <summary>Removes the listener from the one topic given (other topics keep it).</summary>
     public void RemoveEvtListenerAtAllTopic(IEvtHandle evtHandle, string topic)
     {
         if (evtHandle == null) throw new Exception("evtHandle is null");
-        map4Listner[topic].Remove(evtHandle);
+        _topics[topic].Remove(evtHandle);
     }
 
-    public void Clear(string topic) => map4Listner[topic].Clear();
+    public void Clear(string topic) => _topics[topic].Clear();
 
     /// <summary>Entry point for the Android host: a decimal message number, broadcast on "default" when it names a message.</summary>
     public void OnAndroidMsg(string cmd)

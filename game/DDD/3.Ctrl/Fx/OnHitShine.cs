@@ -5,7 +5,7 @@ using TavrixFrameworkV3;
 namespace Game;
 
 /// <summary>Flashes a fish in inverted colours and shakes it briefly each time it is hit.</summary>
-public class OnHitShine : IEvtComponent
+public class OnHitShine : IEvtComponent, IFixedEvtHandle
 {
     public Fish? fish;
     public SpriteRenderer? mSpriteRenderer;
@@ -34,7 +34,11 @@ public class OnHitShine : IEvtComponent
         }
     }
 
+    private static readonly Evts[] WantedEvts = { Evts.FishByHit };
+
     public override bool IsMyEvt(Evts evt) => evt == Evts.FishByHit;
+
+    public Evts[] FixedEvts => WantedEvts;
 
     public override void OnEvt(BusMsg msg)
     {

@@ -1,0 +1,104 @@
+namespace TavrixFrameworkV3;
+
+/// <summary>
+/// One topic's listeners: the join-ordered list everybody sees, and beside it the same listeners split
+/// into lanes, one per message number for the listeners that declare their numbers and one for all the
+/// others, each in join order. Every listener carries a join number that only grows, so the lanes merge
+/// back into exactly the order of the list.
+/// </summary>
+internal sealed class BusTopic
+{
+    private struct Member
+    {
+        public long seq;
+        public Evts[]? fixedEvts;
+    }
+
+    public readonly List<IEvtHandle?> all;
+    public readonly List<long> allSeqs;
+    public readonly Dictionary<Evts, ListenerLane> lanes = new();
+    public readonly ListenerLane asked = new();
+    private readonly Dictionary<IEvtHandle, Member> _members = new(ReferenceEqualityComparer.Instance);
+    private long _nextSeq;
+
+    /// <summary>The deliveries running on this topic, outermost first; <see cref="depth"/> of them are live.</summary>
+    public BusDelivery[] deliveries = new BusDelivery[4];
+    public int depth;
+
+    public BusTopic(int capacity)
+    {
+        all = new List<IEvtHandle?>(capacity);
+        allSeqs = new List<long>(capacity);
+    }
+
+    public void Add(IEvtHandle h)
+    {
+        if (_members.ContainsKey(h)) return;
+        var seq = ++_nextSeq;
+        var fixedEvts = h is IFixedEvtHandle f ? f.FixedEvts : null;
+        _members.Add(h, new Member { seq = seq, fixedEvts = fixedEvts });
+        all.Add(h);
+        allSeqs.Add(seq);
+        if (fixedEvts == null)
+        {
+            asked.Add(h, seq);
+            return;
+        }
+        for (var i = 0; i < fixedEvts.Length; i++)
+        {
+            if (!lanes.TryGetValue(fixedEvts[i], out var lane)) lanes.Add(fixedEvts[i], lane = new ListenerLane());
+            // A number named twice files the listener once.
+            if (lane.count == 0 || lane.seqs[lane.count - 1] != seq) lane.Add(h, seq);
+        }
+    }
+
+    public void Remove(IEvtHandle h)
+    {
+        if (!_members.Remove(h, out var m)) return;
+        var i = allSeqs.BinarySearch(m.seq);
+        all.RemoveAt(i);
+        allSeqs.RemoveAt(i);
+        if (m.fixedEvts == null) asked.Remove(m.seq);
+        else
+            for (var k = 0; k < m.fixedEvts.Length; k++) lanes[m.fixedEvts[k]].Remove(m.seq);
+        // A running delivery steps by position in the list: a listener leaving at or before its
+        // position moves the later ones down, so the next one is passed over.
+        for (var d = 0; d < depth; d++)
+            if (m.seq <= deliveries[d].current) deliveries[d].skip++;
+    }
+
+    public void Clear()
+    {
+        for (var d = 0; d < depth; d++)
+        {
+            var n = allSeqs.BinarySearch(deliveries[d].current + 1);
+            deliveries[d].skip += n >= 0 ? n : ~n;
+        }
+        all.Clear();
+        allSeqs.Clear();
+        _members.Clear();
+        asked.Clear();
+        foreach (var lane in lanes.Values) lane.Clear();
+    }
+
+    /// <summary>The join number of the listener <paramref name="skip"/> places past the first one joined after
+    /// <paramref name="current"/>; -1 when the list ends before it.</summary>
+    public long SeqPast(long current, int skip)
+    {
+        var n = allSeqs.BinarySearch(current + 1);
+        var i = (n >= 0 ? n : ~n) + skip;
+        return i < allSeqs.Count ? allSeqs[i] : -1;
+    }
+
+    public BusDelivery Push()
+    {
+        if (depth == deliveries.Length) Array.Resize(ref deliveries, depth * 2);
+        var d = deliveries[depth] ??= new BusDelivery();
+        depth++;
+        d.current = 0;
+        d.skip = 0;
+        return d;
+    }
+
+    public void Pop() => depth--;
+}

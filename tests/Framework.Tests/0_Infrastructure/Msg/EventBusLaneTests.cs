@@ -1,0 +1,226 @@
+using Engine.Scene;
+using Framework.Tests.TestSupport;
+using TavrixFrameworkV3;
+
+namespace Framework.Tests.Infrastructure.Msg;
+
+/// <summary>
+/// Listeners that declare their numbers are kept apart from the ones that are asked; whatever joins,
+/// leaves or sends during a delivery, the bus must offer messages exactly as one pass over the live list.
+/// </summary>
+public class EventBusLaneTests : StaticsReset
+{
+    private static readonly Evts[] Alphabet = { Evts.GameWin, Evts.GameLose, Evts.FishDead };
+    private static readonly string[] Topics = { EventBus.DefaultTopic, EventBus.GlobalTopic };
+
+    private interface IBus
+    {
+        void Add(IEvtHandle h, string topic);
+        void Remove(IEvtHandle h, string topic);
+        void Send(Evts e, string topic);
+        void Clear(string topic);
+    }
+
+    private sealed class RealBus : IBus
+    {
+        private readonly EventBus _bus = new SceneObject("Bus").AddComponent<EventBus>();
+        public void Add(IEvtHandle h, string topic) => _bus.AddEvtListener(h, topic);
+        public void Remove(IEvtHandle h, string topic) => _bus.RemoveEvtListenerAtAllTopic(h, topic);
+        public void Send(Evts e, string topic) => _bus.broadcast(_bus.GetNewMsg(e), topic);
+        public void Clear(string topic) => _bus.Clear(topic);
+    }
+
+    /// <summary>The delivery the bus must match: one index pass over the live list, asking everybody.</summary>
+    private sealed class ListBus : IBus
+    {
+        private readonly Dictionary<string, List<IEvtHandle>> _lists = new() { [EventBus.DefaultTopic] = new(), [EventBus.GlobalTopic] = new() };
+        public void Add(IEvtHandle h, string topic) { if (!_lists[topic].Contains(h)) _lists[topic].Add(h); }
+        public void Remove(IEvtHandle h, string topic) => _lists[topic].Remove(h);
+        public void Clear(string topic) => _lists[topic].Clear();
+
+        public void Send(Evts e, string topic)
+        {
+            var list = _lists[topic];
+            var msg = new BusMsg(e);
+            for (var i = 0; i < list.Count; i++)
+                if (list[i].IsMyEvt(e) && list[i].Enable()) list[i].OnEvt(msg);
+        }
+    }
+
+    /// <summary>Listeners that act on what they hear, the same way whichever bus runs them.</summary>
+    private sealed class Cast
+    {
+        public readonly IBus Bus;
+        public readonly List<string> Journal = new();
+        public readonly List<Hearer> Made = new();
+        public readonly Random Rnd;
+        public int Depth;
+
+        public Cast(IBus bus, int seed)
+        {
+            Bus = bus;
+            Rnd = new Random(seed);
+        }
+
+        public Hearer Make()
+        {
+            var id = Made.Count;
+            var kind = Rnd.Next(3);
+            Hearer h;
+            if (kind == 0)
+            {
+                var wanted = new Evts[1 + Rnd.Next(3)];
+                for (var i = 0; i < wanted.Length; i++) wanted[i] = Alphabet[Rnd.Next(Alphabet.Length)];
+                h = new FixedHearer(this, id, wanted);
+            }
+            else h = new Hearer(this, id, kind == 1);
+            Made.Add(h);
+            return h;
+        }
+
+        public string Topic() => Topics[Rnd.Next(Topics.Length)];
+
+        public void Act(Hearer self, string topic)
+        {
+            var r = Rnd.NextDouble();
+            if (r < 0.5) return;
+            if (r < 0.6) Bus.Remove(self, topic);
+            else if (r < 0.7) Bus.Remove(Made[Rnd.Next(Made.Count)], topic);
+            else if (r < 0.78) Bus.Add(Make(), topic);
+            else if (r < 0.85) Bus.Add(Made[Rnd.Next(Made.Count)], topic);
+            else if (r < 0.97)
+            {
+                if (Depth >= 3) return;
+                Depth++;
+                var t = Topic();
+                Bus.Send(Alphabet[Rnd.Next(Alphabet.Length)], t);
+                Depth--;
+            }
+            else Bus.Clear(topic);
+        }
+    }
+
+    /// <summary>Asked every time; a changing one wants a different set of numbers from one question to the next.</summary>
+    private class Hearer : IEvtHandle
+    {
+        protected readonly Cast W;
+        protected readonly int Id;
+        private readonly bool _changing;
+        private int _asked;
+
+        public Hearer(Cast w, int id, bool changing)
+        {
+            W = w;
+            Id = id;
+            _changing = changing;
+        }
+
+        public virtual bool IsMyEvt(Evts evt)
+        {
+            W.Journal.Add("ask " + Id + ":" + evt);
+            return !_changing || (_asked++ + Id) % 3 != 0;
+        }
+
+        public bool Enable() => Id % 5 != 4;
+
+        public SceneObject? GetObj() => null;
+
+        public void OnEvt(BusMsg msg)
+        {
+            // The topic is not on the message: the journal's order tells the deliveries apart.
+            W.Journal.Add(Id + ":" + msg.name);
+            W.Act(this, W.Topic());
+        }
+    }
+
+    private sealed class FixedHearer : Hearer, IFixedEvtHandle
+    {
+        public FixedHearer(Cast w, int id, Evts[] wanted) : base(w, id, false) => FixedEvts = wanted;
+
+        public Evts[] FixedEvts { get; }
+
+        // Quiet: the bus need not ask a listener that declared its numbers.
+        public override bool IsMyEvt(Evts evt) => Array.IndexOf(FixedEvts, evt) >= 0;
+    }
+
+    private static List<string> Run(IBus bus, int seed)
+    {
+        var w = new Cast(bus, seed);
+        var n = 4 + w.Rnd.Next(10);
+        for (var i = 0; i < n; i++)
+        {
+            var h = w.Make();
+            bus.Add(h, w.Topic());
+            if (w.Rnd.Next(3) == 0) bus.Add(h, w.Topic());
+        }
+        for (var i = 0; i < 25; i++) bus.Send(Alphabet[w.Rnd.Next(Alphabet.Length)], w.Topic());
+        return w.Journal;
+    }
+
+    [Fact]
+    public void Declared_and_asked_listeners_hear_exactly_what_one_pass_over_the_live_list_gives()
+    {
+        for (var seed = 0; seed < 400; seed++)
+        {
+            var expected = Run(new ListBus(), seed);
+            var actual = Run(new RealBus(), seed);
+            Assert.True(expected.SequenceEqual(actual), "seed " + seed + ": expected\n" + string.Join(" ", expected) + "\nactual\n" + string.Join(" ", actual));
+        }
+    }
+
+    [Fact]
+    public void A_listener_leaving_passes_over_the_next_one_of_the_list_not_the_next_one_wanting_the_message()
+    {
+        var journal = new List<string>();
+        var bus = new RealBus();
+        var first = new ScriptedFixed(journal, "first", Evts.GameWin) { OnHeard = h => bus.Remove(h, EventBus.DefaultTopic) };
+        var other = new ScriptedFixed(journal, "other", Evts.GameLose);
+        var third = new ScriptedFixed(journal, "third", Evts.GameWin);
+        bus.Add(first, EventBus.DefaultTopic);
+        bus.Add(other, EventBus.DefaultTopic);
+        bus.Add(third, EventBus.DefaultTopic);
+
+        bus.Send(Evts.GameWin, EventBus.DefaultTopic);
+
+        Assert.Equal(new[] { "first", "third" }, journal);
+    }
+
+    [Fact]
+    public void A_declared_listener_joining_during_the_first_message_of_its_number_hears_it()
+    {
+        var journal = new List<string>();
+        var bus = new RealBus();
+        var late = new ScriptedFixed(journal, "late", Evts.FishDead);
+        var opener = new ScriptedFixed(journal, "opener", Evts.FishDead, Evts.GameWin) { OnHeard = _ => bus.Add(late, EventBus.DefaultTopic) };
+        bus.Add(opener, EventBus.DefaultTopic);
+
+        bus.Send(Evts.FishDead, EventBus.DefaultTopic);
+
+        Assert.Equal(new[] { "opener", "late" }, journal);
+    }
+
+    private sealed class ScriptedFixed : IFixedEvtHandle
+    {
+        private readonly List<string> _journal;
+        private readonly string _name;
+        public Action<ScriptedFixed>? OnHeard;
+
+        public ScriptedFixed(List<string> journal, string name, params Evts[] wanted)
+        {
+            _journal = journal;
+            _name = name;
+            FixedEvts = wanted;
+        }
+
+        public Evts[] FixedEvts { get; }
+        public bool IsMyEvt(Evts evt) => Array.IndexOf(FixedEvts, evt) >= 0;
+        public bool Enable() => true;
+        public SceneObject? GetObj() => null;
+
+        public void OnEvt(BusMsg msg)
+        {
+            _journal.Add(_name);
+            OnHeard?.Invoke(this);
+        }
+    }
+}
