@@ -21,8 +21,20 @@ public static partial class MsgHelperFunc
         msg.dataObj_0 = damage;
         msg.dataObj_1 = fish;
         msg.dataObj_2 = obj;
-        FieldFeedback(msg, fish.Transform, string.Format(System.Globalization.CultureInfo.InvariantCulture, "-{0}", damage));
+        FieldFeedback(msg, fish.Transform, HitText(damage));
         SendField(msg);
+    }
+
+    // A hit's text depends on the damage only, and a field sees few different damages: each text is made once.
+    private static readonly Dictionary<int, string> HitTexts = new();
+    private const int MaxHitTexts = 4096;
+
+    private static string HitText(int damage)
+    {
+        if (HitTexts.TryGetValue(damage, out var text)) return text;
+        text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "-{0}", damage);
+        if (HitTexts.Count < MaxHitTexts) HitTexts.Add(damage, text);
+        return text;
     }
 
     public static void TreasureLootDead(TreasureLoot treasureLoot, AtomCtrl? atomCtrl, int v)

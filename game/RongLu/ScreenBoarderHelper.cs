@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine.Rendering;
 using TavrixFrameworkV3;
 
@@ -39,49 +40,26 @@ public class ScreenBoarderHelper
         var found = false;
         var p = currentPos;
         var d = direction;
-        for (var edge = 0; edge < 4; edge++)
-        {
-            float t;
-            Vector3 n;
-            switch (edge)
-            {
-                case 0:
-                    if (!(d.X < 0)) continue;
-                    t = (min.X - p.X) / d.X;
-                    n = new Vector3(1, 0, 0);
-                    break;
-                case 1:
-                    if (!(d.X > 0)) continue;
-                    t = (max.X - p.X) / d.X;
-                    n = new Vector3(-1, 0, 0);
-                    break;
-                case 2:
-                    if (!(d.Y < 0)) continue;
-                    t = (min.Y - p.Y) / d.Y;
-                    n = new Vector3(0, 1, 0);
-                    break;
-                default:
-                    if (!(d.Y > 0)) continue;
-                    t = (max.Y - p.Y) / d.Y;
-                    n = new Vector3(0, -1, 0);
-                    break;
-            }
-            if (edge < 2)
-            {
-                var y = p.Y + d.Y * t;
-                if (y < min.Y || y > max.Y) continue;
-            }
-            else
-            {
-                var x = p.X + d.X * t;
-                if (x < min.X || x > max.X) continue;
-            }
-            if (!(t > 0) || !(t < best)) continue;
-            best = t;
-            hitPoint = p + d * t;
-            normal = n;
-            found = true;
-        }
+        // The left or right edge first, then the bottom or top one: a ray meets at most one of each pair,
+        // and of two edges met at the same distance the first one counts.
+        if (d.X < 0) Edge((min.X - p.X) / d.X, p.Y, d.Y, min.Y, max.Y, new Vector3(1, 0, 0), p, d, ref best, ref hitPoint, ref normal, ref found);
+        else if (d.X > 0) Edge((max.X - p.X) / d.X, p.Y, d.Y, min.Y, max.Y, new Vector3(-1, 0, 0), p, d, ref best, ref hitPoint, ref normal, ref found);
+        if (d.Y < 0) Edge((min.Y - p.Y) / d.Y, p.X, d.X, min.X, max.X, new Vector3(0, 1, 0), p, d, ref best, ref hitPoint, ref normal, ref found);
+        else if (d.Y > 0) Edge((max.Y - p.Y) / d.Y, p.X, d.X, min.X, max.X, new Vector3(0, -1, 0), p, d, ref best, ref hitPoint, ref normal, ref found);
         return found;
+    }
+
+    // The edge at ray parameter t counts when the ray meets it within the edge's span, ahead and nearer than the best so far.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Edge(float t, float along, float alongDir, float lo, float hi, Vector3 n, Vector3 p, Vector3 d,
+        ref float best, ref Vector3 hitPoint, ref Vector3 normal, ref bool found)
+    {
+        var at = along + alongDir * t;
+        if (at < lo || at > hi) return;
+        if (!(t > 0) || !(t < best)) return;
+        best = t;
+        hitPoint = p + d * t;
+        normal = n;
+        found = true;
     }
 }

@@ -10,8 +10,12 @@ public abstract class FSM<S, E> where S : struct, Enum where E : struct, Enum
 {
     public S currStatus;
     public IFsmStatus<S, E>? currStatusObj;
+    /// <summary>The transition table; fill it through <see cref="SetPath"/>.</summary>
     public readonly Dictionary<S, Dictionary<E, S>> statusMap = new();
+    /// <summary>The bound state objects; fill it through <see cref="Bind"/>.</summary>
     public readonly Dictionary<S, IFsmStatus<S, E>> statusObjMap = new();
+
+    private readonly FsmTable<S, E> _table = new();
 
     protected FSM(S initStatus) => currStatus = initStatus;
 
@@ -27,9 +31,14 @@ public abstract class FSM<S, E> where S : struct, Enum where E : struct, Enum
             statusMap.Add(from, rows);
         }
         rows.Add(evt, to);
+        _table.stale = true;
     }
 
-    public void Bind(IFsmStatus<S, E> status) => statusObjMap[status.statsId] = status;
+    public void Bind(IFsmStatus<S, E> status)
+    {
+        statusObjMap[status.statsId] = status;
+        _table.stale = true;
+    }
 
     /// <summary>
     /// Performs the transition for the event. True when a transition was made; false when the current state
@@ -40,16 +49,31 @@ public abstract class FSM<S, E> where S : struct, Enum where E : struct, Enum
         try
         {
             var from = currStatus;
-            if (!statusMap.TryGetValue(from, out var rows))
-                throw new Exception("找不到当前状态的转换路径-当前状态未定义任何转换关系: " + from);
-            if (!rows.TryGetValue(msg.evt, out var target)) return false;
+            if (_table.stale) _table.Build(statusMap, statusObjMap);
+            S target;
+            IFsmStatus<S, E>? next, current;
+            if (_table.usable)
+            {
+                var t = _table.Target(from, msg.evt);
+                if (t == FsmTable<S, E>.NoRows) throw NoRows(from);
+                if (t < 0) return false;
+                target = FsmTable<S, E>.State(t);
+                next = _table.objs[t];
+                current = _table.Obj(from);
+            }
+            else
+            {
+                if (!statusMap.TryGetValue(from, out var rows)) throw NoRows(from);
+                if (!rows.TryGetValue(msg.evt, out target)) return false;
+                statusObjMap.TryGetValue(target, out next);
+                statusObjMap.TryGetValue(from, out current);
+            }
 
             // Checked before leaving, so a missing object never leaves the state number and object apart.
-            if (!statusObjMap.TryGetValue(target, out var next))
-                throw new Exception("找不到状态的对应实现类，状态: " + target + ", 事件: " + msg.evt);
+            if (next == null) throw new Exception("找不到状态的对应实现类，状态: " + target + ", 事件: " + msg.evt);
 
             var p = msg.evtParams;
-            if (statusObjMap.TryGetValue(from, out var current)) current.OnQuit(target, msg.evt, p, this);
+            current?.OnQuit(target, msg.evt, p, this);
 
             currStatus = target;
             currStatusObj = next;
@@ -65,6 +89,8 @@ public abstract class FSM<S, E> where S : struct, Enum where E : struct, Enum
             return false;
         }
     }
+
+    private static Exception NoRows(S from) => new("找不到当前状态的转换路径-当前状态未定义任何转换关系: " + from);
 
     /// <summary>Runs the current state's per-frame step with the real seconds since start-up.</summary>
     public void OnUpdate()

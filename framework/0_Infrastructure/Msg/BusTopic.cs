@@ -15,7 +15,7 @@ internal sealed class BusTopic
     }
 
     public readonly List<IEvtHandle?> all;
-    public readonly List<long> allSeqs;
+    private long[] _allSeqs;
     public readonly Dictionary<Evts, ListenerLane> lanes = new();
     public readonly ListenerLane asked = new();
     private readonly Dictionary<IEvtHandle, Member> _members = new(ReferenceEqualityComparer.Instance);
@@ -28,7 +28,7 @@ internal sealed class BusTopic
     public BusTopic(int capacity)
     {
         all = new List<IEvtHandle?>(capacity);
-        allSeqs = new List<long>(capacity);
+        _allSeqs = new long[capacity];
     }
 
     public void Add(IEvtHandle h)
@@ -37,8 +37,9 @@ internal sealed class BusTopic
         var seq = ++_nextSeq;
         var fixedEvts = h is IFixedEvtHandle f ? f.FixedEvts : null;
         _members.Add(h, new Member { seq = seq, fixedEvts = fixedEvts });
+        if (all.Count == _allSeqs.Length) Array.Resize(ref _allSeqs, Math.Max(8, all.Count * 2));
+        _allSeqs[all.Count] = seq;
         all.Add(h);
-        allSeqs.Add(seq);
         if (fixedEvts == null)
         {
             asked.Add(h, seq);
@@ -55,9 +56,10 @@ internal sealed class BusTopic
     public void Remove(IEvtHandle h)
     {
         if (!_members.Remove(h, out var m)) return;
-        var i = allSeqs.BinarySearch(m.seq);
+        var n = all.Count;
+        var i = ListenerLane.Find(_allSeqs, n, m.seq);
         all.RemoveAt(i);
-        allSeqs.RemoveAt(i);
+        Array.Copy(_allSeqs, i + 1, _allSeqs, i, n - 1 - i);
         if (m.fixedEvts == null) asked.Remove(m.seq);
         else
             for (var k = 0; k < m.fixedEvts.Length; k++) lanes[m.fixedEvts[k]].Remove(m.seq);
@@ -69,13 +71,8 @@ internal sealed class BusTopic
 
     public void Clear()
     {
-        for (var d = 0; d < depth; d++)
-        {
-            var n = allSeqs.BinarySearch(deliveries[d].current + 1);
-            deliveries[d].skip += n >= 0 ? n : ~n;
-        }
+        for (var d = 0; d < depth; d++) deliveries[d].skip += ListenerLane.Find(_allSeqs, all.Count, deliveries[d].current + 1);
         all.Clear();
-        allSeqs.Clear();
         _members.Clear();
         asked.Clear();
         foreach (var lane in lanes.Values) lane.Clear();
@@ -85,9 +82,8 @@ internal sealed class BusTopic
     /// <paramref name="current"/>; -1 when the list ends before it.</summary>
     public long SeqPast(long current, int skip)
     {
-        var n = allSeqs.BinarySearch(current + 1);
-        var i = (n >= 0 ? n : ~n) + skip;
-        return i < allSeqs.Count ? allSeqs[i] : -1;
+        var i = ListenerLane.Find(_allSeqs, all.Count, current + 1) + skip;
+        return i < all.Count ? _allSeqs[i] : -1;
     }
 
     public BusDelivery Push()

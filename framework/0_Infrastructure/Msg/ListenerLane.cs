@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace TavrixFrameworkV3;
 
 /// <summary>
@@ -24,8 +26,8 @@ internal sealed class ListenerLane
 
     public void Remove(long seq)
     {
-        var i = Array.BinarySearch(seqs, 0, count, seq);
-        if (i < 0) return;
+        var i = Find(seqs, count, seq);
+        if (i == count || seqs[i] != seq) return;
         count--;
         Array.Copy(items, i + 1, items, i, count - i);
         Array.Copy(seqs, i + 1, seqs, i, count - i);
@@ -40,10 +42,27 @@ internal sealed class ListenerLane
 
     /// <summary>The index of the first entry whose number is at least <paramref name="seq"/> (count when none);
     /// <paramref name="hint"/> is tried first, as it is usually right when nothing left the lane.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int IndexAtOrAfter(long seq, int hint)
     {
-        if (hint <= count && (hint == count || seqs[hint] >= seq) && (hint == 0 || seqs[hint - 1] < seq)) return hint;
-        var i = Array.BinarySearch(seqs, 0, count, seq);
-        return i >= 0 ? i : ~i;
+        if ((uint)hint < (uint)count)
+        {
+            if (seqs[hint] >= seq && (hint == 0 || seqs[hint - 1] < seq)) return hint;
+        }
+        else if (hint == count && (count == 0 || seqs[count - 1] < seq)) return hint;
+        return Find(seqs, count, seq);
+    }
+
+    /// <summary>The index of the first of the <paramref name="count"/> ascending numbers that is at least <paramref name="seq"/>.</summary>
+    public static int Find(long[] seqs, int count, long seq)
+    {
+        int lo = 0, hi = count;
+        while (lo < hi)
+        {
+            var mid = (lo + hi) >>> 1;
+            if (seqs[mid] < seq) lo = mid + 1;
+            else hi = mid;
+        }
+        return lo;
     }
 }

@@ -60,6 +60,65 @@ public class ReflectionHelperTests : EngineTest
         Assert.Equal(new Vector3(nx, ny, 0), n);
     }
 
+    // The border test as first written: all four edges in turn. Positions and directions of the field depend
+    // on it bit for bit.
+    private static bool FourEdges(Vector3 min, Vector3 max, float maxDistance, Vector3 p, Vector3 d, out Vector3 hitPoint, out Vector3 normal)
+    {
+        hitPoint = Vector3.Zero;
+        normal = Vector3.Zero;
+        var best = maxDistance;
+        var found = false;
+        for (var edge = 0; edge < 4; edge++)
+        {
+            float t;
+            Vector3 n;
+            if (edge == 0) { if (!(d.X < 0)) continue; t = (min.X - p.X) / d.X; n = new Vector3(1, 0, 0); }
+            else if (edge == 1) { if (!(d.X > 0)) continue; t = (max.X - p.X) / d.X; n = new Vector3(-1, 0, 0); }
+            else if (edge == 2) { if (!(d.Y < 0)) continue; t = (min.Y - p.Y) / d.Y; n = new Vector3(0, 1, 0); }
+            else { if (!(d.Y > 0)) continue; t = (max.Y - p.Y) / d.Y; n = new Vector3(0, -1, 0); }
+            var cross = edge < 2 ? p.Y + d.Y * t : p.X + d.X * t;
+            var lo = edge < 2 ? min.Y : min.X;
+            var hi = edge < 2 ? max.Y : max.X;
+            if (cross < lo || cross > hi) continue;
+            if (!(t > 0) || !(t < best)) continue;
+            best = t;
+            hitPoint = p + d * t;
+            normal = n;
+            found = true;
+        }
+        return found;
+    }
+
+    [Fact]
+    public void CheckScreenBorder_gives_bit_for_bit_what_trying_all_four_edges_in_turn_gives()
+    {
+        var b = _helper.screenBorderHelper;
+        b.bottomInset = 1.25f;
+        var min = b.Min + new Vector3(0, b.bottomInset, 0);
+        var rnd = new Random(5);
+        float F(float lo, float hi) => lo + (float)rnd.NextDouble() * (hi - lo);
+        for (var i = 0; i < 20000; i++)
+        {
+            // Inside, outside, on the edges and corners; every direction, axis-parallel and zero ones too.
+            var p = (i % 7) switch
+            {
+                0 => new Vector3(b.Max.X, F(-10, 10), 0),
+                1 => new Vector3(F(-6, 6), min.Y, 0),
+                2 => i % 2 == 0 ? b.Max : min,
+                _ => new Vector3(F(-7, 7), F(-11, 11), 0),
+            };
+            var d = (i % 5) switch
+            {
+                0 => new Vector3(rnd.Next(3) - 1, rnd.Next(3) - 1, 0),
+                1 => Vector3.Normalize(new Vector3(1, 1, 0)) * (rnd.Next(2) * 2 - 1),
+                _ => new Vector3(F(-1, 1), F(-1, 1), 0),
+            };
+            var expected = FourEdges(min, b.Max, b.maxDistance, p, d, out var eh, out var en);
+            var actual = b.CheckScreenBorder(p, d, out var ah, out var an);
+            Assert.True(expected == actual && eh.Equals(ah) && en.Equals(an), $"ray {p} {d}: {expected} {eh} {en} against {actual} {ah} {an}");
+        }
+    }
+
     [Theory]
     [InlineData(5.1f, true)]
     [InlineData(4.9f, false)]
