@@ -11,6 +11,8 @@ public sealed class CircleCollider2D : Collider2D
     /// <summary>Radius in local units; may change at run time.</summary>
     public float Radius { get => _radius; set { _radius = Math.Max(0.0001f, value); GeometryChanged(); } }
 
+    private protected override bool TurnsWithObject => false;
+
     internal override WorldShape MakeWorldShape(Vector2 center, float angle, Vector2 scale) =>
         new() { Center = center, Angle = angle, IsCircle = true, Radius = _radius * Math.Max(scale.X, scale.Y) };
 

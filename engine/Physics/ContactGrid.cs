@@ -16,92 +16,115 @@ internal sealed class ContactGrid
     // Boxes covering more cells than this are kept in a list that every query looks at.
     private const int MaxCells = 64;
 
+    private struct Item
+    {
+        public Collider2D Collider;
+        public Vector2 Min, Max;
+        public uint Layer;
+        public int Seen;
+    }
+
+    private struct Entry
+    {
+        public int Item, Next;
+    }
+
     private readonly int[] _heads = new int[BucketMask + 1];
-    private int[] _entryItem = new int[1024];
-    private int[] _entryNext = new int[1024];
+    private Entry[] _entries = new Entry[1024];
     private int _entryCount;
-    private Collider2D[] _items = new Collider2D[256];
-    private Vector2[] _min = new Vector2[256], _max = new Vector2[256];
-    private uint[] _layer = new uint[256];
-    private int[] _seen = new int[256];
+    private Item[] _items = new Item[256];
     private int _itemCount;
-    private readonly List<int> _large = new();
+    private int[] _large = new int[16];
+    private int _largeCount;
+    private int[] _found = new int[64];
     private int _queryStamp;
+
+    public ContactGrid() => Array.Fill(_heads, -1);
+
+    /// <summary>Number of colliders the last <see cref="Query"/> found.</summary>
+    public int FoundCount { get; private set; }
+
+    /// <summary>The <paramref name="i"/>-th collider the last <see cref="Query"/> found.</summary>
+    public Collider2D Found(int i) => _items[_found[i]].Collider;
 
     /// <summary>Empties the grid.</summary>
     public void Clear()
     {
+        if (_itemCount == 0) return;
         Array.Fill(_heads, -1);
         Array.Clear(_items, 0, _itemCount);
         _entryCount = 0;
         _itemCount = 0;
-        _large.Clear();
+        _largeCount = 0;
+        FoundCount = 0;
     }
 
     /// <summary>Adds a collider with its layer's bit and its world box.</summary>
     public void Add(Collider2D c, uint layerBit, Vector2 min, Vector2 max)
     {
-        if (_itemCount == _items.Length)
-        {
-            int n = _items.Length * 2;
-            Array.Resize(ref _items, n);
-            Array.Resize(ref _min, n);
-            Array.Resize(ref _max, n);
-            Array.Resize(ref _seen, n);
-            Array.Resize(ref _layer, n);
-        }
+        if (_itemCount == _items.Length) Array.Resize(ref _items, _items.Length * 2);
         int item = _itemCount++;
-        _items[item] = c;
-        _min[item] = min;
-        _max[item] = max;
-        _layer[item] = layerBit;
-        _seen[item] = 0;
+        ref var it = ref _items[item];
+        it.Collider = c;
+        it.Min = min;
+        it.Max = max;
+        it.Layer = layerBit;
+        it.Seen = 0;
         Cells(min, max, out int x0, out int y0, out int x1, out int y1);
-        if ((long)(x1 - x0 + 1) * (y1 - y0 + 1) > MaxCells) { _large.Add(item); return; }
+        if ((long)(x1 - x0 + 1) * (y1 - y0 + 1) > MaxCells)
+        {
+            if (_largeCount == _large.Length) Array.Resize(ref _large, _largeCount * 2);
+            _large[_largeCount++] = item;
+            return;
+        }
+        int need = _entryCount + (x1 - x0 + 1) * (y1 - y0 + 1);
+        if (need > _entries.Length) Array.Resize(ref _entries, Math.Max(need, _entries.Length * 2));
+        var entries = _entries;
         for (int x = x0; x <= x1; x++)
             for (int y = y0; y <= y1; y++)
             {
-                if (_entryCount == _entryItem.Length)
-                {
-                    Array.Resize(ref _entryItem, _entryCount * 2);
-                    Array.Resize(ref _entryNext, _entryCount * 2);
-                }
                 int h = Bucket(x, y), e = _entryCount++;
-                _entryItem[e] = item;
-                _entryNext[e] = _heads[h];
+                entries[e].Item = item;
+                entries[e].Next = _heads[h];
                 _heads[h] = e;
             }
     }
 
-    /// <summary>Appends to <paramref name="results"/> every collider on a layer of <paramref name="layers"/> whose box
-    /// touches the given box, once each.</summary>
-    public void Query(Vector2 min, Vector2 max, uint layers, List<Collider2D> results)
+    /// <summary>Finds every collider on a layer of <paramref name="layers"/> whose box touches the given box, once
+    /// each (read them with <see cref="Found"/>).</summary>
+    public void Query(Vector2 min, Vector2 max, uint layers)
     {
-        if (++_queryStamp == 0) { Array.Clear(_seen); _queryStamp = 1; }
+        FoundCount = 0;
+        if (++_queryStamp == 0)
+        {
+            for (int i = 0; i < _itemCount; i++) _items[i].Seen = 0;
+            _queryStamp = 1;
+        }
         int stamp = _queryStamp;
         Cells(min, max, out int x0, out int y0, out int x1, out int y1);
         if ((long)(x1 - x0 + 1) * (y1 - y0 + 1) > MaxCells)
         {
             // A huge query box: test every box rather than walk its cells.
-            for (int i = 0; i < _itemCount; i++) Take(i, stamp, layers, min, max, results);
+            for (int i = 0; i < _itemCount; i++) Take(i, stamp, layers, min, max);
             return;
         }
+        var entries = _entries;
         for (int x = x0; x <= x1; x++)
             for (int y = y0; y <= y1; y++)
-                for (int e = _heads[Bucket(x, y)]; e >= 0; e = _entryNext[e])
-                    Take(_entryItem[e], stamp, layers, min, max, results);
-        for (int i = 0; i < _large.Count; i++) Take(_large[i], stamp, layers, min, max, results);
+                for (int e = _heads[Bucket(x, y)]; e >= 0; e = entries[e].Next)
+                    Take(entries[e].Item, stamp, layers, min, max);
+        for (int i = 0; i < _largeCount; i++) Take(_large[i], stamp, layers, min, max);
     }
 
-    private void Take(int item, int stamp, uint layers, Vector2 min, Vector2 max, List<Collider2D> results)
+    private void Take(int item, int stamp, uint layers, Vector2 min, Vector2 max)
     {
-        if (_seen[item] == stamp) return;
-        _seen[item] = stamp;
-        if ((_layer[item] & layers) == 0) return;
-        var a = _min[item];
-        var b = _max[item];
-        if (a.X > max.X || b.X < min.X || a.Y > max.Y || b.Y < min.Y) return;
-        results.Add(_items[item]);
+        ref var it = ref _items[item];
+        if (it.Seen == stamp) return;
+        it.Seen = stamp;
+        if ((it.Layer & layers) == 0) return;
+        if (it.Min.X > max.X || it.Max.X < min.X || it.Min.Y > max.Y || it.Max.Y < min.Y) return;
+        if (FoundCount == _found.Length) Array.Resize(ref _found, FoundCount * 2);
+        _found[FoundCount++] = item;
     }
 
     private static void Cells(Vector2 min, Vector2 max, out int x0, out int y0, out int x1, out int y1)

@@ -28,12 +28,20 @@ public sealed partial class PhysicsWorld
         public Vector2 Normal, P0, P1;
     }
 
+    private readonly struct StayEntry(ActivePair pair, long key)
+    {
+        public readonly ActivePair Pair = pair;
+        public readonly long Key = key;
+    }
+
     private readonly Dictionary<long, ActivePair> _pairs = new();
     private readonly List<ActivePair> _pairList = new();
     private readonly List<ActivePair> _pairScratch = new();
     private readonly Stack<ActivePair> _pairPool = new();
     private readonly List<PendingEvent> _events = new();
-    private readonly List<long> _stayKeys = new();
+    // The pairs that stay this step, each with its key: a report before it may end the pair (and hand its
+    // object to another pair), and then the key finds what touches under it now, if anything.
+    private readonly List<StayEntry> _stays = new();
     private readonly Collision2D _collision = new();
     private bool _dispatching;
 
@@ -136,16 +144,20 @@ public sealed partial class PhysicsWorld
         try
         {
             DeliverQueued();
-            _stayKeys.Clear();
+            _stays.Clear();
             for (int i = 0; i < _pairList.Count; i++)
             {
                 var p = _pairList[i];
-                if (p.Age > 0) _stayKeys.Add(p.Key);
+                if (p.Age > 0) _stays.Add(new StayEntry(p, p.Key));
                 p.Age++;
             }
-            for (int i = 0; i < _stayKeys.Count; i++)
+            for (int i = 0; i < _stays.Count; i++)
             {
-                if (!_pairs.TryGetValue(_stayKeys[i], out var p) || !WantsStay(p.A, p.Trigger) && !WantsStay(p.B, p.Trigger)) continue;
+                var s = _stays[i];
+                var p = s.Pair;
+                // A live pair object under the same key is the one the world holds for it.
+                if ((p.A == null || p.Key != s.Key) && !_pairs.TryGetValue(s.Key, out p)) continue;
+                if (!WantsStay(p.A, p.Trigger) && !WantsStay(p.B, p.Trigger)) continue;
                 var e = new PendingEvent { A = p.A, B = p.B, Phase = Phase.Stay, Trigger = p.Trigger };
                 if (!p.Trigger)
                 {
@@ -154,6 +166,7 @@ public sealed partial class PhysicsWorld
                 }
                 Deliver(e);
             }
+            _stays.Clear();
             DeliverQueued();
         }
         finally { _dispatching = false; }

@@ -13,7 +13,7 @@ namespace Engine.Physics;
 public sealed partial class PhysicsWorld
 {
     private readonly ContactGrid _grid = new();
-    private readonly List<Collider2D> _candidates = new();
+    private readonly List<Collider2D> _seekers = new();
 
     private static bool KeepsLibraryContact(Fixture a, Fixture b) => !a.IsSensor && !b.IsSensor;
 
@@ -29,64 +29,62 @@ public sealed partial class PhysicsWorld
             if (p.Contact != null) continue;
             if (!LayersCollide(p.A.AppliedLayer, p.B.AppliedLayer) || !Overlaps(p.A, p.B)) RemovePair(p);
         }
-        if (FillGrid())
+        // The seekers, and the layers some seeker meets: a collider on none of them can pair with no seeker.
+        _seekers.Clear();
+        uint wanted = 0;
+        for (int i = 0; i < _colliders.Count; i++)
         {
-            for (int i = 0; i < _colliders.Count; i++)
+            var c = _colliders[i];
+            // Most colliders are neither triggers nor moved by code: they are turned away before their body is read.
+            if (!c.IsTrigger && !c.Moved) continue;
+            var body = c.Fixture?.Body;
+            if (body == null || !SeeksContacts(c, body)) continue;
+            _seekers.Add(c);
+            wanted |= LayerMaskOf(c.AppliedLayer);
+        }
+        if (_seekers.Count > 0)
+        {
+            FillGrid(wanted);
+            for (int i = 0; i < _seekers.Count; i++)
             {
-                var c = _colliders[i];
-                var body = c.Fixture?.Body;
-                if (body == null || !SeeksContacts(c, body)) continue;
-                var b = Collider2D.ComputeBounds(c.GetWorldShape());
-                _candidates.Clear();
+                var c = _seekers[i];
+                var b = c.GetWorldBounds();
                 // Only colliders on layers this one meets come back: the others would be turned away below.
-                _grid.Query(new NVector2(b.Min.X - 0.02f, b.Min.Y - 0.02f), new NVector2(b.Max.X + 0.02f, b.Max.Y + 0.02f), LayerMaskOf(c.AppliedLayer), _candidates);
-                for (int k = 0; k < _candidates.Count; k++) ManualCandidate(c, _candidates[k]);
+                _grid.Query(new NVector2(b.Min.X - 0.02f, b.Min.Y - 0.02f), new NVector2(b.Max.X + 0.02f, b.Max.Y + 0.02f), LayerMaskOf(c.AppliedLayer));
+                for (int k = 0; k < _grid.FoundCount; k++) ManualCandidate(c, _grid.Found(k));
             }
-            _candidates.Clear();
+            _seekers.Clear();
             _grid.Clear();
         }
         for (int i = 0; i < _colliders.Count; i++) _colliders[i].Moved = false;
     }
 
     /// <summary>
-    /// Puts every attached collider into the grid with its box from the library's current pose (exact, and
-    /// cheap for bodies that just moved); false, leaving the grid empty, when no collider seeks contacts.
+    /// Puts every attached collider on a <paramref name="wanted"/> layer into the grid with its box from the
+    /// library's current pose (exact, and cheap for bodies that just moved).
     /// </summary>
-    private bool FillGrid()
+    private void FillGrid(uint wanted)
     {
-        // The layers some seeking collider meets: a collider on none of them can pair with no seeker.
-        uint wanted = 0;
-        bool any = false;
         for (int i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];
-            var body = c.Fixture?.Body;
-            if (body == null || !SeeksContacts(c, body)) continue;
-            any = true;
-            wanted |= LayerMaskOf(c.AppliedLayer);
-        }
-        if (!any) return false;
-        _grid.Clear();
-        for (int i = 0; i < _colliders.Count; i++)
-        {
-            var c = _colliders[i];
+            uint bit = LayerBitOf(c.AppliedLayer);
+            if ((bit & wanted) == 0) continue;
             var f = c.Fixture;
             var body = f?.Body;
             // A stale trigger is out of the library's broadphase (its body switched off) but in the world.
-            if (body == null || !body.Enabled && !c.TreeStale) continue;
-            uint bit = LayerBitOf(c.AppliedLayer);
-            if ((bit & wanted) == 0) continue;
+            if (body == null) continue;
             if (c.TreeStale)
             {
-                var w = Collider2D.ComputeBounds(c.GetWorldShape());
+                var w = c.GetWorldBounds();
                 _grid.Add(c, bit, w.Min, w.Max);
                 continue;
             }
+            if (!body.Enabled) continue;
             body.GetTransform(out var xf);
             f!.Shape.ComputeAABB(out var box, ref xf, 0);
             _grid.Add(c, bit, new NVector2(box.LowerBound.X, box.LowerBound.Y), new NVector2(box.UpperBound.X, box.UpperBound.Y));
         }
-        return true;
     }
 
     // The layers a collider on this applied layer meets (none for a layer not yet applied).
@@ -135,19 +133,18 @@ public sealed partial class PhysicsWorld
         }
         // Two turned boxes: separated when some edge direction of either splits them.
         var d = b.Center - a.Center;
-        return !Separates(a.Angle, a, b, d) && !Separates(a.Angle + MathF.PI / 2, a, b, d)
-            && !Separates(b.Angle, a, b, d) && !Separates(b.Angle + MathF.PI / 2, a, b, d);
+        return !Separates(new NVector2(a.Cos, a.Sin), a, b, d) && !Separates(Axis(a.Angle + MathF.PI / 2), a, b, d)
+            && !Separates(new NVector2(b.Cos, b.Sin), a, b, d) && !Separates(Axis(b.Angle + MathF.PI / 2), a, b, d);
     }
 
-    private static bool Separates(float axisAngle, in WorldShape a, in WorldShape b, NVector2 d)
-    {
-        var axis = new NVector2(MathF.Cos(axisAngle), MathF.Sin(axisAngle));
-        return MathF.Abs(NVector2.Dot(d, axis)) > Reach(a, axis) + Reach(b, axis);
-    }
+    private static NVector2 Axis(float angle) => new(MathF.Cos(angle), MathF.Sin(angle));
+
+    private static bool Separates(NVector2 axis, in WorldShape a, in WorldShape b, NVector2 d) =>
+        MathF.Abs(NVector2.Dot(d, axis)) > Reach(a, axis) + Reach(b, axis);
 
     private static float Reach(in WorldShape box, NVector2 axis)
     {
-        var ux = new NVector2(MathF.Cos(box.Angle), MathF.Sin(box.Angle));
+        var ux = new NVector2(box.Cos, box.Sin);
         var uy = new NVector2(-ux.Y, ux.X);
         return box.HalfExtents.X * MathF.Abs(NVector2.Dot(ux, axis)) + box.HalfExtents.Y * MathF.Abs(NVector2.Dot(uy, axis));
     }

@@ -44,6 +44,41 @@ public class ContactDeliveryTests : PhysicsTestBase
         Assert.Equal(new[] { "T:Enter:ball", "T:Stay:ball" }, adder.Added.Events);
     }
 
+    [Fact]
+    public void APairEndedByAnEarlierStayReportGetsNoStay()
+    {
+        var (zone, col) = Wall("zone", 0, 0, 2, 2);
+        col.IsTrigger = true;
+        var rec = zone.AddComponent<ContactRecorder>();
+        var ender = zone.AddComponent<DisablesOtherOnStay>();
+        var a = Ball("a", -0.3f, 0, 0.25f).col;
+        var b = Ball("b", 0.3f, 0, 0.25f).col;
+        ender.Pair = (a, b);
+        Phys.Step(0.02f);
+        Phys.Step(0.02f);
+
+        Assert.Equal(4, rec.Events.Count);
+        var stayed = rec.Events[2];
+        Assert.StartsWith("T:Stay:", stayed);
+        Assert.Equal(stayed == "T:Stay:a" ? "T:Exit:b" : "T:Exit:a", rec.Events[3]);
+        Assert.Equal(1, Phys.ContactPairCount);
+    }
+
+    /// <summary>At the first stay report, switches off the collider of the other of its two balls.</summary>
+    private sealed class DisablesOtherOnStay : Component, ITriggerHandler2D
+    {
+        public (Collider2D A, Collider2D B) Pair;
+        private bool _done;
+        public void OnTriggerEnter2D(Collider2D other) { }
+        public void OnTriggerStay2D(Collider2D other)
+        {
+            if (_done) return;
+            _done = true;
+            (other == Pair.A ? Pair.B : Pair.A).Enabled = false;
+        }
+        public void OnTriggerExit2D(Collider2D other) { }
+    }
+
     /// <summary>Adds a recorder beside itself when something enters; its stay callback is left empty.</summary>
     private sealed class AddsRecorderOnEnter : Component, ITriggerHandler2D
     {
