@@ -19,6 +19,8 @@ public abstract class Collider2D : Component
     internal Fixture? Fixture;
     internal Body? OwnBody;
     internal Rigidbody2D? Rb;
+    /// <summary>The switched-off body this collider's fixture stays on while both are off (see PhysicsWorld.Parking).</summary>
+    internal Rigidbody2D? ParkedOn;
     internal PhysicsWorld? PhysWorld;
     internal int ListIndex = -1;
     internal int SyncedVersion = int.MinValue;

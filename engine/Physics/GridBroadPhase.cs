@@ -43,7 +43,7 @@ internal sealed partial class GridBroadPhase : IBroadPhase
     private int _pairCount;
     private int _stamp;
 
-    public GridBroadPhase(float cellSize = 1f)
+    public GridBroadPhase(float cellSize = 2f)
     {
         if (!(cellSize > 0)) throw new ArgumentOutOfRangeException(nameof(cellSize), "The cell size must be positive.");
         _cellSize = cellSize;

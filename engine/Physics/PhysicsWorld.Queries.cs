@@ -107,8 +107,9 @@ public sealed partial class PhysicsWorld
         Aether.QueryAABB(_query, ref aabb);
     }
 
+    // Registered colliders only: a parked fixture is back in the broadphase a moment before its collider's OnEnable.
     private bool Accept(Collider2D c) =>
-        ((1 << c.SceneObject.Layer) & _qMask) != 0 && c.IsActiveAndEnabled && (Physics2D.QueriesHitTriggers || !c.IsTrigger);
+        c.ListIndex >= 0 && ((1 << c.SceneObject.Layer) & _qMask) != 0 && c.IsActiveAndEnabled && (Physics2D.QueriesHitTriggers || !c.IsTrigger);
 
     private bool OnQueryFixture(Fixture f)
     {

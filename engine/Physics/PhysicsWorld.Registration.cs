@@ -13,13 +13,14 @@ public sealed partial class PhysicsWorld
         if (c.ListIndex < 0) { c.ListIndex = _colliders.Count; _colliders.Add(c); }
         c.EnableOrder = ++_enableCounter;
         c.Moved = true;
-        AttachTo(c, FindBody(c));
+        var rb = FindBody(c);
+        if (!FinishParked(c, rb)) AttachTo(c, rb);
     }
 
     internal void Detach(Collider2D c)
     {
         if (c.ListIndex < 0) return;
-        DetachFixture(c);
+        if (c.ParkedOn == null) DetachFixture(c);
         RemovePairsOf(c);
         ForgetStale(c);
         int i = c.ListIndex, last = _colliders.Count - 1;
@@ -43,6 +44,7 @@ public sealed partial class PhysicsWorld
     internal void Forget(Collider2D c)
     {
         Detach(c);
+        Unpark(c);
         if (c.OwnBody != null) { Aether.Remove(c.OwnBody); c.OwnBody.Tag = null; c.OwnBody = null; }
         if (c.Fixture != null) { c.Fixture.Tag = null; c.Fixture = null; }
     }
@@ -54,7 +56,11 @@ public sealed partial class PhysicsWorld
         var p = t.Position;
         float a = Collider2D.ZAngle(t.Rotation);
         if (rb.Body == null) rb.Body = Aether.CreateBody(new AVector2(p.X, p.Y), a, nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic);
-        else { rb.Body.Enabled = true; Teleport(rb.Body, new AVector2(p.X, p.Y), a); }
+        else if (rb.Parked == null || !ResumeParked(rb, new AVector2(p.X, p.Y), a))
+        {
+            rb.Body.Enabled = true;
+            Teleport(rb.Body, new AVector2(p.X, p.Y), a);
+        }
         rb.ApplySettings(rb.Body);
         rb.SyncedVersion = t.Version;
         rb.WrittenAngle = a;
@@ -75,6 +81,8 @@ public sealed partial class PhysicsWorld
     {
         if (rb.ListIndex < 0 || rb.Body == null) return;
         rb.StoreState();
+        var park = ParkCandidate(rb);
+        if (park != null) Park(rb, park);
         _scratch.Clear();
         _scratch.AddRange(rb.Attached);
         for (int i = 0; i < _scratch.Count; i++)
@@ -97,6 +105,7 @@ public sealed partial class PhysicsWorld
     internal void ForgetBody(Rigidbody2D rb)
     {
         DisableBody(rb);
+        if (rb.Parked != null) Unpark(rb.Parked);
         if (rb.Body != null) { Aether.Remove(rb.Body); rb.Body.Tag = null; rb.Body = null; }
     }
 
@@ -152,6 +161,7 @@ public sealed partial class PhysicsWorld
 
     private static void DetachFixture(Collider2D c)
     {
+        if (c.ParkedOn != null) { Unpark(c); return; }
         var f = c.Fixture;
         if (f?.Body != null) f.Body.Remove(f);
         if (c.Rb != null)

@@ -35,6 +35,8 @@ public sealed class Rigidbody2D : Component
     internal Body? Body;
     internal PhysicsWorld? PhysWorld;
     internal readonly List<Collider2D> Attached = new();
+    /// <summary>The collider whose fixture stays on this switched-off body (see PhysicsWorld.Parking).</summary>
+    internal Collider2D? Parked;
     internal int ListIndex = -1;
     internal int SyncedVersion = int.MinValue;
     internal bool HasMoveTarget, HasRotationTarget;
@@ -97,7 +99,7 @@ public sealed class Rigidbody2D : Component
     /// <summary>The body's mass; setting it turns <see cref="UseAutoMass"/> off.</summary>
     public float Mass
     {
-        get => Body != null && _type == RigidbodyType2D.Dynamic ? Body.Mass : _mass;
+        get => Body is { Enabled: true } && _type == RigidbodyType2D.Dynamic ? Body.Mass : _mass;
         set { _mass = Math.Max(1e-4f, value); _useAutoMass = false; RefreshMass(); }
     }
 

@@ -21,6 +21,8 @@ public abstract class Component
     internal int UpdateSlot = -1;
     internal int FixedSlot = -1, FrameSlot = -1, LateSlot = -1;
     internal int RoutineCount;
+    /// <summary>Which frame hooks the class overrides (see HookList.HooksOf); -1 until first enabled.</summary>
+    internal int HookBits = -1;
 
     /// <summary>The object this component lives on.</summary>
     public SceneObject SceneObject { get; internal set; } = null!;

@@ -148,7 +148,7 @@ public class Transform
         var oldParent = Parent;
         int oldVersion = Version;
         oldParent?.MarkTreeChanged();
-        oldParent?.ChildList.Remove(this);
+        oldParent?.RemoveChild(this);
         Parent = parent;
         parent?.ChildList.Add(this);
         _ownVersion = oldVersion - (parent?.Version ?? 0);
@@ -161,6 +161,19 @@ public class Transform
         }
         MarkDirty();
         SceneObject.OnParentChanged(oldParent);
+    }
+
+    // By reference and from the end: pools park and take back their newest copies there, and a search through the
+    // default comparer asks every sibling before it.
+    internal void RemoveChild(Transform child)
+    {
+        var list = ChildList;
+        for (int i = list.Count - 1; i >= 0; i--)
+        {
+            if (!ReferenceEquals(list[i], child)) continue;
+            list.RemoveAt(i);
+            return;
+        }
     }
 
     /// <summary>Place among the siblings (or among the roots for a root).</summary>

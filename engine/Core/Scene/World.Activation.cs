@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Engine.Scene;
 
 public sealed partial class World
@@ -7,6 +5,8 @@ public sealed partial class World
     private readonly List<Component> _deferred = new();
     private int _deferDepth;
     private bool _flushingDeferred;
+    private Transform[] _walk = new Transform[64];
+    private int _walkTop;
 
     /// <summary>
     /// Holds back Awake and OnEnable of everything built until the returned scope is disposed, so a tree built
@@ -77,21 +77,25 @@ public sealed partial class World
         var children = o.Transform.ChildList;
         int n = children.Count;
         if (n == 0) return;
-        // Hooks may re-parent children while we walk them, so walk a copy.
-        var copy = ArrayPool<Transform>.Shared.Rent(n);
-        children.CopyTo(copy, 0);
+        // Hooks may re-parent children while we walk them, so walk a copy: each walk takes its own stretch of
+        // one shared stack (nested walks stack above it), read through the field since a nested walk may grow it.
+        int start = _walkTop;
+        if (start + n > _walk.Length) Array.Resize(ref _walk, Math.Max(_walk.Length * 2, start + n));
+        children.CopyTo(_walk, start);
+        _walkTop = start + n;
         try
         {
             for (int i = 0; i < n; i++)
             {
                 if (o.HierarchyActive != now) return;
-                if (copy[i].Parent == o.Transform) Propagate(copy[i].SceneObject);
+                var child = _walk[start + i];
+                if (child.Parent == o.Transform) Propagate(child.SceneObject);
             }
         }
         finally
         {
-            Array.Clear(copy, 0, n);
-            ArrayPool<Transform>.Shared.Return(copy);
+            Array.Clear(_walk, start, n);
+            _walkTop = start;
         }
     }
 

@@ -40,7 +40,7 @@ public sealed partial class World
         Propagate(o);
         MarkDestroyed(o);
         var parent = o.Transform.Parent;
-        if (parent != null) parent.ChildList.Remove(o.Transform);
+        if (parent != null) parent.RemoveChild(o.Transform);
         else _roots.Remove(o);
     }
 

@@ -20,7 +20,8 @@ public sealed partial class World
     private void AddLive(Component c)
     {
         c.UpdateSlot = _all.Add(c);
-        int hooks = HookList.HooksOf(c.GetType());
+        int hooks = c.HookBits;
+        if (hooks < 0) c.HookBits = hooks = HookList.HooksOf(c.GetType());
         if ((hooks & HookList.FixedBit) != 0) c.FixedSlot = _fixedHooks.Add(c);
         if ((hooks & HookList.FrameBit) != 0) c.FrameSlot = _updateHooks.Add(c);
         if ((hooks & HookList.LateBit) != 0) c.LateSlot = _lateHooks.Add(c);

@@ -103,6 +103,14 @@ public partial class UnitContaner
 
     public void Try2AddDead(IUnitBase unit)
     {
-        if (liveUnitsByForce.TryGetValue(unit.Force, out var live)) live.Remove(unit);
+        if (!liveUnitsByForce.TryGetValue(unit.Force, out var live)) return;
+        // The first entry of this very unit (a unit whose force changed while live can be filed twice), found by
+        // reference: the default comparer's Equals call per entry costs more than the search.
+        for (var i = 0; i < live.Count; i++)
+        {
+            if (!ReferenceEquals(live[i], unit)) continue;
+            live.RemoveAt(i);
+            return;
+        }
     }
 }
