@@ -21,6 +21,7 @@ public static partial class MsgHelperFunc
         msg.dataObj_0 = damage;
         msg.dataObj_1 = fish;
         msg.dataObj_2 = obj;
+        msg.evtKey = fish;
         FieldFeedback(msg, fish.Transform, HitText(damage));
         SendField(msg);
     }

@@ -95,7 +95,11 @@ public abstract class FSM<S, E> where S : struct, Enum where E : struct, Enum
     /// <summary>Runs the current state's per-frame step with the real seconds since start-up.</summary>
     public void OnUpdate()
     {
-        currStatusObj?.OnIng((float)Time.Clock.RealtimeSinceStartup);
+        var s = currStatusObj;
+        if (s == null) return;
+        // The base step only runs timers: a state without any has nothing to do (and no clock to read).
+        if (s.baseIng && s.mFsmStatusTimers.Count == 0) return;
+        s.OnIng((float)Time.Clock.RealtimeSinceStartup);
     }
 
     public S GetCurrStatus() => currStatus;

@@ -11,10 +11,29 @@ public abstract class IFsmStatus<S, E> where S : struct, Enum where E : struct, 
     public EvtParam? evtParams;
     public readonly List<FsmStatusTimer> mFsmStatusTimers = new();
 
+    /// <summary>True for a state that keeps the base per-frame step: with no timers that step does nothing.</summary>
+    internal readonly bool baseIng;
+
     protected IFsmStatus(S statsId, SceneObject? rootObj)
     {
         this.statsId = statsId;
         this.rootObj = rootObj;
+        baseIng = KeepsBaseIng(GetType());
+    }
+
+    // Per state class, looked up once: the unit machines make five states for every unit of a pool.
+    private static readonly Dictionary<Type, bool> BaseIngOf = new();
+
+    private static bool KeepsBaseIng(Type t)
+    {
+        lock (BaseIngOf)
+        {
+            if (BaseIngOf.TryGetValue(t, out var keeps)) return keeps;
+            var m = t.GetMethod(nameof(OnIng), new[] { typeof(float) })!;
+            keeps = m.DeclaringType == typeof(IFsmStatus<S, E>);
+            BaseIngOf.Add(t, keeps);
+            return keeps;
+        }
     }
 
     /// <summary>Runs when the state is entered; may return a follow-up event, sent at once.</summary>

@@ -33,6 +33,9 @@ public class BusMsg
     public Action<object?>? actionObj;
     public Action<string?>? actionStr;
     public object?[]? dataObjs;
+    /// <summary>The object the message is about, for the listeners that take only messages about their own
+    /// object (<see cref="IKeyedEvtHandle"/>); none reaches every listener of the number.</summary>
+    public object? evtKey;
 
     public BusMsg(Evts name) => this.name = name;
 

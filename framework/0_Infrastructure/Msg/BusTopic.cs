@@ -12,11 +12,19 @@ internal sealed class BusTopic
     {
         public long seq;
         public Evts[]? fixedEvts;
+        public object? key;
     }
 
     public readonly List<IEvtHandle?> all;
     private long[] _allSeqs;
+    /// <summary>Every listener that declared the number, keyed or not.</summary>
     public readonly Dictionary<Evts, ListenerLane> lanes = new();
+    /// <summary>The listeners that declared the number without a key.</summary>
+    public readonly Dictionary<Evts, ListenerLane> plainLanes = new();
+    /// <summary>The keyed listeners of the number, by key; a key's lane goes when its last listener leaves.</summary>
+    public readonly Dictionary<Evts, Dictionary<object, ListenerLane>> keyedLanes = new();
+    /// <summary>Counts the joins, so a delivery notices that a key's lane may have been made meanwhile.</summary>
+    public int joins;
     public readonly ListenerLane asked = new();
     private readonly Dictionary<IEvtHandle, Member> _members = new(ReferenceEqualityComparer.Instance);
     private long _nextSeq;
@@ -36,7 +44,9 @@ internal sealed class BusTopic
         if (_members.ContainsKey(h)) return;
         var seq = ++_nextSeq;
         var fixedEvts = h is IFixedEvtHandle f ? f.FixedEvts : null;
-        _members.Add(h, new Member { seq = seq, fixedEvts = fixedEvts });
+        var key = fixedEvts != null && h is IKeyedEvtHandle k ? k.EvtKey : null;
+        _members.Add(h, new Member { seq = seq, fixedEvts = fixedEvts, key = key });
+        joins++;
         if (all.Count == _allSeqs.Length) Array.Resize(ref _allSeqs, Math.Max(8, all.Count * 2));
         _allSeqs[all.Count] = seq;
         all.Add(h);
@@ -47,10 +57,30 @@ internal sealed class BusTopic
         }
         for (var i = 0; i < fixedEvts.Length; i++)
         {
-            if (!lanes.TryGetValue(fixedEvts[i], out var lane)) lanes.Add(fixedEvts[i], lane = new ListenerLane());
+            var evt = fixedEvts[i];
             // A number named twice files the listener once.
-            if (lane.count == 0 || lane.seqs[lane.count - 1] != seq) lane.Add(h, seq);
+            if (!AddOnce(LaneOf(lanes, evt), h, seq)) continue;
+            if (key == null)
+            {
+                AddOnce(LaneOf(plainLanes, evt), h, seq);
+                continue;
+            }
+            if (!keyedLanes.TryGetValue(evt, out var byKey)) keyedLanes.Add(evt, byKey = new Dictionary<object, ListenerLane>(ReferenceEqualityComparer.Instance));
+            AddOnce(LaneOf(byKey, key), h, seq);
         }
+    }
+
+    private static ListenerLane LaneOf<K>(Dictionary<K, ListenerLane> map, K k) where K : notnull
+    {
+        if (!map.TryGetValue(k, out var lane)) map.Add(k, lane = new ListenerLane());
+        return lane;
+    }
+
+    private static bool AddOnce(ListenerLane lane, IEvtHandle h, long seq)
+    {
+        if (lane.count != 0 && lane.seqs[lane.count - 1] == seq) return false;
+        lane.Add(h, seq);
+        return true;
     }
 
     public void Remove(IEvtHandle h)
@@ -62,7 +92,17 @@ internal sealed class BusTopic
         Array.Copy(_allSeqs, i + 1, _allSeqs, i, n - 1 - i);
         if (m.fixedEvts == null) asked.Remove(m.seq);
         else
-            for (var k = 0; k < m.fixedEvts.Length; k++) lanes[m.fixedEvts[k]].Remove(m.seq);
+            for (var k = 0; k < m.fixedEvts.Length; k++)
+            {
+                var evt = m.fixedEvts[k];
+                lanes[evt].Remove(m.seq);
+                if (m.key == null) plainLanes[evt].Remove(m.seq);
+                else if (keyedLanes[evt].TryGetValue(m.key, out var lane))
+                {
+                    lane.Remove(m.seq);
+                    if (lane.count == 0) keyedLanes[evt].Remove(m.key);
+                }
+            }
         // A running delivery steps by position in the list: a listener leaving at or before its
         // position moves the later ones down, so the next one is passed over.
         for (var d = 0; d < depth; d++)
@@ -76,6 +116,8 @@ internal sealed class BusTopic
         _members.Clear();
         asked.Clear();
         foreach (var lane in lanes.Values) lane.Clear();
+        foreach (var lane in plainLanes.Values) lane.Clear();
+        keyedLanes.Clear();
     }
 
     /// <summary>The join number of the listener <paramref name="skip"/> places past the first one joined after

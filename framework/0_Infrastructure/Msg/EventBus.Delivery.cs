@@ -2,43 +2,63 @@ namespace TavrixFrameworkV3;
 
 public partial class EventBus
 {
+    private static readonly ListenerLane NoLane = new();
+
     /// <summary>
     /// Offers the message to the topic's listeners in join order, over the live list. Listeners that
-    /// declared their numbers are looked up under the message's number; the others are asked. Both lanes
-    /// are merged by join number, so the order, and what joining or leaving during the delivery does, are
-    /// those of one pass over the list.
+    /// declared their numbers are looked up under the message's number (only those of its key, or without
+    /// one, when it has a key); the others are asked. The lanes are merged by join number, so the order, and
+    /// what joining or leaving during the delivery does, are those of one pass over the list.
     /// </summary>
     public void broadcast(BusMsg msg, string topic)
     {
-        var t = _topics[topic];
+        var t = Topic(topic);
+        var evt = msg.name;
+        var key = msg.evtKey;
         // Made at the first message of its number, so a listener that joins during the delivery is filed
         // where this delivery looks.
-        if (!t.lanes.TryGetValue(msg.name, out var lane)) t.lanes.Add(msg.name, lane = new ListenerLane());
+        var lane = LaneFor(key == null ? t.lanes : t.plainLanes, evt);
+        var keyed = key == null ? NoLane : KeyedLane(t, evt, key);
         var asked = t.asked;
-        if (lane.count == 0 && asked.count == 0) return;
+        if (lane.count == 0 && keyed.count == 0 && asked.count == 0) return;
+        var joins = t.joins;
         var d = t.Push();
         try
         {
             long next = 1;
-            int li = 0, ai = 0;
+            int li = 0, ki = 0, ai = 0;
             while (true)
             {
+                // A key's lane is made by the first listener of that key joining.
+                if (key != null && t.joins != joins)
+                {
+                    joins = t.joins;
+                    keyed = KeyedLane(t, evt, key);
+                }
                 li = lane.IndexAtOrAfter(next, li);
                 var ls = li < lane.count ? lane.seqs[li] : long.MaxValue;
+                ki = keyed.IndexAtOrAfter(next, ki);
+                var ks = ki < keyed.count ? keyed.seqs[ki] : long.MaxValue;
                 ai = asked.IndexAtOrAfter(next, ai);
                 var aSeq = ai < asked.count ? asked.seqs[ai] : long.MaxValue;
                 IEvtHandle h;
-                if (ls < aSeq)
+                if (ls < ks && ls < aSeq)
                 {
                     h = lane.items[li++];
                     d.current = ls;
+                    if (h.Enable()) Deliver(h, msg);
+                }
+                else if (ks < aSeq)
+                {
+                    h = keyed.items[ki++];
+                    d.current = ks;
                     if (h.Enable()) Deliver(h, msg);
                 }
                 else if (aSeq != long.MaxValue)
                 {
                     h = asked.items[ai++];
                     d.current = aSeq;
-                    if (h.IsMyEvt(msg.name) && h.Enable()) Deliver(h, msg);
+                    if (h.IsMyEvt(evt) && h.Enable()) Deliver(h, msg);
                 }
                 else break;
                 if (d.skip == 0)
@@ -56,6 +76,15 @@ public partial class EventBus
             t.Pop();
         }
     }
+
+    private static ListenerLane LaneFor(Dictionary<Evts, ListenerLane> lanes, Evts evt)
+    {
+        if (!lanes.TryGetValue(evt, out var lane)) lanes.Add(evt, lane = new ListenerLane());
+        return lane;
+    }
+
+    private static ListenerLane KeyedLane(BusTopic t, Evts evt, object key) =>
+        t.keyedLanes.TryGetValue(evt, out var byKey) && byKey.TryGetValue(key, out var lane) ? lane : NoLane;
 
     private static void Deliver(IEvtHandle h, BusMsg msg)
     {

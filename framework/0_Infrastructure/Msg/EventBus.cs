@@ -21,13 +21,14 @@ public partial class EventBus : Component
     public readonly MsgPool msgPool;
 
     private readonly Dictionary<string, BusTopic> _topics;
+    private readonly BusTopic _default, _global;
 
     static EventBus() => Engine.Statics.Register(() => instance = null);
 
     public EventBus()
     {
-        var def = new BusTopic(ListSize);
-        var global = new BusTopic(ListSize);
+        var def = _default = new BusTopic(ListSize);
+        var global = _global = new BusTopic(ListSize);
         _topics = new Dictionary<string, BusTopic>(2) { [DefaultTopic] = def, [GlobalTopic] = global };
         map4Listner = new Dictionary<string, List<IEvtHandle?>>(ListSize)
         {
@@ -46,7 +47,8 @@ public partial class EventBus : Component
     public void AddEvtListener(IEvtHandle evtHandle, string topic)
     {
         if (evtHandle == null) throw new Exception("evtHandle is null");
-        if (!_topics.TryGetValue(topic, out var t)) throw new Exception("topic not exist:" + topic);
+        var t = Known(topic);
+        if (t == null && !_topics.TryGetValue(topic, out t)) throw new Exception("topic not exist:" + topic);
         t.Add(evtHandle);
     }
 
@@ -54,10 +56,16 @@ public partial class EventBus : Component
     public void RemoveEvtListenerAtAllTopic(IEvtHandle evtHandle, string topic)
     {
         if (evtHandle == null) throw new Exception("evtHandle is null");
-        _topics[topic].Remove(evtHandle);
+        Topic(topic).Remove(evtHandle);
     }
 
-    public void Clear(string topic) => _topics[topic].Clear();
+    public void Clear(string topic) => Topic(topic).Clear();
+
+    // The two topics are nearly always named by their own texts: those are told apart without hashing.
+    private BusTopic? Known(string topic) =>
+        ReferenceEquals(topic, DefaultTopic) ? _default : ReferenceEquals(topic, GlobalTopic) ? _global : null;
+
+    private BusTopic Topic(string topic) => Known(topic) ?? _topics[topic];
 
     /// <summary>Entry point for the Android host: a decimal message number, broadcast on "default" when it names a message.</summary>
     public void OnAndroidMsg(string cmd)

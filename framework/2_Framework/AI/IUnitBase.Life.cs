@@ -26,8 +26,15 @@ public abstract partial class IUnitBase
         for (var i = 0; i < onUpdateables.Count; i++)
         {
             var u = onUpdateables[i];
-            if (!ReferenceEquals(u, this)) u.OnUpdate();
+            if (!ReferenceEquals(u, this) && !IdleEachFrame(u)) u.OnUpdate();
         }
+    }
+
+    // The hit-point and buff parts do nothing per frame (their subclasses may).
+    private static bool IdleEachFrame(IOnUpdateable u)
+    {
+        var t = u.GetType();
+        return t == typeof(Killable) || t == typeof(Bufferable);
     }
 
     public void OnUpdatePerSecond()

@@ -5,7 +5,7 @@ using TavrixFrameworkV3;
 namespace Game;
 
 /// <summary>Flashes a fish in inverted colours and shakes it briefly each time it is hit.</summary>
-public class OnHitShine : IEvtComponent, IFixedEvtHandle
+public class OnHitShine : IEvtComponent, IKeyedEvtHandle
 {
     public Fish? fish;
     public SpriteRenderer? mSpriteRenderer;
@@ -39,6 +39,9 @@ public class OnHitShine : IEvtComponent, IFixedEvtHandle
     public override bool IsMyEvt(Evts evt) => evt == Evts.FishByHit;
 
     public Evts[] FixedEvts => WantedEvts;
+
+    /// <summary>A hit on another fish changes nothing here (the fish is set before the copy first wakes).</summary>
+    public object? EvtKey => fish;
 
     public override void OnEvt(BusMsg msg)
     {

@@ -12,12 +12,13 @@ public class EventBusLaneTests : StaticsReset
 {
     private static readonly Evts[] Alphabet = { Evts.GameWin, Evts.GameLose, Evts.FishDead };
     private static readonly string[] Topics = { EventBus.DefaultTopic, EventBus.GlobalTopic };
+    private static readonly object?[] Keys = { null, "fish 1", "fish 2" };
 
     private interface IBus
     {
         void Add(IEvtHandle h, string topic);
         void Remove(IEvtHandle h, string topic);
-        void Send(Evts e, string topic);
+        void Send(Evts e, object? key, string topic);
         void Clear(string topic);
     }
 
@@ -26,7 +27,12 @@ public class EventBusLaneTests : StaticsReset
         private readonly EventBus _bus = new SceneObject("Bus").AddComponent<EventBus>();
         public void Add(IEvtHandle h, string topic) => _bus.AddEvtListener(h, topic);
         public void Remove(IEvtHandle h, string topic) => _bus.RemoveEvtListenerAtAllTopic(h, topic);
-        public void Send(Evts e, string topic) => _bus.broadcast(_bus.GetNewMsg(e), topic);
+        public void Send(Evts e, object? key, string topic)
+        {
+            var m = _bus.GetNewMsg(e);
+            m.evtKey = key;
+            _bus.broadcast(m, topic);
+        }
         public void Clear(string topic) => _bus.Clear(topic);
     }
 
@@ -38,10 +44,10 @@ public class EventBusLaneTests : StaticsReset
         public void Remove(IEvtHandle h, string topic) => _lists[topic].Remove(h);
         public void Clear(string topic) => _lists[topic].Clear();
 
-        public void Send(Evts e, string topic)
+        public void Send(Evts e, object? key, string topic)
         {
             var list = _lists[topic];
-            var msg = new BusMsg(e);
+            var msg = new BusMsg(e) { evtKey = key };
             for (var i = 0; i < list.Count; i++)
                 if (list[i].IsMyEvt(e) && list[i].Enable()) list[i].OnEvt(msg);
         }
@@ -65,13 +71,13 @@ public class EventBusLaneTests : StaticsReset
         public Hearer Make()
         {
             var id = Made.Count;
-            var kind = Rnd.Next(3);
+            var kind = Rnd.Next(4);
             Hearer h;
-            if (kind == 0)
+            if (kind >= 2)
             {
                 var wanted = new Evts[1 + Rnd.Next(3)];
                 for (var i = 0; i < wanted.Length; i++) wanted[i] = Alphabet[Rnd.Next(Alphabet.Length)];
-                h = new FixedHearer(this, id, wanted);
+                h = kind == 2 ? new FixedHearer(this, id, wanted) : new KeyedHearer(this, id, wanted, Key());
             }
             else h = new Hearer(this, id, kind == 1);
             Made.Add(h);
@@ -79,6 +85,8 @@ public class EventBusLaneTests : StaticsReset
         }
 
         public string Topic() => Topics[Rnd.Next(Topics.Length)];
+
+        public object? Key() => Keys[Rnd.Next(Keys.Length)];
 
         public void Act(Hearer self, string topic)
         {
@@ -93,7 +101,7 @@ public class EventBusLaneTests : StaticsReset
                 if (Depth >= 3) return;
                 Depth++;
                 var t = Topic();
-                Bus.Send(Alphabet[Rnd.Next(Alphabet.Length)], t);
+                Bus.Send(Alphabet[Rnd.Next(Alphabet.Length)], Key(), t);
                 Depth--;
             }
             else Bus.Clear(topic);
@@ -125,7 +133,7 @@ public class EventBusLaneTests : StaticsReset
 
         public SceneObject? GetObj() => null;
 
-        public void OnEvt(BusMsg msg)
+        public virtual void OnEvt(BusMsg msg)
         {
             // The topic is not on the message: the journal's order tells the deliveries apart.
             W.Journal.Add(Id + ":" + msg.name);
@@ -143,6 +151,26 @@ public class EventBusLaneTests : StaticsReset
         public override bool IsMyEvt(Evts evt) => Array.IndexOf(FixedEvts, evt) >= 0;
     }
 
+    /// <summary>Reacts only to messages about its own object, or about none.</summary>
+    private sealed class KeyedHearer : Hearer, IKeyedEvtHandle
+    {
+        public KeyedHearer(Cast w, int id, Evts[] wanted, object? key) : base(w, id, false)
+        {
+            FixedEvts = wanted;
+            EvtKey = key;
+        }
+
+        public Evts[] FixedEvts { get; }
+        public object? EvtKey { get; }
+
+        public override bool IsMyEvt(Evts evt) => Array.IndexOf(FixedEvts, evt) >= 0;
+
+        public override void OnEvt(BusMsg msg)
+        {
+            if (msg.evtKey == null || ReferenceEquals(msg.evtKey, EvtKey)) base.OnEvt(msg);
+        }
+    }
+
     private static List<string> Run(IBus bus, int seed)
     {
         var w = new Cast(bus, seed);
@@ -153,12 +181,12 @@ public class EventBusLaneTests : StaticsReset
             bus.Add(h, w.Topic());
             if (w.Rnd.Next(3) == 0) bus.Add(h, w.Topic());
         }
-        for (var i = 0; i < 25; i++) bus.Send(Alphabet[w.Rnd.Next(Alphabet.Length)], w.Topic());
+        for (var i = 0; i < 25; i++) bus.Send(Alphabet[w.Rnd.Next(Alphabet.Length)], w.Key(), w.Topic());
         return w.Journal;
     }
 
     [Fact]
-    public void Declared_and_asked_listeners_hear_exactly_what_one_pass_over_the_live_list_gives()
+    public void Declared_keyed_and_asked_listeners_hear_exactly_what_one_pass_over_the_live_list_gives()
     {
         for (var seed = 0; seed < 400; seed++)
         {
@@ -180,7 +208,7 @@ public class EventBusLaneTests : StaticsReset
         bus.Add(other, EventBus.DefaultTopic);
         bus.Add(third, EventBus.DefaultTopic);
 
-        bus.Send(Evts.GameWin, EventBus.DefaultTopic);
+        bus.Send(Evts.GameWin, null, EventBus.DefaultTopic);
 
         Assert.Equal(new[] { "first", "third" }, journal);
     }
@@ -194,7 +222,7 @@ public class EventBusLaneTests : StaticsReset
         var opener = new ScriptedFixed(journal, "opener", Evts.FishDead, Evts.GameWin) { OnHeard = _ => bus.Add(late, EventBus.DefaultTopic) };
         bus.Add(opener, EventBus.DefaultTopic);
 
-        bus.Send(Evts.FishDead, EventBus.DefaultTopic);
+        bus.Send(Evts.FishDead, null, EventBus.DefaultTopic);
 
         Assert.Equal(new[] { "opener", "late" }, journal);
     }
