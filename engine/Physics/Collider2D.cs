@@ -41,6 +41,9 @@ public abstract class Collider2D : Component
     private bool _worldShapeValid;
     private Bounds2D _worldBounds;
     private bool _worldBoundsValid;
+    private Quaternion _turnFrom;
+    private float _turnAngle, _turnCos = 1, _turnSin;
+    private bool _turnValid;
 
     private Vector2 _offset;
     private bool _isTrigger;
@@ -110,17 +113,47 @@ public abstract class Collider2D : Component
         var t = Transform;
         int version = t.Version;
         if (_worldShapeValid && _worldShapeVersion == version) return _worldShape;
-        var c = t.TransformPoint(new Vector3(_offset.X, _offset.Y, 0));
+        var c = WorldCentre(t);
         var s = t.LossyScale;
         // A circle looks the same at every angle, so its world rotation (a walk up the parents) is skipped.
-        float angle = TurnsWithObject ? ZAngle(t.Rotation) : 0f;
-        _worldShape = MakeWorldShape(new Vector2(c.X, c.Y), angle, new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y)));
-        _worldShape.Cos = angle == 0 ? 1f : MathF.Cos(angle);
-        _worldShape.Sin = angle == 0 ? angle : MathF.Sin(angle);
+        if (TurnsWithObject) SetTurn(t.Rotation);
+        else { _turnAngle = 0; _turnCos = 1; _turnSin = 0; }
+        _worldShape = MakeWorldShape(new Vector2(c.X, c.Y), _turnAngle, new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y)));
+        _worldShape.Cos = _turnCos;
+        _worldShape.Sin = _turnSin;
         _worldShapeVersion = version;
         _worldShapeValid = true;
         _worldBoundsValid = false;
         return _worldShape;
+    }
+
+    // Angle, cosine and sine of a world rotation, worked out again only when the rotation's bits change (most
+    // shapes that move only slide).
+    private void SetTurn(Quaternion q)
+    {
+        if (_turnValid && SameBits(q, _turnFrom)) return;
+        float angle = ZAngle(q);
+        _turnAngle = angle;
+        _turnCos = angle == 0 ? 1f : MathF.Cos(angle);
+        _turnSin = angle == 0 ? angle : MathF.Sin(angle);
+        _turnFrom = q;
+        _turnValid = true;
+    }
+
+    private static bool SameBits(Quaternion a, Quaternion b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X) && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z) && BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
+
+    // The shape's centre, as the transform would place the offset. Without an offset that is the transform's
+    // world position; it is the last row of its matrix, which is the local position (the last row of the local
+    // matrix) times the parent's matrix, so only that product is worked out here and the transform's own
+    // matrix (scale, rotation and three products) is left for whoever needs it.
+    private Vector3 WorldCentre(Transform t)
+    {
+        if (_offset != Vector2.Zero) return t.TransformPoint(new Vector3(_offset.X, _offset.Y, 0));
+        var p = t.Parent;
+        if (p == null) return t.LocalPosition;
+        return (Matrix4x4.CreateTranslation(t.LocalPosition) * p.LocalToWorldMatrix).Translation;
     }
 
     /// <summary>The box around <see cref="GetWorldShape"/>, worked out once per change of the shape.</summary>
@@ -179,16 +212,4 @@ public abstract class Collider2D : Component
     }
 
     private static Vector2 Rotate(Vector2 v, float c, float s) => new(v.X * c - v.Y * s, v.X * s + v.Y * c);
-}
-
-/// <summary>A collider's shape placed in some frame: centre, angle in radians, radius or half extents.</summary>
-internal struct WorldShape
-{
-    public Vector2 Center;
-    public float Angle;
-    public bool IsCircle;
-    public float Radius;
-    public Vector2 HalfExtents;
-    /// <summary>Cosine and sine of <see cref="Angle"/>, set with it by <see cref="Collider2D.GetWorldShape"/>.</summary>
-    public float Cos, Sin;
 }

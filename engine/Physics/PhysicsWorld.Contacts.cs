@@ -94,11 +94,18 @@ public sealed partial class PhysicsWorld
         _pairList[i] = _pairList[last];
         _pairList[i].Index = i;
         _pairList.RemoveAt(last);
-        pair.A.Pairs.Remove(pair);
-        pair.B.Pairs.Remove(pair);
+        Unlist(pair.A.Pairs, pair);
+        Unlist(pair.B.Pairs, pair);
         pair.A = pair.B = null!;
         pair.Contact = null;
         _pairPool.Push(pair);
+    }
+
+    // By reference: the list's own search asks each pair's Equals.
+    private static void Unlist(List<ActivePair> list, ActivePair pair)
+    {
+        for (int i = 0; i < list.Count; i++)
+            if (ReferenceEquals(list[i], pair)) { list.RemoveAt(i); return; }
     }
 
     /// <summary>Ends every pair of a collider that leaves the world (the library reports only touching ones).</summary>
