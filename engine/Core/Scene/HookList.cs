@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Engine.Scene;
 
@@ -8,6 +10,9 @@ namespace Engine.Scene;
 /// <see cref="Compact"/>. A pass walks <see cref="Items"/> up to the count it started with; while it walks, a
 /// component removed from a grown array is also cleared in the one being walked.
 /// </summary>
+// Pools switch many components off and on every second, so the holes pile up and the list is compacted often.
+// The arrays are always exactly Component?[] (made here or by Array.Resize), so stores skip the runtime's array
+// type check, which walks the whole class chain of deep component classes on every store.
 internal sealed class HookList
 {
     public const int All = 0, Fixed = 1, Frame = 2, Late = 3;
@@ -26,7 +31,7 @@ internal sealed class HookList
     public int Add(Component c)
     {
         if (Count == Items.Length) Array.Resize(ref Items, Items.Length * 2);
-        Items[Count] = c;
+        Put(Items, Count, c);
         return Count++;
     }
 
@@ -40,33 +45,50 @@ internal sealed class HookList
         Holes++;
     }
 
-    /// <summary>Closes the holes once they are a quarter of the list or 64, keeping the order.</summary>
+    /// <summary>Closes the holes once they are a quarter of the list and at least 64, keeping the order.</summary>
     public void Compact()
     {
-        if (Holes == 0 || Holes < Count / 4 && Holes < 64) return;
-        int w = 0;
-        for (int r = 0; r < Count; r++)
+        if (Holes < 64 || Holes < Count / 4) return;
+        switch (_kind)
         {
-            var c = Items[r];
-            if (c == null) continue;
-            SlotOf(c) = w;
-            Items[w++] = c;
+            case Fixed: Compact<FixedSlotOf>(); break;
+            case Frame: Compact<FrameSlotOf>(); break;
+            case Late: Compact<LateSlotOf>(); break;
+            default: Compact<UpdateSlotOf>(); break;
         }
-        Array.Clear(Items, w, Count - w);
+    }
+
+    // Generic over the slot field, so the loop is compiled once per list kind with a direct field access.
+    private void Compact<TSlot>() where TSlot : struct, ISlotOf
+    {
+        var items = Items;
+        int w = 0;
+        // Everything before the first hole stays where it is.
+        while (w < Count && items[w] != null) w++;
+        var slot = default(TSlot);
+        for (int r = w; r < Count; r++)
+        {
+            var c = items[r];
+            if (c == null) continue;
+            slot.Of(c) = w;
+            Put(items, w++, c);
+        }
+        Array.Clear(items, w, Count - w);
         Count = w;
         Holes = 0;
     }
 
-    private ref int SlotOf(Component c)
+    private static void Put(Component?[] items, int i, Component c)
     {
-        switch (_kind)
-        {
-            case Fixed: return ref c.FixedSlot;
-            case Frame: return ref c.FrameSlot;
-            case Late: return ref c.LateSlot;
-            default: return ref c.UpdateSlot;
-        }
+        if ((uint)i >= (uint)items.Length) throw new IndexOutOfRangeException();
+        Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(items), i) = c;
     }
+
+    private interface ISlotOf { ref int Of(Component c); }
+    private struct FixedSlotOf : ISlotOf { public ref int Of(Component c) => ref c.FixedSlot; }
+    private struct FrameSlotOf : ISlotOf { public ref int Of(Component c) => ref c.FrameSlot; }
+    private struct LateSlotOf : ISlotOf { public ref int Of(Component c) => ref c.LateSlot; }
+    private struct UpdateSlotOf : ISlotOf { public ref int Of(Component c) => ref c.UpdateSlot; }
 
     /// <summary>Which frame hooks the class overrides (the base ones are empty), worked out once per class.</summary>
     public static int HooksOf(Type type) => Hooks.GetOrAdd(type, FindHooks);

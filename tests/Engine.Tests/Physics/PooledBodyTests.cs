@@ -10,7 +10,7 @@ namespace Engine.Tests.Physics;
 /// </summary>
 public class PooledBodyTests : PhysicsTestBase
 {
-    public enum Change { Moved, Radius, Trigger, Layer, Velocity, Static, Mass, Density, ColliderOff }
+    public enum Change { Moved, Radius, Trigger, Layer, Velocity, Static, Mass, Density, ColliderOff, BodyOff }
 
     [Theory]
     [InlineData(Change.Moved)]
@@ -22,6 +22,7 @@ public class PooledBodyTests : PhysicsTestBase
     [InlineData(Change.Mass)]
     [InlineData(Change.Density)]
     [InlineData(Change.ColliderOff)]
+    [InlineData(Change.BodyOff)]
     public void A_body_switched_off_with_its_collider_comes_back_with_what_changed_meanwhile(Change change)
     {
         Phys.IgnoreLayerCollision(0, 3);
@@ -42,6 +43,7 @@ public class PooledBodyTests : PhysicsTestBase
             case Change.Mass: rb.Mass = 3; break;
             case Change.Density: col.Density = 4; break;
             case Change.ColliderOff: col.Enabled = false; break;
+            case Change.BodyOff: rb.Enabled = false; break;
         }
         ball.SetActive(true);
         Assert.Null(Physics2D.OverlapPoint(Vector2.Zero));
@@ -71,6 +73,18 @@ public class PooledBodyTests : PhysicsTestBase
                 Assert.Null(Physics2D.OverlapPoint(at));
                 Assert.Null(col.AttachedRigidbody);
                 Assert.Equal(1f, rb.Mass);
+                break;
+            case Change.BodyOff:
+                // A static collider of its own now, where the object stands.
+                Assert.Null(col.AttachedRigidbody);
+                Assert.Same(col, Physics2D.OverlapPoint(at - new Vector2(0.3f, 0)));
+                col.Enabled = false;
+                Assert.Null(Physics2D.OverlapPoint(at - new Vector2(0.3f, 0)));
+                // Nothing of it stays in the way either.
+                var (_, probe, _) = Ball("probe", 4.0f, -3, 0.2f);
+                probe.Velocity = new Vector2(0, 10);
+                Steps(30);
+                Assert.True(probe.Position.Y > 2, "the probe was stopped at " + probe.Position);
                 break;
             default:
                 // Met in the first step back, like a collider added where it stands.

@@ -97,4 +97,27 @@ public sealed class FramePassTests : EngineTest
         Assert.Single(heir.Journal);
         Assert.Equal(2, late.Journal.Count);
     }
+
+    [Fact]
+    public void FrameHooksKeepTheirOrderAndReachOnlyEnabledComponentsAcrossCompactions()
+    {
+        // Pools switch many components off and on: the live lists close their holes now and then, and a
+        // component moved by that must still be the one taken out when it is switched off later.
+        var journal = new List<string>();
+        var probes = new List<Probe>();
+        for (int i = 0; i < 300; i++) probes.Add(Add("p" + i, journal));
+        for (int i = 0; i < 300; i++) if (i % 3 != 0) probes[i].Enabled = false;
+        Host.Frame(0.02);
+        for (int i = 0; i < 300; i += 6) probes[i].Enabled = false;
+        probes[1].Enabled = true;
+        journal.Clear();
+        Host.Frame(0.02);
+
+        var expected = new List<string>();
+        for (int i = 3; i < 300; i += 6) expected.Add("p" + i + " update");
+        expected.Add("p1 update");
+        Assert.Equal(expected, journal.Where(e => e.EndsWith(" update")));
+        Assert.Equal(expected.Count, journal.Count(e => e.EndsWith(" late")));
+        Assert.Equal(expected.Count, World.LiveComponentCount);
+    }
 }
