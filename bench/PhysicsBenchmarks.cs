@@ -39,7 +39,7 @@ public class PhysicsBenchmarks
     {
         Statics.ResetAll();
         _host = new HeadlessHost();
-        _world = Physics2D.Install(_host);
+        _world = Physics2D.Install(_host, CreateWorld());
         _world.Gravity = Vector2.Zero;
         if (!CirclesMeet) _world.IgnoreLayerCollision(PhysicsLayers.G1, PhysicsLayers.G1);
         var rnd = new Random(7);
@@ -78,6 +78,9 @@ public class PhysicsBenchmarks
         }
         for (int i = 0; i < 200; i++) Step();
     }
+
+    /// <summary>The world to step (null: the engine's own).</summary>
+    protected virtual PhysicsWorld? CreateWorld() => null;
 
     [Benchmark]
     public void Step()
