@@ -63,7 +63,10 @@ public partial class Fish
         var helper = reflectionHelper;
         var pos = Transform.Position;
         var d = SwimDir();
-        if (helper != null && helper.CheckScreenBorderReflection(pos, d, currentSpeed, 2 * dt, radius, collisionRadiusK, out var look, out _))
+        // The border along the way the fish heads now; the later tests of this frame reuse it while the way stays.
+        var border = new BorderSeen(helper, pos, d, direction, yDirection);
+        if (helper != null && ReflectionHelper.ReflectAtBorder(border.found, border.hit, border.normal, pos, d, currentSpeed, 2 * dt,
+                radius, collisionRadiusK, out var look, out _))
             TakeSigns(look);
         if (resting) return;
         if (!isIdle && !isEnteringIdle && !isExitingIdle)
@@ -74,12 +77,14 @@ public partial class Fish
                 targetSpeed = baseSpeed + GameRandom.RangeF(-speedVariation, speedVariation);
                 speedChangeTimer = 0;
                 speedChangeInterval = GameRandom.RangeF(1.5f, 3);
-                if (GameRandom.RangeF(0, 1) < yDirectionChangeChance && !NearBorder(pos, dt, radius)) yDirection = -yDirection;
+                if (GameRandom.RangeF(0, 1) < yDirectionChangeChance && !NearBorder(ref border, pos, dt, radius)) yDirection = -yDirection;
             }
         }
         currentSpeed += (targetSpeed - currentSpeed) * Math.Clamp(2 * dt, 0, 1);
         d = SwimDir();
-        if (helper != null && helper.CheckScreenBorderReflection(pos, d, currentSpeed, dt, radius, collisionRadiusK, out var bounce, out var fixedPos))
+        border.Renew(pos, d, direction, yDirection);
+        if (helper != null && ReflectionHelper.ReflectAtBorder(border.found, border.hit, border.normal, pos, d, currentSpeed, dt,
+                radius, collisionRadiusK, out var bounce, out var fixedPos))
         {
             TakeSigns(bounce);
             Transform.Position = fixedPos;
@@ -104,9 +109,41 @@ public partial class Fish
         }
     }
 
-    private bool NearBorder(Vector3 pos, float dt, float radius) =>
-        reflectionHelper != null && reflectionHelper.CheckScreenBorderReflection(pos, SwimDir(), currentSpeed, 3 * dt, 2 * radius,
+    private bool NearBorder(ref BorderSeen border, Vector3 pos, float dt, float radius)
+    {
+        if (reflectionHelper == null) return false;
+        var d = SwimDir();
+        border.Renew(pos, d, direction, yDirection);
+        return ReflectionHelper.ReflectAtBorder(border.found, border.hit, border.normal, pos, d, currentSpeed, 3 * dt, 2 * radius,
             collisionRadiusK, out _, out _);
+    }
+
+    /// <summary>Where the way from a position meets the screen border; looked up again only when the way changes
+    /// (the same signs give the same direction, bit for bit).</summary>
+    private struct BorderSeen
+    {
+        private readonly ReflectionHelper? _helper;
+        private int _x, _y;
+        public bool found;
+        public Vector3 hit, normal;
+
+        public BorderSeen(ReflectionHelper? helper, Vector3 pos, Vector3 d, int x, int y)
+        {
+            _helper = helper;
+            _x = x;
+            _y = y;
+            hit = normal = Vector3.Zero;
+            found = helper != null && helper.screenBorderHelper.CheckScreenBorder(pos, d, out hit, out normal);
+        }
+
+        public void Renew(Vector3 pos, Vector3 d, int x, int y)
+        {
+            if (x == _x && y == _y) return;
+            _x = x;
+            _y = y;
+            found = _helper != null && _helper.screenBorderHelper.CheckScreenBorder(pos, d, out hit, out normal);
+        }
+    }
 
     private Vector3 SwimDir() => FieldMath.Normalize(new Vector3(direction, ySpeedRatio * yDirection, 0));
 

@@ -77,9 +77,19 @@ public partial class ReflectionHelper
     public bool CheckScreenBorderReflection(Vector3 currentPos, Vector3 currentDir, float speed, float deltaTime,
         float collisionRadius, float collisionRadiusK, out Vector3 newDirection, out Vector3 newPosition)
     {
+        var border = screenBorderHelper.CheckScreenBorder(currentPos, currentDir, out var hit, out var n);
+        return ReflectAtBorder(border, hit, n, currentPos, currentDir, speed, deltaTime, collisionRadius, collisionRadiusK,
+            out newDirection, out newPosition);
+    }
+
+    /// <summary>The bounce of <see cref="CheckScreenBorderReflection"/> for a border test already made with the same
+    /// position and direction (<see cref="ScreenBoarderHelper.CheckScreenBorder"/>'s answer).</summary>
+    public static bool ReflectAtBorder(bool border, Vector3 hit, Vector3 n, Vector3 currentPos, Vector3 currentDir, float speed,
+        float deltaTime, float collisionRadius, float collisionRadiusK, out Vector3 newDirection, out Vector3 newPosition)
+    {
         newDirection = currentDir;
         newPosition = currentPos;
-        if (!screenBorderHelper.CheckScreenBorder(currentPos, currentDir, out var hit, out var n)) return false;
+        if (!border) return false;
         if (Vector3.Distance(currentPos, hit) > speed * deltaTime + collisionRadius) return false;
         newDirection = FieldMath.Mirror(currentDir, n);
         newPosition = hit + n * (collisionRadius * collisionRadiusK);

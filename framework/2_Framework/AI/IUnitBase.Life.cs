@@ -23,18 +23,36 @@ public abstract partial class IUnitBase
             time2Dead = 0f;
             fsm.SendEvt(KillMsg);
         }
-        for (var i = 0; i < onUpdateables.Count; i++)
+        var parts = onUpdateables;
+        if (!ReferenceEquals(parts, _checkedParts) || parts.Count != _checkedCount) CheckParts(parts);
+        // None of them does anything per frame, so none can change the list meanwhile either.
+        if (_partsIdle) return;
+        for (var i = 0; i < parts.Count; i++)
         {
-            var u = onUpdateables[i];
-            if (!ReferenceEquals(u, this) && !IdleEachFrame(u)) u.OnUpdate();
+            var u = parts[i];
+            if (!ReferenceEquals(u, this)) u.OnUpdate();
         }
     }
 
-    // The hit-point and buff parts do nothing per frame (their subclasses may).
-    private static bool IdleEachFrame(IOnUpdateable u)
+    // The parts list as last looked at, and whether all its parts but the unit itself are hit-point and buff
+    // parts, whose per-frame step does nothing (a subclass of them may do something). The parts are found once,
+    // at the first set-up; a list grown or given later is looked at again.
+    private List<IOnUpdateable>? _checkedParts;
+    private int _checkedCount = -1;
+    private bool _partsIdle;
+
+    private void CheckParts(List<IOnUpdateable> parts)
     {
-        var t = u.GetType();
-        return t == typeof(Killable) || t == typeof(Bufferable);
+        _checkedParts = parts;
+        _checkedCount = parts.Count;
+        _partsIdle = true;
+        for (var i = 0; i < parts.Count; i++)
+        {
+            var u = parts[i];
+            if (ReferenceEquals(u, this)) continue;
+            var t = u.GetType();
+            if (t != typeof(Killable) && t != typeof(Bufferable)) _partsIdle = false;
+        }
     }
 
     public void OnUpdatePerSecond()

@@ -175,6 +175,22 @@ public class FloatingTargetTests : FieldTestBase
     }
 
     [Fact]
+    public void A_fish_turned_at_the_border_looks_for_the_border_its_new_way_in_the_same_frame()
+    {
+        var fish = NewFish();
+        fish.canMove = true;
+        fish.idleInterval = fish.speedChangeInterval = 100;
+        fish.currentSpeed = fish.targetSpeed = 10;
+        fish.direction = fish.yDirection = 1;
+        var x = 5.4f - fish.FishRadius() - 0.05f;
+        fish.Transform.Position = new Vector3(x, 0, 0);
+        Host.Frame();
+        // Turned by the look ahead, it swims left from where it was; the right edge no longer counts.
+        Assert.Equal(-1, fish.direction);
+        Assert.InRange(fish.Transform.Position.X, x - 0.2f, x - 0.1f);
+    }
+
+    [Fact]
     public void A_speed_bonus_scales_the_fish_speed()
     {
         var fish = NewFish();

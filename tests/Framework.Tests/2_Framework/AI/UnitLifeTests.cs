@@ -109,6 +109,32 @@ public class UnitLifeTests : UnitTestBase
         public void SetForce(UnitForce force) => Force = force;
     }
 
+    private sealed class Stepper : IOnUpdateable
+    {
+        public int Steps;
+        public void OnUpdate() => Steps++;
+        public void OnUpdatePerSecond() { }
+    }
+
+    [Fact]
+    public void A_part_added_to_a_unit_after_its_set_up_or_a_parts_list_given_later_is_stepped_each_frame()
+    {
+        var unit = SpawnFish();
+        unit.OnUpdate();
+        var added = new Stepper();
+        unit.onUpdateables.Add(added);
+        unit.OnUpdate();
+        unit.onUpdateables.Remove(added);
+        unit.OnUpdate();
+        // A list of the same length given in its place.
+        var given = new Stepper();
+        var parts = new List<IOnUpdateable>(unit.onUpdateables);
+        parts[parts.FindIndex(p => p is Bufferable)] = given;
+        unit.onUpdateables = parts;
+        unit.OnUpdate();
+        Assert.Equal((1, 1), (added.Steps, given.Steps));
+    }
+
     [Fact]
     public void Without_a_game_clock_a_scheduled_death_counts_real_time_since_start_up()
     {
