@@ -191,13 +191,14 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
             if (p.X != pos.X || p.Y != pos.Y) { t.Position = new Vector3(pos.X, pos.Y, p.Z); moved = true; }
             float ang = b.Rotation;
             if (ang != rb.WrittenAngle) { t.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, ang); rb.WrittenAngle = ang; moved = true; }
-            rb.SyncedVersion = t.Version;
+            int version = t.Version;
+            rb.SyncedVersion = version;
             if (!moved) continue;
             var list = rb.Attached;
             for (int k = 0; k < list.Count; k++)
             {
                 var c = list[k];
-                if (c.Transform == t) c.SyncedVersion = t.Version;
+                if (c.Transform == t) c.SyncedVersion = version;
                 if (rb.BodyType != RigidbodyType2D.Dynamic) c.Moved = true;
             }
         }

@@ -36,7 +36,15 @@ public class Transform
     public string Name => SceneObject.Name;
 
     /// <summary>Bumped whenever this transform or an ancestor changes (cheap change detection).</summary>
-    public int Version => Parent == null ? _ownVersion : _ownVersion + Parent.Version;
+    public int Version
+    {
+        get
+        {
+            int version = _ownVersion;
+            for (var p = Parent; p != null; p = p.Parent) version += p._ownVersion;
+            return version;
+        }
+    }
 
     // This transform's own changes; a child's version adds its ancestors', so a change is counted once, where
     // it happens, instead of being pushed down the tree. Re-parenting shifts it so the sum never goes back.
@@ -258,6 +266,16 @@ public class Transform
     // Works out the world matrix if this transform or an ancestor changed since it was last built; returns the
     // version it is built at (the same as Version, found on the way up).
     private int Refresh()
+    {
+        if (_built)
+        {
+            int version = Version;
+            if (version == _builtVersion) return version;
+        }
+        return Rebuild();
+    }
+
+    private int Rebuild()
     {
         var parent = Parent;
         if (parent == null)
