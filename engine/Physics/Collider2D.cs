@@ -113,7 +113,7 @@ public abstract class Collider2D : Component
         var t = Transform;
         int version = t.Version;
         if (_worldShapeValid && _worldShapeVersion == version) return _worldShape;
-        var c = WorldCentre(t);
+        var c = t.TransformPoint(new Vector3(_offset.X, _offset.Y, 0));
         var s = t.LossyScale;
         // A circle looks the same at every angle, so its world rotation (a walk up the parents) is skipped.
         if (TurnsWithObject) SetTurn(t.Rotation);
@@ -143,18 +143,6 @@ public abstract class Collider2D : Component
     private static bool SameBits(Quaternion a, Quaternion b) =>
         BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X) && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
         && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z) && BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
-
-    // The shape's centre, as the transform would place the offset. Without an offset that is the transform's
-    // world position; it is the last row of its matrix, which is the local position (the last row of the local
-    // matrix) times the parent's matrix, so only that product is worked out here and the transform's own
-    // matrix (scale, rotation and three products) is left for whoever needs it.
-    private Vector3 WorldCentre(Transform t)
-    {
-        if (_offset != Vector2.Zero) return t.TransformPoint(new Vector3(_offset.X, _offset.Y, 0));
-        var p = t.Parent;
-        if (p == null) return t.LocalPosition;
-        return (Matrix4x4.CreateTranslation(t.LocalPosition) * p.LocalToWorldMatrix).Translation;
-    }
 
     /// <summary>The box around <see cref="GetWorldShape"/>, worked out once per change of the shape.</summary>
     internal Bounds2D GetWorldBounds()

@@ -94,7 +94,10 @@ public sealed partial class PhysicsWorld
 
     private void ManualCandidate(Collider2D c, Collider2D o)
     {
-        if (o == c || o.Fixture?.Body == null) return;
+        if (o == c) return;
+        // Most candidates already touch the seeker: that is asked first, before their bodies are read.
+        long key = PairKey(c, o);
+        if (_pairs.ContainsKey(key) || o.Fixture?.Body == null) return;
         var cb = c.Fixture!.Body;
         var ob = o.Fixture.Body;
         if (ob == cb) return;
@@ -102,8 +105,7 @@ public sealed partial class PhysicsWorld
         bool anyDynamic = cb.BodyType == BodyType.Dynamic || ob.BodyType == BodyType.Dynamic;
         if (trigger ? !anyDynamic && !c.Moved && !o.Moved : anyDynamic) return;
         if (!LayersCollide(c.AppliedLayer, o.AppliedLayer)) return;
-        long key = PairKey(c, o);
-        if (_pairs.ContainsKey(key) || !Overlaps(c, o)) return;
+        if (!Overlaps(c, o)) return;
         AddPair(key, c, o, null, trigger);
         var e = new PendingEvent { A = c, B = o, Phase = Phase.Enter, Trigger = trigger };
         if (!trigger) ManualManifold(c, o, ref e);

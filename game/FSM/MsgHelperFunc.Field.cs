@@ -46,7 +46,7 @@ public static partial class MsgHelperFunc
         if (msg == null) return;
         msg.feedback_from = atomCtrl.SceneObject;
         msg.feedback_pos = atomCtrl.Transform.Position;
-        msg.feedback_value = 0;
+        msg.feedback_value = Boxed(0);
         SendField(msg);
     }
 

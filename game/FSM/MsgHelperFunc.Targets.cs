@@ -18,7 +18,7 @@ public static partial class MsgHelperFunc
     {
         var msg = NewFieldMsg(Evts.FishByHit);
         if (msg == null) return;
-        msg.dataObj_0 = damage;
+        msg.dataObj_0 = Boxed(damage);
         msg.dataObj_1 = fish;
         msg.dataObj_2 = obj;
         msg.evtKey = fish;
@@ -29,6 +29,18 @@ public static partial class MsgHelperFunc
     // A hit's text depends on the damage only, and a field sees few different damages: each text is made once.
     private static readonly Dictionary<int, string> HitTexts = new();
     private const int MaxHitTexts = 4096;
+
+    // Hits and deaths carry small numbers as objects: each number is boxed once.
+    private static readonly object[] SmallNumbers = MakeSmallNumbers(1024);
+
+    private static object[] MakeSmallNumbers(int n)
+    {
+        var a = new object[n];
+        for (var i = 0; i < n; i++) a[i] = i;
+        return a;
+    }
+
+    internal static object Boxed(int v) => (uint)v < (uint)SmallNumbers.Length ? SmallNumbers[v] : v;
 
     private static string HitText(int damage)
     {

@@ -90,38 +90,6 @@ public class ShapeCacheTests : PhysicsTestBase
         Assert.Contains("T:Enter:bar", rec.Events);
     }
 
-    // A shape without an offset takes its centre from the parent's matrix and its own local position instead
-    // of its own matrix: it must come out exactly where the transform puts the point, at any depth and pose.
-    [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(3)]
-    public void ShapeCentresAreExactlyWhereTheTransformPutsThem(int depth)
-    {
-        var rnd = new Random(5 + depth);
-        float R(float span) => (float)(rnd.NextDouble() * 2 - 1) * span;
-        for (int round = 0; round < 50; round++)
-        {
-            Transform? parent = null;
-            for (int d = 0; d < depth; d++)
-            {
-                var o = new SceneObject("p" + d, parent);
-                o.Transform.LocalPosition = new Vector3(R(30), R(30), R(2));
-                o.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, R(7));
-                o.Transform.LocalScale = new Vector3(0.2f + MathF.Abs(R(3)), 0.2f + MathF.Abs(R(3)), 1);
-                parent = o.Transform;
-            }
-            var obj = new SceneObject("shape", parent);
-            obj.Transform.LocalPosition = new Vector3(R(30), R(30), R(2));
-            obj.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, R(7));
-            Collider2D c = round % 2 == 0 ? obj.AddComponent<CircleCollider2D>() : obj.AddComponent<BoxCollider2D>();
-            if (round % 4 == 3) c.Offset = new Vector2(R(2), R(2));
-            var expected = obj.Transform.TransformPoint(new Vector3(c.Offset, 0));
-            var centre = c.GetWorldShape().Center;
-            Assert.True(centre.X == expected.X && centre.Y == expected.Y, $"round {round}: {centre} != {expected}");
-        }
-    }
-
     // Turning a point back by an angle uses the cosine and sine kept for the angle; that holds only while
     // cos(-a) = cos(a) and sin(-a) = -sin(a) exactly.
     [Theory]
