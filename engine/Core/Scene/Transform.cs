@@ -13,9 +13,13 @@ public class Transform
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private Matrix4x4 _worldToLocal = Matrix4x4.Identity;
-    private bool _dirty = true;
+    // The world matrix is worked out again when the version it was built at is no longer the version now: a change
+    // here or above bumps the version, so a change never walks down the tree to tell the children.
+    private int _builtVersion;
+    private bool _built;
     // Setting a child's world position reads its parent's inverse, which seldom changes: it is kept until then.
-    private bool _inverseDirty = true;
+    private int _inverseVersion;
+    private bool _inverseBuilt;
     internal readonly List<Transform> ChildList = new();
 
     /// <summary>The object this transform belongs to.</summary>
@@ -86,11 +90,12 @@ public class Transform
     {
         get
         {
-            Refresh();
-            if (_inverseDirty)
+            int version = Refresh();
+            if (!_inverseBuilt || _inverseVersion != version)
             {
                 Matrix4x4.Invert(_localToWorld, out _worldToLocal);
-                _inverseDirty = false;
+                _inverseVersion = version;
+                _inverseBuilt = true;
             }
             return _worldToLocal;
         }
@@ -228,8 +233,8 @@ public class Transform
         return false;
     }
 
-    /// <summary>Called after this transform changed, and after an ancestor changed while this one's world pose was
-    /// up to date; subclasses (UI rectangles) override.</summary>
+    /// <summary>Called after this transform's own pose or parent changed (not when an ancestor moves); subclasses
+    /// (UI rectangles) override.</summary>
     protected virtual void OnTransformChanged() { }
 
     /// <summary>Takes the local pose (and, for a UI rectangle, its anchors, pivot and size) of <paramref name="source"/>.</summary>
@@ -245,36 +250,38 @@ public class Transform
 
     protected void MarkDirty()
     {
-        MarkDirtyBelow();
+        _ownVersion++;
+        OnTransformChanged();
         MarkTreeChanged();
     }
 
-    private void MarkDirtyBelow()
+    // Works out the world matrix if this transform or an ancestor changed since it was last built; returns the
+    // version it is built at (the same as Version, found on the way up).
+    private int Refresh()
     {
-        _dirty = true;
-        _inverseDirty = true;
-        _ownVersion++;
-        OnTransformChanged();
-        for (int i = 0; i < ChildList.Count; i++) ChildList[i].MarkDirtyFromAbove();
+        var parent = Parent;
+        if (parent == null)
+        {
+            if (_built && _builtVersion == _ownVersion) return _ownVersion;
+            _localToWorld = LocalMatrix();
+            _builtVersion = _ownVersion;
+            _built = true;
+            return _ownVersion;
+        }
+        int version = _ownVersion + parent.Refresh();
+        if (_built && _builtVersion == version) return version;
+        _localToWorld = LocalMatrix() * parent._localToWorld;
+        _builtVersion = version;
+        _built = true;
+        return version;
     }
 
-    // An ancestor changed. A transform still waiting to be worked out has its whole subtree waiting too (working
-    // one out works out its ancestors first), so the walk ends there; the hook is for changes of its own.
-    private void MarkDirtyFromAbove()
+    // Most transforms are neither turned nor scaled: their matrix is the translation alone (the same values the
+    // full product gives for them).
+    private Matrix4x4 LocalMatrix()
     {
-        if (_dirty) return;
-        _dirty = true;
-        _inverseDirty = true;
-        OnTransformChanged();
-        for (int i = 0; i < ChildList.Count; i++) ChildList[i].MarkDirtyFromAbove();
-    }
-
-    private void Refresh()
-    {
-        if (!_dirty) return;
-        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
-        _localToWorld = Parent == null ? local : local * Parent.LocalToWorldMatrix;
-        _dirty = false;
+        if (_localRotation.IsIdentity && _localScale == Vector3.One) return Matrix4x4.CreateTranslation(_localPosition);
+        return Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
     }
 
     private static float Div(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;

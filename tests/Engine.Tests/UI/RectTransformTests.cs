@@ -94,6 +94,43 @@ public sealed class RectTransformTests : Engine.Testing.EngineTest
     }
 
     [Fact]
+    public void ALocalPositionSetDirectlyIsTheAnchoredPositionAReparentingKeeps()
+    {
+        var a = Parent();
+        var b = UiKit.Node("b", null, new Vector2(800, 800));
+        var child = UiKit.Node("child", a, new Vector2(10, 10));
+        child.AnchorMin = child.AnchorMax = Vector2.Zero;
+        child.LocalPosition = new Vector3(-200 + 15, -100 + 25, 0);
+
+        child.SetParent(b, false);
+
+        Assert.Equal(new Vector2(15, 25), child.AnchoredPosition);
+        Assert.Equal(new Vector3(-400 + 15, -400 + 25, 0), child.Position);
+    }
+
+    [Fact]
+    public void AMovingAncestorLeavesTheLocalLayoutAlone()
+    {
+        var top = UiKit.Node("top", null, new Vector2(1000, 1000));
+        var parent = UiKit.Node("parent", top, new Vector2(400, 200));
+        var child = UiKit.Node("child", parent, new Vector2(10, 10));
+        child.AnchorMin = child.AnchorMax = Vector2.One;
+        child.AnchoredPosition = new Vector2(-5, -5);
+        Assert.Equal(new Vector3(195, 95, 0), child.Position);
+        int rectVersion = child.RectVersion;
+
+        top.LocalPosition = new Vector3(100, 50, 0);
+        top.LocalScale = new Vector3(2, 2, 1);
+
+        Assert.Equal(new Vector2(-5, -5), child.AnchoredPosition);
+        Assert.Equal(new Vector3(195, 95, 0), child.LocalPosition);
+        Assert.Equal(rectVersion, child.RectVersion);
+        Assert.Equal(new Vector3(100 + 390, 50 + 190, 0), child.Position);
+        child.SetParent(top, false);
+        Assert.Equal(new Vector2(-5, -5), child.AnchoredPosition);
+    }
+
+    [Fact]
     public void SizeFromAParentEdgeAnchorsToThatEdge()
     {
         var child = UiKit.Node("child", Parent());
