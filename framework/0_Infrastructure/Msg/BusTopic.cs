@@ -25,6 +25,8 @@ internal sealed class BusTopic
     public readonly Dictionary<Evts, Dictionary<object, ListenerLane>> keyedLanes = new();
     /// <summary>Counts the joins, so a delivery notices that a key's lane may have been made meanwhile.</summary>
     public int joins;
+    /// <summary>Counts every join, leave and clearing, so a delivery knows when its places in the lanes still hold.</summary>
+    public int changes;
     public readonly ListenerLane asked = new();
     private readonly Dictionary<IEvtHandle, Member> _members = new(ReferenceEqualityComparer.Instance);
     private long _nextSeq;
@@ -47,6 +49,7 @@ internal sealed class BusTopic
         var key = fixedEvts != null && h is IKeyedEvtHandle k ? k.EvtKey : null;
         _members.Add(h, new Member { seq = seq, fixedEvts = fixedEvts, key = key });
         joins++;
+        changes++;
         if (all.Count == _allSeqs.Length) Array.Resize(ref _allSeqs, Math.Max(8, all.Count * 2));
         _allSeqs[all.Count] = seq;
         all.Add(h);
@@ -86,6 +89,7 @@ internal sealed class BusTopic
     public void Remove(IEvtHandle h)
     {
         if (!_members.Remove(h, out var m)) return;
+        changes++;
         var n = all.Count;
         var i = ListenerLane.Find(_allSeqs, n, m.seq);
         all.RemoveAt(i);
@@ -111,6 +115,7 @@ internal sealed class BusTopic
 
     public void Clear()
     {
+        changes++;
         for (var d = 0; d < depth; d++) deliveries[d].skip += ListenerLane.Find(_allSeqs, all.Count, deliveries[d].current + 1);
         all.Clear();
         _members.Clear();

@@ -40,6 +40,31 @@ public partial class EventBus
                 ki = keyed.IndexAtOrAfter(next, ki);
                 var ks = ki < keyed.count ? keyed.seqs[ki] : long.MaxValue;
                 ai = asked.IndexAtOrAfter(next, ai);
+                if (ls == long.MaxValue && ks == long.MaxValue)
+                {
+                    // Only asked listeners are left: step through them while nobody joins or leaves.
+                    if (ai >= asked.count) break;
+                    var changes = t.changes;
+                    do
+                    {
+                        var h1 = asked.items[ai];
+                        d.current = asked.seqs[ai++];
+                        if (h1.IsMyEvt(evt) && h1.Enable())
+                        {
+                            try
+                            {
+                                h1.OnEvt(msg);
+                            }
+                            catch (Exception e)
+                            {
+                                LogUtils.LogException(nameof(EventBus), e);
+                            }
+                        }
+                    } while (t.changes == changes && ai < asked.count);
+                    if (t.changes == changes) break;
+                    if (!Advance(t, d, ref next)) break;
+                    continue;
+                }
                 var aSeq = ai < asked.count ? asked.seqs[ai] : long.MaxValue;
                 IEvtHandle h;
                 if (ls < ks && ls < aSeq)
@@ -61,20 +86,26 @@ public partial class EventBus
                     if (h.IsMyEvt(evt) && h.Enable()) Deliver(h, msg);
                 }
                 else break;
-                if (d.skip == 0)
-                {
-                    next = d.current + 1;
-                    continue;
-                }
-                next = t.SeqPast(d.current, d.skip);
-                d.skip = 0;
-                if (next < 0) break;
+                if (!Advance(t, d, ref next)) break;
             }
         }
         finally
         {
             t.Pop();
         }
+    }
+
+    // The next join number to look at after the listener just offered the message; false when the list ended.
+    private static bool Advance(BusTopic t, BusDelivery d, ref long next)
+    {
+        if (d.skip == 0)
+        {
+            next = d.current + 1;
+            return true;
+        }
+        next = t.SeqPast(d.current, d.skip);
+        d.skip = 0;
+        return next >= 0;
     }
 
     private static ListenerLane LaneFor(Dictionary<Evts, ListenerLane> lanes, Evts evt)
