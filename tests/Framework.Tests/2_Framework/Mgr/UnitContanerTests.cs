@@ -234,6 +234,49 @@ public class UnitContanerTests : UnitTestBase
     }
 
     [Fact]
+    public void Units_keep_their_world_rotation_and_scale_between_field_and_container_exactly_as_a_world_pose_keeping_move_would()
+    {
+        Contaner.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.3f);
+        Contaner.Transform.LocalScale = new Vector3(2, 2, 1);
+        var field = new SceneObject("Field").Transform;
+        field.Position = new Vector3(10, 0, 0);
+        field.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.7f);
+        field.LocalScale = new Vector3(0.5f, 4, 1);
+        var unit = Contaner.GetNewUnit("Fish", UnitForce.G2, field, new Vector3(1, 2, 0));
+        unit.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 1.1f);
+        unit.Transform.LocalScale = new Vector3(3, 0.25f, 1);
+        var rotation = unit.Transform.Rotation;
+        var scale = unit.Transform.LossyScale;
+
+        // The same move done by keeping the whole world pose, then placing it.
+        var twin = new SceneObject("twin", field).Transform;
+        twin.CopyLocalLayout(unit.Transform);
+        twin.SetParent(Contaner.Transform, true);
+        twin.Position = Vector3.Zero;
+        Contaner.ReturnObj(unit);
+        Assert.Same(Contaner.Transform, unit.Transform.Parent);
+        Assert.Equal((twin.LocalPosition, twin.LocalRotation, twin.LocalScale),
+            (unit.Transform.LocalPosition, unit.Transform.LocalRotation, unit.Transform.LocalScale));
+        AssertNear(rotation, unit.Transform.Rotation);
+        AssertNear(scale, unit.Transform.LossyScale);
+        AssertNear(Vector3.Zero, unit.Transform.Position);
+
+        twin.SetParent(field, true);
+        twin.Position = new Vector3(-3, 5, 0);
+        Assert.Same(unit, Contaner.GetNewUnit("Fish", UnitForce.G2, field, new Vector3(-3, 5, 0)));
+        Assert.Equal((twin.LocalPosition, twin.LocalRotation, twin.LocalScale),
+            (unit.Transform.LocalPosition, unit.Transform.LocalRotation, unit.Transform.LocalScale));
+        AssertNear(rotation, unit.Transform.Rotation);
+        AssertNear(scale, unit.Transform.LossyScale);
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+
+    private static void AssertNear(Quaternion expected, Quaternion actual) =>
+        Assert.True(MathF.Abs(Quaternion.Dot(expected, actual)) > 1 - 1e-5f, $"expected {expected}, got {actual}");
+
+    [Fact]
     public void Returning_a_unit_twice_parks_it_again_but_stocks_it_once()
     {
         var unit = SpawnFish();
