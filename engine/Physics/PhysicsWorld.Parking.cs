@@ -34,7 +34,6 @@ public sealed partial class PhysicsWorld
         c.Rb = null;
         c.ParkedOn = rb;
         rb.Parked = c;
-        rb.ParkedDensity = c.Fixture!.Shape.Density;
         RemovePairsOf(c);
     }
 
@@ -53,11 +52,10 @@ public sealed partial class PhysicsWorld
     /// Switches a body with a parked fixture on at its new pose, its fixture given the collider's current shape,
     /// kind, material and layer first; false (the fixture taken off) when the collider will not come back with it.
     /// </summary>
-    private bool ResumeParked(Rigidbody2D rb, AVector2 pos, float angle, out bool massKept)
+    private bool ResumeParked(Rigidbody2D rb, AVector2 pos, float angle)
     {
         var c = rb.Parked!;
         var b = rb.Body!;
-        massKept = false;
         // The removed fixture's mass was worked out again from the body's origin, which moves a spinning body's
         // velocity by its centre's offset: such a body takes the long way to keep that.
         if (!c.Enabled || c.Destroyed || rb.AngularVelocity != 0 && (b.LocalCenter.X != 0 || b.LocalCenter.Y != 0))
@@ -67,9 +65,7 @@ public sealed partial class PhysicsWorld
         }
         b.SetTransformIgnoreContacts(ref pos, angle);
         var f = c.Fixture!;
-        // The fixture never left, so the mass worked out with it still holds unless its shape or density changed
-        // (a density set while parked reaches the fixture but not the body's mass).
-        massKept = !c.ApplyShape(f.Shape, LocalShape(c)) && f.Shape.Density == rb.ParkedDensity;
+        c.ApplyShape(f.Shape, LocalShape(c));
         f.IsSensor = c.IsTrigger;
         c.ApplyMaterial(f);
         c.AppliedLayer = -1;

@@ -55,10 +55,8 @@ public sealed partial class PhysicsWorld
         var t = rb.Transform;
         var p = t.Position;
         float a = Collider2D.ZAngle(t.Rotation);
-        // A body coming back with its parked fixture unchanged has the mass it had.
-        bool massKept = false;
         if (rb.Body == null) rb.Body = Aether.CreateBody(new AVector2(p.X, p.Y), a, nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic);
-        else if (rb.Parked == null || !ResumeParked(rb, new AVector2(p.X, p.Y), a, out massKept))
+        else if (rb.Parked == null || !ResumeParked(rb, new AVector2(p.X, p.Y), a))
         {
             rb.Body.Enabled = true;
             Teleport(rb.Body, new AVector2(p.X, p.Y), a);
@@ -68,33 +66,15 @@ public sealed partial class PhysicsWorld
         rb.WrittenAngle = a;
         if (rb.ListIndex < 0) { rb.ListIndex = _bodies.Count; _bodies.Add(rb); }
         _scratch.Clear();
-        if (CollectListedColliders(rb.SceneObject))
+        rb.SceneObject.GetComponentsInChildren(_scratch);
+        for (int i = 0; i < _scratch.Count; i++)
         {
-            for (int i = 0; i < _scratch.Count; i++)
-            {
-                var c = _scratch[i];
-                if (c.PhysWorld != this || c.Rb == rb) continue;
-                if (FindBody(c) == rb) { DetachFixture(c); AttachTo(c, rb); massKept = false; }
-            }
-            _scratch.Clear();
+            var c = _scratch[i];
+            if (c.ListIndex < 0 || c.PhysWorld != this || c.Rb == rb) continue;
+            if (FindBody(c) == rb) { DetachFixture(c); AttachTo(c, rb); }
         }
-        if (!massKept) rb.RefreshMass();
-    }
-
-    /// <summary>
-    /// Gathers the colliders enabled in this world on <paramref name="o"/> and below (active objects only, depth
-    /// first, parents first) into the scratch list; false when there are none. A pooled object coming back has
-    /// none yet: its colliders come on after its body.
-    /// </summary>
-    private bool CollectListedColliders(SceneObject o)
-    {
-        if (!o.ActiveInHierarchy) return _scratch.Count > 0;
-        var comps = o.ComponentList;
-        for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is Collider2D { Destroyed: false, ListIndex: >= 0 } c) _scratch.Add(c);
-        var children = o.Transform.ChildList;
-        for (int i = 0; i < children.Count; i++) CollectListedColliders(children[i].SceneObject);
-        return _scratch.Count > 0;
+        _scratch.Clear();
+        rb.RefreshMass();
     }
 
     internal void DisableBody(Rigidbody2D rb)

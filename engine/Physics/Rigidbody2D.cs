@@ -37,8 +37,6 @@ public sealed class Rigidbody2D : Component
     internal readonly List<Collider2D> Attached = new();
     /// <summary>The collider whose fixture stays on this switched-off body (see PhysicsWorld.Parking).</summary>
     internal Collider2D? Parked;
-    /// <summary>The parked fixture's density as it went off, the one the body's mass was worked out with.</summary>
-    internal float ParkedDensity;
     internal int ListIndex = -1;
     internal int SyncedVersion = int.MinValue;
     internal bool HasMoveTarget, HasRotationTarget;

@@ -22,7 +22,8 @@ public partial class UnitContaner
         unit.SetForce(force);
         unit.Init();
         TryReg(unit);
-        PlaceUnder(unit.Transform, parent, position);
+        unit.Transform.SetParent(parent, true);
+        unit.Transform.Position = position;
         obj.SetActive(true);
         unit.Try2Ready();
         liveUnitsByForce[force].Add(unit);
@@ -38,7 +39,8 @@ public partial class UnitContaner
         TryReg(fx);
         fx.objName = name;
         obj.Layer = 1;
-        PlaceUnder(obj.Transform, parent, position);
+        obj.Transform.SetParent(parent, true);
+        obj.Transform.Position = position;
         obj.SetActive(true);
         return fx;
     }
@@ -88,30 +90,9 @@ public partial class UnitContaner
     private void Park(SceneObject obj)
     {
         obj.SetActive(false);
-        PlaceUnder(obj.Transform, Transform, Vector3.Zero);
+        obj.Transform.SetParent(Transform, true);
+        obj.Transform.Position = Vector3.Zero;
     }
-
-    /// <summary>
-    /// Re-parents <paramref name="t"/> keeping its world rotation and scale and puts it at the world point
-    /// <paramref name="position"/>: what keeping the whole world pose and then moving it gives, without working
-    /// out and setting the world position that is replaced at once.
-    /// </summary>
-    private static void PlaceUnder(Transform t, Transform? parent, Vector3 position)
-    {
-        if (parent != t.Parent && !t.SceneObject.IsDestroyed)
-        {
-            var rotation = t.Rotation;
-            var scale = t.LossyScale;
-            t.SetParent(parent, false);
-            var ps = parent?.LossyScale ?? Vector3.One;
-            t.LocalScale = new Vector3(Div(scale.X, ps.X), Div(scale.Y, ps.Y), Div(scale.Z, ps.Z));
-            t.Rotation = rotation;
-        }
-        t.Position = position;
-    }
-
-    // As the world scale is carried over a re-parent: a vanishing parent scale leaves the value as it is.
-    private static float Div(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
 
     /// <summary>Returns every registered unit, then every registered effect.</summary>
     public void ReturnAll()
