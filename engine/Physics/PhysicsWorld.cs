@@ -27,6 +27,15 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     private int _enableCounter;
     private bool _stepping;
     private int _bullets;
+    // The library's own defaults; forces are cleared after each step, as its plain step does.
+    private SolverIterations _iterations = new()
+    {
+        VelocityIterations = nkast.Aether.Physics2D.Settings.VelocityIterations,
+        PositionIterations = nkast.Aether.Physics2D.Settings.PositionIterations,
+        TOIVelocityIterations = nkast.Aether.Physics2D.Settings.TOIVelocityIterations,
+        TOIPositionIterations = nkast.Aether.Physics2D.Settings.TOIPositionIterations,
+        AutoClearForces = true,
+    };
 
     public PhysicsWorld() : this(new GridBroadPhase()) { }
 
@@ -44,6 +53,21 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
 
     /// <summary>Gravity in world units per second squared, scaled per body by its gravity scale.</summary>
     public Vector2 Gravity { get; set; } = new(0, -9.81f);
+
+    /// <summary>Passes of the contact solver over velocities per step (8 at start-up). Fewer passes settle
+    /// resting stacks less well; scenes whose bodies get their velocities set anew every step need fewer.</summary>
+    public int VelocityIterations
+    {
+        get => _iterations.VelocityIterations;
+        set => _iterations.VelocityIterations = value >= 1 ? value : throw new ArgumentOutOfRangeException(nameof(value), "At least one velocity pass is needed.");
+    }
+
+    /// <summary>Passes of the contact solver over positions per step (3 at start-up).</summary>
+    public int PositionIterations
+    {
+        get => _iterations.PositionIterations;
+        set => _iterations.PositionIterations = value >= 1 ? value : throw new ArgumentOutOfRangeException(nameof(value), "At least one position pass is needed.");
+    }
 
     /// <summary>Physics steps run so far.</summary>
     public int StepCount { get; private set; }
@@ -78,7 +102,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
             // Swept tests cost (and allocate) inside the library even for bodies that skip them, so they run
             // only while some body asks for them.
             nkast.Aether.Physics2D.Settings.ContinuousPhysics = _bullets > 0;
-            if (step > 0) Aether.Step(step);
+            if (step > 0) Aether.Step(step, ref _iterations);
             WriteBack();
             UpdateManualPairs();
         }

@@ -19,5 +19,9 @@ public static class RongLuPhysics
         w.IgnoreLayerCollision(PhysicsLayers.G2, PhysicsLayers.G2);
         // The aim line and the atoms' rays must not stop inside the piece they start from.
         Physics2D.QueriesStartInColliders = false;
+        // Atoms get their velocity anew from their flight every step and turn off what they touch by
+        // themselves, so the solver only has to part touching atoms: half its usual passes do that.
+        w.VelocityIterations = 4;
+        w.PositionIterations = 2;
     }
 }

@@ -92,6 +92,27 @@ public class StepTests : PhysicsTestBase
         Assert.Equal(0f, b.Velocity.Y);
     }
 
+    // Two balls dropped deep into each other are pushed apart by the solver's position passes: more passes,
+    // more of the overlap gone after one step.
+    [Fact]
+    public void SolverPassesReachTheStepAndRejectNone()
+    {
+        float GapAfterOneStep(int positionPasses)
+        {
+            Phys.PositionIterations = positionPasses;
+            var a = Ball("a" + positionPasses, 100 * positionPasses, 0).rb;
+            var b = Ball("b" + positionPasses, 100 * positionPasses + 0.4f, 0).rb;
+            Steps(1);
+            return b.Position.X - a.Position.X;
+        }
+        float one = GapAfterOneStep(1), three = GapAfterOneStep(3);
+        Assert.True(three > one + 0.05f, $"one pass left {one}, three passes {three}");
+        Assert.Equal(8, Phys.VelocityIterations);
+        Assert.Throws<ArgumentOutOfRangeException>(() => Phys.VelocityIterations = 0);
+        Assert.Throws<ArgumentOutOfRangeException>(() => Phys.PositionIterations = -1);
+        Assert.Equal(3, Phys.PositionIterations);
+    }
+
     private sealed class FixedStepProbe : Component
     {
         public readonly List<string> Order = new();
