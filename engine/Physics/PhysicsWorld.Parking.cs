@@ -68,10 +68,7 @@ public sealed partial class PhysicsWorld
         c.ApplyShape(f.Shape, LocalShape(c));
         f.IsSensor = c.IsTrigger;
         c.ApplyMaterial(f);
-        c.AppliedLayer = -1;
-        ApplyFilter(c);
-        c.SyncedVersion = c.Transform.Version;
-        c.ShapeDirty = false;
+        FixtureNowCurrent(c);
         b.Enabled = true;
         WorldHasNewFixture(Aether) = true;
         return true;

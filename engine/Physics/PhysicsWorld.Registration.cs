@@ -152,11 +152,17 @@ public sealed partial class PhysicsWorld
         c.Fixture.IsSensor = c.IsTrigger;
         c.ApplyMaterial(c.Fixture);
         target.Add(c.Fixture);
+        FixtureNowCurrent(c);
+        if (rb != null) { rb.Attached.Add(c); rb.RefreshMass(); }
+    }
+
+    // The fixture on its body has the collider's current layer and pose: nothing is left for the next sync.
+    private void FixtureNowCurrent(Collider2D c)
+    {
         c.AppliedLayer = -1;
         ApplyFilter(c);
         c.SyncedVersion = c.Transform.Version;
         c.ShapeDirty = false;
-        if (rb != null) { rb.Attached.Add(c); rb.RefreshMass(); }
     }
 
     private static void DetachFixture(Collider2D c)
