@@ -101,7 +101,7 @@ public partial class T_Statues_Load : IFsmStatus<FsmEnumStatus, FsmEvt>
         yield return new WaitSeconds(LoadingPause);
         uiMgr.Init();
         yield return null;
-        T_FsmMgr.instance?.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.LoadCfgFinish, map));
+        T_FsmMgr.Current.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.LoadCfgFinish, map));
     }
 
     /// <summary>Reports this state's exceptions to the analytics.</summary>
