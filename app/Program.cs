@@ -109,6 +109,11 @@ public static class Program
         var menuRun = cmd.ToMenu ? new MenuRun(host, cmd.NewWorld, cmd.IdleSeconds, cmd.Screenshot) : null;
         if (menuRun != null) host.Loop.Add(FramePhase.PreDraw, menuRun);
         host.World.Scenes.LoadNow(scene);
+        if (context.StartError != null)
+        {
+            Console.Error.WriteLine(context.StartError);
+            return 2;
+        }
 
         if (host is WindowedHost windowed)
         {
