@@ -30,9 +30,11 @@ public sealed class CommandLine
     public bool ToMenu { get; private set; }
     /// <summary>With <see cref="ToMenu"/>: starts a new world from the menu and comes back first (--new-world).</summary>
     public bool NewWorld { get; private set; }
+    /// <summary>Where to write the program's icon as PNG and exit (--icon FILE), or none.</summary>
+    public string? Icon { get; private set; }
 
     public const string Usage =
-        "Usage: FishVoyage [--headless] [--frames N] [--screenshot FILE] [--fixed-time] [--scene NAME] [--panel NAME] [--window WxH] [--dev] [--play NAME --shots DIR] [--to-menu [--new-world]]\n" +
+        "Usage: FishVoyage [--headless] [--frames N] [--screenshot FILE] [--fixed-time] [--scene NAME] [--panel NAME] [--window WxH] [--dev] [--play NAME --shots DIR] [--to-menu [--new-world]] [--icon FILE]\n" +
         "  --headless         run without window or sound\n" +
         "  --frames N         run N frames, then exit\n" +
         "  --screenshot FILE  write the last frame as PNG (needs a window; implies --frames 60 when not given)\n" +
@@ -44,7 +46,8 @@ public sealed class CommandLine
         "  --play NAME        play the scripted session NAME in the window, tapping like a player (needs --shots)\n" +
         "  --shots DIR        the folder a playthrough writes its screenshots and facts into\n" +
         "  --to-menu          agree to the privacy policy and sign in as a player would, exit once the main menu is shown\n" +
-        "  --new-world        with --to-menu: start a new world from the menu and come back to it before exiting";
+        "  --new-world        with --to-menu: start a new world from the menu and come back to it before exiting\n" +
+        "  --icon FILE        write the program's icon (256 x 256) as PNG and exit";
 
     /// <summary>Parses <paramref name="args"/>; throws <see cref="ArgumentException"/> with a readable message.</summary>
     public static CommandLine Parse(string[] args)
@@ -72,6 +75,7 @@ public sealed class CommandLine
                 case "--shots": c.Shots = Value(args, ref i, a); break;
                 case "--to-menu": c.ToMenu = true; break;
                 case "--new-world": c.NewWorld = true; break;
+                case "--icon": c.Icon = Value(args, ref i, a); break;
                 case "--window":
                     string wh = Value(args, ref i, a);
                     var parts = wh.Split('x');
@@ -88,6 +92,7 @@ public sealed class CommandLine
         if (c.NewWorld && !c.ToMenu) throw new ArgumentException("--new-world goes with --to-menu.");
         if (c.ToMenu && (c.Scene != null || c.Play != null || c.Frames > 0))
             throw new ArgumentException("--to-menu starts the game as a player does: it goes with neither --scene, --play nor --frames.");
+        if (c.Icon != null && args.Length != 2) throw new ArgumentException("--icon FILE goes alone: it writes the icon and exits.");
         if ((c.Play == null) != (c.Shots == null)) throw new ArgumentException("--play and --shots go together: a playthrough needs a folder for its screenshots.");
         return c;
     }
