@@ -72,8 +72,7 @@ public static class Program
         // open); nothing reads the preferences before the scenes.
         var preferencesOpening = Task.Run(() => StartupChecks.OpenPreferences(settings));
         var art = GameArt.CreateDefault();
-        var resources = new FileResourceLoader(FileResourceLoader.DefaultRoot(settings)).AddSpriteProvider(art).AddClipProvider(new SynthClipProvider());
-        ResourceHub.Loader = resources;
+        var resources = GameWiring.Resources(FileResourceLoader.DefaultRoot(settings), art);
 
         Host host;
         try { host = StartHost(cmd, settings, headless); }
@@ -92,7 +91,7 @@ public static class Program
         using var preferences = opened;
         using var hostLifetime = host; // closed before the preferences
         if (preferences == null) return StartupChecks.PreferencesExitCode;
-        Preferences.Install(host, preferences);
+        GameWiring.Install(host, preferences, resources);
         if (preferences.DamagedFileKeptAt != null) TavrixFrameworkV3.PlayerData.Notify(TavrixFrameworkV3.PlayerData.PreferencesRecoveredText);
         // In a window, pictures asked for by path paint on spare cores while the screen is built.
         art.PaintAhead = host is WindowedHost && Environment.ProcessorCount > 1;
