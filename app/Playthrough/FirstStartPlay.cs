@@ -107,6 +107,9 @@ public sealed class FirstStartPlay(string shotsFolder) : PlayScript(shotsFolder)
         var shop = WaitShown(Game.UICtrl_BlockLibrary.PanelName);
         var row = shop.GetComponentInChildren<Game.UIItem_BlockLibrary>() ?? throw new PlayFailedException("the block shop has no rows");
         ShotWhenTappable("shop", "btnClose", shop);
+        // The first visit's tap-here hint, started by its row's trigger.
+        foreach (var r in shop.GetComponentsInChildren<Game.UIItem_BlockLibrary>())
+            if (r.Transform.Find(Game.UITapHereKit.HintName) is { } hint && hint.SceneObject.ActiveSelf) Fact("shop.hint", r.model!.id);
         var app = Game.ApplicaitonSerivce.Instance ?? throw new PlayFailedException("no world is open");
         long hearts = app.GetItemCount(TavrixFrameworkV3.ItemID.Heart);
         Fact("shop.price", row.model!.price);

@@ -95,6 +95,8 @@ public sealed class PlaythroughTests : IDisposable
             "sea-map-at-chest", "chest", "chest-lit", "chest-reward", "sea-map-sailed", "sea-map-places", "shop", "shop-bought", "main-menu", "settings", "settings-changed");
         // The factory's block shop sells its first module for its price in hearts.
         Assert.Equal(long.Parse(first["shop.hearts.before"]) - long.Parse(first["shop.price"]), long.Parse(first["shop.hearts.after"]));
+        // The first visit's row trigger started its tap-here hint on the module every world starts with.
+        Assert.Equal("FK_JiaQiang", first["shop.hint"]);
         Assert.Equal("Normal", first["world.mode"]);
         // The won run sails the ship onto the fish that started it, and its flight steps move it on.
         Assert.NotEqual(first["world.ship"], first["world.ship.after-run"]);
