@@ -115,7 +115,9 @@ public sealed class PlaythroughTests : IDisposable
 
         var hc = Play("hardcore");
         CheckScreens("hardcore", "main-menu", "select-ship", "warning", "hc-sea-map-guide", "treasure-bag", "hc-sea-map", "editor", "run",
-            "treasure", "sea-map-steps-tips", "hc-sea-map-after-run", "hc-sea-map-at-door", "return-door", "sold", "main-menu");
+            "treasure", "hc-sea-map-after-run", "hc-sea-map-at-door", "return-door", "sold", "main-menu");
         Assert.Equal("HardCore", hc["world.mode"]);
+        // The flight-step tip shows once per player save: the first start's showing counts here too.
+        Assert.DoesNotContain(Directory.GetFiles(_shots, "*-hardcore-*.png"), f => f.EndsWith("-sea-map-steps-tips.png", StringComparison.Ordinal));
     }
 }
