@@ -93,7 +93,6 @@ public static class Program
         using var hostLifetime = host; // closed before the preferences
         if (preferences == null) return StartupChecks.PreferencesExitCode;
         Preferences.Store = preferences;
-        if (preferences.DamagedFileKeptAt != null) TavrixFrameworkV3.PlayerData.Notify(TavrixFrameworkV3.PlayerData.PreferencesRecoveredText);
         // In a window, pictures asked for by path paint on spare cores while the screen is built.
         art.PaintAhead = host is WindowedHost && Environment.ProcessorCount > 1;
         if (host is WindowedHost) TavrixFrameworkV3.Utils.ClipboardWriter = static text => Raylib_cs.Raylib.SetClipboardText(text);
