@@ -13,6 +13,9 @@ public partial class GameMgr : Component
     /// <summary>The first game manager that woke; later ones do not replace it.</summary>
     public static GameMgr? Instance { get; private set; }
 
+    /// <summary>The GameMgr; throws naming it when none is set.</summary>
+    public static GameMgr Current => Engine.ManagerFront.Require(Instance, "the game scene's game manager sets it when it wakes");
+
     /// <summary>The keys of the atom pairs merged in this frame.</summary>
     public static readonly List<string> MergedAtomComputing = new();
 
@@ -26,6 +29,9 @@ public partial class GameMgr : Component
     public readonly Queue<Action> lightCreationQueue = new();
     private bool isWinAtLast;
     public Suits LastSuits;
+    /// <summary>The type and level of the board block that started the last run, so its result finds that block again.</summary>
+    public CBlock2Type RunStartType = CBlock2Type.Fish_Diamonds;
+    public int RunStartLevel;
 
     static GameMgr() => Engine.Statics.Register(() =>
     {
