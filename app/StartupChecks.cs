@@ -1,5 +1,6 @@
 using Engine.Hosting;
 using Engine.Storage;
+using Engine.Settings;
 
 namespace App;
 
@@ -22,8 +23,10 @@ public static class StartupChecks
         {
             string path = string.Format(System.Globalization.CultureInfo.InvariantCulture, Game.GameConfig.ResPattern, table.name);
             if (resources.LoadText(path) != null) continue;
-            string where = Directory.Exists(resources.Root) ? "is missing from" : "cannot be read: there is no";
-            return $"The game's table \"{path}\" {where} the assets folder \"{resources.Root}\"; " +
+            string where = Directory.Exists(resources.Root)
+                ? $"is missing from the assets folder \"{resources.Root}\""
+                : $"cannot be read: the assets folder \"{resources.Root}\" does not exist";
+            return $"The game's table \"{path}\" {where}; " +
                    "reinstall the game, or set AssetsPath in settings.json (or FISHVOYAGE_AssetsPath) to the folder that holds its tables.";
         }
         return null;
@@ -34,12 +37,12 @@ public static class StartupChecks
     /// that is no database) says in one sentence what is wrong and where, and gives null. The file is never
     /// touched then. A damaged file is set aside by the store and the game starts on what could be read.
     /// </summary>
-    public static SqlitePreferenceStore? OpenPreferences()
+    public static SqlitePreferenceStore? OpenPreferences(EngineSettings settings)
     {
         string path = "";
         try
         {
-            path = SqlitePreferenceStore.DefaultPath();
+            path = SqlitePreferenceStore.DefaultPath(settings);
             return new SqlitePreferenceStore(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
