@@ -29,7 +29,10 @@ public partial class UICtrl_GeneralGuide : UIIniter
         {
             case Evts.ShowGuide: Show(true); break;
             case Evts.ExecuteGuide: RefreshUI(msg.dataObj_0 as RefreshUIData); break;
-            case Evts.EndGuide: Show(false); break;
+            case Evts.EndGuide:
+                tavrixGuide?.CleanTarget();
+                Show(false);
+                break;
         }
     }
 
@@ -52,6 +55,8 @@ public partial class UICtrl_GeneralGuide : UIIniter
             ShowTalk(-1);
             ShowImg(d.imgWinType);
             mask?.SetActive(false);
+            // The window covers the screen: a hole left from an earlier step would ring a button under it.
+            tavrixGuide?.CleanTarget();
         }
         else if (d.talk.Count == 0)
         {
