@@ -88,6 +88,14 @@ public abstract partial class PlayScript
             }
             if (Active("btnOk", panel) != null) { TapButton("btnOk", panel); continue; }
             var shade = panel.GetComponentInChildren<TavrixGuide>(true);
+            if (shade?._target3D is { } world && world.ActiveInHierarchy && shade.HasHole && Camera.Main is { } cam)
+            {
+                // A world target (the field's receiver): the line asks for a tap on it.
+                Frames(20);
+                Tap(cam.WorldToScreenPoint(world.Transform.Position).XY());
+                Frames(10);
+                continue;
+            }
             if (shade?._target is { } target && target.SceneObject.ActiveInHierarchy)
             {
                 Frames(20);
