@@ -11,7 +11,8 @@ namespace Bench;
 /// locked, never sleeping, without swept tests (none is a bullet, so the field switches them off). The fish
 /// are sensor boxes of 0.9 x 0.55 that never sleep, moved at 1 to 2 units/s; the library reports their
 /// overlaps with the atoms itself (the field finds those in its own pass). As in the field, the atoms bounce
-/// off the screen's edges (x within 5.4, y within 9.6) by having their way turned, with no walls.
+/// off the screen's edges (x within 5.4, y within 9.6) by having their way turned, with no walls. The solver
+/// runs the field's own passes (4 over velocities, 2 over positions), not the library's default 8 and 3.
 /// </summary>
 [MemoryDiagnoser]
 public class RawAetherFieldBenchmarks
@@ -20,6 +21,7 @@ public class RawAetherFieldBenchmarks
     private World _world = null!;
     private readonly List<Body> _atoms = new();
     private readonly List<Body> _targets = new();
+    private SolverIterations _iterations;
 
     [Params(60, 300)]
     public int Atoms { get; set; }
@@ -32,6 +34,14 @@ public class RawAetherFieldBenchmarks
         nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
         var rnd = new Random(11);
         _world = new World(Vector2.Zero);
+        _iterations = new SolverIterations
+        {
+            VelocityIterations = 4,
+            PositionIterations = 2,
+            TOIVelocityIterations = nkast.Aether.Physics2D.Settings.TOIVelocityIterations,
+            TOIPositionIterations = nkast.Aether.Physics2D.Settings.TOIPositionIterations,
+            AutoClearForces = true,
+        };
         _atoms.Clear();
         _targets.Clear();
         for (var i = 0; i < Targets; i++)
@@ -86,7 +96,7 @@ public class RawAetherFieldBenchmarks
                 if (p.Y < -8.5f && v.Y < 0 || p.Y > 1.5f && v.Y > 0) v.Y = -v.Y;
                 b.LinearVelocity = v;
             }
-            _world.Step(0.02f);
+            _world.Step(0.02f, ref _iterations);
         }
         return _world.BodyList.Count;
     }

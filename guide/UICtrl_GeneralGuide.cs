@@ -96,7 +96,7 @@ public partial class UICtrl_GeneralGuide : UIIniter
         if (step.talkIndex < 0 || step.talkIndex >= d.talk.Count) return null;
         var line = d.talk[step.talkIndex];
         if (!step.useLocalization) return line;
-        return LocalizationManager.Instance?.GetValue(line, null!);
+        return LocalizationManager.Current.GetValue(line, null!);
     }
 
     private void ShowTalk(int index) => Pick(guideTalks, index);

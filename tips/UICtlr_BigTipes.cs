@@ -16,6 +16,9 @@ public class UICtlr_BigTipes : UIIniter
 
     public static UICtlr_BigTipes? Instance;
 
+    /// <summary>The UICtlr_BigTipes; throws naming it when none is set.</summary>
+    public static UICtlr_BigTipes Current => Engine.ManagerFront.Require(Instance, "the banner panel sets it when it wakes");
+
     public UIItem_BigTipes bigTipes = null!;
     public Action<BusMsg, UIItem_BigTipes>? action;
 

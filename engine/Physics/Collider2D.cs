@@ -97,7 +97,7 @@ public abstract class Collider2D : Component
     /// <summary>The point of the shape nearest to <paramref name="point"/> (the point itself when inside).</summary>
     public Vector2 ClosestPoint(Vector2 point) => ClosestPointOf(GetWorldShape(), point);
 
-    protected internal override void OnEnable() => Physics2D.World.Attach(this);
+    protected internal override void OnEnable() => PhysicsScene.WorldFor(SceneObject).Attach(this);
     protected internal override void OnDisable() => PhysWorld?.Detach(this);
     protected internal override void OnDestroy() => PhysWorld?.Forget(this);
 

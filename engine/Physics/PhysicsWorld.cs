@@ -134,7 +134,6 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
             _appliedMatrixVersion = _matrixVersion;
             for (int i = 0; i < _colliders.Count; i++) _colliders[i].AppliedLayer = -1;
         }
-        var g = new AVector2(Gravity.X, Gravity.Y);
         _bullets = 0;
         for (int i = 0; i < _bodies.Count; i++)
         {
@@ -152,10 +151,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
                 b.Awake = true;
                 MarkMoved(rb);
             }
-            if (!forStep) continue;
-            ApplyMoveTargets(rb, b, dt);
-            if (rb.BodyType == RigidbodyType2D.Dynamic && rb.GravityScale != 0 && (g.X != 0 || g.Y != 0))
-                b.ApplyForce(g * (b.Mass * rb.GravityScale));
+            if (forStep) ApplyMoveTargets(rb, b, dt);
         }
         for (int i = 0; i < _colliders.Count; i++)
         {
@@ -169,7 +165,23 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
             if (c.Rb == null && c.IsTrigger) MarkStale(c);
             else UpdateGeometry(c);
         }
-        if (forStep) FindTeleportedContacts();
+        if (!forStep) return;
+        ApplyGravity();
+        FindTeleportedContacts();
+    }
+
+    // After the colliders' shapes: a collider resized or rescaled since the last step has given its body its
+    // new mass, and gravity's force is worked out from that mass.
+    private void ApplyGravity()
+    {
+        var g = new AVector2(Gravity.X, Gravity.Y);
+        if (g.X == 0 && g.Y == 0) return;
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var rb = _bodies[i];
+            if (rb.BodyType == RigidbodyType2D.Dynamic && rb.GravityScale != 0)
+                rb.Body!.ApplyForce(g * (rb.Body.Mass * rb.GravityScale));
+        }
     }
 
     private void ApplyMoveTargets(Rigidbody2D rb, Body b, float dt)

@@ -149,7 +149,7 @@ public sealed class Rigidbody2D : Component
         if (mode == ForceMode2D.Force) Body.ApplyTorque(torque); else Body.ApplyAngularImpulse(torque);
     }
 
-    protected internal override void OnEnable() => Physics2D.World.AddBody(this);
+    protected internal override void OnEnable() => PhysicsScene.WorldFor(SceneObject).AddBody(this);
     protected internal override void OnDisable() => PhysWorld?.DisableBody(this);
     protected internal override void OnDestroy() => PhysWorld?.ForgetBody(this);
 

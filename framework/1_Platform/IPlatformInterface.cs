@@ -10,7 +10,7 @@ public abstract class IPlatformInterface : IEvtComponent
 
     protected override void Start()
     {
-        EventBus.instance?.AddEvtListener(this, EventBus.GlobalTopic);
+        EventBus.Current.AddEvtListener(this, EventBus.GlobalTopic);
     }
 
     /// <summary>

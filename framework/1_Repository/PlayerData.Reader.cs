@@ -12,6 +12,19 @@ public partial class PlayerData
     /// </summary>
     internal static PlayerData? ReadUtf8(ReadOnlySpan<byte> utf8)
     {
+        PlayerData? data;
+        try { data = ReadMembers(utf8); }
+        catch (Exception e) when (e is InvalidOperationException or FormatException)
+        {
+            // The reader's own refusals (a lone surrogate escape, bytes that are no UTF-8, a number that does not
+            // fit) reach the caller as the serializer's error.
+            throw new JsonException(e.Message, e);
+        }
+        return data == null ? null : Finished(data);
+    }
+
+    private static PlayerData? ReadMembers(ReadOnlySpan<byte> utf8)
+    {
         var r = new Utf8JsonReader(utf8, new JsonReaderOptions { MaxDepth = 64 });
         Next(ref r);
         if (r.TokenType == JsonTokenType.Null)
@@ -37,7 +50,7 @@ public partial class PlayerData
                 if (SlotStoreReader.TryRead(utf8, (int)r.BytesConsumed, out var slots, out int end) && utf8.Slice(end).SequenceEqual("}"u8))
                 {
                     data.slotDb = slots!;
-                    return Finished(data);
+                    return data;
                 }
                 data.slotDb = Slots(ref r)!;
             }
@@ -48,7 +61,7 @@ public partial class PlayerData
             }
         }
         End(ref r);
-        return Finished(data);
+        return data;
     }
 
     private static PlayerData Finished(PlayerData data)

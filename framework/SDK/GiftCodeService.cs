@@ -11,6 +11,9 @@ public class GiftCodeService
 
     public static GiftCodeService? Instance;
 
+    /// <summary>The GiftCodeService; throws naming it when none is set.</summary>
+    public static GiftCodeService Current => Engine.ManagerFront.Require(Instance, "GiftCodeService.LoadData sets it at login");
+
     public readonly GiftCodeCfgVo[] giftCodeCfgVos;
     public readonly List<string> usedCDKs;
     public readonly string storeUserid;

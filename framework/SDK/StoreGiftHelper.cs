@@ -125,7 +125,7 @@ public partial class StoreGiftHelper : Component
     {
         if (count <= 0 || itemId == (int)ItemID.NO || !Enum.IsDefined(typeof(ItemID), itemId)) return false;
         var item = (ItemID)itemId;
-        if (item is ItemID.Debug or ItemID.NoAd) return GiftCodeService.Instance?.TableGrants(item) == true;
+        if (item is ItemID.Debug or ItemID.NoAd) return GiftCodeService.Current.TableGrants(item) == true;
         return true;
     }
 }

@@ -13,6 +13,9 @@ public partial class GameMgr : Component
     /// <summary>The first game manager that woke; later ones do not replace it.</summary>
     public static GameMgr? Instance { get; private set; }
 
+    /// <summary>The GameMgr; throws naming it when none is set.</summary>
+    public static GameMgr Current => Engine.ManagerFront.Require(Instance, "the game scene's game manager sets it when it wakes");
+
     /// <summary>The keys of the atom pairs merged in this frame.</summary>
     public static readonly List<string> MergedAtomComputing = new();
 

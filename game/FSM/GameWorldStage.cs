@@ -14,10 +14,10 @@ public class GameWorldStage : IWorldStage
         // Also for a world that is continued, so the per-mode displays never show the mode played before.
         GameMgr.Instance!.CurrentMode = mode;
         var evt = mode == GameMode.HardCore ? FsmEvt.StartGameHC : FsmEvt.StartGame;
-        T_FsmMgr.instance?.SendEvt(new FsmMsg<FsmEvt>(evt, new EvtParam()));
+        T_FsmMgr.Current.SendEvt(new FsmMsg<FsmEvt>(evt, new EvtParam()));
     }
 
-    public void ClearModelsDataBySlot(string slotId) => RongLuGroupMgr.Instance?.ClearModelsDataBySlot(slotId);
+    public void ClearModelsDataBySlot(string slotId) => RongLuGroupMgr.Current.ClearModelsDataBySlot(slotId);
 
     public void SetRebornCount(int count) => T_Statues_SeaMap_HC.rebornCount = count;
 }

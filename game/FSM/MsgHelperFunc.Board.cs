@@ -6,7 +6,7 @@ namespace Game;
 // The board's messages: blocks made, moved, swapped, levelled up and removed, payments, and the return to idle.
 public static partial class MsgHelperFunc
 {
-    public static void Grid_Return2Idle() => BoardSend(EventBus.instance?.GetNewMsg(Evts.Grid_Return2Idle));
+    public static void Grid_Return2Idle() => BoardSend(EventBus.instance?.GetNewMsg(Evts.Grid_Return2Idle));  // sent only when the bus exists
 
     public static void MIB_GetNew() => BoardSend(EventBus.instance?.GetNewMsg(Evts.MIB_GetNew));
 

@@ -107,7 +107,7 @@ public static partial class MsgHelperFunc
         msg.feedback_value = value;
     }
 
-    private static BusMsg? NewFieldMsg(Evts evt) => EventBus.instance?.GetNewMsg(evt);
+    private static BusMsg? NewFieldMsg(Evts evt) => EventBus.instance?.GetNewMsg(evt);  // sent only when the bus exists
 
     private static void SendField(BusMsg msg) => EventBus.instance!.broadcast(msg, EventBus.DefaultTopic);
 }

@@ -108,7 +108,7 @@ public static partial class MsgHelperFunc
     // ---- shared by every partial file ----
 
     /// <summary>A fresh message from the bus's stock, or null when there is no bus.</summary>
-    internal static BusMsg? NewMsg(Evts name) => EventBus.instance?.GetNewMsg(name);
+    internal static BusMsg? NewMsg(Evts name) => EventBus.instance?.GetNewMsg(name);  // sent only when the bus exists
 
     internal static void Send(BusMsg m, string? topic = null) =>
         EventBus.instance?.broadcast(m, topic ?? EventBus.DefaultTopic);

@@ -15,6 +15,9 @@ public partial class T_FsmMgr : Component, IEvtHandle
     /// <summary>The live host; set when it wakes, cleared when it is destroyed.</summary>
     public static T_FsmMgr? instance;
 
+    /// <summary>The T_FsmMgr; throws naming it when none is set.</summary>
+    public static T_FsmMgr Current => Engine.ManagerFront.Require(instance, "the game scene's state machine host sets it when it wakes");
+
     /// <summary>Whether pause, resume and quit save. Only an account deletion switches it off.</summary>
     public static bool SaveOnExit = true;
 
@@ -31,12 +34,12 @@ public partial class T_FsmMgr : Component, IEvtHandle
     protected override void Awake()
     {
         instance = this;
-        EventBus.instance?.AddEvtListener(this, EventBus.DefaultTopic);
+        EventBus.Current.AddEvtListener(this, EventBus.DefaultTopic);
     }
 
     protected override void OnDestroy()
     {
-        EventBus.instance?.RemoveEvtListenerAtAllTopic(this, EventBus.DefaultTopic);
+        EventBus.instance?.RemoveEvtListenerAtAllTopic(this, EventBus.DefaultTopic);  // the scene destroys its bus first
         if (instance == this) instance = null;
     }
 

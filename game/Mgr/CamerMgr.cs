@@ -8,6 +8,9 @@ public sealed class CamerMgr : Component
 {
     public static CamerMgr? Instance;
 
+    /// <summary>The CamerMgr; throws naming it when none is set.</summary>
+    public static CamerMgr Current => Engine.ManagerFront.Require(Instance, "the game scene's camera manager sets it when it wakes");
+
     public Camera? seaMapCamera;
     public Camera? editorAndWarCamera;
     public CameraMode cameraMode;

@@ -121,8 +121,8 @@ public sealed class MapObjClick : Component, IInputHandler
             case MapObjType.TreasureEntrance:
                 DigUtils.Dig_TwoBtn("宝藏之海", "doz为<color=green>你这种高玩</color>提供更硬核的探险【<color=green>宝藏猎人</color>】，要去试试吗？", "返回doz", "算了", () =>
                 {
-                    GlobalSerivce.Instance?.Save();
-                    T_FsmMgr.instance?.SendEvt(FsmEvt.ExitAndSave);
+                    GlobalSerivce.Current.Save();
+                    T_FsmMgr.Current.SendEvt(FsmEvt.ExitAndSave);
                 }, null);
                 break;
             default:

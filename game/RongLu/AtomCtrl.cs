@@ -177,7 +177,7 @@ public partial class AtomCtrl : Unit_ZD, IFixedEvtHandle
         deadPending = false;
         FishTakes.Clear();
         TreasureTakes.Clear();
-        EventBus.instance?.AddEvtListener(this, EventBus.DefaultTopic);
+        EventBus.Current.AddEvtListener(this, EventBus.DefaultTopic);
     }
 
     protected override void OnDisable()

@@ -54,7 +54,7 @@ public partial class FaSheCtrl
     protected override void OnEnable()
     {
         base.OnEnable();
-        EventBus.instance?.AddEvtListener(this, EventBus.DefaultTopic);
+        EventBus.Current.AddEvtListener(this, EventBus.DefaultTopic);
         isFishAllDone = false;
     }
 

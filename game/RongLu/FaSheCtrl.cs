@@ -50,7 +50,7 @@ public partial class FaSheCtrl : IRongLuObjBase, IEvtHandle
         RoungLuRuning = run;
         rc = mRongLuGroupMgr.GetCurrRongLu();
         SetZunXing(run);
-        attribPlusInfo = PlusService.Instance?.AttribPlusTotle;
+        attribPlusInfo = PlusService.Current.AttribPlusTotle;
     }
 
     /// <summary>The crosshair shows in the editor, and during a run only for a ship that may drag the line.</summary>

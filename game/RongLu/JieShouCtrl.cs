@@ -89,7 +89,7 @@ public class JieShouCtrl : IRongLuObjBase, IEvtHandle, ICollisionHandler2D
     protected override void OnEnable()
     {
         base.OnEnable();
-        EventBus.instance?.AddEvtListener(this, EventBus.DefaultTopic);
+        EventBus.Current.AddEvtListener(this, EventBus.DefaultTopic);
     }
 
     protected override void OnDisable()

@@ -43,9 +43,10 @@ public partial class RongLuCtrl
 
     protected override void OnEnable()
     {
-        EventBus.instance?.AddEvtListener(this, EventBus.DefaultTopic);
+        EventBus.instance?.AddEvtListener(this, EventBus.DefaultTopic);  // the field joins only when the bus exists
         if (mHelptipes == null) return;
         var tip = mHelptipes;
+        // A field is first enabled while the scene is built, before the login loads the once-records.
         OnceService.Instance?.TryRun(Name + HelpSuffix, () => tip.SetActive(true), 6);
     }
 

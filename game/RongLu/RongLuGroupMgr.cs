@@ -11,6 +11,9 @@ public class RongLuGroupMgr : Component, IEvtHandle
 {
     public static RongLuGroupMgr? Instance;
 
+    /// <summary>The RongLuGroupMgr; throws naming it when none is set.</summary>
+    public static RongLuGroupMgr Current => Engine.ManagerFront.Require(Instance, "the game scene's field manager sets it when it wakes");
+
     public RongLuCtrl[] rongLuCtrls = Array.Empty<RongLuCtrl>();
     public RongLuCtrl? curr;
 
@@ -25,7 +28,7 @@ public class RongLuGroupMgr : Component, IEvtHandle
 
     public void Init()
     {
-        EventBus.instance?.AddEvtListener(this, EventBus.DefaultTopic);
+        EventBus.Current.AddEvtListener(this, EventBus.DefaultTopic);
         var list = GetComponentsInChildren<RongLuCtrl>(true);
         list.Sort((a, b) => string.CompareOrdinal(a.Name, b.Name));
         rongLuCtrls = list.ToArray();

@@ -50,7 +50,7 @@ public abstract partial class IVPBase : PanelHolder, IEvtHandle
     protected override void OnDestroy()
     {
         if (Active == this) Active = null;
-        EventBus.instance?.RemoveEvtListenerAtAllTopic(this, EventBus.GlobalTopic);
+        EventBus.instance?.RemoveEvtListenerAtAllTopic(this, EventBus.GlobalTopic);  // the scene destroys its bus first
     }
 
     public virtual void OnStart()

@@ -1,2 +1,3 @@
-// Each playthrough opens the real window in a child process; they run one at a time on the virtual screen.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each test runs the game in child processes of its own, over files of its own, and shares nothing in this
+// process: the classes run side by side (the windows share the virtual screen).
+[assembly: CollectionBehavior(DisableTestParallelization = false)]

@@ -25,8 +25,9 @@ public struct TextLine
 }
 
 /// <summary>
-/// Breaks parsed rich text into lines (at "\n", and when wrapping at spaces or around CJK characters; a closing
-/// CJK punctuation mark never starts a line) and into styled segments with their widths.
+/// Breaks parsed rich text into lines (at "\n", and when wrapping at spaces or around CJK characters; where a
+/// break that fits allows it, no line starts with a closing mark or ends with an opening one; a surrogate pair is
+/// never split) and into styled segments with their widths.
 /// </summary>
 public sealed class TextLayout
 {
@@ -78,11 +79,14 @@ public sealed class TextLayout
             {
                 int p = i;
                 while (p > lineStart && !CanBreakBefore(plain, p)) p--;
-                if (p == lineStart) p = i;
-                AddLine(text, lineStart, p, baseSize * scale, lineSpacing);
-                while (p < n && plain[p] == ' ') p++;
-                lineStart = p; i = p; x = 0;
-                continue;
+                if (p == lineStart) p = ForcedBreak(plain, i);
+                if (p > lineStart)
+                {
+                    AddLine(text, lineStart, p, baseSize * scale, lineSpacing);
+                    while (p < n && plain[p] == ' ') p++;
+                    lineStart = p; i = p; x = 0;
+                    continue;
+                }
             }
             x += adv;
             i++;
@@ -121,13 +125,27 @@ public sealed class TextLayout
     private static bool CanBreakBefore(string s, int p)
     {
         char c = s[p], prev = s[p - 1];
-        if (IsClosingPunctuation(c)) return false;
-        return prev == ' ' || IsWide(c) || IsWide(prev);
+        if (char.IsSurrogatePair(prev, c)) return false;
+        if (!(prev == ' ' || IsWide(c) || IsWide(prev))) return false;
+        // Spaces at a break are dropped, so the marks that count are the ones beside them.
+        int after = p, before = p - 1;
+        while (after < s.Length && s[after] == ' ') after++;
+        while (before > 0 && s[before] == ' ') before--;
+        return !(after < s.Length && IsClosingPunctuation(s[after])) && !IsOpeningPunctuation(s[before]);
     }
+
+    // No break keeps the marks' rules: the line breaks where it overflows, yet never inside a surrogate pair (a
+    // pair that alone overflows stays whole on its line). The line start means no break here.
+    private static int ForcedBreak(string s, int p) =>
+        char.IsSurrogatePair(s[p - 1], s[p]) ? p - 1 : p;
 
     /// <summary>Whether the character is a wide (CJK) one that lines may break around.</summary>
     public static bool IsWide(char c) => c >= 0x2E80;
 
     private static bool IsClosingPunctuation(char c) =>
-        c is '，' or '。' or '！' or '？' or '、' or '；' or '：' or '”' or '’' or '）' or '》' or '」' or '』' or '…' or ',' or '.' or '!' or '?';
+        c is '，' or '。' or '！' or '？' or '、' or '；' or '：' or '”' or '’' or '）' or '》' or '」' or '』' or '】' or '〕' or '〉' or '〗' or '］' or '｝'
+            or '…' or ',' or '.' or '!' or '?';
+
+    private static bool IsOpeningPunctuation(char c) =>
+        c is '「' or '『' or '（' or '《' or '“' or '‘' or '【' or '〔' or '〈' or '〖' or '［' or '｛';
 }

@@ -17,6 +17,9 @@ public partial class LocalizationManager : Component
     /// <summary>The manager, set when it wakes; null without one.</summary>
     public static LocalizationManager? Instance => _instance;
 
+    /// <summary>The LocalizationManager; throws naming it when none is set.</summary>
+    public static LocalizationManager Current => Engine.ManagerFront.Require(_instance, "the game scene's localisation manager sets it when it wakes");
+
     public bool isUse = true;
     public bool inited;
     public string LanguageKey = "";

@@ -10,13 +10,13 @@ public abstract class LocalizedComponent : Component, IEvtHandle
 {
     protected override void Start()
     {
-        EventBus.instance?.AddEvtListener(this, EventBus.GlobalTopic);
+        EventBus.Current.AddEvtListener(this, EventBus.GlobalTopic);
         LoadRes();
     }
 
     protected override void OnEnable() => LoadRes();
 
-    protected override void OnDestroy() => EventBus.instance?.RemoveEvtListenerAtAllTopic(this, EventBus.GlobalTopic);
+    protected override void OnDestroy() => EventBus.instance?.RemoveEvtListenerAtAllTopic(this, EventBus.GlobalTopic);  // the scene destroys its bus first
 
     public bool Enable() => Enabled;
 

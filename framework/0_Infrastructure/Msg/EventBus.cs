@@ -10,6 +10,9 @@ public partial class EventBus : Component
 {
     public static EventBus? instance;
 
+    /// <summary>The EventBus; throws naming it when none is set.</summary>
+    public static EventBus Current => Engine.ManagerFront.Require(instance, "the bus is made with the game scene and cleared when it is destroyed");
+
     public static readonly string DefaultTopic = "default";
     public static readonly string GlobalTopic = "GlobalTopic";
 

@@ -27,12 +27,12 @@ public class IEvtComponent : Component, IEvtHandle
     protected override void OnDisable()
     {
         handerEnable = false;
-        EventBus.instance?.RemoveEvtListenerAtAllTopic(this, EventBus.DefaultTopic);
+        EventBus.instance?.RemoveEvtListenerAtAllTopic(this, EventBus.DefaultTopic);  // leaves only when a bus exists
     }
 
     // Sealed: a subclass must not be able to skip leaving the topic on destroy.
     protected sealed override void OnDestroy()
     {
-        EventBus.instance?.RemoveEvtListenerAtAllTopic(this, EventBus.DefaultTopic);
+        EventBus.instance?.RemoveEvtListenerAtAllTopic(this, EventBus.DefaultTopic);  // leaves only when a bus exists
     }
 }

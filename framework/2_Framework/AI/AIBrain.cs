@@ -12,7 +12,7 @@ public abstract class AIBrain : IEvtComponent, IOnUpdateable, IUnitComponent, IT
     {
         this.unit = unit;
         teamForce = unit.Force;
-        EventBus.instance?.AddEvtListener(this, EventBus.DefaultTopic);
+        EventBus.Current.AddEvtListener(this, EventBus.DefaultTopic);
     }
 
     public void SetAIStatus(int status)

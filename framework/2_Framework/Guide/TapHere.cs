@@ -10,7 +10,7 @@ public class TapHere : IEvtComponent
     public TapHere? nextOne;
     private Action? _activate;
 
-    public void Show() => OnceService.Instance?.TryRun("TapHere_" + GetName(), _activate ??= () => SceneObject.SetActive(true), 1);
+    public void Show() => OnceService.Current.TryRun("TapHere_" + GetName(), _activate ??= () => SceneObject.SetActive(true), 1);
 
     public void Hide() => SceneObject.SetActive(false);
 

@@ -8,6 +8,9 @@ public class ActionRunner : Component
 {
     public static ActionRunner? instance;
 
+    /// <summary>The ActionRunner; throws naming it when none is set.</summary>
+    public static ActionRunner Current => Engine.ManagerFront.Require(instance, "the game scene's routine runner sets it when it wakes");
+
     static ActionRunner() => Engine.Statics.Register(() => instance = null);
 
     protected override void Awake() => instance = this;

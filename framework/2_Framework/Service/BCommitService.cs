@@ -5,6 +5,9 @@ public class BCommitService
 {
     public static BCommitService? Instance;
 
+    /// <summary>The BCommitService; throws naming it when none is set.</summary>
+    public static BCommitService Current => Engine.ManagerFront.Require(Instance, "the service container makes it when the tables are loaded");
+
     public readonly Dictionary<int, List<BCommitCfgVo>> lvData = new();
 
     static BCommitService() => Engine.Statics.Register(() => Instance = null);

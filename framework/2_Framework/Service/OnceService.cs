@@ -12,6 +12,9 @@ public class OnceService
     /// <summary>The service of the logged-in player; null before <see cref="LoadData"/>.</summary>
     public static OnceService? Instance;
 
+    /// <summary>The OnceService; throws naming it when none is set.</summary>
+    public static OnceService Current => Engine.ManagerFront.Require(Instance, "OnceService.LoadData sets it after the save is loaded at login");
+
     /// <summary>Run counts kept in the save, in the order the keys were first added.</summary>
     public OrderedDictionary<string, int> onceDb = new();
 

@@ -16,6 +16,9 @@ public partial class SoundMgr : Component
     /// <summary>The initialised manager; null until <see cref="Init"/>.</summary>
     public static SoundMgr? Instance { get; protected set; }
 
+    /// <summary>The SoundMgr; throws naming it when none is set.</summary>
+    public static SoundMgr Current => Engine.ManagerFront.Require(Instance, "the game scene's sound manager sets it in Init");
+
     public float maxSoundDistance = 2000f;
     /// <summary>Multiplier of every one-shot volume.</summary>
     public float soundVolume = 1f;

@@ -22,7 +22,7 @@ public abstract partial class UIIniter
     /// </summary>
     public void SetMute(bool isMute, AudioSource? videoAudioSource, Action<bool>? onChangeEvt)
     {
-        SoundMgr.Instance?.Mute(isMute);
+        SoundMgr.Instance?.Mute(isMute);  // mutes only when a sound manager exists
         _ = videoAudioSource;
         onChangeEvt?.Invoke(isMute);
         AudioListener.Pause = isMute;

@@ -98,7 +98,7 @@ public abstract partial class UIIniter : ISpriteAtlasAble, Initable, IURIable
     /// </summary>
     public virtual void Init()
     {
-        EventBus.instance?.AddEvtListener(this, EventBus.DefaultTopic);
+        EventBus.instance?.AddEvtListener(this, EventBus.DefaultTopic);  // a panel enabled before the bus exists does not join
         var cams = GetComponentsInChildren<CanvasCamera>(true);
         for (var i = 0; i < cams.Count; i++) cams[i].Init();
         var buttons = GetComponentsInChildren<Engine.UI.Button>(true);

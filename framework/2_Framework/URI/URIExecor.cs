@@ -15,12 +15,12 @@ public class URIExecor : Component, IEvtHandle
 
     protected override void Start()
     {
-        EventBus.instance?.AddEvtListener(this, EventBus.DefaultTopic);
+        EventBus.Current.AddEvtListener(this, EventBus.DefaultTopic);
         uRIables.Clear();
         SceneObject.World.FindAll(uRIables, true);
     }
 
-    protected override void OnDestroy() => EventBus.instance?.RemoveEvtListenerAtAllTopic(this, EventBus.DefaultTopic);
+    protected override void OnDestroy() => EventBus.instance?.RemoveEvtListenerAtAllTopic(this, EventBus.DefaultTopic);  // the scene destroys its bus first
 
     public bool Enable() => IsActiveAndEnabled;
 

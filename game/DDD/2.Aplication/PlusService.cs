@@ -13,6 +13,9 @@ public class PlusService
 
     public static PlusService? Instance;
 
+    /// <summary>The PlusService; throws naming it when none is set.</summary>
+    public static PlusService Current => Engine.ManagerFront.Require(Instance, "the service container makes it at login");
+
     [Inject] private EiqDomain mEiqDomain = null!;
     [Inject] private UpdateDomain mUpdateDomain = null!;
 

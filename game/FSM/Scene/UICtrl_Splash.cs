@@ -42,7 +42,7 @@ public class UICtrl_Splash : UIIniter
     protected override void Update()
     {
         base.Update();
-        var fsm = T_FsmMgr.instance?.fsm;
+        var fsm = T_FsmMgr.Current.fsm;
         if (fsm == null) return;
         var s = fsm.GetCurrStatus();
         if (s != FsmEnumStatus.Zero && s != FsmEnumStatus.Load && s != FsmEnumStatus.Login) Show(false);

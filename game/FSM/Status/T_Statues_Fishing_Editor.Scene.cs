@@ -11,9 +11,12 @@ public partial class T_Statues_Fishing_Editor
     protected virtual void SetShip(ShipInfoVo info) =>
         rongLuGroupMgr.curr?.GetComponentInChildren<ShipCtrl>(true)?.SetModel(info);
 
-    protected virtual void HandMapToHud(TavrixFrameworkV3.EvtParam map)
+    /// <summary>The normal-mode editor HUD: exactly a <see cref="UICtrl_Editor"/>, never its HardCore subclass.</summary>
+    public virtual UICtrl_Editor? GetEditorUI() => UIHudFinder.FindExact<UICtrl_Editor>(rootObj);
+
+    private void HandMapToHud(TavrixFrameworkV3.EvtParam map)
     {
-        var hud = UIHudFinder.FindExact<UICtrl_Editor>(rootObj);
+        var hud = GetEditorUI();
         if (hud != null) hud.evtParams = map;
     }
 

@@ -51,7 +51,7 @@ public partial class T_Statues_Fishing_Editor : IFsmStatus<FsmEnumStatus, FsmEvt
     public override FsmMsg<FsmEvt>? OnEnter(FsmEnumStatus from, FsmEvt evt, EvtParam? evtParams, FSM<FsmEnumStatus, FsmEvt> fsm)
     {
         ClearTreasures();
-        CamerMgr.Instance?.SetMode(CameraMode.EditorAndWar);
+        CamerMgr.Current.SetMode(CameraMode.EditorAndWar);
         var map = evtParams ?? throw new ArgumentException("The run editor needs \"type\" and \"lv\".");
         var type = (Suits)map["type"]!;
         var lv = (int)map["lv"]!;
@@ -65,7 +65,7 @@ public partial class T_Statues_Fishing_Editor : IFsmStatus<FsmEnumStatus, FsmEvt
         SetShip(new ShipInfoVo { suits = ship.suits, lv = ship.lv, Heart = ship.power, HeartUsed = 0 });
         MsgHelperFunc.SendEmpty(Evts.UIUpdate_Update);
         MsgHelperFunc.SendEmpty(Evts.EditorStart);
-        spawnRoutine = ActionRunner.instance?.RunAction(CreateFloatingObj(type, lv));
+        spawnRoutine = ActionRunner.Current.RunAction(CreateFloatingObj(type, lv));
         ShowTipAndMusic(type, lv, map.Get("isFail", false));
         return null;
     }
@@ -73,11 +73,11 @@ public partial class T_Statues_Fishing_Editor : IFsmStatus<FsmEnumStatus, FsmEvt
     public override void OnQuit(FsmEnumStatus to, FsmEvt evt, EvtParam? evtParams, FSM<FsmEnumStatus, FsmEvt> fsm)
     {
         // Leaving within the first tenth of a second must not ask for the targets of a run that is gone.
-        ActionRunner.instance?.StopRoutine(spawnRoutine);
+        ActionRunner.Current.StopRoutine(spawnRoutine);
         spawnRoutine = null;
         HideUI();
         // The editor's banner is about editing: it must not run on over the run or the sea map.
-        Tips.UICtlr_BigTipes.Instance?.bigTipes.Drop(BigTipesHandler.EditorText);
+        Tips.UICtlr_BigTipes.Current.bigTipes.Drop(BigTipesHandler.EditorText);
         soundMgr.StopMusicByStack();
         mGameMgr.IsWinAtLast = false;
         CloseField();

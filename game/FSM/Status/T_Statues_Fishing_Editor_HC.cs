@@ -10,11 +10,7 @@ public class T_Statues_Fishing_Editor_HC : T_Statues_Fishing_Editor
 
     protected override string PanelName => "Panel_Editor_HC";
 
-    protected override void HandMapToHud(TavrixFrameworkV3.EvtParam map)
-    {
-        var hud = UIHudFinder.FindExact<UICtrl_Editor_HC>(rootObj);
-        if (hud != null) hud.evtParams = map;
-    }
+    public override UICtrl_Editor? GetEditorUI() => UIHudFinder.FindExact<UICtrl_Editor_HC>(rootObj);
 
     public override IEnumerator CreateFloatingObj(Suits type, int lv)
     {

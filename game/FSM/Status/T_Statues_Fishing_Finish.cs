@@ -17,6 +17,7 @@ public partial class T_Statues_Fishing_Finish : IFsmStatus<FsmEnumStatus, FsmEvt
     [Inject] protected SoundMgr soundMgr = null!;
     [Inject] protected GameMgr mGameMgr = null!;
     [Inject] protected CreateTreasureMgr createTreasureMgr = null!;
+    [Inject] private UICtrl_GetCard cardScreen = null!;
 
     public List<FishCardGetByHarpoonTO>? fishGeted;
     public Dictionary<ItemID, int>? itemGeted;
@@ -66,5 +67,5 @@ public partial class T_Statues_Fishing_Finish : IFsmStatus<FsmEnumStatus, FsmEvt
 
     public override void OnErr(Exception e) { }
 
-    protected void SendNext() => T_FsmMgr.instance?.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.Next, GetEvtParam()));
+    protected void SendNext() => T_FsmMgr.Current.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.Next, GetEvtParam()));
 }

@@ -3,9 +3,12 @@ namespace Game;
 // The scene parts the run drives: the field, its HUD, its spawners and its atoms.
 public partial class T_Statues_Fishing_Ing
 {
-    protected virtual void HandMapToHud(TavrixFrameworkV3.EvtParam map)
+    /// <summary>The normal-mode run HUD: exactly a <see cref="UICtrl_Fishing"/>, never its HardCore subclass.</summary>
+    public virtual UICtrl_Fishing? GetUICtrlFishing() => UIHudFinder.FindExact<UICtrl_Fishing>(rootObj);
+
+    private void HandMapToHud(TavrixFrameworkV3.EvtParam map)
     {
-        var hud = UIHudFinder.FindExact<UICtrl_Fishing>(rootObj);
+        var hud = GetUICtrlFishing();
         if (hud != null) hud.evtParams = map;
     }
 

@@ -40,7 +40,7 @@ public partial class T_Statues_Fishing_Ing : IFsmStatus<FsmEnumStatus, FsmEvt>, 
 
     public virtual void HideUI() => MsgHelperFunc.CloseUI(PanelName);
 
-    protected bool IsCurrent => T_FsmMgr.instance?.fsm?.GetCurrStatusObj() == this;
+    protected bool IsCurrent => T_FsmMgr.Current.fsm?.GetCurrStatusObj() == this;
 
     public override FsmMsg<FsmEvt>? OnEnter(FsmEnumStatus from, FsmEvt evt, EvtParam? evtParams, FSM<FsmEnumStatus, FsmEvt> fsm)
     {
@@ -49,12 +49,12 @@ public partial class T_Statues_Fishing_Ing : IFsmStatus<FsmEnumStatus, FsmEvt>, 
         Time.TimeScale = 1f;
         geted.Clear();
         itemGeted.Clear();
-        CamerMgr.Instance?.SetMode(CameraMode.EditorAndWar);
+        CamerMgr.Current.SetMode(CameraMode.EditorAndWar);
         isFinished = false;
         var map = evtParams ?? throw new ArgumentException("The run needs \"type\" and \"lv\".");
         type = (Suits)map["type"]!;
         lv = (int)map["lv"]!;
-        EventBus.instance?.AddEvtListener(this, EventBus.DefaultTopic);
+        EventBus.Current.AddEvtListener(this, EventBus.DefaultTopic);
         LogUtils.Log(TAG, string.Format("from:{0}, evt:{1}, evtParams:{2}", from, evt, map));
         HandMapToHud(map);
         ShowUI();
@@ -89,7 +89,7 @@ public partial class T_Statues_Fishing_Ing : IFsmStatus<FsmEnumStatus, FsmEvt>, 
     public virtual void OnWin()
     {
         MsgHelperFunc.Game_Win(lv);
-        ActionRunner.instance?.RunAction(AfterWin());
+        ActionRunner.Current.RunAction(AfterWin());
     }
 
     private IEnumerator AfterWin()
@@ -98,13 +98,13 @@ public partial class T_Statues_Fishing_Ing : IFsmStatus<FsmEnumStatus, FsmEvt>, 
         var map = GetEvtParam();
         map.Put("FishGeted", new List<FishCardGetByHarpoonTO>(geted));
         map.Put("ItemGeted", new Dictionary<ItemID, int>(itemGeted));
-        T_FsmMgr.instance?.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.Next, map));
+        T_FsmMgr.Current.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.Next, map));
     }
 
     public virtual void OnLose()
     {
         MsgHelperFunc.Game_Lose(lv);
-        ActionRunner.instance?.RunAction(AfterLose());
+        ActionRunner.Current.RunAction(AfterLose());
     }
 
     private IEnumerator AfterLose()
@@ -113,6 +113,6 @@ public partial class T_Statues_Fishing_Ing : IFsmStatus<FsmEnumStatus, FsmEvt>, 
         var map = GetEvtParam();
         map.Put("FishGeted", new List<FishCardGetByHarpoonTO>(geted));
         map.Put("isFail", true);
-        T_FsmMgr.instance?.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.Retrun, map));
+        T_FsmMgr.Current.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.Retrun, map));
     }
 }

@@ -3,11 +3,7 @@ namespace Game;
 // The failure panel and the rewarded video of a revive.
 public partial class T_Statues_Fishing_Ing_HC
 {
-    protected override void HandMapToHud(TavrixFrameworkV3.EvtParam map)
-    {
-        var hud = UIHudFinder.FindExact<UICtrl_Fishing_HC>(rootObj);
-        if (hud != null) hud.evtParams = map;
-    }
+    public override UICtrl_Fishing? GetUICtrlFishing() => UIHudFinder.FindExact<UICtrl_Fishing_HC>(rootObj);
 
     protected virtual void OpenFailPanel(bool isCanReborn, Action onEsc, Action onReborn)
     {

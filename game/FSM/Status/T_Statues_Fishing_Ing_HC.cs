@@ -16,7 +16,7 @@ public partial class T_Statues_Fishing_Ing_HC : T_Statues_Fishing_Ing
     public override void OnLose()
     {
         MsgHelperFunc.Game_Lose(lv);
-        ActionRunner.instance?.RunAction(OpenFailAfterASecond());
+        ActionRunner.Current.RunAction(OpenFailAfterASecond());
     }
 
     private IEnumerator OpenFailAfterASecond()
@@ -31,7 +31,7 @@ public partial class T_Statues_Fishing_Ing_HC : T_Statues_Fishing_Ing
     {
         T_Statues_SeaMap_HC.isLose = true;
         MsgHelperFunc.CloseUI("Panel_HC_Fail");
-        T_FsmMgr.instance?.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.LOSE));
+        T_FsmMgr.Current.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.LOSE));
     }
 
     public void OnClickReborn() => RequestRebornVideo(OnReborn);
@@ -42,6 +42,6 @@ public partial class T_Statues_Fishing_Ing_HC : T_Statues_Fishing_Ing
         T_Statues_SeaMap_HC.isLose = false;
         T_Statues_SeaMap_HC.rebornCount--;
         MsgHelperFunc.CloseUI("Panel_HC_Fail");
-        T_FsmMgr.instance?.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.Retrun, GetEvtParam()));
+        T_FsmMgr.Current.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.Retrun, GetEvtParam()));
     }
 }

@@ -3,6 +3,7 @@ using System.Text.Json;
 using Engine.Injection;
 using Engine.Logging;
 using Engine.Scene;
+using Engine.Settings;
 using TavrixFrameworkV3;
 
 namespace Game;
@@ -17,6 +18,20 @@ public partial class T_Statues_Load : IFsmStatus<FsmEnumStatus, FsmEvt>
 
     /// <summary>Seconds before the tunables request gives up and start-up goes on with the defaults.</summary>
     public static float TunablesTimeout = 10f;
+
+    /// <summary>The setting of the loading pause in seconds of game time (1 unless set; tests that start the
+    /// game as a process shorten it, since it is the same pause however long).</summary>
+    public const string LoadingPauseKey = "LoadingPause";
+
+    /// <summary>The loading pause the settings ask for; a value that is no number of seconds (negative, NaN, unset) gives 1.</summary>
+    public static float LoadingPause
+    {
+        get
+        {
+            float s = EngineSettings.Current.GetFloat(LoadingPauseKey, 1f);
+            return float.IsFinite(s) && s >= 0 ? s : 1f;
+        }
+    }
 
     [Inject] private ModelService modelService = null!;
     [Inject] private ApplicaitonSerivce aplicaitonSerivce = null!;
@@ -83,10 +98,10 @@ public partial class T_Statues_Load : IFsmStatus<FsmEnumStatus, FsmEvt>
 
     public IEnumerator RunNextIE(EvtParam? map)
     {
-        yield return new WaitSeconds(1f);
+        yield return new WaitSeconds(LoadingPause);
         uiMgr.Init();
         yield return null;
-        T_FsmMgr.instance?.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.LoadCfgFinish, map));
+        T_FsmMgr.Current.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.LoadCfgFinish, map));
     }
 
     /// <summary>Reports this state's exceptions to the analytics.</summary>

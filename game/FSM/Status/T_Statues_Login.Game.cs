@@ -30,7 +30,7 @@ public partial class T_Statues_Login
     {
         InitGiftCodes();
         IDomain.InitAll();
-        T_FsmMgr.instance?.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.LoginSuccess, new EvtParam()));
+        T_FsmMgr.Current.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.LoginSuccess, new EvtParam()));
         ShowSaveNotice();
     }
 

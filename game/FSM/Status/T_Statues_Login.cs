@@ -30,7 +30,7 @@ public partial class T_Statues_Login : IFsmStatus<FsmEnumStatus, FsmEvt>, IEvtHa
 
     public T_Statues_Login(FsmEnumStatus statsId, SceneObject? rootObj) : base(statsId, rootObj) { }
 
-    private bool IsCurrent => T_FsmMgr.instance?.fsm?.GetCurrStatusObj() == this;
+    private bool IsCurrent => T_FsmMgr.Current.fsm?.GetCurrStatusObj() == this;
 
     public override FsmMsg<FsmEvt>? OnEnter(FsmEnumStatus from, FsmEvt evt, EvtParam? evtParams, FSM<FsmEnumStatus, FsmEvt> fsm)
     {

@@ -37,7 +37,7 @@ public partial class T_Statues_SeaMap : IFsmStatus<FsmEnumStatus, FsmEvt>
     public override FsmMsg<FsmEvt>? OnEnter(FsmEnumStatus from, FsmEvt evt, EvtParam? evtParams, FSM<FsmEnumStatus, FsmEvt> fsm)
     {
         ShowMapObjects();
-        CamerMgr.Instance?.SetMode(CameraMode.SeaMap);
+        CamerMgr.Current.SetMode(CameraMode.SeaMap);
         if (evtParams != null && evtParams.Get("ClearFish", false)) MsgHelperFunc.ClearFish();
         ShowUI();
         InitBlockMgr();

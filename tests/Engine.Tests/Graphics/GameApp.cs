@@ -30,6 +30,8 @@ internal static class GameApp
         foreach (var a in args) psi.ArgumentList.Add(a);
         // The player's real preference file is never touched by a test.
         psi.Environment["FISHVOYAGE_PreferencesPath"] = Path.Combine(tempDir, "prefs.db");
+        // The loading pause is the same however long; a tenth of a second still shows the loading panel.
+        psi.Environment["FISHVOYAGE_LoadingPause"] = "0.1";
         if (environment != null)
             foreach (var (k, v) in environment) psi.Environment[k] = v;
         var (code, output) = Execute(psi, 180_000);

@@ -92,6 +92,37 @@ public class StepTests : PhysicsTestBase
         Assert.Equal(0f, b.Velocity.Y);
     }
 
+    // Gravity's force was worked out from the mass before a resized or rescaled shape gave the body its new one,
+    // so the body fell slower for that step and stayed slow until it landed.
+    [Theory]
+    [InlineData("none", 0)]
+    [InlineData("box size", 0)]
+    [InlineData("box size", 5)]
+    [InlineData("box scale", 0)]
+    [InlineData("box scale", 5)]
+    [InlineData("circle radius", 0)]
+    [InlineData("circle radius", 5)]
+    [InlineData("circle scale", 5)]
+    public void GravityPullsWithTheMassOfTheShapeAsItIsAtTheStep(string change, int stepsBefore)
+    {
+        Phys.Gravity = new Vector2(0, -10);
+        var o = Obj("o", 0, 0);
+        var rb = o.AddComponent<Rigidbody2D>();
+        BoxCollider2D? box = change.StartsWith("box") ? o.AddComponent<BoxCollider2D>() : null;
+        CircleCollider2D? circle = box == null ? o.AddComponent<CircleCollider2D>() : null;
+        Steps(stepsBefore);
+        switch (change)
+        {
+            case "box size": box!.Size = new Vector2(2, 1); break;
+            case "circle radius": circle!.Radius = 1.5f; break;
+            case "box scale" or "circle scale": o.Transform.LocalScale = new Vector3(2, 2, 1); break;
+        }
+        Steps(1);
+        Assert.Equal(-0.2f * (stepsBefore + 1), rb.Velocity.Y, 4);
+        Steps(4);
+        Assert.Equal(-0.2f * (stepsBefore + 5), rb.Velocity.Y, 4);
+    }
+
     // Two balls dropped deep into each other are pushed apart by the solver's position passes: more passes,
     // more of the overlap gone after one step.
     [Fact]

@@ -153,6 +153,40 @@ public class PlayerDataWriterTests : SaveTestBase
         Assert.Equal(expected, actual);
     }
 
+    // The reader's own InvalidOperationException and FormatException came out where the serializer throws
+    // JsonException. "#" in a row stands for the raw bytes given in hex.
+    [Theory]
+    [InlineData("{\"slotDb\":{\"s\":{\"r\":\"\\ud83d\"}}}", "")]             // a high half alone
+    [InlineData("{\"slotDb\":{\"s\":{\"r\":\"a\\udc1fb\"}}}", "")]           // a low half alone
+    [InlineData("{\"slotDb\":{\"s\":{\"r\":\"\\ud83d\\u0041\"}}}", "")]     // a high half before no low one
+    [InlineData("{\"slotDb\":{\"s\":{\"\\udc1f\":\"x\"}}}", "")]             // in a repository's name
+    [InlineData("{\"slotDb\":{\"\\ud83d\":{}}}", "")]                           // in a slot's name
+    [InlineData("{\"db\":{\"k\":\"\\ud83d\"},\"currLevel\":1}", "")]
+    [InlineData("{\"userId\":\"\\udfff\"}", "")]
+    [InlineData("{\"bag\":{\"\\ud83d\":1}}", "")]
+    [InlineData("{\"slotDb\":{\"s\":{\"r\":\"#\"}}}", "C3 28")]                // no UTF-8
+    [InlineData("{\"slotDb\":{\"s\":{\"r\":\"#\"}}}", "ED A0 80")]
+    [InlineData("{\"slotDb\":{\"s\":{\"#\":\"x\"}}}", "80")]
+    [InlineData("{\"db\":{\"k\":\"#\"},\"currLevel\":1}", "F4 90 80 80")]
+    [InlineData("{\"userId\":\"#\"}", "C0 AF")]
+    [InlineData("{\"currLevel\":1.5}", "")]                                        // numbers that do not fit
+    [InlineData("{\"bag\":{\"1\":9223372036854775808}}", "")]
+    [InlineData("{\"currLevel\":\"3\"}", "")]                                    // a text for a number
+    [InlineData("{\"slotDb\":{\"s\":{\"r\":\"\\ud83d\\udc1f\"}}}", "")]     // a whole pair: read, no error
+    public void The_save_reader_raises_the_serializers_error_for_texts_and_numbers_it_refuses(string text, string hex)
+    {
+        int at = text.IndexOf('#');
+        var bytes = at < 0 ? Encoding.UTF8.GetBytes(text)
+            : [.. Encoding.UTF8.GetBytes(text[..at]), .. Convert.FromHexString(hex.Replace(" ", "")), .. Encoding.UTF8.GetBytes(text[(at + 1)..])];
+        Exception? expected = null, actual = null;
+        try { System.Text.Json.JsonSerializer.Deserialize<PlayerData>(bytes, GameJson.Options); }
+        catch (Exception e) { expected = e; }
+        try { PlayerData.ReadUtf8(bytes); }
+        catch (Exception e) { actual = e; }
+        Assert.Equal(expected?.GetType(), actual?.GetType());
+        if (expected != null) Assert.IsType<System.Text.Json.JsonException>(expected);
+    }
+
     [Fact]
     public void Long_repository_texts_read_back_exactly_and_compact_ones_without_the_general_reader()
     {

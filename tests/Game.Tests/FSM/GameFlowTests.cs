@@ -166,4 +166,26 @@ public class GameFlowTests : GameFixture
         Assert.Equal(Resolve<BlockGridMgr>().GetMaxBlockLv(), ask.Data[1]);
         Assert.Contains(rec.All, m => m.Name == Evts.ExecUrl && m.DataStr!.StartsWith("UI://UI_Tipes/Open?title=%E5%90%9E%E5%99%AC%E8%80%85"));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_editor_and_the_run_hand_their_map_to_the_hud_of_their_own_mode(bool hardCore)
+    {
+        ToMainMenu();
+        if (hardCore) Resolve<WorldStarter>().NewGameHC(Suits.Spades);
+        else Resolve<WorldStarter>().NewGame(Suits.Spades);
+        var map = Run(Suits.Spades, 1);
+        Fsm.SendEvt(new FsmMsg<E>(E.Next, map));
+        var editor = (T_Statues_Fishing_Editor)Fsm.GetCurrStatusObj()!;
+        var editorHud = editor.GetEditorUI()!;
+        Assert.Equal(hardCore ? typeof(UICtrl_Editor_HC) : typeof(UICtrl_Editor), editorHud.GetType());
+        Assert.Same(map, editorHud.evtParams);
+
+        Fsm.SendEvt(new FsmMsg<E>(E.Next, map));
+        var run = (T_Statues_Fishing_Ing)Fsm.GetCurrStatusObj()!;
+        var runHud = run.GetUICtrlFishing()!;
+        Assert.Equal(hardCore ? typeof(UICtrl_Fishing_HC) : typeof(UICtrl_Fishing), runHud.GetType());
+        Assert.Same(map, runHud.evtParams);
+    }
 }

@@ -32,6 +32,7 @@ public class InstallerTests : GameFixture
         var installer = root.AddComponent<GameInstaller>();
         installer.uiCtrl = new SceneObject("uiCtrl");
         var host = new SceneObject("host");
+        host.AddComponent<EventBus>();
         for (int i = 0; i < managers.Length; i++) if (i != missing) host.AddComponent(managers[i]);
         var e = Assert.Throws<Exception>(installer.InstallBindings);
         Assert.Equal("Can't find " + managers[missing].Name, e.Message);

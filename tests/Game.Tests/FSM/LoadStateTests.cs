@@ -61,15 +61,23 @@ public class LoadStateTests : GameFixture
         Assert.NotNull(ConsoleUI.Instance!.CommandProcessor);
     }
 
-    [Fact]
-    public void Login_follows_a_second_of_game_time_and_a_frame_after_the_tunables_arrived()
+    // Tests that start the game as a process shorten the pause by the setting; what is no number of seconds keeps it.
+    [Theory]
+    [InlineData(null, 1.0)]
+    [InlineData("0.1", 0.1)]
+    [InlineData("0", 0.0)]
+    [InlineData("-2", 1.0)]
+    [InlineData("soon", 1.0)]
+    public void Login_follows_the_loading_pause_of_game_time_and_a_frame_after_the_tunables_arrived(string? setting, double pause)
     {
+        if (setting != null) EngineSettings.Current.Set(T_Statues_Load.LoadingPauseKey, setting);
         _server.Answer(FilePath, 404, "no");
         Start();
         RunWithNetwork(S.Load);
         while (!LinesOf(LogType.Log).Contains("OpenUI Panel_Loading")) { Host.Frame(); Thread.Sleep(2); }
         double arrived = Host.World.Clock.Time;
         RunWithNetwork(S.Login);
-        Assert.True(Host.World.Clock.Time - arrived >= 1.0 + 1.0 / 60 - 1e-6, "login came after " + (Host.World.Clock.Time - arrived) + " s");
+        double waited = Host.World.Clock.Time - arrived;
+        Assert.True(waited >= pause + 1.0 / 60 - 1e-6 && waited < pause + 0.1, "login came after " + waited + " s");
     }
 }

@@ -15,6 +15,9 @@ public partial class GlobalSerivce
 
     public static GlobalSerivce? Instance;
 
+    /// <summary>The GlobalSerivce; throws naming it when none is set.</summary>
+    public static GlobalSerivce Current => Engine.ManagerFront.Require(Instance, "the service container makes it at start-up");
+
     [Inject] private GameSlotDomain mGameSlotDomain = null!;
     [Inject] private ApplicaitonSerivce mAplicaitonSerivce = null!;
     [Inject] private IBlockGridSave mBlockGridMgr = null!;

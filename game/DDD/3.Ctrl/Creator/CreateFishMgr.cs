@@ -45,7 +45,7 @@ public partial class CreateFishMgr : CreateMgrBase
     {
         if (s == Suits.Eye)
         {
-            var bonus = PlusService.Instance?.AttribPlusTotle?.Update_BossFishCount ?? 0;
+            var bonus = PlusService.Current.AttribPlusTotle?.Update_BossFishCount ?? 0;
             return CreateFishs_Boss(s, lv, lv + bonus, bossNum);
         }
         return CreateFishs(s, lv, soldierNum, eliteNum);

@@ -49,7 +49,7 @@ public partial class BlockGenerator
         var p = new EvtParam();
         p.Put("type", type);
         p.Put("lv", level);
-        T_FsmMgr.instance?.SendEvt(FsmEvt.Next, p);
+        T_FsmMgr.Current.SendEvt(FsmEvt.Next, p);
     }
 
     /// <summary>
@@ -106,7 +106,7 @@ public partial class BlockGenerator
             return;
         }
         if (!Try2SwapBlock(target.posInGrid_X, target.posInGrid_Y, null)) return;
-        OnceService.Instance?.TryRun(SwapTipsKey, () =>
+        OnceService.Current.TryRun(SwapTipsKey, () =>
             DigUtils.Dig_OneBtn("挑战成功", string.Format("每次挑战成功<color=yellow>获得{0}次飞行步数</color>哦！", GameCfgVo.PowerGetPerWar)), 1);
     }
 

@@ -140,6 +140,7 @@ public class LocalizationTests : StaticsReset
     [Fact]
     public void A_localised_label_looks_up_its_key_but_leaves_numbers_and_code_filled_texts_alone()
     {
+        new SceneObject("Bus").AddComponent<EventBus>();
         var m = Manager("zh_CN");
         Host.Frame();
         m.ParseTable("key,c,ChineseSimplified\nKEY_START,,开始航行\n");
@@ -163,6 +164,7 @@ public class LocalizationTests : StaticsReset
     [Fact]
     public void Images_and_buttons_take_the_sprites_of_the_languages_folder_and_log_the_missing_ones()
     {
+        new SceneObject("Bus").AddComponent<EventBus>();
         Utils.DevelopmentMode = true;
         var loader = new SpriteLoader();
         ResourceHub.Loader = loader;

@@ -55,4 +55,26 @@ public class SoundSeamTests : StaticsReset
             dir.Delete(true);
         }
     }
+
+    [Fact]
+    public void A_clip_array_plays_the_clip_at_its_index_and_tells_which_indexes_have_one()
+    {
+        var array = new SceneObject("drums").AddComponent<SoundSrcArray>();
+        array.groupName = "UI";
+        array.Volume = 0.5f;
+        Assert.False(array.HasSound(0));
+        array.PlaySound(0); // no clips and no manager: silent, no fault
+
+        array.Clip = new AudioClip?[] { new AudioClip("low", new float[4]), null, new AudioClip("high", new float[4]) };
+        Assert.Equal(new[] { true, false, true, false, false },
+            new[] { 0, 1, 2, 3, -1 }.Select(array.HasSound).ToArray());
+
+        array.PlaySound(2); // no manager yet: silent
+        var mgr = new SceneObject("Sound").AddComponent<RecordingSoundMgr>();
+        mgr.Init(null, null);
+        array.PlaySound(2);
+        array.PlaySound(1);
+        Assert.Equal(("UI", "high", array.SceneObject, 0.5f), Assert.Single(mgr.Played));
+        Assert.Throws<IndexOutOfRangeException>(() => array.PlaySound(3));
+    }
 }

@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Logging;
 using Engine.Resources;
 using Engine.Storage;
@@ -31,7 +32,7 @@ public abstract class WorldDataTestBase : EngineTest
     /// <summary>Loads the shipped tables from the assets folder beside the tests.</summary>
     protected static GameConfig UseShippedTables()
     {
-        ResourceHub.Loader = new FileResourceLoader(Path.Combine(AppContext.BaseDirectory, "assets"));
+        ResourceHub.Loader = new FileResourceLoader(Path.Combine(AppContext.BaseDirectory, "assets")).AddClipProvider(new SynthClipProvider());
         return GameConfig.LoadByRes();
     }
 

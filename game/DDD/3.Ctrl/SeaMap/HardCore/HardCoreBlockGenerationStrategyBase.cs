@@ -79,7 +79,7 @@ public abstract class HardCoreBlockGenerationStrategyBase : IBlockGenerationStra
             ShowTips();
             return;
         }
-        if (sound) SoundMgr.Instance?.PlaySound("UI", "S/Collect_Gain", context.Grid.SceneObject, 1f);
+        if (sound) SoundMgr.Current.PlaySound("UI", "S/Collect_Gain", context.Grid.SceneObject, 1f);
         act(b, context);
         done?.Invoke();
     }

@@ -56,7 +56,7 @@ public abstract class BlockStrategyBase : IBlockGenerationStrategy
             ShowTips();
             return;
         }
-        SoundMgr.Instance?.PlaySound("UI", "S/Collect_Gain", context.Grid.SceneObject, 1f);
+        SoundMgr.Current.PlaySound("UI", "S/Collect_Gain", context.Grid.SceneObject, 1f);
         var line = TapLine(block);
         if (line != null) LogUtils.Log(LogName, line);
         Act(block, context);

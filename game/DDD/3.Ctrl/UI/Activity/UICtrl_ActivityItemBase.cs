@@ -49,7 +49,7 @@ public abstract class UICtrl_ActivityItemBase : UIIniter
         globalService.Save();
     }
 
-    protected void PlayClaimSound() => SoundMgr.Instance?.PlaySound("UI", "S/openLoot", SceneObject, 1f);
+    protected void PlayClaimSound() => SoundMgr.Current.PlaySound("UI", "S/openLoot", SceneObject, 1f);
 
     protected void SetFill(float value, float max, string fill)
     {

@@ -64,7 +64,7 @@ public sealed class TimedGift
         var timers = _timers();
         if (timers == null || !timers.HasServer(KEY_CD) || !timers.GetServerStatus(KEY_CD).canTrigger)
         {
-            SoundMgr.Instance?.PlaySound("UI", "S/warnning", _soundSrc, 1f);
+            SoundMgr.Current.PlaySound("UI", "S/warnning", _soundSrc, 1f);
             return;
         }
         var one = _amount(1);

@@ -45,7 +45,7 @@ public class UICtrl_BulletComments : UIIniter
                 Play(msg.intP1);
                 break;
             case Evts.OnRayHited:
-                OnceService.Instance?.TryRun("998", TryRunAction998, 1);
+                OnceService.Current.TryRun("998", TryRunAction998, 1);
                 break;
         }
     }
@@ -87,11 +87,11 @@ public class UICtrl_BulletComments : UIIniter
         TryRunAction999 = () => Play(999);
         TryRunAction998 = () => Play(998);
         TryRunAction997 = () => Play(997);
-        var texts = BCommitService.Instance?.GetListByLv(lv) ?? new List<string?>();
+        var texts = BCommitService.Current.GetListByLv(lv) ?? new List<string?>();
         for (var i = 0; i < texts.Count; i++)
         {
             if (i > 0) yield return new WaitSeconds(bcWait);
-            var m = EventBus.instance?.GetNewMsg(Evts.BulletCommentSend, texts[i] ?? "");
+            var m = EventBus.Current.GetNewMsg(Evts.BulletCommentSend, texts[i] ?? "");
             if (m != null) EventBus.instance!.broadcast(m, EventBus.DefaultTopic);
         }
     }

@@ -55,7 +55,7 @@ public class UICtrl_MIB : UIIniter
 
     public void btnClickOK()
     {
-        SoundMgr.Instance?.PlaySound("UI", "S/coin", SceneObject, 1f);
+        SoundMgr.Current.PlaySound("UI", "S/coin", SceneObject, 1f);
         onClick?.Invoke();
         Show(false);
     }

@@ -72,12 +72,12 @@ public partial class UICtrl_Editor : UIIniter
 
     public void ReflushUpdateData() => ReflushTime();
 
-    public void btnNext() => T_FsmMgr.instance?.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.Next, evtParams));
+    public void btnNext() => T_FsmMgr.Current.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.Next, evtParams));
 
     public virtual void btnReturn()
     {
         evtParams.Put("ClearFish", true);
-        T_FsmMgr.instance?.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.Retrun, evtParams));
+        T_FsmMgr.Current.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.Retrun, evtParams));
     }
 
     public void btnModel() => MsgHelperFunc.OpenUI(UICtrl_Model.PanelName);

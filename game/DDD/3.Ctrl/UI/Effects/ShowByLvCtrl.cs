@@ -22,7 +22,7 @@ public class ShowByLvCtrl : Component
     protected override void FixedUpdate()
     {
         if (!Runing || PlayerData.curr == null || applicaiton == null) return;
-        currentMode = GameMgr.Instance?.CurrentMode ?? GameMode.Normal;
+        currentMode = GameMgr.Current.CurrentMode;
         var wins = GetWinCount();
         for (var i = 0; i < cfgs.Length; i++)
         {

@@ -8,7 +8,7 @@ namespace Game;
 /// <summary>A run-end panel kept for later: its button goes on as a won run.</summary>
 public class UICtrl_GameFinish : UIIniter
 {
-    public void btnNext() => T_FsmMgr.instance?.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.Next, new EvtParam { ["isWin"] = true }));
+    public void btnNext() => T_FsmMgr.Current.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.Next, new EvtParam { ["isWin"] = true }));
 
     public static UICtrl_GameFinish Build(RectTransform parent)
     {

@@ -10,7 +10,7 @@ public class UICtrl_GameLoot : UIIniter
 {
     public const string PanelName = "Panel_GameLoot";
 
-    public void btnNext() => T_FsmMgr.instance?.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.Next));
+    public void btnNext() => T_FsmMgr.Current.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.Next));
 
     public static UICtrl_GameLoot Build(RectTransform parent)
     {

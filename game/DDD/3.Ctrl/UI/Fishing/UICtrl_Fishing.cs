@@ -101,13 +101,13 @@ public partial class UICtrl_Fishing : UIIniter
 
     public void AddTime2RongLu(int addTimeSecond) => MsgHelperFunc.RongluAddTime(addTimeSecond);
 
-    public void btnReset() => T_FsmMgr.instance?.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.Retrun, evtParams));
+    public void btnReset() => T_FsmMgr.Current.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.Retrun, evtParams));
 
     public virtual void btnDebugWin()
     {
         evtParams.Put("FishGeted", DebugCatch());
         evtParams.Put("ItemGeted", DebugItems());
-        T_FsmMgr.instance?.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.Next, evtParams));
+        T_FsmMgr.Current.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.Next, evtParams));
     }
 
     protected static List<FishCardGetByHarpoonTO> DebugCatch()

@@ -102,7 +102,7 @@ public partial class UICtrl_GetCard : UIList<UIVo_GetCardItem, UIItem_Card>
         UIDialogFrame.ToFront(SceneObject);
         base.Show(true);
         if (cards != null) Reflush();
-        SoundMgr.Instance?.PlaySound("UI", "S/ItemGet", SceneObject, 1f);
+        SoundMgr.Current.PlaySound("UI", "S/ItemGet", SceneObject, 1f);
     }
 
     /// <summary>One row per card, by rank and then suit.</summary>

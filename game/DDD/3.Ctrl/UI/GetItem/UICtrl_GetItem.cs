@@ -64,7 +64,7 @@ public partial class UICtrl_GetItem : UIList<UIVo_GetItem, UIItem_GetItem>
         UIDialogFrame.ToFront(SceneObject);
         base.Show(true);
         if (itemVos != null) ReflushItem();
-        SoundMgr.Instance?.PlaySound("UI", "S/ItemGet", SceneObject, 1f);
+        SoundMgr.Current.PlaySound("UI", "S/ItemGet", SceneObject, 1f);
     }
 
     /// <summary>One row per granted entry, in the list's order; an item without information gets a plain row.</summary>

@@ -23,7 +23,7 @@ public class UICtrl_Login : UIIniter
     {
         base.Init();
         // The platform reports a failed sign-in on the global topic.
-        EventBus.instance?.AddEvtListener(this, EventBus.GlobalTopic);
+        EventBus.Current.AddEvtListener(this, EventBus.GlobalTopic);
     }
 
     public override bool IsMyEvt(Evts evt) => evt == Evts.LoginFail;
@@ -57,7 +57,7 @@ public class UICtrl_Login : UIIniter
         if (signingIn) return;
         SetSigningIn(true);
         MsgHelperFunc.OpenUI(UICtrl_Loading.PanelName);
-        SoundMgr.Instance?.PlaySound("UI", "S/Collect_Gain", SceneObject, 1f);
+        SoundMgr.Instance?.PlaySound("UI", "S/Collect_Gain", SceneObject, 1f);  // plays only when a sound manager exists
         MsgHelperFunc.Broadcast_Login(OnSignedIn);
     }
 

@@ -60,14 +60,14 @@ public partial class UICtrl_PanelLoot : UIIniter
         if (!isShow) return;
         ResetAll();
         ShowSonUI();
-        SoundMgr.Instance?.PlayMusicByStack(Music, GameCfgVo.Volume_Music, true);
+        SoundMgr.Current.PlayMusicByStack(Music, GameCfgVo.Volume_Music, true);
     }
 
     protected override void OnDisable()
     {
         if (lootGrid != null) lootGrid.OnGridStateChanged -= OnGridStateChanged;
         base.OnDisable();
-        SoundMgr.Instance?.StopMusicByStack();
+        SoundMgr.Instance?.StopMusicByStack();  // the panel is first hidden while the scene is built, before the sound manager's Init
     }
 
     protected override void OnEnable()
@@ -107,7 +107,7 @@ public partial class UICtrl_PanelLoot : UIIniter
             return;
         }
         TryCraftRecipe(states);
-        SoundMgr.Instance?.PlaySound("UI", GridSound, SceneObject, 1f);
+        SoundMgr.Current.PlaySound("UI", GridSound, SceneObject, 1f);
     }
 
     private void TryCraftRecipe(bool[] states)
@@ -152,7 +152,7 @@ public partial class UICtrl_PanelLoot : UIIniter
         var d = r.Count;
         if (r.ItemID == ItemID.Heart && aplicaitonSerivce != null) d = aplicaitonSerivce.TryGetEffHeartGetCount(d);
         aplicaitonSerivce?.AddItem(r.ItemID, d);
-        SoundMgr.Instance?.PlaySound("UI", ChestSound(r.Count), SceneObject, 0.75f);
+        SoundMgr.Current.PlaySound("UI", ChestSound(r.Count), SceneObject, 0.75f);
         MsgHelperFunc.Broadcast_GetItem(r.ItemID, d, OnClick_Close);
         ResetAll();
     }

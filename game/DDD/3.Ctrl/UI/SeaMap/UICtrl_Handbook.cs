@@ -32,6 +32,6 @@ public partial class UICtrl_Handbook : UIIniter
         base.OnDisable();
         if (!_musicPushed) return;
         _musicPushed = false;
-        SoundMgr.Instance?.StopMusicByStack();
+        SoundMgr.Instance?.StopMusicByStack();  // pops only when a sound manager exists
     }
 }

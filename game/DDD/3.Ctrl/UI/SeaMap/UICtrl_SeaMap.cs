@@ -58,7 +58,7 @@ public partial class UICtrl_SeaMap : UIIniter
         }
         if (imgPercent != null) imgPercent.FillAmount = mAplicaitonSerivce.GetFishHandbookPercent();
         StartTipUpdate();
-        SoundMgr.Instance?.PlayMusicByStack(Music, GameCfgVo.Volume_Music, false);
+        SoundMgr.Current.PlayMusicByStack(Music, GameCfgVo.Volume_Music, false);
         ShowSonUI();
     }
 
@@ -140,6 +140,6 @@ public partial class UICtrl_SeaMap : UIIniter
     public virtual void btnExit()
     {
         mGlobalSerivce.Save();
-        T_FsmMgr.instance?.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.ExitAndSave));
+        T_FsmMgr.Current.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.ExitAndSave));
     }
 }

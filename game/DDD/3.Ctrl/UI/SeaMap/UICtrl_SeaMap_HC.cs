@@ -52,5 +52,5 @@ public partial class UICtrl_SeaMap_HC : UICtrl_SeaMap
     public void btnOpenTreasureBag() => MsgHelperFunc.OpenUI("Panel_TreasureBag");
 
     public override void btnExit() => DigUtils.Dig_TwoBtn("放弃摸金", "放弃后，你将<color=red>丢失所有找到的宝物</color>,并回到doz", "确定", "再试试",
-        () => T_FsmMgr.instance?.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.ESC)), null);
+        () => T_FsmMgr.Current.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.ESC)), null);
 }

@@ -18,13 +18,13 @@ public class UICtrl_EiqBag : UIList<UIVo_EiqItem, UIItem_EiqBag>
     public override void Show(bool isShow)
     {
         base.Show(isShow);
-        if (isShow) SoundMgr.Instance?.PlayMusicByStack(UICtrl_Priate.Music, GameCfgVo.Volume_Music, true);
+        if (isShow) SoundMgr.Current.PlayMusicByStack(UICtrl_Priate.Music, GameCfgVo.Volume_Music, true);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        SoundMgr.Instance?.StopMusicByStack();
+        SoundMgr.Instance?.StopMusicByStack();  // pops only when a sound manager exists
     }
 
     public override void OnEvt(BusMsg msg)

@@ -20,13 +20,13 @@ public partial class UICtrl_BlockLibrary : UIList<UIVo_Model, UIItem_BlockLibrar
         if (!isShow) return;
         UIDialogFrame.ToFront(SceneObject);
         Refresh();
-        SoundMgr.Instance?.PlayMusicByStack(UICtrl_Priate.Music, GameCfgVo.Volume_Music, true);
+        SoundMgr.Current.PlayMusicByStack(UICtrl_Priate.Music, GameCfgVo.Volume_Music, true);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        SoundMgr.Instance?.StopMusicByStack();
+        SoundMgr.Instance?.StopMusicByStack();  // pops only when a sound manager exists
     }
 
     /// <summary>One row per shown module, in the table's order.</summary>

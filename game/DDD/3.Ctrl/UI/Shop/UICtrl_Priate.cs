@@ -31,13 +31,13 @@ public partial class UICtrl_Priate : UIList<UIVo_Priate, UIItem_Priate>
         ShowRefreshPrice();
         if (aplicaitonSerivce.HasGoods() == HasGoodsStatus.NoGood4Sell) aplicaitonSerivce.RefreshGoods2New();
         Refresh();
-        SoundMgr.Instance?.PlayMusicByStack(Music, GameCfgVo.Volume_Music, true);
+        SoundMgr.Current.PlayMusicByStack(Music, GameCfgVo.Volume_Music, true);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        SoundMgr.Instance?.StopMusicByStack();
+        SoundMgr.Instance?.StopMusicByStack();  // pops only when a sound manager exists
     }
 
     /// <summary>The price of the next refresh: the base price to the power of the paid refreshes plus one.</summary>
@@ -84,7 +84,7 @@ public partial class UICtrl_Priate : UIList<UIVo_Priate, UIItem_Priate>
             return;
         }
         Refresh();
-        SoundMgr.Instance?.PlaySound("UI", "S/getItem", SceneObject, 1f);
+        SoundMgr.Current.PlaySound("UI", "S/getItem", SceneObject, 1f);
         MsgHelperFunc.Broadcast_GetItem(item.id, item.count, null);
     }
 

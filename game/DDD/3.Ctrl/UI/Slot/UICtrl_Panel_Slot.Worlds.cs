@@ -52,7 +52,7 @@ public partial class UICtrl_Panel_Slot
             GameMgr.Instance.StartSlot(slotID, null);
         }
         mAplicaitonSerivce.StartSlot(slotID, mode);
-        T_FsmMgr.instance?.SendEvt(new FsmMsg<FsmEvt>(mode == GameMode.HardCore ? FsmEvt.StartGameHC : FsmEvt.StartGame, new EvtParam()));
+        T_FsmMgr.Current.SendEvt(new FsmMsg<FsmEvt>(mode == GameMode.HardCore ? FsmEvt.StartGameHC : FsmEvt.StartGame, new EvtParam()));
     }
 
     public void DelOldGameSlot(UIVo_Slot data, string idxName) =>

@@ -42,7 +42,7 @@ public partial class UIItem_Slot : ListItem<UIVo_Slot>
     public override void OnClick()
     {
         base.OnClick();
-        SoundMgr.Instance?.PlaySound("UI", "S/Collect_Gain", SceneObject, 1f);
+        SoundMgr.Current.PlaySound("UI", "S/Collect_Gain", SceneObject, 1f);
     }
 
     public void OnClearData()

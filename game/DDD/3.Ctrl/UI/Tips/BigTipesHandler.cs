@@ -58,6 +58,6 @@ public static class BigTipesHandler
     private static void Now(UIItem_BigTipes tips, string text, string sound, SceneObject? source)
     {
         tips.PlayAinm(text, "");
-        SoundMgr.Instance?.PlaySound(UiGroup, sound, source, 1f);
+        SoundMgr.Instance?.PlaySound(UiGroup, sound, source, 1f);  // plays only when a sound manager exists
     }
 }

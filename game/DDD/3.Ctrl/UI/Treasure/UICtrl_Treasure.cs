@@ -57,5 +57,5 @@ public partial class UICtrl_Treasure : UIIniter
 
     /// <summary>Bound to the Next control.</summary>
     public void btnNext() =>
-        T_FsmMgr.instance?.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.Next, new EvtParam { ["isWin"] = true }));
+        T_FsmMgr.Current.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.Next, new EvtParam { ["isWin"] = true }));
 }

@@ -36,7 +36,7 @@ public partial class UICtrll_HC_Return : UIIniter
         MsgHelperFunc.Broadcast_GetItem(ItemID.Gold, g, () =>
         {
             mGlobalSerivce.AddItem(ItemID.Gold, g, true);
-            T_FsmMgr.instance?.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.ESC));
+            T_FsmMgr.Current.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.ESC));
         });
     }
 }

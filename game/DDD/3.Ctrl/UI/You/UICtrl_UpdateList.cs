@@ -45,7 +45,7 @@ public class UICtrl_UpdateList : UIList<UIVO_Upate, UIItem_Update>
         onUpdateFinish?.Invoke(row.itemId, lv);
     }
 
-    private void Warn() => SoundMgr.Instance?.PlaySound("UI", "S/warnning", SceneObject, 1f);
+    private void Warn() => SoundMgr.Current.PlaySound("UI", "S/warnning", SceneObject, 1f);
 
     public static UICtrl_UpdateList Build(RectTransform parent)
     {

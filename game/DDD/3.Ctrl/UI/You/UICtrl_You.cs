@@ -154,7 +154,7 @@ public partial class UICtrl_You : UIIniter, IOnUpdateable
         return mGlobalSerivce.AddExp2People(type, GameCfgVo.ExpMin2AddPeople);
     }
 
-    private void Sound(string path) => SoundMgr.Instance?.PlaySound("UI", path, SceneObject, 1f);
+    private void Sound(string path) => SoundMgr.Current.PlaySound("UI", path, SceneObject, 1f);
 
     public override bool Need2RadPoint() => mUICtrl_DailyGet != null && mUICtrl_DailyGet.canGet;
 

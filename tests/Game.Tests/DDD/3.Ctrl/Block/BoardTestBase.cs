@@ -1,3 +1,4 @@
+using Engine.Audio;
 using System.Numerics;
 using Engine.Art;
 using Engine.Hosting;
@@ -43,7 +44,7 @@ public sealed class ScriptedGenerator : IBlockGenerator
 /// </summary>
 public abstract class BoardTestBase : IDisposable
 {
-    private static readonly FileResourceLoader SharedArt = new FileResourceLoader().AddSpriteProvider(GameArt.CreateDefault());
+    private static readonly FileResourceLoader SharedArt = new FileResourceLoader().AddSpriteProvider(GameArt.CreateDefault()).AddClipProvider(new SynthClipProvider());
 
     protected readonly HeadlessHost Host;
     protected readonly ScriptedInputSource Input = new();
@@ -67,6 +68,7 @@ public abstract class BoardTestBase : IDisposable
         InputSystem.Install(Host.Loop, Input);
         var root = new SceneObject("GameMgr");
         root.AddComponent<WarTimer>();
+        GameSound.Attach(root);
         Bus = BusRecorder.Attach();
         Contaner = root.AddComponent<UnitContaner>();
         BlockTemplate.Register();

@@ -122,4 +122,18 @@ public class CBlock2Tests : BoardTestBase
         Assert.Equal(0f, model.LocalPosition.Y, 3);
         Time.TimeScale = 1f;
     }
+
+    [Fact]
+    public void A_ground_group_shows_only_the_model_of_the_asked_index()
+    {
+        var root = new Engine.Scene.SceneObject("ground");
+        var group = root.AddComponent<GroundGroup>();
+        group.models = new GroundModel[3];
+        for (var i = 0; i < 3; i++)
+            group.models[i] = new Engine.Scene.SceneObject("g" + i, root.Transform).AddComponent<GroundModel>();
+        Assert.Same(group.models[1], group.ShowByType(1));
+        Assert.Equal(new[] { false, true, false }, Array.ConvertAll(group.models, m => m.SceneObject.ActiveSelf));
+        group.ShowByType(2);
+        Assert.Equal(new[] { false, false, true }, Array.ConvertAll(group.models, m => m.SceneObject.ActiveSelf));
+    }
 }

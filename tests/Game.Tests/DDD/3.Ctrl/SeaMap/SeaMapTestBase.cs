@@ -36,6 +36,7 @@ public abstract class SeaMapTestBase : ServiceTestBase
         Stories = Services.Resolve<StoryService>();
         var root = new SceneObject("GameMgr");
         root.AddComponent<WarTimer>();
+        GameSound.Attach(root);
         BusRec = BusRecorder.Attach();
         var contaner = root.AddComponent<UnitContaner>();
         Game = root.AddComponent<GameMgr>();
