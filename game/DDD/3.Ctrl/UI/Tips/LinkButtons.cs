@@ -33,7 +33,7 @@ public static class LinkButtons
     /// <summary>Plays <paramref name="text"/> on the banner, in front of the dialog that was tapped.</summary>
     public static void Say(string text)
     {
-        var ctrl = UICtlr_BigTipes.Instance ?? throw new InvalidOperationException("UICtlr_BigTipes is not in the scene: the banner that answers link buttons is missing.");
+        var ctrl = UICtlr_BigTipes.Current;
         ctrl.bigTipes.PlayAinm(text, "");
         UIDialogFrame.ToFrontOfAll(ctrl.SceneObject);
     }
