@@ -30,9 +30,11 @@ public sealed class CommandLine
     public bool ToMenu { get; private set; }
     /// <summary>With <see cref="ToMenu"/>: starts a new world from the menu and comes back first (--new-world).</summary>
     public bool NewWorld { get; private set; }
+    /// <summary>With <see cref="ToMenu"/>: seconds to stay on the menu (on the sea map with --new-world) doing nothing, writing the share of a core used (--idle S).</summary>
+    public double IdleSeconds { get; private set; }
 
     public const string Usage =
-        "Usage: FishVoyage [--headless] [--frames N] [--screenshot FILE] [--fixed-time] [--scene NAME] [--panel NAME] [--window WxH] [--dev] [--play NAME --shots DIR] [--to-menu [--new-world]]\n" +
+        "Usage: FishVoyage [--headless] [--frames N] [--screenshot FILE] [--fixed-time] [--scene NAME] [--panel NAME] [--window WxH] [--dev] [--play NAME --shots DIR] [--to-menu [--new-world] [--idle S]]\n" +
         "  --headless         run without window or sound\n" +
         "  --frames N         run N frames, then exit\n" +
         "  --screenshot FILE  write the last frame as PNG (needs a window; implies --frames 60 when not given)\n" +
@@ -44,7 +46,9 @@ public sealed class CommandLine
         "  --play NAME        play the scripted session NAME in the window, tapping like a player (needs --shots)\n" +
         "  --shots DIR        the folder a playthrough writes its screenshots and facts into\n" +
         "  --to-menu          agree to the privacy policy and sign in as a player would, exit once the main menu is shown\n" +
-        "  --new-world        with --to-menu: start a new world from the menu and come back to it before exiting";
+        "  --new-world        with --to-menu: start a new world from the menu and come back to it before exiting\n" +
+        "  --idle S           with --to-menu: stay S seconds on the menu (on the new world's sea map with --new-world), then write the share of a core used\n" +
+        "                     (a first start leaves the menu for its first world: measure the menu on a file holding a world)";
 
     /// <summary>Parses <paramref name="args"/>; throws <see cref="ArgumentException"/> with a readable message.</summary>
     public static CommandLine Parse(string[] args)
@@ -72,6 +76,12 @@ public sealed class CommandLine
                 case "--shots": c.Shots = Value(args, ref i, a); break;
                 case "--to-menu": c.ToMenu = true; break;
                 case "--new-world": c.NewWorld = true; break;
+                case "--idle":
+                    string idle = Value(args, ref i, a);
+                    if (!double.TryParse(idle, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double seconds) || seconds <= 0)
+                        throw new ArgumentException($"--idle needs a positive number of seconds, got '{idle}'.");
+                    c.IdleSeconds = seconds;
+                    break;
                 case "--window":
                     string wh = Value(args, ref i, a);
                     var parts = wh.Split('x');
@@ -84,8 +94,9 @@ public sealed class CommandLine
                 default: throw new ArgumentException($"Unknown option '{a}'.");
             }
         }
-        if (c.Screenshot != null && c.Frames == 0) c.Frames = 60;
+        if (c.Screenshot != null && c.Frames == 0 && !c.ToMenu) c.Frames = 60;
         if (c.NewWorld && !c.ToMenu) throw new ArgumentException("--new-world goes with --to-menu.");
+        if (c.IdleSeconds > 0 && !c.ToMenu) throw new ArgumentException("--idle goes with --to-menu.");
         if (c.ToMenu && (c.Scene != null || c.Play != null || c.Frames > 0))
             throw new ArgumentException("--to-menu starts the game as a player does: it goes with neither --scene, --play nor --frames.");
         if ((c.Play == null) != (c.Shots == null)) throw new ArgumentException("--play and --shots go together: a playthrough needs a folder for its screenshots.");

@@ -11,6 +11,9 @@ namespace App;
 /// sign-in as a player tapping "同意" and "开始游戏" would, and asks the host to quit in the first frame
 /// that draws the main menu. With <see cref="NewWorld"/> it first starts a new world from the menu and comes
 /// back to it, so the preference file then holds a world. Gives up after <see cref="FrameBudget"/> frames.
+/// With <see cref="IdleSeconds"/> it stays that long on the menu (on the new world's sea map with
+/// <see cref="NewWorld"/>) once it has settled, touching nothing, and writes the share of a core the process
+/// used meanwhile: the idle-window measurement. A screenshot asked for is of the run's last frame.
 /// </summary>
 public sealed class MenuRun : IFrameSystem
 {
@@ -22,20 +25,33 @@ public sealed class MenuRun : IFrameSystem
     private bool _agreed, _signedIn, _worldStarted, _worldLeft;
     private FsmEnumStatus? _last;
     private int _frames, _statusFrames;
+    private readonly string? _screenshot;
+    private IdleMeasurement? _idle;
 
-    public MenuRun(Host host, bool newWorld)
+    public MenuRun(Host host, bool newWorld, double idleSeconds = 0, string? screenshot = null)
     {
         _host = host;
         NewWorld = newWorld;
+        IdleSeconds = idleSeconds;
+        _screenshot = screenshot;
     }
 
     public bool NewWorld { get; }
+
+    public double IdleSeconds { get; }
 
     /// <summary>True once the main menu was drawn (the run's goal), false when the budget ran out first.</summary>
     public bool Reached { get; private set; }
 
     public void RunFrame(IClock clock)
     {
+        if (_idle != null)
+        {
+            if (!_idle.Done(clock)) return;
+            Console.WriteLine(_idle.Report(NewWorld ? "the sea map" : "the main menu"));
+            Finish();
+            return;
+        }
         if (Reached || ++_frames > FrameBudget)
         {
             _host.Quit();
@@ -60,6 +76,11 @@ public sealed class MenuRun : IFrameSystem
         {
             if (status == FsmEnumStatus.SeaMap && _statusFrames % SettleFrames == SettleFrames - 1)
             {
+                if (IdleSeconds > 0)
+                {
+                    _idle = new IdleMeasurement(IdleSeconds, clock);
+                    return;
+                }
                 // A sea map that has been up a while is left the way its quit button does: saving.
                 _worldLeft = true;
                 T_FsmMgr.instance!.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.ExitAndSave));
@@ -74,8 +95,20 @@ public sealed class MenuRun : IFrameSystem
             if (!_worldLeft || !menuShown || _statusFrames < SettleFrames) return;
         }
         if (!menuShown) return;
+        if (IdleSeconds > 0)
+        {
+            if (_statusFrames < SettleFrames) return;
+            _idle = new IdleMeasurement(IdleSeconds, clock);
+            return;
+        }
         // This frame draws the menu; the loop stops after it.
+        Finish();
+    }
+
+    private void Finish()
+    {
         Reached = true;
+        if (_screenshot != null && _host is Engine.Graphics.Hosting.WindowedHost windowed) windowed.RaylibRenderer.RequestScreenshot(_screenshot);
         _host.Quit();
     }
 }

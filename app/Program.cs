@@ -106,9 +106,14 @@ public static class Program
             Console.Error.WriteLine($"Unknown scene '{scene}'. Scenes: {string.Join(", ", names)}");
             return 2;
         }
-        var menuRun = cmd.ToMenu ? new MenuRun(host, cmd.NewWorld) : null;
+        var menuRun = cmd.ToMenu ? new MenuRun(host, cmd.NewWorld, cmd.IdleSeconds, cmd.Screenshot) : null;
         if (menuRun != null) host.Loop.Add(FramePhase.PreDraw, menuRun);
         host.World.Scenes.LoadNow(scene);
+        if (context.StartError != null)
+        {
+            Console.Error.WriteLine(context.StartError);
+            return 2;
+        }
 
         if (host is WindowedHost windowed)
         {

@@ -23,4 +23,6 @@ public sealed class SceneContext
     public bool DevelopmentMode => Settings.DevelopmentMode;
     /// <summary>The panel named on the command line (--panel), or none.</summary>
     public string? Panel { get; init; }
+    /// <summary>Set by a scene that cannot start as asked (a name it does not know): the program prints it and exits with an error.</summary>
+    public string? StartError { get; set; }
 }

@@ -125,6 +125,9 @@ public partial class BlockGridMgr : IEvtComponent, IBlockGridSave
         if (grid != null) grid.mBlockGridMode = mode;
     }
 
+    // The save routine asks at every save, also while no board runs (the main menu): that normal path stays quiet.
+    string? IBlockGridSave.SaveCurrentGame() => isRunning && grid != null ? SaveCurrentGame() : null;
+
     public string? SaveCurrentGame()
     {
         if (!isRunning || grid == null)

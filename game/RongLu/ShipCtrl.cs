@@ -48,7 +48,8 @@ public class ShipCtrl : IEvtComponent
 
     public void SetViewBySuits(Suits suits, int lv)
     {
-        LogStream.Info(suits + " --- " + lv);
+        // A debugging line: written in development mode only.
+        if (Utils.isEditor()) LogStream.Info(suits + " --- " + lv);
         if (mSpriteRenderer != null) mSpriteRenderer.Sprite = ResImgLoadHelper.GetShipImg(suits, lv);
     }
 

@@ -62,4 +62,22 @@ public sealed class PanelsSceneTests : IDisposable
         Assert.True(code == 0, $"the panels scene failed (exit code {code}):\n{output}");
         Assert.Contains(Keys(named), k => k.Contains("GameSave", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void An_unknown_panel_name_exits_with_an_error_listing_the_names_it_takes()
+    {
+        var (code, output) = GameProcess.Run(Path.Combine(_temp, "p.db"), "--headless", "--fixed-time", "--frames", "30", "--scene", "panels", "--panel", "Panel_Nope");
+        Assert.Equal(2, code);
+        Assert.Contains("Unknown panel 'Panel_Nope'. Panels: ", output);
+        Assert.Contains("Panel_Ship", output);
+        Assert.Contains("Panel_Slot", output);
+    }
+
+    [Fact]
+    public void The_world_list_opens_as_the_main_menus_tab()
+    {
+        var (code, output) = GameProcess.Run(Path.Combine(_temp, "p.db"), "--headless", "--fixed-time", "--frames", "240", "--scene", "panels", "--panel", "Panel_Slot");
+        Assert.True(code == 0, $"the panels scene failed (exit code {code}):\n{output}");
+        Assert.DoesNotContain("No panel for UI address", output);
+    }
 }

@@ -10,7 +10,7 @@ namespace App.Scenes;
 public sealed class MenuSamples : PanelSample
 {
     public override IReadOnlyList<string> Panels { get; } =
-        new[] { UICtrl_MainMenu.PanelName, UICtrl_Login.PanelName, UICtrl_Loading.PanelName, UICtrl_Task.PanelName, "Tab_Bank", "Tab_Ship" };
+        new[] { UICtrl_MainMenu.PanelName, UICtrl_Panel_Slot.ObjectName, UICtrl_Login.PanelName, UICtrl_Loading.PanelName, UICtrl_Task.PanelName, "Tab_Bank", "Tab_Ship" };
 
     private static readonly (Suits Ship, int Lv, float Percent, double Hours, double AgoHours)[] Worlds =
     {
@@ -21,7 +21,8 @@ public sealed class MenuSamples : PanelSample
 
     public override void Open(string panel, GameInstaller installer)
     {
-        if (string.Equals(panel, UICtrl_MainMenu.PanelName, StringComparison.OrdinalIgnoreCase))
+        // The world list is the main menu's own tab, not a panel of its own.
+        if (string.Equals(panel, UICtrl_MainMenu.PanelName, StringComparison.OrdinalIgnoreCase) || string.Equals(panel, UICtrl_Panel_Slot.ObjectName, StringComparison.OrdinalIgnoreCase))
         {
             var global = installer.Container.Resolve<GlobalSerivce>();
             var now = TimeUtils.GetUTCNow();

@@ -19,13 +19,21 @@ public abstract class PanelSample
     /// <summary>The sample for <paramref name="panel"/> (names compared ignoring case), or none.</summary>
     public static PanelSample? Find(string panel)
     {
+        foreach (var sample in All())
+            foreach (var p in sample.Panels)
+                if (string.Equals(p, panel, StringComparison.OrdinalIgnoreCase)) return sample;
+        return null;
+    }
+
+    /// <summary>Every panel name some sample opens.</summary>
+    public static IEnumerable<string> AllPanels() => All().SelectMany(s => s.Panels);
+
+    private static IEnumerable<PanelSample> All()
+    {
         foreach (var type in typeof(PanelSample).Assembly.GetTypes())
         {
             if (type.IsAbstract || !typeof(PanelSample).IsAssignableFrom(type) || type.GetConstructor(Type.EmptyTypes) == null) continue;
-            var sample = (PanelSample)Activator.CreateInstance(type)!;
-            foreach (var p in sample.Panels)
-                if (string.Equals(p, panel, StringComparison.OrdinalIgnoreCase)) return sample;
+            yield return (PanelSample)Activator.CreateInstance(type)!;
         }
-        return null;
     }
 }

@@ -25,9 +25,23 @@ public sealed class PanelsScene : AppScene
     {
         if (context.Settings.GetPath("PreferencesPath").Length == 0) UseThrowawayStore();
         var installer = GameScene.Build();
+        var panel = context.Panel ?? "";
+        if (panel.Length > 0 && PanelSample.Find(panel) == null && !Names(context).Contains(panel, StringComparer.OrdinalIgnoreCase))
+        {
+            context.StartError = $"Unknown panel '{panel}'. Panels: {string.Join(", ", Names(context))}";
+            return;
+        }
         var driver = new SceneObject("PanelsDriver").AddComponent<PanelsDriver>();
         driver.Installer = installer;
         driver.Panel = context.Panel ?? "";
+    }
+
+    /// <summary>Every name --panel takes: the samples' and those of the panels the game scene holds.</summary>
+    public static List<string> Names(SceneContext context)
+    {
+        var names = new SortedSet<string>(PanelSample.AllPanels(), StringComparer.OrdinalIgnoreCase);
+        foreach (var p in context.Host.World.FindAll<UIIniter>(true)) names.Add(p.GetUriName());
+        return names.ToList();
     }
 
     private static void UseThrowawayStore()

@@ -5,46 +5,72 @@ using Rect = Engine.Rendering.Rect;
 
 namespace Engine.Graphics.Rendering;
 
+// Shapes keep raylib's measures (a rectangle's outline inside it, a rounded one's outside, a circle's centred on
+// it) and get their smooth edges from SmoothShapes.
 public sealed partial class RaylibRenderer
 {
-    private static Rectangle R(Rect r) => new(r.X, r.Y, r.Width, r.Height);
+    private readonly SmoothShapes _shapes = new();
 
-    private static float Roundness(Rect r, float radius)
+    public void FillRect(Rect rect, Color color)
     {
-        float m = MathF.Min(r.Width, r.Height);
-        return m <= 0 ? 0 : Math.Clamp(radius * 2 / m, 0, 1);
+        if (rect.Width <= 0 || rect.Height <= 0) return;
+        _shapes.RoundedRect(rect.X, rect.Y, rect.Width, rect.Height, 0);
+        _shapes.FillConvex(ToRl(color));
     }
 
-    private static int Segments(float radius) => Math.Clamp((int)(radius / 2), 6, 32);
+    public void StrokeRect(Rect rect, float thickness, Color color)
+    {
+        if (rect.Width <= 0 || rect.Height <= 0) return;
+        thickness = MathF.Min(thickness, MathF.Min(rect.Width, rect.Height) / 2);
+        _shapes.RoundedRect(rect.X, rect.Y, rect.Width, rect.Height, 0);
+        _shapes.StrokeClosed(thickness, -thickness / 2, ToRl(color));
+    }
 
-    public void FillRect(Rect rect, Color color) => Raylib.DrawRectangleRec(R(rect), ToRl(color));
+    public void FillRoundedRect(Rect rect, float radius, Color color)
+    {
+        if (rect.Width <= 0 || rect.Height <= 0) return;
+        _shapes.RoundedRect(rect.X, rect.Y, rect.Width, rect.Height, MathF.Max(0, radius));
+        _shapes.FillConvex(ToRl(color));
+    }
 
-    public void StrokeRect(Rect rect, float thickness, Color color) => Raylib.DrawRectangleLinesEx(R(rect), thickness, ToRl(color));
+    public void StrokeRoundedRect(Rect rect, float radius, float thickness, Color color)
+    {
+        if (rect.Width <= 0 || rect.Height <= 0) return;
+        _shapes.RoundedRect(rect.X, rect.Y, rect.Width, rect.Height, MathF.Max(0, radius));
+        _shapes.StrokeClosed(thickness, thickness / 2, ToRl(color));
+    }
 
-    public void FillRoundedRect(Rect rect, float radius, Color color) =>
-        Raylib.DrawRectangleRounded(R(rect), Roundness(rect, radius), Segments(radius), ToRl(color));
+    public void FillCircle(Vector2 center, float radius, Color color)
+    {
+        if (radius <= 0) return;
+        _shapes.Circle(center, radius);
+        _shapes.FillConvex(ToRl(color));
+    }
 
-    public void StrokeRoundedRect(Rect rect, float radius, float thickness, Color color) =>
-        Raylib.DrawRectangleRoundedLinesEx(R(rect), Roundness(rect, radius), Segments(radius), thickness, ToRl(color));
+    public void StrokeCircle(Vector2 center, float radius, float thickness, Color color)
+    {
+        if (thickness / 2 >= radius) { FillCircle(center, radius + thickness / 2, color); return; }
+        _shapes.Circle(center, radius);
+        _shapes.StrokeClosed(thickness, 0, ToRl(color));
+    }
 
-    public void FillCircle(Vector2 center, float radius, Color color) => Raylib.DrawCircleV(center, radius, ToRl(color));
-
-    public void StrokeCircle(Vector2 center, float radius, float thickness, Color color) =>
-        Raylib.DrawRing(center, MathF.Max(0, radius - thickness / 2), radius + thickness / 2, 0, 360, Math.Clamp((int)radius, 16, 96), ToRl(color));
-
-    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) => Raylib.DrawLineEx(from, to, thickness, ToRl(color));
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color)
+    {
+        _shapes.BeginPath();
+        _shapes.Add(from);
+        _shapes.Add(to);
+        _shapes.StrokeOpen(thickness, ToRl(color));
+    }
 
     public void DrawPolyline(ReadOnlySpan<Vector2> points, float thickness, Color color, bool closed = false)
     {
-        var c = ToRl(color);
-        int n = points.Length;
-        for (int i = 0; i + 1 < n; i++) Raylib.DrawLineEx(points[i], points[i + 1], thickness, c);
-        if (closed && n > 2) Raylib.DrawLineEx(points[n - 1], points[0], thickness, c);
-        // Round joints hide the gaps between thick segments.
-        if (thickness > 3f)
-            for (int i = closed ? 0 : 1; i < (closed ? n : n - 1); i++) Raylib.DrawCircleV(points[i], thickness / 2, c);
+        _shapes.BeginPath();
+        foreach (var p in points) _shapes.Add(p);
+        if (closed) _shapes.StrokeClosed(thickness, 0, ToRl(color));
+        else _shapes.StrokeOpen(thickness, ToRl(color));
     }
 
+    // Triangles stay hard-edged: they are drawn in fans (pie fills), where a fringe on every inner edge would show.
     public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color)
     {
         // raylib culls triangles wound the wrong way; with y down it wants a negative cross product.
@@ -53,8 +79,11 @@ public sealed partial class RaylibRenderer
         Raylib.DrawTriangle(a, b, c, ToRl(color));
     }
 
+    /// <summary>Fills a convex polygon with smooth edges.</summary>
     public void FillPolygon(ReadOnlySpan<Vector2> points, Color color)
     {
-        for (int i = 1; i + 1 < points.Length; i++) FillTriangle(points[0], points[i], points[i + 1], color);
+        _shapes.BeginPath();
+        foreach (var p in points) _shapes.Add(p);
+        _shapes.FillConvex(ToRl(color));
     }
 }

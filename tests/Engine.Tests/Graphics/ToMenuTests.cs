@@ -43,10 +43,34 @@ public sealed class ToMenuTests : IDisposable
     [InlineData("--new-world")]
     [InlineData("--to-menu", "--frames", "3")]
     [InlineData("--to-menu", "--scene", "title")]
+    [InlineData("--idle", "3")]
+    [InlineData("--to-menu", "--idle", "0")]
     public void ToMenuGoesWithNothingThatStartsTheGameOtherwise(params string[] args)
     {
         var (code, output) = GameApp.Run(_dir, args);
         Assert.Equal(2, code);
-        Assert.Contains("--to-menu", output);
+        Assert.Contains(args[^1] == "0" ? "--idle needs a positive number" : "--to-menu", output);
+    }
+
+    [Fact]
+    public void AnIdleMenuInAWindowReportsTheCoreItUsedAndItsScreenshotIsOfTheMenu()
+    {
+        string shot = Path.Combine(_dir, "menu.png");
+        // A first start leaves the menu for its first world at once: the menu is idle for a player with a world.
+        var (code, output) = GameApp.Run(_dir, "--headless", "--to-menu", "--new-world");
+        Assert.True(code == 0, output);
+        (code, output) = GameApp.Run(_dir, "--to-menu", "--idle", "0.5", "--screenshot", shot);
+        Assert.True(code == 0, output);
+        Assert.Matches(@"idle cpu [0-9.]+ % of a core, [0-9.]+ frames/s, on the main menu for 0\.[5-9] s", output);
+        var image = Raylib_cs.Raylib.LoadImage(shot);
+        try
+        {
+            // The menu's bottom bar of tab buttons, not the title's sand or the sign-in screen.
+            Assert.True(GameApp.Count(image, 0, 840, 540, 960, c => c.B > 120 && c.R < 120) > 10_000, "no menu tab bar");
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(image);
+        }
     }
 }

@@ -52,4 +52,21 @@ public class SaveOnPauseTests : GameFixture
         Assert.False(Fsm.OnQuitOrPause(false));
         Assert.Equal(0, Saves);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Closing_or_pausing_the_game_inside_a_world_saves_the_worlds_play_time(bool pause)
+    {
+        Start();
+        RunUntil(S.Login);
+        MsgHelperFunc.Broadcast_LoginOK("dev-1");
+        RunUntil(S.MainMenu);
+        var slot = Resolve<WorldStarter>().NewGame(Suits.Hearts);
+        Assert.Equal(S.SeaMap, Current);
+        Host.Frames(90 * 10, 0.1);
+        Assert.True(Fsm.OnQuitOrPause(pause));
+        var saved = Resolve<GameSlotDomain>().FindBySlotId(slot)!;
+        Assert.Equal("1分钟", TimeUtils.GetTimeLenSimpleStr(saved.playTimeLen));
+    }
 }

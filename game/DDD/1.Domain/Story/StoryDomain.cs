@@ -22,7 +22,8 @@ public class StoryDomain : IDomain
         story = new OrderedDictionary<string, List<StoryCfgVo>>();
         storyIndex = new Dictionary<string, StoryCfgVo>();
         var rows = DomainTables.RowsOrEmpty<StoryCfgVo>(c => c.shipStory);
-        LogStream.Info(rows.Length.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        // A bare debugging number: written in development mode only.
+        if (Utils.isEditor()) LogStream.Info(rows.Length.ToString(System.Globalization.CultureInfo.InvariantCulture));
         foreach (var row in rows)
         {
             if (!story.TryGetValue(row.trueId, out var chain))

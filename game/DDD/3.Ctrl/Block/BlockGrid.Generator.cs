@@ -99,9 +99,9 @@ public partial class BlockGrid
         }
         clickDownPos = Vector2.Zero;
         StopAllRoutines();
-        LogStream.Info("网格已停止运行");
+        LogUtils.Log(TAG, "网格已停止运行");
         OnGridStop?.Invoke(this);
-        LogStream.Info("Grid已停止运行");
+        LogUtils.Log(TAG, "Grid已停止运行");
     }
 
     // Only the board's own animations and those of its blocks: panels and clouds keep theirs.
