@@ -36,7 +36,7 @@ public static class GuideTours
                 "捕捞失败时可以看广告<color=green>复活</color>，但次数有限；放弃就会<color=red>丢失</color>这次找到的宝物。",
                 "把船开到<color=green>撤离点</color>，就能带着宝物回去换成金币。"),
             Talk("宝物袋", 1, "btnOpenTreasureBag",
-                "找到的宝物都装在<color=green>宝物袋</color>里，点<color=green>宝物</color>随时查看！")),
+                "找到的宝物都装在<color=green>宝物背包</color>里，点<color=green>宝物</color>随时查看！")),
         Tour(TavrixFrameworkV3.GuideConst.S2, "第一次捕鱼",
             Talk("渔场", 0, null,
                 "这是你的<color=green>渔场</color>。发射器会朝着<color=green>准星</color>不停发射泡泡，虚线就是泡泡要走的路。",

@@ -95,10 +95,10 @@ public abstract partial class PlayScript
                 Frames(30);
                 WaitUntil("the run's elite fish", () => AimThroughTheEliteIntoTheReceiver(), 300);
                 Frames(10);
-                Shot("editor-aimed-" + tries);
+                Shot("editor-aimed");
                 TapButton("btnNext", editor);
             }
-            if (PlayAiming(runPanel, tries == 1 ? "run" : "run-" + tries))
+            if (PlayAiming(runPanel, tries == 1 ? "run" : "run-again"))
             {
                 Fact("run.tries", tries);
                 return;
