@@ -32,6 +32,7 @@ public static class Program
             return 2;
         }
         if (cmd.Help) { Console.WriteLine(CommandLine.Usage); return 0; }
+        if (cmd.Icon != null) return WriteIcon(cmd.Icon);
 
         // The settings file and environment; the command line's --dev switches development mode on.
         var settings = EngineSettings.Load(args);
@@ -152,6 +153,22 @@ public static class Program
             ? new WindowOptions { Title = WindowTitle, FontPath = NullIfEmpty(settings.GetPath("FontPath")), Width = cmd.WindowWidth, Height = cmd.WindowHeight }
             : new WindowOptions { Title = WindowTitle, FontPath = NullIfEmpty(settings.GetPath("FontPath")) },
     });
+
+    private static int WriteIcon(string path)
+    {
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            File.WriteAllBytes(path, TavrixFrameworkV3.PngWriter.Encode(AppIconArt.Paint(), AppIconArt.Size, AppIconArt.Size));
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"The icon could not be written: {path}: {e.Message}");
+            return 1;
+        }
+    }
 
     private static string? NullIfEmpty(string s) => string.IsNullOrWhiteSpace(s) ? null : s;
 }

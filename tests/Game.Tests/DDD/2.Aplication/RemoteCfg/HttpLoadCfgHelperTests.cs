@@ -40,15 +40,8 @@ public class HttpLoadCfgHelperTests : IDisposable
     }
 
     // The request runs on the network: frames go on, with a short pause each, until the routine is done.
-    private void RunToEnd(Func<bool> done)
-    {
-        for (int i = 0; i < 10_000 && !done(); i++)
-        {
-            _host.Frame();
-            Thread.Sleep(2);
-        }
-        Assert.True(done(), "the routine did not finish");
-    }
+    private void RunToEnd(Func<bool> done) =>
+        FrameWaits.RunUntil(_host, done, 10_000, networkPause: FrameWaits.NetworkPause, waitedFor: "the routine to finish");
 
     private (int Calls, bool Ok, string? Text) Download(float timeout)
     {
