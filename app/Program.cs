@@ -36,7 +36,6 @@ public static class Program
 
         // The settings file and environment; the command line's --dev switches development mode on.
         var settings = EngineSettings.Load(args);
-        EngineSettings.Current = settings;
 
         bool headless = cmd.Headless;
         if (!headless && DisplayProbe.Problem() is { } noDisplay)
@@ -71,9 +70,9 @@ public static class Program
         // The player's preferences (saves, volumes, guides) live in one SQLite file in the user's data folder. It
         // opens on another thread while the art is registered and the host starts (a window takes a while to
         // open); nothing reads the preferences before the scenes.
-        var preferencesOpening = Task.Run(StartupChecks.OpenPreferences);
+        var preferencesOpening = Task.Run(() => StartupChecks.OpenPreferences(settings));
         var art = GameArt.CreateDefault();
-        var resources = new FileResourceLoader().AddSpriteProvider(art).AddClipProvider(new SynthClipProvider());
+        var resources = new FileResourceLoader(FileResourceLoader.DefaultRoot(settings)).AddSpriteProvider(art).AddClipProvider(new SynthClipProvider());
         ResourceHub.Loader = resources;
 
         Host host;
@@ -93,7 +92,7 @@ public static class Program
         using var preferences = opened;
         using var hostLifetime = host; // closed before the preferences
         if (preferences == null) return StartupChecks.PreferencesExitCode;
-        Preferences.Store = preferences;
+        Preferences.Install(host, preferences);
         if (preferences.DamagedFileKeptAt != null) TavrixFrameworkV3.PlayerData.Notify(TavrixFrameworkV3.PlayerData.PreferencesRecoveredText);
         // In a window, pictures asked for by path paint on spare cores while the screen is built.
         art.PaintAhead = host is WindowedHost && Environment.ProcessorCount > 1;
@@ -147,6 +146,7 @@ public static class Program
     private static Host StartHost(CommandLine cmd, EngineSettings settings, bool headless) => EngineStartup.Start(new EngineOptions
     {
         Headless = headless,
+        Settings = settings,
         // Headless runs are real runs (a soak test): they keep the system clock, unless a fixed one is asked for.
         TimeSource = cmd.FixedTime ? new FixedStepTimeSource() : headless ? new SystemTimeSource() : null,
         Window = cmd.WindowWidth > 0
