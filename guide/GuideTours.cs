@@ -56,10 +56,10 @@ public static class GuideTours
         Tour(TavrixFrameworkV3.GuideConst.S4, "鱼类图鉴",
             Pictures("图鉴说明",
                 ("T/FishType/Fish0", "Fish0_1", "凡间鱼 · 1级", "四个世界各有一种鱼，每种从<color=green>1级</color>长到<color=green>12级</color>，图鉴里一共48张卡。"),
-                ("T/FishType/Fish1", "Fish1_3", "地狱鱼 · 3级", "把鱼魂带回<color=green>接收器</color>，这张卡就会点亮；还没收集的卡是灰色的影子。"),
+                ("T/FishType/Fish1", "Fish1_3", "地狱鱼 · 3级", "把鱼魂带回<color=green>接收器</color>，它的卡就会翻开；还没收集的卡背面朝上，画着问号。"),
                 ("T/FishType/Fish2", "Fish2_5", "天使鱼 · 5级", "海洋等级越高，鱼的等级也越高，去更远的海域收集吧！")),
             Talk("收集度", 0, null,
-                "每种鱼第一次收集都会点亮图鉴，<color=green>收集度</color>越高，奖励越多！")),
+                "每种鱼第一次收集都会翻开它的卡，<color=green>收集度</color>越高，奖励越多！")),
     };
 
     private static GuideData Tour(string key, string des, params StepData[] steps) => new() { Key = key, Des = des, steps = new List<StepData>(steps) };

@@ -30,6 +30,7 @@ public partial class UICtrl_GeneralGuide : UIIniter
             case Evts.ShowGuide: Show(true); break;
             case Evts.ExecuteGuide: RefreshUI(msg.dataObj_0 as RefreshUIData); break;
             case Evts.EndGuide:
+                // The next tour must not find this tour's last hole.
                 tavrixGuide?.CleanTarget();
                 Show(false);
                 break;

@@ -76,26 +76,11 @@ public sealed class FirstStartPlay(string shotsFolder) : PlayScript(shotsFolder)
         SailWithTheFlightSteps();
         WaitBoardIdle();
         Shot("sea-map-sailed");
-        OpenTheHandbook();
         BuyInTheBlockShop();
+        LookInTheHandbook();
         SaveAndQuit();
         InOtherShapes("main-menu");
         ChangeTheMusicVolume();
-    }
-
-    /// <summary>The sea map's 图鉴: its tour's pictures (each with its name and line), the card list, closed again.</summary>
-    private void OpenTheHandbook()
-    {
-        TapButton("btnBag_Fish", WaitShown(Game.UICtrl_SeaMap.PanelName));
-        var book = WaitShown(Game.UICtrl_Handbook.PanelName);
-        Frames(30);
-        Shot("handbook-guide");
-        PassGuide();
-        ShotWhenTappable("handbook", "btnClose", book);
-        InOtherShapes("handbook");
-        TapButton("btnClose", book);
-        WaitHidden(Game.UICtrl_Handbook.PanelName);
-        WaitBoardIdle();
     }
 
     /// <summary>Opens the chest beside the ship, lights four cells of its grid and crafts what they make.</summary>
@@ -134,6 +119,9 @@ public sealed class FirstStartPlay(string shotsFolder) : PlayScript(shotsFolder)
         var shop = WaitShown(Game.UICtrl_BlockLibrary.PanelName);
         var row = shop.GetComponentInChildren<Game.UIItem_BlockLibrary>() ?? throw new PlayFailedException("the block shop has no rows");
         ShotWhenTappable("shop", "btnClose", shop);
+        // The first visit's tap-here hint, started by its row's trigger.
+        foreach (var r in shop.GetComponentsInChildren<Game.UIItem_BlockLibrary>())
+            if (r.Transform.Find(Game.UITapHereKit.HintName) is { } hint && hint.SceneObject.ActiveSelf) Fact("shop.hint", r.model!.id);
         var app = Game.ApplicaitonSerivce.Instance ?? throw new PlayFailedException("no world is open");
         long hearts = app.GetItemCount(TavrixFrameworkV3.ItemID.Heart);
         Fact("shop.price", row.model!.price);
@@ -149,6 +137,32 @@ public sealed class FirstStartPlay(string shotsFolder) : PlayScript(shotsFolder)
         for (int i = 0; i < 2; i++) Drag(centre, centre - new System.Numerics.Vector2(0, 400));
         Frames(40);
         WaitBoardIdle();
+    }
+
+    /// <summary>The sea map's handbook button: its tour's pictures (each with its name and line), the card list of the
+    /// world, the cards caught face up with their counts.</summary>
+    private void LookInTheHandbook()
+    {
+        TapButton("btnBag_Fish", WaitShown(Game.UICtrl_SeaMap.PanelName));
+        var book = WaitShown(Game.UICtrl_Handbook.PanelName);
+        var list = book.GetComponentInChildren<Game.UICtrl_BagList>() ?? throw new PlayFailedException("the handbook shows no card list");
+        WaitUntil("the card list to show its cards", () => list.listData.Count == 48 && list.listData.TrueForAll(r => r.SceneObject.ActiveSelf), 120);
+        // The first visit's tour of the handbook starts a few frames after the handbook.
+        for (int i = 0; i < 90 && Active(Guide.GuideOverlay.PanelName) == null; i++) Frame();
+        if (Active(Guide.GuideOverlay.PanelName) != null)
+        {
+            Frames(30);
+            Shot("handbook-guide");
+            PassGuide();
+        }
+        ShotWhenTappable("handbook", "btnClose", book);
+        InOtherShapes("handbook");
+        int up = 0;
+        foreach (var row in list.listData) if (row.CardFront.ActiveSelf) up++;
+        Fact("handbook.cards", list.listData.Count);
+        Fact("handbook.face-up", up);
+        TapButton("btnClose", book);
+        WaitHidden(Game.UICtrl_Handbook.PanelName);
     }
 
     /// <summary>From the main menu: the settings, the music slider tapped at a quarter, closed again.</summary>
