@@ -34,7 +34,7 @@ internal static class GameProcess
         var psi = new ProcessStartInfo(display ? "dotnet" : "xvfb-run") { WorkingDirectory = Path.GetDirectoryName(dll)! };
         // xvfb-run can fail its own clean-up after the game exited, so the game's exit code is printed inside it.
         if (!display)
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "sh", "-c", "\"$@\"; code=$?; echo \"" + ExitMarker + "$code\"; exit $code", "sh", "dotnet" })
+            foreach (var a in new[] { "-a", "-s", "-screen 0 2000x2000x24", "sh", "-c", "\"$@\"; code=$?; echo \"" + ExitMarker + "$code\"; exit $code", "sh", "dotnet" })
                 psi.ArgumentList.Add(a);
         psi.ArgumentList.Add(dll);
         foreach (var a in args) psi.ArgumentList.Add(a);

@@ -149,6 +149,7 @@ public partial class UICtrl_Setting : UIIniter
         Utils.CopyToClipboard(text);
         var bus = EventBus.instance;
         bus?.broadcast(bus.GetNewMsg(Evts.CopyToClipboard, text), EventBus.DefaultTopic);
+        LinkButtons.Say(LinkButtons.CopiedText);
     }
 
     public void OnClickTryGetGift()
@@ -181,9 +182,9 @@ public partial class UICtrl_Setting : UIIniter
         Host.Current?.Quit();
     }
 
-    public void OnClickQQ() => LinkUtils.OpenURL(ConfigConst.QQUrl);
+    public void OnClickQQ() => LinkButtons.Open(ConfigConst.QQUrl);
 
-    public void OnClickGongLue_RepUrl() => LinkUtils.OpenURL(ConfigConst.StrategyUrl);
+    public void OnClickGongLue_RepUrl() => LinkButtons.Open(ConfigConst.StrategyUrl);
 
-    public void OnClickBUG_RepUrl() => LinkUtils.OpenURL(ConfigConst.BugReportUrl);
+    public void OnClickBUG_RepUrl() => LinkButtons.Open(ConfigConst.BugReportUrl);
 }
