@@ -15,7 +15,11 @@ public static class GameWiring
 {
     /// <summary>The loader over <paramref name="assetsRoot"/> that serves <paramref name="art"/>'s sprites and synthesized clips.</summary>
     public static FileResourceLoader Resources(string assetsRoot, Engine.Art.ProceduralArt art) =>
-        new FileResourceLoader(assetsRoot).AddSpriteProvider(art).AddClipProvider(new SynthClipProvider());
+        AddGameSources(new FileResourceLoader(assetsRoot), art);
+
+    /// <summary>Adds <paramref name="art"/>'s sprites and the synthesized clips to <paramref name="loader"/>.</summary>
+    public static FileResourceLoader AddGameSources(FileResourceLoader loader, Engine.Art.ProceduralArt art) =>
+        loader.AddSpriteProvider(art).AddClipProvider(new SynthClipProvider());
 
     /// <summary>Installs <paramref name="store"/> on <paramref name="host"/> and serves <paramref name="resources"/>.</summary>
     public static void Install(Host host, IPreferenceStore store, IResourceLoader resources)
