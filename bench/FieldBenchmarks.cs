@@ -45,7 +45,7 @@ public class FieldBenchmarks
         Statics.ResetAll();
         // The game's warnings go to the console; the measure is of the field, not of the terminal.
         Engine.Logging.LogStream.ConsoleSink = false;
-        _host = new HeadlessHost();
+        _host = BenchHost.Bare();
         Engine.Resources.ResourceHub.Loader = Loader;
         Physics2D.Install(_host);
         _rnd = new Random(11);
