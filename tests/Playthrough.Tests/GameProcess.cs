@@ -18,6 +18,9 @@ internal static class GameProcess
 
     private static DirectoryInfo Bin => TestDir.Parent!.Parent!;
 
+    /// <summary>The built game.</summary>
+    public static string DllPath => Path.Combine(Bin.FullName, "App", TestDir.Name, "FishVoyage.dll");
+
     /// <summary>Runs the game with <paramref name="args"/>, its preference file at <paramref name="preferences"/>.</summary>
     public static (int Code, string Output) Run(string preferences, params string[] args) =>
         Run(new Dictionary<string, string?> { ["FISHVOYAGE_PreferencesPath"] = preferences }, args);
@@ -25,7 +28,7 @@ internal static class GameProcess
     /// <summary>Runs the game with <paramref name="args"/> and these environment variables (a null value removes one).</summary>
     public static (int Code, string Output) Run(IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
-        string dll = Path.Combine(Bin.FullName, "App", TestDir.Name, "FishVoyage.dll");
+        string dll = DllPath;
         Assert.True(File.Exists(dll), "the game is not built at " + dll);
         bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         var psi = new ProcessStartInfo(display ? "dotnet" : "xvfb-run") { WorkingDirectory = Path.GetDirectoryName(dll)! };

@@ -29,7 +29,7 @@ public partial class UICtrl_Welcome : Component
     public void OnClickOK()
     {
         Preferences.Store.SetInt(PrefKey, 1);
-        Preferences.Store.Save();
+        PlayerData.SaveStore();
         Enter();
     }
 

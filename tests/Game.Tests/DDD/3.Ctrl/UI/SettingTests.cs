@@ -106,10 +106,13 @@ public class SettingTests : ScreenFixture
         ToMainMenu();
         var p = Open();
         Assert.False(p.objSaveWarning!.ActiveSelf);
-        PlayerData.saveFailing = true;
+        var disk = new Engine.Testing.FailingPreferenceStore(Store);
+        Engine.Storage.Preferences.Store = disk;
+        PlayerData.Loaded.Save();
         Host.Frame();
         Assert.True(p.objSaveWarning.ActiveSelf);
-        PlayerData.saveFailing = false;
+        disk.Fail = false;
+        PlayerData.Loaded.Save();
         Host.Frame();
         Assert.False(p.objSaveWarning.ActiveSelf);
     }
