@@ -81,7 +81,9 @@ public sealed partial class EngineSettings
         {
             if (kv.Key is not string name || kv.Value is not string value) continue;
             if (!name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase) || name.Length == prefix.Length) continue;
-            Set(name.Substring(prefix.Length), value);
+            string key = name.Substring(prefix.Length);
+            if (!HasExpectedKind(name, key, value)) continue;
+            Set(key, value);
         }
     }
 
