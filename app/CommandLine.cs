@@ -32,9 +32,11 @@ public sealed class CommandLine
     public bool NewWorld { get; private set; }
     /// <summary>With <see cref="ToMenu"/>: seconds to stay on the menu (on the sea map with --new-world) doing nothing, writing the share of a core used (--idle S).</summary>
     public double IdleSeconds { get; private set; }
+    /// <summary>Where to write the program's icon as PNG and exit (--icon FILE), or none.</summary>
+    public string? Icon { get; private set; }
 
     public const string Usage =
-        "Usage: FishVoyage [--headless] [--frames N] [--screenshot FILE] [--fixed-time] [--scene NAME] [--panel NAME] [--window WxH] [--dev] [--play NAME --shots DIR] [--to-menu [--new-world] [--idle S]]\n" +
+        "Usage: FishVoyage [--headless] [--frames N] [--screenshot FILE] [--fixed-time] [--scene NAME] [--panel NAME] [--window WxH] [--dev] [--play NAME --shots DIR] [--to-menu [--new-world] [--idle S]] [--icon FILE]\n" +
         "  --headless         run without window or sound\n" +
         "  --frames N         run N frames, then exit\n" +
         "  --screenshot FILE  write the last frame as PNG (needs a window; implies --frames 60 when not given)\n" +
@@ -48,7 +50,8 @@ public sealed class CommandLine
         "  --to-menu          agree to the privacy policy and sign in as a player would, exit once the main menu is shown\n" +
         "  --new-world        with --to-menu: start a new world from the menu and come back to it before exiting\n" +
         "  --idle S           with --to-menu: stay S seconds on the menu (on the new world's sea map with --new-world), then write the share of a core used\n" +
-        "                     (a first start leaves the menu for its first world: measure the menu on a file holding a world)";
+        "                     (a first start leaves the menu for its first world: measure the menu on a file holding a world)\n" +
+        "  --icon FILE        write the program's icon (256 x 256) as PNG and exit";
 
     /// <summary>Parses <paramref name="args"/>; throws <see cref="ArgumentException"/> with a readable message.</summary>
     public static CommandLine Parse(string[] args)
@@ -76,6 +79,7 @@ public sealed class CommandLine
                 case "--shots": c.Shots = Value(args, ref i, a); break;
                 case "--to-menu": c.ToMenu = true; break;
                 case "--new-world": c.NewWorld = true; break;
+                case "--icon": c.Icon = Value(args, ref i, a); break;
                 case "--idle":
                     string idle = Value(args, ref i, a);
                     if (!double.TryParse(idle, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double seconds) || seconds <= 0)
@@ -99,6 +103,7 @@ public sealed class CommandLine
         if (c.IdleSeconds > 0 && !c.ToMenu) throw new ArgumentException("--idle goes with --to-menu.");
         if (c.ToMenu && (c.Scene != null || c.Play != null || c.Frames > 0))
             throw new ArgumentException("--to-menu starts the game as a player does: it goes with neither --scene, --play nor --frames.");
+        if (c.Icon != null && args.Length != 2) throw new ArgumentException("--icon FILE goes alone: it writes the icon and exits.");
         if ((c.Play == null) != (c.Shots == null)) throw new ArgumentException("--play and --shots go together: a playthrough needs a folder for its screenshots.");
         return c;
     }

@@ -32,10 +32,10 @@ public static class Program
             return 2;
         }
         if (cmd.Help) { Console.WriteLine(CommandLine.Usage); return 0; }
+        if (cmd.Icon != null) return WriteIcon(cmd.Icon);
 
         // The settings file and environment; the command line's --dev switches development mode on.
         var settings = EngineSettings.Load(args);
-        EngineSettings.Current = settings;
 
         bool headless = cmd.Headless;
         if (!headless && DisplayProbe.Problem() is { } noDisplay)
@@ -70,9 +70,9 @@ public static class Program
         // The player's preferences (saves, volumes, guides) live in one SQLite file in the user's data folder. It
         // opens on another thread while the art is registered and the host starts (a window takes a while to
         // open); nothing reads the preferences before the scenes.
-        var preferencesOpening = Task.Run(StartupChecks.OpenPreferences);
+        var preferencesOpening = Task.Run(() => StartupChecks.OpenPreferences(settings));
         var art = GameArt.CreateDefault();
-        var resources = new FileResourceLoader().AddSpriteProvider(art).AddClipProvider(new SynthClipProvider());
+        var resources = new FileResourceLoader(FileResourceLoader.DefaultRoot(settings)).AddSpriteProvider(art).AddClipProvider(new SynthClipProvider());
         ResourceHub.Loader = resources;
 
         Host host;
@@ -92,7 +92,7 @@ public static class Program
         using var preferences = opened;
         using var hostLifetime = host; // closed before the preferences
         if (preferences == null) return StartupChecks.PreferencesExitCode;
-        Preferences.Store = preferences;
+        Preferences.Install(host, preferences);
         if (preferences.DamagedFileKeptAt != null) TavrixFrameworkV3.PlayerData.Notify(TavrixFrameworkV3.PlayerData.PreferencesRecoveredText);
         // In a window, pictures asked for by path paint on spare cores while the screen is built.
         art.PaintAhead = host is WindowedHost && Environment.ProcessorCount > 1;
@@ -146,12 +146,29 @@ public static class Program
     private static Host StartHost(CommandLine cmd, EngineSettings settings, bool headless) => EngineStartup.Start(new EngineOptions
     {
         Headless = headless,
+        Settings = settings,
         // Headless runs are real runs (a soak test): they keep the system clock, unless a fixed one is asked for.
         TimeSource = cmd.FixedTime ? new FixedStepTimeSource() : headless ? new SystemTimeSource() : null,
         Window = cmd.WindowWidth > 0
             ? new WindowOptions { Title = WindowTitle, FontPath = NullIfEmpty(settings.GetPath("FontPath")), Width = cmd.WindowWidth, Height = cmd.WindowHeight }
             : new WindowOptions { Title = WindowTitle, FontPath = NullIfEmpty(settings.GetPath("FontPath")) },
     });
+
+    private static int WriteIcon(string path)
+    {
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            File.WriteAllBytes(path, TavrixFrameworkV3.PngWriter.Encode(AppIconArt.Paint(), AppIconArt.Size, AppIconArt.Size));
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"The icon could not be written: {path}: {e.Message}");
+            return 1;
+        }
+    }
 
     private static string? NullIfEmpty(string s) => string.IsNullOrWhiteSpace(s) ? null : s;
 }

@@ -1,5 +1,6 @@
 using Engine.Hosting;
 using Engine.Storage;
+using Engine.Settings;
 
 namespace App;
 
@@ -13,12 +14,12 @@ public static class StartupChecks
     /// Opens the player's preference file; when it cannot be opened (a read-only folder, a file that is no
     /// database) says in one sentence what is wrong and where, and gives null. The file is never touched then.
     /// </summary>
-    public static SqlitePreferenceStore? OpenPreferences()
+    public static SqlitePreferenceStore? OpenPreferences(EngineSettings settings)
     {
         string path = "";
         try
         {
-            path = SqlitePreferenceStore.DefaultPath();
+            path = SqlitePreferenceStore.DefaultPath(settings);
             return new SqlitePreferenceStore(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)

@@ -29,7 +29,11 @@ public partial class UICtrl_GeneralGuide : UIIniter
         {
             case Evts.ShowGuide: Show(true); break;
             case Evts.ExecuteGuide: RefreshUI(msg.dataObj_0 as RefreshUIData); break;
-            case Evts.EndGuide: Show(false); break;
+            case Evts.EndGuide:
+                // A picture step keeps the hole it finds, so the next tour must not find this tour's last one.
+                tavrixGuide?.CleanTarget();
+                Show(false);
+                break;
         }
     }
 

@@ -67,6 +67,7 @@ public sealed class FirstStartPlay(string shotsFolder) : PlayScript(shotsFolder)
         WaitBoardIdle();
         Shot("sea-map-sailed");
         BuyInTheBlockShop();
+        LookInTheHandbook();
         SaveAndQuit();
         ChangeTheMusicVolume();
     }
@@ -107,6 +108,9 @@ public sealed class FirstStartPlay(string shotsFolder) : PlayScript(shotsFolder)
         var shop = WaitShown(Game.UICtrl_BlockLibrary.PanelName);
         var row = shop.GetComponentInChildren<Game.UIItem_BlockLibrary>() ?? throw new PlayFailedException("the block shop has no rows");
         ShotWhenTappable("shop", "btnClose", shop);
+        // The first visit's tap-here hint, started by its row's trigger.
+        foreach (var r in shop.GetComponentsInChildren<Game.UIItem_BlockLibrary>())
+            if (r.Transform.Find(Game.UITapHereKit.HintName) is { } hint && hint.SceneObject.ActiveSelf) Fact("shop.hint", r.model!.id);
         var app = Game.ApplicaitonSerivce.Instance ?? throw new PlayFailedException("no world is open");
         long hearts = app.GetItemCount(TavrixFrameworkV3.ItemID.Heart);
         Fact("shop.price", row.model!.price);
@@ -122,6 +126,30 @@ public sealed class FirstStartPlay(string shotsFolder) : PlayScript(shotsFolder)
         for (int i = 0; i < 2; i++) Drag(centre, centre - new System.Numerics.Vector2(0, 400));
         Frames(40);
         WaitBoardIdle();
+    }
+
+    /// <summary>The sea map's handbook button: the card list of the world, the cards caught face up with their counts.</summary>
+    private void LookInTheHandbook()
+    {
+        TapButton("btnBag_Fish", WaitShown(Game.UICtrl_SeaMap.PanelName));
+        var book = WaitShown(Game.UICtrl_Handbook.PanelName);
+        var list = book.GetComponentInChildren<Game.UICtrl_BagList>() ?? throw new PlayFailedException("the handbook shows no card list");
+        WaitUntil("the card list to show its cards", () => list.listData.Count == 48 && list.listData.TrueForAll(r => r.SceneObject.ActiveSelf), 120);
+        // The first visit's tour of the handbook starts a few frames after the handbook.
+        for (int i = 0; i < 90 && Active(Guide.GuideOverlay.PanelName) == null; i++) Frame();
+        if (Active(Guide.GuideOverlay.PanelName) != null)
+        {
+            Frames(30);
+            Shot("handbook-guide");
+            PassGuide();
+        }
+        ShotWhenTappable("handbook", "btnClose", book);
+        int up = 0;
+        foreach (var row in list.listData) if (row.CardFront.ActiveSelf) up++;
+        Fact("handbook.cards", list.listData.Count);
+        Fact("handbook.face-up", up);
+        TapButton("btnClose", book);
+        WaitHidden(Game.UICtrl_Handbook.PanelName);
     }
 
     /// <summary>From the main menu: the settings, the music slider tapped at a quarter, closed again.</summary>

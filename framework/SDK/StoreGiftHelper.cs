@@ -21,14 +21,13 @@ public partial class StoreGiftHelper : Component
     public const string NoGiftText = "暂时无法领取哦";
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(10);
 
-    /// <summary>The time-out of a submission (tests shorten it).</summary>
-    public static TimeSpan RequestTimeout = DefaultTimeout;
-
     public static StoreGiftHelper? Instance;
 
     public string clientId = "";
     public string apiUrl = "";
     public string contentType = ConfigConst.GiftApiContentType;
+    /// <summary>The time-out of a submission (tests shorten it).</summary>
+    public TimeSpan requestTimeout = DefaultTimeout;
 
     private static bool _toldNoHost;
 
@@ -36,7 +35,6 @@ public partial class StoreGiftHelper : Component
     {
         Instance = null;
         _toldNoHost = false;
-        RequestTimeout = DefaultTimeout;
     });
 
     protected override void Awake()
@@ -99,7 +97,7 @@ public partial class StoreGiftHelper : Component
 
     public IEnumerator SendRequest(byte[] body, Action<string> onHttpOK)
     {
-        var req = HttpRequest.Send(new HttpRequestSettings { Method = HttpMethod.Post, Url = apiUrl, Body = body, ContentType = contentType, Timeout = RequestTimeout });
+        var req = HttpRequest.Send(new HttpRequestSettings { Method = HttpMethod.Post, Url = apiUrl, Body = body, ContentType = contentType, Timeout = requestTimeout });
         while (!req.IsDone) yield return null;
         if (req.Succeeded) onHttpOK(req.Text ?? "");
         else

@@ -29,6 +29,9 @@ public partial class GameMgr : Component
     public readonly Queue<Action> lightCreationQueue = new();
     private bool isWinAtLast;
     public Suits LastSuits;
+    /// <summary>The type and level of the board block that started the last run, so its result finds that block again.</summary>
+    public CBlock2Type RunStartType = CBlock2Type.Fish_Diamonds;
+    public int RunStartLevel;
 
     static GameMgr() => Engine.Statics.Register(() =>
     {

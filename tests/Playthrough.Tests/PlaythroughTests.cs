@@ -92,9 +92,14 @@ public sealed class PlaythroughTests : IDisposable
     {
         var first = Play("first");
         CheckScreens("first", "privacy", "login", "sea-map-guide", "sea-level-tips", "sea-map", "editor-guide", "run", "run-won", "reward", "sea-map-steps-tips", "sea-map-after-run",
-            "sea-map-at-chest", "chest", "chest-lit", "chest-reward", "sea-map-sailed", "sea-map-places", "shop", "shop-bought", "main-menu", "settings", "settings-changed");
+            "sea-map-at-chest", "chest", "chest-lit", "chest-reward", "sea-map-sailed", "sea-map-places", "shop", "shop-bought", "handbook", "main-menu", "settings", "settings-changed");
         // The factory's block shop sells its first module for its price in hearts.
         Assert.Equal(long.Parse(first["shop.hearts.before"]) - long.Parse(first["shop.price"]), long.Parse(first["shop.hearts.after"]));
+        // The first visit's row trigger started its tap-here hint on the module every world starts with.
+        Assert.Equal("FK_JiaQiang", first["shop.hint"]);
+        // The handbook's card list: all 48 cards, the one won face up.
+        Assert.Equal("48", first["handbook.cards"]);
+        Assert.True(int.Parse(first["handbook.face-up"]) >= 1);
         Assert.Equal("Normal", first["world.mode"]);
         // The won run sails the ship onto the fish that started it, and its flight steps move it on.
         Assert.NotEqual(first["world.ship"], first["world.ship.after-run"]);
@@ -110,7 +115,9 @@ public sealed class PlaythroughTests : IDisposable
 
         var hc = Play("hardcore");
         CheckScreens("hardcore", "main-menu", "select-ship", "warning", "hc-sea-map-guide", "treasure-bag", "hc-sea-map", "editor", "run",
-            "treasure", "sea-map-steps-tips", "hc-sea-map-after-run", "hc-sea-map-at-door", "return-door", "sold", "main-menu");
+            "treasure", "hc-sea-map-after-run", "hc-sea-map-at-door", "return-door", "sold", "main-menu");
         Assert.Equal("HardCore", hc["world.mode"]);
+        // The flight-step tip shows once per player save: the first start's showing counts here too.
+        Assert.DoesNotContain(Directory.GetFiles(_shots, "*-hardcore-*.png"), f => f.EndsWith("-sea-map-steps-tips.png", StringComparison.Ordinal));
     }
 }

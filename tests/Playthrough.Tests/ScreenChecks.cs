@@ -134,7 +134,16 @@ internal static class ScreenChecks
         ["modules"] = new ScreenCheck[]
         {
             new("the module list's title bar", new Box(110, 90, 180, 115), DialogBlue),
-            new("the first module's blue price button", new Box(380, 222, 400, 232), DialogBlue),
+            new("the first module's blue price button", new Box(445, 225, 462, 233), DialogBlue),
+        },
+        ["handbook-guide"] = new ScreenCheck[]
+        {
+            new("the tour's picture window", new Box(70, 230, 470, 300), 0xF4F8FC, 30),
+        },
+        ["handbook"] = new ScreenCheck[]
+        {
+            new("the handbook's title bar", new Box(120, 72, 200, 84), DialogBlue),
+            new("the back of the first card, not caught yet", new Box(66, 245, 90, 265), 0x13467A),
         },
         ["run-won"] = new ScreenCheck[]
         {

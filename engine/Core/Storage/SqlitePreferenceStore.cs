@@ -63,9 +63,12 @@ public partial class SqlitePreferenceStore : IPreferenceStore, IDisposable
     /// The default file: the "PreferencesPath" setting when given, otherwise "prefs.db" in the game's folder
     /// of the user's local data.
     /// </summary>
-    public static string DefaultPath()
+    public static string DefaultPath() => DefaultPath(EngineSettings.Current);
+
+    /// <summary>The default file under <paramref name="settings"/> (the app opens it before its host runs).</summary>
+    public static string DefaultPath(EngineSettings settings)
     {
-        var configured = EngineSettings.Current.GetPath("PreferencesPath");
+        var configured = settings.GetPath("PreferencesPath");
         if (configured.Length > 0) return configured;
         var root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
         if (root.Length == 0) root = AppContext.BaseDirectory;

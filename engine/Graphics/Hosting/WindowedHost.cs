@@ -130,7 +130,7 @@ public sealed class WindowedHost : Host
         if (_audio != null)
         {
             _audio.Dispose();
-            if (AudioHub.Device == _audio) AudioHub.Reset();
+            if (AudioHub.DeviceOrNull == _audio) AudioHub.Reset();
         }
         Raylib.CloseWindow();
         LogStream.Info("Window closed.");

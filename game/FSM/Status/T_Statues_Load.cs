@@ -17,7 +17,7 @@ public partial class T_Statues_Load : IFsmStatus<FsmEnumStatus, FsmEvt>
     public const string TAG = "T_Statues_Load";
 
     /// <summary>Seconds before the tunables request gives up and start-up goes on with the defaults.</summary>
-    public static float TunablesTimeout = 10f;
+    public float tunablesTimeout = 10f;
 
     /// <summary>The setting of the loading pause in seconds of game time (1 unless set; tests that start the
     /// game as a process shorten it, since it is the same pause however long).</summary>
@@ -56,7 +56,7 @@ public partial class T_Statues_Load : IFsmStatus<FsmEnumStatus, FsmEvt>
     public void LoadGameConfigAsync(Action onOK)
     {
         var runner = ActionRunner.instance ?? throw new InvalidOperationException("No ActionRunner in the scene.");
-        runner.RunAction(HttpLoadCfgHelper.LoadConfigFromNetwork(typeof(GameConfigData), TunablesTimeout, (ok, text) =>
+        runner.RunAction(HttpLoadCfgHelper.LoadConfigFromNetwork(typeof(GameConfigData), tunablesTimeout, (ok, text) =>
         {
             // The fetch may report twice when its callback throws; loading goes on exactly once.
             if (goneOn) return;

@@ -89,4 +89,18 @@ public sealed class DeferredPaintingTests
         Assert.True(clip.IsSynthesized);
         Assert.Equal(clip.Samples.Length / (float)clip.SampleRate, clip.Length);
     }
+
+    [Theory]
+    [InlineData("Music/Bgm_Main")]
+    [InlineData("Music/Sea")]
+    public void ATuneKnowsItsLengthBeforeItIsMadeAndKeepsItOnceMade(string path)
+    {
+        // Starting music asks for the length: a silent run must not pay for the tune's samples.
+        var clip = new SynthClipProvider().GetClip(path)!;
+        float length = clip.Length;
+        Assert.False(clip.IsSynthesized);
+        Assert.Equal(ClipSynth.Synthesize(path).Samples.Length / (float)ClipSynth.SampleRate, length);
+        Assert.Equal(ClipSynth.Synthesize(path).Samples, clip.Samples);
+        Assert.Equal(length, clip.Length);
+    }
 }

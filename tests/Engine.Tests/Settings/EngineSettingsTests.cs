@@ -1,23 +1,20 @@
 using System.Collections;
 using Engine.Logging;
 using Engine.Settings;
+using Engine.Testing;
 
 namespace Engine.Tests.Settings;
 
-public sealed class EngineSettingsTests : IDisposable
+public sealed class EngineSettingsTests : EngineTest
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "settings-" + Guid.NewGuid().ToString("N"));
     private string FilePath => Path.Combine(_dir, "settings.json");
 
-    public EngineSettingsTests()
-    {
-        Directory.CreateDirectory(_dir);
-        Engine.Statics.ResetAll();
-    }
+    public EngineSettingsTests() : base(NoModules) => Directory.CreateDirectory(_dir);
 
-    public void Dispose()
+    public override void Dispose()
     {
-        Engine.Statics.ResetAll();
+        base.Dispose();
         Directory.Delete(_dir, true);
     }
 
@@ -154,6 +151,7 @@ public sealed class EngineSettingsTests : IDisposable
         EngineSettings.Current = mine;
         Assert.Same(mine, EngineSettings.Current);
         Engine.Statics.ResetAll();
-        Assert.NotSame(mine, EngineSettings.Current);
+        // Nothing loads settings by itself any more: after the reset there are none until a host gets some.
+        Assert.Throws<InvalidOperationException>(() => EngineSettings.Current);
     }
 }

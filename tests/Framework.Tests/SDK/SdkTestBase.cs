@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.Http;
 using Engine.Scene;
 using Engine.Settings;
@@ -37,17 +38,12 @@ public abstract class SdkTestBase : EngineTest
         Bus.AddEvtListener(rec, EventBus.GlobalTopic);
     }
 
-    /// <summary>Runs frames of <paramref name="seconds"/> until the condition holds, giving the network time; false after a generous cap.</summary>
-    protected bool Pump(Func<bool> condition, double seconds = 0.05)
+    /// <summary>Runs frames of <paramref name="seconds"/> until the condition holds, giving the network time; fails
+    /// naming the condition after a generous budget.</summary>
+    protected bool Pump(Func<bool> condition, double seconds = 0.05, [CallerArgumentExpression(nameof(condition))] string waitedFor = "")
     {
-        var until = DateTime.UtcNow.AddSeconds(20);
-        while (DateTime.UtcNow < until)
-        {
-            if (condition()) return true;
-            Host.Frame(seconds);
-            Thread.Sleep(2);
-        }
-        return condition();
+        FrameWaits.RunUntil(Host, condition, 10_000, seconds, FrameWaits.NetworkPause, waitedFor);
+        return true;
     }
 
     protected IEnumerable<string> Errors() => Logs.Of(Engine.Logging.LogType.Error);

@@ -37,7 +37,7 @@ public class StoreGiftReplyTests : GiftCodeTestBase
     [Fact]
     public void A_server_that_never_answers_is_cut_off_and_the_player_told()
     {
-        StoreGiftHelper.RequestTimeout = TimeSpan.FromMilliseconds(300);
+        Helper.requestTimeout = TimeSpan.FromMilliseconds(300);
         Server.Default = new LoopbackServer.Reply(0, "", Hang: true);
         Use("SLOW");
         Assert.True(Pump(() => Tips().Count == 1));

@@ -18,12 +18,17 @@ public class LoadStateTests : GameFixture
     {
         EngineSettings.Current = new EngineSettings();
         EngineSettings.Current.Set("FileHost", _server.Base);
-        T_Statues_Load.TunablesTimeout = 0.5f;
+    }
+
+    // The scene with a tunables request that gives up after half a second.
+    private new void Start()
+    {
+        base.Start();
+        Resolve<T_Statues_Load>().tunablesTimeout = 0.5f;
     }
 
     public override void Dispose()
     {
-        T_Statues_Load.TunablesTimeout = 10f;
         _server.Dispose();
         base.Dispose();
     }
@@ -31,11 +36,7 @@ public class LoadStateTests : GameFixture
     // The request runs on the network: frames go on, with a short pause each, until the state is reached.
     private void RunWithNetwork(S status)
     {
-        for (int i = 0; i < 5000 && Current != status; i++)
-        {
-            Host.Frame();
-            Thread.Sleep(2);
-        }
+        FrameWaits.RunUntil(Host, () => Current == status, 5000, networkPause: FrameWaits.NetworkPause, waitedFor: "the state " + status);
         Assert.Equal(status, Current);
     }
 
@@ -74,7 +75,7 @@ public class LoadStateTests : GameFixture
         _server.Answer(FilePath, 404, "no");
         Start();
         RunWithNetwork(S.Load);
-        while (!LinesOf(LogType.Log).Contains("OpenUI Panel_Loading")) { Host.Frame(); Thread.Sleep(2); }
+        FrameWaits.RunUntil(Host, () => LinesOf(LogType.Log).Contains("OpenUI Panel_Loading"), 5000, networkPause: FrameWaits.NetworkPause);
         double arrived = Host.World.Clock.Time;
         RunWithNetwork(S.Login);
         double waited = Host.World.Clock.Time - arrived;

@@ -50,7 +50,7 @@ public class SmallUtilitiesTests : EngineTest
         EngineSettings.Current.Set("ConnectivityUrls", server.Base + "/a," + server.Base + "/b," + server.Base + "/c," + server.Base + "/d");
         string? answer = null;
         NetworkChecker.CheckConnectivity(() => answer = "ok", () => answer = "fail");
-        for (int i = 0; i < 5000 && answer == null; i++) { Host.Frame(); Thread.Sleep(2); }
+        FrameWaits.RunUntil(Host, () => answer != null, 5000, networkPause: FrameWaits.NetworkPause);
         Assert.Equal("fail", answer);
         Assert.Equal(6, server.Hits);
         answer = null;
@@ -69,7 +69,7 @@ public class SmallUtilitiesTests : EngineTest
         EngineSettings.Current.Set("ConnectivityUrls", server.Base + "/ok");
         string? answer = null;
         NetworkChecker.CheckConnectivity(() => answer = "ok", () => answer = "fail");
-        for (int i = 0; i < 5000 && answer == null; i++) { Host.Frame(); Thread.Sleep(2); }
+        FrameWaits.RunUntil(Host, () => answer != null, 5000, networkPause: FrameWaits.NetworkPause);
         Assert.Equal("ok", answer);
         NetworkChecker.ClearCache();
         Assert.False(NetworkChecker.IsCacheValid());

@@ -71,6 +71,23 @@ public class GuideOverlayTests : EngineTest
     }
 
     [Fact]
+    public void A_tour_opening_with_a_picture_shows_no_hole_left_by_the_tour_before()
+    {
+        Tour(new StepData { Des = "船", talk = { "点这里" }, guideTargetArea = (RectTransform)_target.Transform, guideTarget = _target.SceneObject });
+        _config.guideDatas.Add(new GuideData { Key = "T2", Des = "图", steps = { new StepData { Des = "图", stepType = StepType.img, imgs = { new GuideImgData() } } } });
+        Start();
+        Host.Frame();
+        Assert.True(Shade.HasHole);
+        Next();
+        Assert.False(_panel.IsShow());
+        _bus.broadcast(_bus.GetNewMsg(Evts.StartGuide, "T2"), EventBus.DefaultTopic);
+        Host.Frames(3);
+        Assert.True(_panel.guideImgs[0].SceneObject.ActiveSelf);
+        Assert.False(Shade.HasHole);
+        Assert.False(Shade.guideTransform!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_touch_in_the_hole_reaches_the_button_below_and_one_outside_is_caught()
     {
         Tour(new StepData { Des = "船", talk = { "点这里" }, guideTargetArea = (RectTransform)_target.Transform, guideTarget = _target.SceneObject });

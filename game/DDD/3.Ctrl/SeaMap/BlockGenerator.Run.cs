@@ -8,10 +8,6 @@ public partial class BlockGenerator
 {
     public const string SwapTipsKey = "tipes_Try2SwapBlock";
 
-    /// <summary>The type and level of the block that started the run, so its result finds that block again.</summary>
-    public static CBlock2Type StartType;
-    public static int StartLevelOf;
-
     /// <summary>A tap on a fish beside the ship: a flight step swaps the ship with it at once, otherwise a run starts.</summary>
     public void StartLevel(CBlock2 bClicked, Suits type, int level)
     {
@@ -84,20 +80,21 @@ public partial class BlockGenerator
     private static void Remember(CBlock2 b)
     {
         StartIdx = new Vector2(b.posInGrid_X, b.posInGrid_Y);
-        StartType = b.type;
-        StartLevelOf = b.level;
+        var gm = GameMgr.Current;
+        gm.RunStartType = b.type;
+        gm.RunStartLevel = b.level;
     }
 
     /// <summary>Applies a won run at the board's start: the ship swaps with the fish, or the devourer is used up.</summary>
     public void OnStarted()
     {
-        var gm = GameMgr.Instance;
-        if (gm == null || !gm.IsWinAtLast || !isStartLevel) return;
+        var gm = GameMgr.Current;
+        if (!gm.IsWinAtLast || !isStartLevel) return;
         isStartLevel = false;
-        var target = FindStartBlock();
+        var target = FindStartBlock(gm.RunStartType, gm.RunStartLevel);
         if (target == null)
         {
-            LogStream.Warning(string.Format("找不到发起挑战的方块 {0} 等级{1}，跳过结果", StartType, StartLevelOf));
+            LogStream.Warning(string.Format("找不到发起挑战的方块 {0} 等级{1}，跳过结果", gm.RunStartType, gm.RunStartLevel));
             return;
         }
         if (gm.LastSuits == Suits.Eye)
@@ -112,15 +109,15 @@ public partial class BlockGenerator
 
     // The block at the remembered cell when it is still the tapped one; otherwise the ship's neighbour of the
     // same type and level (blocks may have moved before the board was saved), or none.
-    private CBlock2? FindStartBlock()
+    private CBlock2? FindStartBlock(CBlock2Type type, int level)
     {
         var at = grid.GetBlock(StartIdx.X, StartIdx.Y);
-        if (at != null && at.type == StartType && at.level == StartLevelOf) return at;
+        if (at != null && at.type == type && at.level == level) return at;
         var ship = grid.FindFirstBlockByType(CBlock2Type.PlayerShip);
         if (ship == null) return null;
         grid.GetNeighborBlocksB(ship, 1, out var around);
         for (var i = 0; i < around.Count; i++)
-            if (around[i].type == StartType && around[i].level == StartLevelOf) return around[i];
+            if (around[i].type == type && around[i].level == level) return around[i];
         return null;
     }
 }

@@ -37,8 +37,6 @@ public partial class BlockGenerator : IBlockGenerator
     {
         StartIdx = Vector2.Zero;
         isStartLevel = false;
-        StartType = CBlock2Type.Fish_Diamonds;
-        StartLevelOf = 0;
     });
 
     public BlockGenerator(GlobalSerivce mGlobalSerivce, StoryService mStorySerivce, ApplicaitonSerivce mAplicaitonSerivce, BlockGrid grid, BlockGridMgr mBlockGridMgr)

@@ -8,47 +8,29 @@ using TavrixFrameworkV3;
 
 namespace Game.Tests.DDD.RemoteCfg;
 
-public class HttpLoadCfgHelperTests : IDisposable
+public class HttpLoadCfgHelperTests : EngineTest
 {
     private const string Key = "a6c11fc7";
     private const string FilePath = "/Zelk/cfg/" + Key + ".json";
 
-    private readonly HeadlessHost _host;
     private readonly LoopbackServer _server = LoopbackServer.Json();
     private readonly ActionRunner _runner;
-    private readonly List<(string Message, LogType Type)> _lines = new();
-    private readonly LogReceiver _receiver;
-
-    public HttpLoadCfgHelperTests()
+    public HttpLoadCfgHelperTests() : base(NoModules)
     {
-        Engine.Statics.ResetAll();
-        _host = new HeadlessHost();
         EngineSettings.Current = new EngineSettings();
         EngineSettings.Current.Set("FileHost", _server.Base);
         _runner = new SceneObject("Runner").AddComponent<ActionRunner>();
-        _receiver = (m, _, t) => _lines.Add((m, t));
-        LogStream.ConsoleSink = false;
-        LogStream.AddReceiver(_receiver);
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        LogStream.RemoveReceiver(_receiver);
         _server.Dispose();
-        _host.Dispose();
-        Engine.Statics.ResetAll();
+        base.Dispose();
     }
 
     // The request runs on the network: frames go on, with a short pause each, until the routine is done.
-    private void RunToEnd(Func<bool> done)
-    {
-        for (int i = 0; i < 10_000 && !done(); i++)
-        {
-            _host.Frame();
-            Thread.Sleep(2);
-        }
-        Assert.True(done(), "the routine did not finish");
-    }
+    private void RunToEnd(Func<bool> done) =>
+        FrameWaits.RunUntil(Host, done, 10_000, networkPause: FrameWaits.NetworkPause, waitedFor: "the routine to finish");
 
     private (int Calls, bool Ok, string? Text) Download(float timeout)
     {
@@ -66,7 +48,7 @@ public class HttpLoadCfgHelperTests : IDisposable
         int oks = 0;
         _runner.RunAction(HttpLoadCfgHelper.LoadGameConfig(timeout, () => oks++));
         RunToEnd(() => oks > 0);
-        _host.Frames(3);
+        Host.Frames(3);
         return oks;
     }
 
@@ -76,7 +58,7 @@ public class HttpLoadCfgHelperTests : IDisposable
         after();
     }
 
-    private IEnumerable<string> Lines(LogType type) => _lines.Where(l => l.Type == type).Select(l => l.Message);
+    private IEnumerable<string> Lines(LogType type) => Logs.Where(l => l.Type == type).Select(l => l.Message);
 
     [Fact]
     public void Key_of_the_remote_record_uses_the_case_blind_name_order()
@@ -164,7 +146,7 @@ public class HttpLoadCfgHelperTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_file_host_no_request_is_made()
+    public void Without_a_fileHost_no_request_is_made()
     {
         EngineSettings.Current = new EngineSettings();
         var (calls, ok, text) = Download(5);

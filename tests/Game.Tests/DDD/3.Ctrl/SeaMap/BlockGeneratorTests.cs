@@ -151,8 +151,8 @@ public class BlockGeneratorTests : SeaMapTestBase
         // A second won run shows no tip again; a start without a pending run changes nothing.
         BlockGenerator.isStartLevel = true;
         BlockGenerator.StartIdx = new System.Numerics.Vector2(1, 0);
-        BlockGenerator.StartType = At(1, 0).type;
-        BlockGenerator.StartLevelOf = At(1, 0).level;
+        Game.RunStartType = At(1, 0).type;
+        Game.RunStartLevel = At(1, 0).level;
         Mgr.StopAndClear();
         Mgr.StartGrid(NewGenerator(), Csv(Small), true, Mgr.SaveCurrentGame() ?? saved);
         Settle();
