@@ -60,7 +60,7 @@ public sealed class FirstStartPlay(string shotsFolder) : PlayScript(shotsFolder)
         board = WaitBoardIdle();
         Shot("sea-map-after-run");
         Fact("world.ship.after-run", ShipCell(board));
-        var chest = SailToward(Game.CBlock2Type.Loot) ?? throw new PlayFailedException("no chest within the flight steps");
+        var chest = ReachAChest();
         Shot("sea-map-at-chest");
         CraftTheChest(chest);
         SailWithTheFlightSteps();
@@ -70,6 +70,27 @@ public sealed class FirstStartPlay(string shotsFolder) : PlayScript(shotsFolder)
         LookInTheHandbook();
         SaveAndQuit();
         ChangeTheMusicVolume();
+    }
+
+    /// <summary>
+    /// Sails toward the chest; a chest wanders a cell after every move, so when the flight steps run out first, a
+    /// run won from a fish beside the ship gives more, as a player would get them.
+    /// </summary>
+    private Game.CBlock2 ReachAChest()
+    {
+        for (int runs = 0; runs < 3; runs++)
+        {
+            if (SailToward(Game.CBlock2Type.Loot) is { } chest) return chest;
+            var board = WaitBoardIdle();
+            var fish = BesideTheShip(board, IsFish) ?? throw new PlayFailedException("no fish beside the ship");
+            TapBlock(board, fish);
+            TapButton("btnNext", WaitShown(Game.UICtrl_Editor.PanelName));
+            if (!PlayTheRun(Game.UICtrl_Fishing.PanelName, "run-for-steps", winWithTheDeveloperButton: true))
+                Fail("the run ended without the card screen after the win button");
+            TakeTheReward();
+            WaitShown(Game.UICtrl_SeaMap.PanelName);
+        }
+        throw new PlayFailedException("no chest within the flight steps of three won runs");
     }
 
     /// <summary>Opens the chest beside the ship, lights four cells of its grid and crafts what they make.</summary>
