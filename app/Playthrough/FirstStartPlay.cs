@@ -85,7 +85,7 @@ public sealed class FirstStartPlay(string shotsFolder) : PlayScript(shotsFolder)
             var fish = BesideTheShip(board, IsFish) ?? throw new PlayFailedException("no fish beside the ship");
             TapBlock(board, fish);
             TapButton("btnNext", WaitShown(Game.UICtrl_Editor.PanelName));
-            if (!PlayTheRun(Game.UICtrl_Fishing.PanelName, "run-for-steps", winWithTheDeveloperButton: true))
+            if (!PlayTheRun(Game.UICtrl_Fishing.PanelName, "run-again", winWithTheDeveloperButton: true))
                 Fail("the run ended without the card screen after the win button");
             TakeTheReward();
             WaitShown(Game.UICtrl_SeaMap.PanelName);
