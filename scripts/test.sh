@@ -58,7 +58,7 @@ pids=()
 for shard in "${shards[@]}"; do
   name=${shard%%:*}
   read -ra parts <<<"${shard#*:}"
-  xvfb-run -n "$display" -a -s "-screen 0 1280x1024x24" bash "$0" --project "$name" "${parts[@]}" \
+  xvfb-run -n "$display" -a -s "-screen 0 2000x2000x24" bash "$0" --project "$name" "${parts[@]}" \
     >"$results/$name.screen.log" 2>&1 &
   pids+=($!); display=$((display + 1))
 done

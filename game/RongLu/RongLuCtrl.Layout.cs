@@ -27,7 +27,7 @@ public partial class RongLuCtrl
             list.Add(new RongLuObjDBVo { id = m.RObjid, uuid = m.uuid, perfab = m.perfabPath, pos = m.Transform.LocalPosition });
         }
         Preferences.Store.SetString(GetDBKey(saveSlotId), GameJson.Serialize(list));
-        Preferences.Store.Save();
+        PlayerData.SaveStore();
     }
 
     /// <summary>The stored layout of a world; none for the text "null". A text that does not read is reported and taken as empty.</summary>
@@ -85,7 +85,7 @@ public partial class RongLuCtrl
     public void ClearModelsSaveData(string? slotId)
     {
         Preferences.Store.DeleteKey(GetDBKey(slotId));
-        Preferences.Store.Save();
+        PlayerData.SaveStore();
     }
 
     private static void ReportError(string text)

@@ -112,13 +112,21 @@ internal static class ScreenChecks
         ["sea-level-tips"] = Tips,
         ["sea-map-steps-tips"] = Tips,
         ["run-lost"] = Tips,
+        // The first run's tour talks from the bottom box, clear of the launcher and the receiver at the top.
         ["editor-guide"] = new ScreenCheck[]
         {
-            new("the captain's talk box at the top", new Box(150, 180, 500, 240), Card),
-            new("the talk box's name tag", new Box(60, 88, 80, 100), DialogBlue),
+            new("the captain's talk box", new Box(150, 740, 500, 800), Card),
+            new("the talk box's name tag", new Box(60, 655, 80, 670), DialogBlue),
         },
         ["editor-ready"] = Editor,
+        ["editor-aimed"] = Editor,
         ["run"] = Run,
+        ["soul-home"] = Run,
+        ["handbook-guide"] = new ScreenCheck[]
+        {
+            new("the picture window's card", new Box(100, 230, 440, 260), Card),
+            new("the picture window's gold button", new Box(195, 700, 245, 708), Gold),
+        },
         ["run-again"] = Run,
         ["run-more-time"] = new ScreenCheck[]
         {

@@ -175,6 +175,21 @@ public class FloatingTargetTests : FieldTestBase
     }
 
     [Fact]
+    public void A_resting_fish_turned_by_a_bump_faces_its_new_way()
+    {
+        var fish = NewFish();
+        fish.canMove = true;
+        fish.isIdle = true;
+        fish.idleInterval = 100;
+        fish.direction = 1;
+        Host.Frame();
+        fish.OnObstacleCollision(fish.SceneObject);
+        Host.Frame();
+        Assert.Equal(-1, fish.direction);
+        Assert.Equal(-1, Math.Sign(fish.body!.Transform.LocalScale.X));
+    }
+
+    [Fact]
     public void A_fish_turned_at_the_border_looks_for_the_border_its_new_way_in_the_same_frame()
     {
         var fish = NewFish();
