@@ -14,13 +14,13 @@ earlier="${4:+$root/artifacts/$4/bin}"
 tmp=$(mktemp -d)
 trap 'rm -rf "$tmp"' EXIT
 # A player with a world: the menu stays the menu (a first start goes on to its first world).
-FISHVOYAGE_PreferencesPath="$tmp/world.db" dotnet "$bin/App/release/FishVoyage.dll" --headless --to-menu --new-world >/dev/null
+FISHVOYAGE_PreferencesPath="$tmp/world.db" dotnet "$bin/App/release/FishVoyage.dll" --headless --to-menu --new-world >/dev/null 2>&1
 game() {
   local app="$1/App/release/FishVoyage.dll"
   shift
   cp "$tmp/world.db" "$tmp/run.db"
   rm -f "$tmp/run.db-wal" "$tmp/run.db-shm"
-  FISHVOYAGE_PreferencesPath="$tmp/run.db" dotnet "$app" --to-menu "$@" --idle "$seconds" | grep '^idle cpu'
+  FISHVOYAGE_PreferencesPath="$tmp/run.db" dotnet "$app" --to-menu "$@" --idle "$seconds" 2>/dev/null | grep '^idle cpu'
 }
 for round in $(seq "$rounds"); do
   echo "round $round"
