@@ -78,8 +78,7 @@ public static class Program
         // open); nothing reads the preferences before the scenes.
         var preferencesOpening = Task.Run(() => StartupChecks.OpenPreferences(settings));
         var art = GameArt.CreateDefault();
-        resources.AddSpriteProvider(art).AddClipProvider(new SynthClipProvider());
-        ResourceHub.Loader = resources;
+        GameWiring.AddGameSources(resources, art);
 
         Host host;
         try { host = StartHost(cmd, settings, headless); }
@@ -99,7 +98,7 @@ public static class Program
         using var hostLifetime = host; // closed before the preferences
         using var signals = new QuitSignals(host); // a stop asked by the system saves as closing the window does
         if (preferences == null) return StartupChecks.PreferencesExitCode;
-        Preferences.Install(host, preferences);
+        GameWiring.Install(host, preferences, resources);
         // In a window, pictures asked for by path paint on spare cores while the screen is built.
         art.PaintAhead = host is WindowedHost && Environment.ProcessorCount > 1;
         if (host is WindowedHost) TavrixFrameworkV3.Utils.ClipboardWriter = static text => Raylib_cs.Raylib.SetClipboardText(text);

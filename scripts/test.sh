@@ -42,7 +42,7 @@ fi
 
 bash scripts/setup.sh || { echo "setup failed"; exit 1; }
 rm -rf "$results"; mkdir -p "$results"
-dotnet build FishVoyage.slnx -c Release -nologo -v q || { echo "0 passed, 1 failed"; exit 1; }
+dotnet build FishVoyage.slnx -c Release -nologo -v q -warnaserror || { echo "0 passed, 1 failed"; exit 1; }
 
 # Every test project is in the table, or its tests would not run.
 for proj in tests/*/*.csproj; do

@@ -41,7 +41,7 @@ public abstract partial class PlayScript
 
     /// <summary>Whether a player can tap this point of the board: on the screen and not under any panel or button.</summary>
     protected static bool OpenToTaps(Vector2 p) =>
-        p.X > 20 && p.Y > 20 && p.X < Screen.Width - 20 && p.Y < Screen.Height - 20 && UiSystem.Current?.Raycaster.Raycast(p) == null;
+        p.X > 20 && p.Y > 20 && p.X < Screen.Width - 20 && p.Y < Screen.Height - 20 && UiSystem.Current.Raycaster.Raycast(p) == null;
 
     /// <summary>A block beside the ship that <paramref name="accept"/> takes and a player can tap, or null.</summary>
     protected static CBlock2? BesideTheShip(BlockGrid board, Func<CBlock2, bool> accept)
@@ -80,7 +80,7 @@ public abstract partial class PlayScript
                 // Each line types itself out first; the tap waits until the line stands, as a reader does.
                 ReadTheLine(panel);
                 var p = CentreOf((RectTransform)tapHint.Transform);
-                var top = UiSystem.Current?.Raycaster.Raycast(p);
+                var top = UiSystem.Current.Raycaster.Raycast(p);
                 if (top == null || !top.SceneObject.Transform.IsChildOf(mask!.Transform))
                     Fail("the guide's tap-to-go-on line is covered by " + (top == null ? "nothing" : PathOf(top.SceneObject)));
                 Tap(p);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Engine.Storage;
 using TavrixFrameworkV3;
@@ -56,6 +57,13 @@ public partial class RongLuCtrl
             if (string.IsNullOrEmpty(e.id))
             {
                 ReportError("熔炉加载模块时id为空:perfab=" + e.perfab);
+                continue;
+            }
+            // A number out of float range reads as infinity, and a field holding one could never be saved again.
+            if (!RongLuFieldLayout.HoldsModuleAt(e.pos))
+            {
+                ReportError("熔炉加载模块时位置无效:id=" + e.id + ":pos=" + e.pos.X.ToString(CultureInfo.InvariantCulture) + "," +
+                            e.pos.Y.ToString(CultureInfo.InvariantCulture) + "," + e.pos.Z.ToString(CultureInfo.InvariantCulture));
                 continue;
             }
             ModelDataVo vo;

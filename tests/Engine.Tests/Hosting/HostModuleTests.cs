@@ -80,7 +80,7 @@ public class HostModuleTests : IDisposable
         Assert.NotNull(UiSystem.Current);
         host.Dispose();
         Assert.Null(Physics2D.WorldOrNull);
-        Assert.Null(UiSystem.Current);
+        Assert.Null(UiSystem.CurrentOrNull);
         Assert.Equal(0, Engine.Tweens.Tweens.KillAll());
         Assert.Throws<InvalidOperationException>(() => Engine.Tweens.Tweens.System);
         Assert.Throws<InvalidOperationException>(() => World.Current);

@@ -41,6 +41,26 @@ public sealed class EngineSettingsTests : EngineTest
         Assert.Equal("dflt", s.GetString("Missing", "dflt"));
     }
 
+    // The environment's values are held to the same rule as the file's ("maybe" once read as false unsaid).
+    [Theory]
+    [InlineData("maybe")]
+    [InlineData("1")]
+    [InlineData("")]
+    public void ADevelopmentModeFromTheEnvironmentThatIsNotTrueOrFalseIsNamedAndTheDefaultKept(string value)
+    {
+        var lines = new List<string>();
+        LogStream.ConsoleSink = false;
+        LogStream.AddReceiver((m, _, _) => lines.Add(m));
+
+        var s = Load("""{ "DevelopmentMode": true }""", new Hashtable { ["FISHVOYAGE_DEVELOPMENTMODE"] = value, ["FISHVOYAGE_HOST"] = "h" });
+
+        Assert.True(s.DevelopmentMode); // the file's value stands
+        Assert.Equal("h", s.GetString("Host"));
+        var line = Assert.Single(lines);
+        Assert.Equal("The setting \"DEVELOPMENTMODE\" from the environment variable FISHVOYAGE_DEVELOPMENTMODE is ignored: expected true or false, got another text; its default is kept.", line);
+        Assert.True(Load("{}", new Hashtable { ["FISHVOYAGE_DEVELOPMENTMODE"] = " TRUE " }).DevelopmentMode);
+    }
+
     [Theory]
     [InlineData("{}", new string[0], false)]
     [InlineData("{}", new[] { "--dev" }, true)]

@@ -101,13 +101,18 @@ public class HttpLoadCfgHelperTests : EngineTest
         Assert.Contains("游戏配置已从网络成功加载", Lines(LogType.Log));
     }
 
-    public enum Fault { Missing, NotJson, WrongTypes, TooSlow }
+    public enum Fault { Missing, NotJson, WrongTypes, TooSlow, JsonNull, TooLarge, HostWithBrace, HostNotAddress }
 
     [Theory]
     [InlineData(Fault.Missing, LogType.Warning, "无法从网络加载游戏配置: HTTP/1.1 404 Not Found")]
     [InlineData(Fault.TooSlow, LogType.Warning, "无法从网络加载游戏配置: Request timeout")]
     [InlineData(Fault.NotJson, LogType.Error, "解析游戏配置失败: ")]
     [InlineData(Fault.WrongTypes, LogType.Error, "解析游戏配置失败: ")]
+    [InlineData(Fault.JsonNull, LogType.Warning, HttpLoadCfgHelper.NullText)]
+    [InlineData(Fault.TooLarge, LogType.Warning, "无法从网络加载游戏配置: The answer from ")]
+    // A brace once made the address a format error; now the host is used as it stands (and answers 404).
+    [InlineData(Fault.HostWithBrace, LogType.Warning, "无法从网络加载游戏配置: HTTP/1.1 404 Not Found")]
+    [InlineData(Fault.HostNotAddress, LogType.Error, "The setting \"FileHost\" is not a web address")]
     public void A_failed_download_keeps_every_default_and_loading_goes_on_once(Fault fault, LogType type, string line)
     {
         switch (fault)
@@ -116,13 +121,18 @@ public class HttpLoadCfgHelperTests : EngineTest
             // InitG is valid and comes first: it must not be applied when a later member is damaged.
             case Fault.WrongTypes: _server.Answer(FilePath, 200, "{\"InitG\":5,\"GiftCD\":\"soon\"}"); break;
             case Fault.TooSlow: _server.Hang(FilePath); break;
+            case Fault.JsonNull: _server.Answer(FilePath, 200, "null"); break;
+            // A valid record padded past the limit: refused whole, never read whole.
+            case Fault.TooLarge: _server.Answer(FilePath, 200, "{\"InitG\":5" + new string(' ', (int)HttpLoadCfgHelper.MaxBytes) + "}"); break;
+            case Fault.HostWithBrace: EngineSettings.Current.Set("FileHost", _server.Base + "/{0}{"); break;
+            case Fault.HostNotAddress: EngineSettings.Current.Set("FileHost", "{0}.example.com"); break;
         }
 
         Assert.Equal(1, LoadGameConfig(0.3f));
         Assert.Equal(1800.0, GameCfgVo.GiftCD);
         Assert.Equal(100, GameCfgVo.InitG);
         Assert.Contains(Lines(type), l => l.StartsWith(line, StringComparison.Ordinal));
-        if (type == LogType.Warning) Assert.Contains("无法从网络加载游戏配置，使用默认配置", Lines(LogType.Warning));
+        if (type == LogType.Warning && fault != Fault.JsonNull) Assert.Contains("无法从网络加载游戏配置，使用默认配置", Lines(LogType.Warning));
     }
 
     [Theory]
