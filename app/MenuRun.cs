@@ -48,7 +48,9 @@ public sealed class MenuRun : IFrameSystem
         if (_idle != null)
         {
             if (!_idle.Done(clock)) return;
-            Console.WriteLine(_idle.Report(NewWorld ? "the sea map" : "the main menu"));
+            string report = _idle.Report(NewWorld ? "the sea map" : "the main menu");
+            if (_host is Engine.Graphics.Hosting.WindowedHost window) report += $"; frames shown again unchanged since start-up: {window.RaylibRenderer.FramesKept}";
+            Console.WriteLine(report);
             Finish();
             return;
         }

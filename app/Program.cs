@@ -36,7 +36,6 @@ public static class Program
 
         // The settings file and environment; the command line's --dev switches development mode on.
         var settings = EngineSettings.Load(args);
-        EngineSettings.Current = settings;
 
         bool headless = cmd.Headless;
         if (!headless && DisplayProbe.Problem() is { } noDisplay)
@@ -68,13 +67,18 @@ public static class Program
 
         if (cmd.FixedTime) Engine.Randomness.GameRandom.SeedShared(0);
 
+        var resources = new FileResourceLoader(FileResourceLoader.DefaultRoot(settings));
+        if (StartupChecks.MissingTable(resources) is { } missing)
+        {
+            Console.Error.WriteLine(missing);
+            return StartupChecks.AssetsExitCode;
+        }
         // The player's preferences (saves, volumes, guides) live in one SQLite file in the user's data folder. It
         // opens on another thread while the art is registered and the host starts (a window takes a while to
         // open); nothing reads the preferences before the scenes.
-        var preferencesOpening = Task.Run(StartupChecks.OpenPreferences);
+        var preferencesOpening = Task.Run(() => StartupChecks.OpenPreferences(settings));
         var art = GameArt.CreateDefault();
-        var resources = new FileResourceLoader().AddSpriteProvider(art).AddClipProvider(new SynthClipProvider());
-        ResourceHub.Loader = resources;
+        GameWiring.AddGameSources(resources, art);
 
         Host host;
         try { host = StartHost(cmd, settings, headless); }
@@ -92,9 +96,9 @@ public static class Program
         }
         using var preferences = opened;
         using var hostLifetime = host; // closed before the preferences
+        using var signals = new QuitSignals(host); // a stop asked by the system saves as closing the window does
         if (preferences == null) return StartupChecks.PreferencesExitCode;
-        Preferences.Store = preferences;
-        if (preferences.DamagedFileKeptAt != null) TavrixFrameworkV3.PlayerData.Notify(TavrixFrameworkV3.PlayerData.PreferencesRecoveredText);
+        GameWiring.Install(host, preferences, resources);
         // In a window, pictures asked for by path paint on spare cores while the screen is built.
         art.PaintAhead = host is WindowedHost && Environment.ProcessorCount > 1;
         if (host is WindowedHost) TavrixFrameworkV3.Utils.ClipboardWriter = static text => Raylib_cs.Raylib.SetClipboardText(text);
@@ -120,6 +124,7 @@ public static class Program
         {
             if (play != null) return Playthrough.PlayRun.Run(windowed, play, cmd.Frames);
             bool shot = windowed.Run(cmd.Frames, cmd.Screenshot);
+            if (signals.Received) return 0;
             return menuRun != null ? MenuExitCode(menuRun) : shot ? 0 : 1;
         }
 
@@ -127,6 +132,7 @@ public static class Program
         if (cmd.Frames > 0) headlessHost.Frames(cmd.Frames);
         else StartupChecks.RunUntilQuit(headlessHost, scene);
         headlessHost.NotifyQuit();
+        if (signals.Received) return 0;
         return menuRun != null ? MenuExitCode(menuRun) : 0;
     }
 
@@ -147,6 +153,7 @@ public static class Program
     private static Host StartHost(CommandLine cmd, EngineSettings settings, bool headless) => EngineStartup.Start(new EngineOptions
     {
         Headless = headless,
+        Settings = settings,
         // Headless runs are real runs (a soak test): they keep the system clock, unless a fixed one is asked for.
         TimeSource = cmd.FixedTime ? new FixedStepTimeSource() : headless ? new SystemTimeSource() : null,
         Window = cmd.WindowWidth > 0

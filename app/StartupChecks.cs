@@ -1,5 +1,6 @@
 using Engine.Hosting;
 using Engine.Storage;
+using Engine.Settings;
 
 namespace App;
 
@@ -9,23 +10,48 @@ public static class StartupChecks
     /// <summary>The exit code when the preference file cannot be opened.</summary>
     public const int PreferencesExitCode = 4;
 
+    /// <summary>The exit code when the assets folder lacks a table the game reads at start-up.</summary>
+    public const int AssetsExitCode = 6;
+
     /// <summary>
-    /// Opens the player's preference file; when it cannot be opened (a read-only folder, a file that is no
-    /// database) says in one sentence what is wrong and where, and gives null. The file is never touched then.
+    /// The sentence that names the assets folder and the first table of the game missing from it, or null when
+    /// every table is there. The game cannot start without them.
     /// </summary>
-    public static SqlitePreferenceStore? OpenPreferences()
+    public static string? MissingTable(Engine.Resources.FileResourceLoader resources)
+    {
+        foreach (var table in new Game.GameConfig().getCfgFileInfo())
+        {
+            string path = string.Format(System.Globalization.CultureInfo.InvariantCulture, Game.GameConfig.ResPattern, table.name);
+            if (resources.LoadText(path) != null) continue;
+            string where = Directory.Exists(resources.Root)
+                ? $"is missing from the assets folder \"{resources.Root}\""
+                : $"cannot be read: the assets folder \"{resources.Root}\" does not exist";
+            return $"The game's table \"{path}\" {where}; " +
+                   "reinstall the game, or set AssetsPath in settings.json (or FISHVOYAGE_AssetsPath) to the folder that holds its tables.";
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Opens the player's preference file; when it cannot be opened (a full disk, a read-only folder, a file
+    /// that is no database) says in one sentence what is wrong and where, and gives null. The file is never
+    /// touched then. A damaged file is set aside by the store and the game starts on what could be read.
+    /// </summary>
+    public static SqlitePreferenceStore? OpenPreferences(EngineSettings settings)
     {
         string path = "";
         try
         {
-            path = SqlitePreferenceStore.DefaultPath();
+            path = SqlitePreferenceStore.DefaultPath(settings);
             return new SqlitePreferenceStore(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
         {
-            string reason = e is IOException && e.InnerException is Microsoft.Data.Sqlite.SqliteException inner ? inner.Message : e.Message;
-            Console.Error.WriteLine($"The preference file \"{Path.GetFullPath(path)}\" cannot be opened: {reason.TrimEnd('.')}. " +
-                "The file is left as it is; set PreferencesPath in settings.json (or FISHVOYAGE_PreferencesPath) to use another one.");
+            // The store's own error is one sentence naming the file and the cause (a full disk, a read-only folder).
+            string said = e is IOException && e.Message.StartsWith("The preference file ", StringComparison.Ordinal)
+                ? e.Message.TrimEnd('.')
+                : $"The preference file \"{Path.GetFullPath(path)}\" cannot be opened: {e.Message.TrimEnd('.')}";
+            Console.Error.WriteLine(said + ". The file is left as it is; set PreferencesPath in settings.json (or FISHVOYAGE_PreferencesPath) to use another one.");
             return null;
         }
     }
@@ -34,28 +60,16 @@ public static class StartupChecks
     public static void RunUntilQuit(HeadlessHost host, string scene)
     {
         Console.Error.WriteLine($"Running scene '{scene}' headless (no window, no sound) until the game quits; press Ctrl+C to stop, or pass --frames N.");
-        ConsoleCancelEventHandler stop = (_, e) =>
+        // Ctrl+C stops the loop through the quit signals: the quit event runs and the preferences close.
+        // Held to the target frame rate like the window, so an idle headless game does not spin a core.
+        double next = host.Clock.RealtimeSinceStartup;
+        while (!host.QuitRequested)
         {
-            e.Cancel = true; // end the loop cleanly: the quit event runs and the preferences close
-            host.Quit();
-        };
-        Console.CancelKeyPress += stop;
-        try
-        {
-            // Held to the target frame rate like the window, so an idle headless game does not spin a core.
-            double next = host.Clock.RealtimeSinceStartup;
-            while (!host.QuitRequested)
-            {
-                host.Frame();
-                int fps = host.Clock.TargetFrameRate > 0 ? host.Clock.TargetFrameRate : 60;
-                next = Math.Max(next + 1.0 / fps, host.Clock.RealtimeSinceStartup - 0.25);
-                double wait = next - host.Clock.RealtimeSinceStartup;
-                if (wait > 0) Thread.Sleep(TimeSpan.FromSeconds(wait));
-            }
-        }
-        finally
-        {
-            Console.CancelKeyPress -= stop;
+            host.Frame();
+            int fps = host.Clock.TargetFrameRate > 0 ? host.Clock.TargetFrameRate : 60;
+            next = Math.Max(next + 1.0 / fps, host.Clock.RealtimeSinceStartup - 0.25);
+            double wait = next - host.Clock.RealtimeSinceStartup;
+            if (wait > 0) Thread.Sleep(TimeSpan.FromSeconds(wait));
         }
     }
 }

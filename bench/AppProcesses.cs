@@ -47,13 +47,17 @@ internal sealed class AppProcesses
             : arg;
 
     /// <summary>Runs <paramref name="dll"/> to its end (pinned to one core with <paramref name="oneCore"/>); throws unless it exits with 0.</summary>
-    public static int Run(string dll, string prefs, bool oneCore, params string[] args)
+    public static int Run(string dll, string prefs, bool oneCore, params string[] args) => RunWithLoadingPause(dll, prefs, oneCore, null, args);
+
+    /// <summary>As <see cref="Run(string, string, bool, string[])"/> with the game's loading pause set to <paramref name="loadingPause"/> seconds (null: the game's own).</summary>
+    public static int RunWithLoadingPause(string dll, string prefs, bool oneCore, string? loadingPause, params string[] args)
     {
         var psi = new ProcessStartInfo(oneCore ? "taskset" : "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         if (oneCore) { psi.ArgumentList.Add("-c"); psi.ArgumentList.Add("0"); psi.ArgumentList.Add("dotnet"); }
         psi.ArgumentList.Add(dll);
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.Environment["FISHVOYAGE_PreferencesPath"] = prefs;
+        if (loadingPause != null) psi.Environment["FISHVOYAGE_LoadingPause"] = loadingPause;
         using var p = Process.Start(psi)!;
         var errors = p.StandardError.ReadToEndAsync();
         p.StandardOutput.ReadToEnd();

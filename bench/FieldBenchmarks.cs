@@ -46,6 +46,8 @@ public class FieldBenchmarks
         // The game's warnings go to the console; the measure is of the field, not of the terminal.
         Engine.Logging.LogStream.ConsoleSink = false;
         _host = new HeadlessHost();
+        // The units read the development switch from the host's settings.
+        Engine.Settings.EngineSettings.Install(_host, new Engine.Settings.EngineSettings());
         Engine.Resources.ResourceHub.Loader = Loader;
         Physics2D.Install(_host);
         _rnd = new Random(11);

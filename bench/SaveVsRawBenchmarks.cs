@@ -44,8 +44,8 @@ public class SaveVsRawBenchmarks
     {
         Engine.Statics.ResetAll();
         Engine.Logging.LogStream.ConsoleSink = false;
-        EngineSettings.Current = new EngineSettings();
         _host = new HeadlessHost();
+        EngineSettings.Current = new EngineSettings();
         _folder = Path.Combine(Path.GetTempPath(), "save-raw-bench-" + Guid.NewGuid().ToString("N"));
         _store = new SqlitePreferenceStore(Path.Combine(_folder, "prefs.db"));
         Preferences.Store = _store;

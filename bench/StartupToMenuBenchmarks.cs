@@ -9,14 +9,21 @@ namespace Bench;
 /// and signs in as a player would, and exits in the first frame that draws the main menu), timed from launch
 /// to exit, on a fresh preference file (made anew for every run) and on one holding a world, headless and in
 /// a window (run under xvfb-run), beside the same baselines as <see cref="StartupBenchmarks"/>: a minimal
-/// console and a minimal raylib window. The game's own loading pause (one second) is part of the figure.
+/// console and a minimal raylib window. The game's own loading pause (one second) is part of the "...Menu..."
+/// figures; the "...LessPause" ones set it to nothing (the LoadingPause setting), which is the start-up's own
+/// work. With <see cref="OneCore"/> every process runs pinned to one core (taskset). Goal, less the pause:
+/// headless within 4 times its baseline, windowed within 3 times, on one core as well.
 /// </summary>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 6)]
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
 public class StartupToMenuBenchmarks
 {
+    private const string NoPause = "0";
     private AppProcesses _apps = null!;
     private string _fresh = "", _world = "";
+
+    [Params(false, true)]
+    public bool OneCore;
 
     [GlobalSetup]
     public void Setup()
@@ -38,20 +45,32 @@ public class StartupToMenuBenchmarks
     }
 
     [Benchmark(Baseline = true), BenchmarkCategory("Headless")]
-    public int HelloConsole() => AppProcesses.Run(_apps.Hello, _fresh, false);
+    public int HelloConsole() => AppProcesses.Run(_apps.Hello, _fresh, OneCore);
 
     [Benchmark, BenchmarkCategory("Headless")]
-    public int HeadlessMenuFreshFile() => AppProcesses.Run(_apps.App, _fresh, false, "--headless", "--to-menu");
+    public int HeadlessMenuFreshFile() => AppProcesses.Run(_apps.App, _fresh, OneCore, "--headless", "--to-menu");
 
     [Benchmark, BenchmarkCategory("Headless")]
-    public int HeadlessMenuWithAWorld() => AppProcesses.Run(_apps.App, _world, false, "--headless", "--to-menu");
+    public int HeadlessMenuWithAWorld() => AppProcesses.Run(_apps.App, _world, OneCore, "--headless", "--to-menu");
+
+    [Benchmark, BenchmarkCategory("Headless")]
+    public int HeadlessFreshFileLessPause() => AppProcesses.RunWithLoadingPause(_apps.App, _fresh, OneCore, NoPause, "--headless", "--to-menu");
+
+    [Benchmark, BenchmarkCategory("Headless")]
+    public int HeadlessWithAWorldLessPause() => AppProcesses.RunWithLoadingPause(_apps.App, _world, OneCore, NoPause, "--headless", "--to-menu");
 
     [Benchmark(Baseline = true), BenchmarkCategory("Windowed")]
-    public int HelloWindow() => AppProcesses.Run(_apps.HelloWindow, _fresh, false);
+    public int HelloWindow() => AppProcesses.Run(_apps.HelloWindow, _fresh, OneCore);
 
     [Benchmark, BenchmarkCategory("Windowed")]
-    public int WindowedMenuFreshFile() => AppProcesses.Run(_apps.App, _fresh, false, AppProcesses.NeedsDisplay("--to-menu"));
+    public int WindowedMenuFreshFile() => AppProcesses.Run(_apps.App, _fresh, OneCore, AppProcesses.NeedsDisplay("--to-menu"));
 
     [Benchmark, BenchmarkCategory("Windowed")]
-    public int WindowedMenuWithAWorld() => AppProcesses.Run(_apps.App, _world, false, AppProcesses.NeedsDisplay("--to-menu"));
+    public int WindowedMenuWithAWorld() => AppProcesses.Run(_apps.App, _world, OneCore, AppProcesses.NeedsDisplay("--to-menu"));
+
+    [Benchmark, BenchmarkCategory("Windowed")]
+    public int WindowedFreshFileLessPause() => AppProcesses.RunWithLoadingPause(_apps.App, _fresh, OneCore, NoPause, AppProcesses.NeedsDisplay("--to-menu"));
+
+    [Benchmark, BenchmarkCategory("Windowed")]
+    public int WindowedWithAWorldLessPause() => AppProcesses.RunWithLoadingPause(_apps.App, _world, OneCore, NoPause, AppProcesses.NeedsDisplay("--to-menu"));
 }

@@ -103,10 +103,16 @@ public static class GuideOverlay
     {
         var win = UiKit.Panel(name, root, new Vector2(900, 1100), UiPalette.Panel, 44);
         win.BorderColor = UiPalette.Sky;
-        var img = UiKit.Node("imgGuide", win.RectTransform, new Vector2(800, 820)).SceneObject.AddComponent<Image>();
+        var img = UiKit.Node("imgGuide", win.RectTransform, new Vector2(760, 520)).SceneObject.AddComponent<Image>();
         img.PreserveAspect = true;
         img.RaycastTarget = false;
-        img.RectTransform.AnchoredPosition = new Vector2(0, 80);
+        img.RectTransform.AnchoredPosition = new Vector2(0, 230);
+        var title = UiKit.Label("txtTitle", win.RectTransform, "", 52, UiPalette.Ocean, TextAnchor.MiddleCenter, new Vector2(800, 70));
+        title.RectTransform.AnchoredPosition = new Vector2(0, -80);
+        title.Wrap = false;
+        var desc = UiKit.Label("txtDesc", win.RectTransform, "", 40, UiPalette.Ink, TextAnchor.UpperCenter, new Vector2(780, 190));
+        desc.RectTransform.AnchoredPosition = new Vector2(0, -220);
+        desc.LineSpacing = 1.25f;
         var ok = UiKit.Button("btnOk", win.RectTransform, "知道了", new Vector2(360, 110), UiPalette.Gold, 46);
         var ort = (RectTransform)ok.Transform;
         ort.AnchorMin = ort.AnchorMax = new Vector2(0.5f, 0);
@@ -114,6 +120,8 @@ public static class GuideOverlay
         ok.OnClick.AddListener(panel.RefreshGuide);
         var g = win.SceneObject.AddComponent<GuideImg>();
         g.img = img;
+        g.txtTitle = title;
+        g.txtDesc = desc;
         win.SceneObject.SetActive(false);
         return g;
     }

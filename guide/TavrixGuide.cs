@@ -84,7 +84,7 @@ public partial class TavrixGuide : Graphic, IRaycastFilter
         if (!_canRefresh) return;
         _canRefresh = false;
         _cacheTrans ??= RectTransform;
-        if (_target != null && !_target.SceneObject.IsDestroyed)
+        if (_target != null && !_target.SceneObject.IsDestroyed && _target.SceneObject.ActiveInHierarchy)
         {
             Span<Vector3> c = stackalloc Vector3[4];
             _target.GetWorldCorners(c);
@@ -98,7 +98,8 @@ public partial class TavrixGuide : Graphic, IRaycastFilter
             }
             ApplyHole(min, max);
         }
-        else if (_target3DArea != null && _targetCamera != null && _target3DArea.SceneObject.GetComponentInChildren<Renderer>(true) is { } r)
+        else if (_target3DArea != null && !_target3DArea.SceneObject.IsDestroyed && _target3DArea.SceneObject.ActiveInHierarchy
+            && (_targetCamera ?? Camera.Main) is { } cam && _target3DArea.SceneObject.GetComponentInChildren<Renderer>(true) is { } r)
         {
             var b = r.Bounds;
             Span<Vector2> pts = stackalloc Vector2[4];
@@ -108,7 +109,7 @@ public partial class TavrixGuide : Graphic, IRaycastFilter
             var max = new Vector3(float.MinValue, float.MinValue, 0);
             for (var i = 0; i < 4; i++)
             {
-                var local = ScreenToLocal(_targetCamera.WorldToScreenPoint(new Vector3(pts[i], 0)));
+                var local = ScreenToLocal(cam.WorldToScreenPoint(new Vector3(pts[i], 0)));
                 min = new Vector3(MathF.Min(min.X, local.X), MathF.Min(min.Y, local.Y), 0);
                 max = new Vector3(MathF.Max(max.X, local.X), MathF.Max(max.Y, local.Y), 0);
             }

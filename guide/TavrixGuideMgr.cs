@@ -121,7 +121,17 @@ public class TavrixGuideMgr : IEvtComponent
 
     private void ResolveNamedTarget(StepData step)
     {
-        if (string.IsNullOrEmpty(step.targetName) || !step.IsUITarget() || step.isDynamicTarget) return;
+        if (string.IsNullOrEmpty(step.targetName)) return;
+        if (step.Is3DTarget())
+        {
+            if (step.guideResponseTarget3D != null && !step.guideResponseTarget3D.IsDestroyed && step.guideResponseTarget3D.ActiveInHierarchy) return;
+            var world = SceneObject.World.Find(step.targetName);
+            step.guideTarget3DArea = world?.Transform;
+            step.guideResponseTarget3D = world;
+            if (world == null) LogUtils.LogWarning(TAG, "Guide target not found: " + step.targetName);
+            return;
+        }
+        if (!step.IsUITarget() || step.isDynamicTarget) return;
         if (step.guideTargetArea != null && !step.guideTargetArea.SceneObject.IsDestroyed && step.guideTargetArea.SceneObject.ActiveInHierarchy) return;
         var found = SceneObject.World.Find(step.targetName);
         step.guideTargetArea = found?.Transform as Engine.UI.RectTransform;

@@ -29,7 +29,11 @@ public partial class UICtrl_GeneralGuide : UIIniter
         {
             case Evts.ShowGuide: Show(true); break;
             case Evts.ExecuteGuide: RefreshUI(msg.dataObj_0 as RefreshUIData); break;
-            case Evts.EndGuide: Show(false); break;
+            case Evts.EndGuide:
+                // The next tour must not find this tour's last hole.
+                tavrixGuide?.CleanTarget();
+                Show(false);
+                break;
         }
     }
 
@@ -52,6 +56,8 @@ public partial class UICtrl_GeneralGuide : UIIniter
             ShowTalk(-1);
             ShowImg(d.imgWinType);
             mask?.SetActive(false);
+            // The window covers the screen: a hole left from an earlier step would ring a button under it.
+            tavrixGuide?.CleanTarget();
         }
         else if (d.talk.Count == 0)
         {

@@ -42,7 +42,7 @@ fi
 
 bash scripts/setup.sh || { echo "setup failed"; exit 1; }
 rm -rf "$results"; mkdir -p "$results"
-dotnet build FishVoyage.slnx -c Release -nologo -v q || { echo "0 passed, 1 failed"; exit 1; }
+dotnet build FishVoyage.slnx -c Release -nologo -v q -warnaserror || { echo "0 passed, 1 failed"; exit 1; }
 
 # Every test project is in the table, or its tests would not run.
 for proj in tests/*/*.csproj; do
@@ -58,7 +58,7 @@ pids=()
 for shard in "${shards[@]}"; do
   name=${shard%%:*}
   read -ra parts <<<"${shard#*:}"
-  xvfb-run -n "$display" -a -s "-screen 0 1280x1024x24" bash "$0" --project "$name" "${parts[@]}" \
+  xvfb-run -n "$display" -a -s "-screen 0 2000x2000x24" bash "$0" --project "$name" "${parts[@]}" \
     >"$results/$name.screen.log" 2>&1 &
   pids+=($!); display=$((display + 1))
 done

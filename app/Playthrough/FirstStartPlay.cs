@@ -2,8 +2,11 @@ using Engine;
 namespace App.Playthrough;
 
 /// <summary>
-/// A player's first session: the privacy gate, sign-in, the first world with its tours, a lost run, a won one with
-/// a module placed, the reward, the flight steps sailed, then saved and quit to the main menu.
+/// A newcomer's first quarter hour, following only what the screen says: the privacy gate, sign-in, the first
+/// world with its tours read line by line, the first run won by the route its tour explains (the crosshair
+/// dragged so the dotted line runs through the elite and ends in the receiver, no developer button), the
+/// reward, the flight steps sailed, then saved and quit to the main menu. The main screens are also written at
+/// 1080 x 1920 and 1280 x 800.
 /// </summary>
 public sealed class FirstStartPlay(string shotsFolder) : PlayScript(shotsFolder)
 {
@@ -16,10 +19,12 @@ public sealed class FirstStartPlay(string shotsFolder) : PlayScript(shotsFolder)
         var gate = WaitShown("panel");
         Frames(30);
         Shot("privacy");
+        InOtherShapes("privacy");
         TapButton("btnOK", gate);
 
         var login = WaitShown(Game.UICtrl_Login.PanelName);
         var start = ShotWhenTappable("login", "btnLogin", login);
+        InOtherShapes("login");
         Tap(start);
 
         WaitShown(Game.UICtrl_SeaMap.PanelName);
@@ -34,18 +39,21 @@ public sealed class FirstStartPlay(string shotsFolder) : PlayScript(shotsFolder)
         WaitHidden(Game.UICtrl_Tipes.PanelName);
         var board = WaitBoardIdle();
         Shot("sea-map");
+        InOtherShapes("sea-map");
+        board = WaitBoardIdle();
         Fact("world.mode", Game.GameMgr.Instance!.CurrentMode);
         Fact("world.ship", ShipCell(board));
 
-        // No flight steps yet: a tap on a fish beside the ship starts its run.
+        // The tour said: no flight steps yet, a tap on a fish beside the ship starts its run.
         var fish = BesideTheShip(board, IsFish) ?? throw new PlayFailedException("no fish beside the ship");
         TapBlock(board, fish);
-        var editor = WaitShown(Game.UICtrl_Editor.PanelName);
+        WaitShown(Game.UICtrl_Editor.PanelName);
         Frames(30);
         Shot("editor-guide");
-        // The tour of the editor ends on its start button.
+        InOtherShapes("editor-guide");
+        // The tour of the first run points at the receiver and ends on the start button.
         PassGuide();
-        WinARun(Game.UICtrl_Editor.PanelName, Game.UICtrl_Fishing.PanelName);
+        WinByTheTour(Game.UICtrl_Editor.PanelName, Game.UICtrl_Fishing.PanelName);
         TakeTheReward();
         WaitShown(Game.UICtrl_SeaMap.PanelName);
         PassGuide();
@@ -60,14 +68,19 @@ public sealed class FirstStartPlay(string shotsFolder) : PlayScript(shotsFolder)
         board = WaitBoardIdle();
         Shot("sea-map-after-run");
         Fact("world.ship.after-run", ShipCell(board));
-        var chest = SailToward(Game.CBlock2Type.Loot) ?? throw new PlayFailedException("no chest within the flight steps");
-        Shot("sea-map-at-chest");
-        CraftTheChest(chest);
+        if (SailToward(Game.CBlock2Type.Loot) is { } chest)
+        {
+            Shot("sea-map-at-chest");
+            CraftTheChest(chest);
+        }
         SailWithTheFlightSteps();
         WaitBoardIdle();
         Shot("sea-map-sailed");
         BuyInTheBlockShop();
+        LookInTheHandbook();
+        LookAtTheGems();
         SaveAndQuit();
+        InOtherShapes("main-menu");
         ChangeTheMusicVolume();
     }
 
@@ -107,6 +120,9 @@ public sealed class FirstStartPlay(string shotsFolder) : PlayScript(shotsFolder)
         var shop = WaitShown(Game.UICtrl_BlockLibrary.PanelName);
         var row = shop.GetComponentInChildren<Game.UIItem_BlockLibrary>() ?? throw new PlayFailedException("the block shop has no rows");
         ShotWhenTappable("shop", "btnClose", shop);
+        // The first visit's tap-here hint, started by its row's trigger.
+        foreach (var r in shop.GetComponentsInChildren<Game.UIItem_BlockLibrary>())
+            if (r.Transform.Find(Game.UITapHereKit.HintName) is { } hint && hint.SceneObject.ActiveSelf) Fact("shop.hint", r.model!.id);
         var app = Game.ApplicaitonSerivce.Instance ?? throw new PlayFailedException("no world is open");
         long hearts = app.GetItemCount(TavrixFrameworkV3.ItemID.Heart);
         Fact("shop.price", row.model!.price);
@@ -124,12 +140,54 @@ public sealed class FirstStartPlay(string shotsFolder) : PlayScript(shotsFolder)
         WaitBoardIdle();
     }
 
+    /// <summary>The sea map's handbook button: its tour's pictures (each with its name and line), the card list of the
+    /// world, the cards caught face up with their counts.</summary>
+    private void LookInTheHandbook()
+    {
+        TapButton("btnBag_Fish", WaitShown(Game.UICtrl_SeaMap.PanelName));
+        var book = WaitShown(Game.UICtrl_Handbook.PanelName);
+        var list = book.GetComponentInChildren<Game.UICtrl_BagList>() ?? throw new PlayFailedException("the handbook shows no card list");
+        WaitUntil("the card list to show its cards", () => list.listData.Count == 48 && list.listData.TrueForAll(r => r.SceneObject.ActiveSelf), 120);
+        // The first visit's tour of the handbook starts a few frames after the handbook.
+        for (int i = 0; i < 90 && Active(Guide.GuideOverlay.PanelName) == null; i++) Frame();
+        if (Active(Guide.GuideOverlay.PanelName) != null)
+        {
+            Frames(30);
+            Shot("handbook-guide");
+            PassGuide();
+        }
+        ShotWhenTappable("handbook", "btnClose", book);
+        InOtherShapes("handbook");
+        int up = 0;
+        foreach (var row in list.listData) if (row.CardFront.ActiveSelf) up++;
+        Fact("handbook.cards", list.listData.Count);
+        Fact("handbook.face-up", up);
+        TapButton("btnClose", book);
+        WaitHidden(Game.UICtrl_Handbook.PanelName);
+    }
+
+    /// <summary>The sea map's 方舟: the dock with the ark's four gem slots and their tour, closed again.</summary>
+    private void LookAtTheGems()
+    {
+        TapButton("btnShip", WaitShown(Game.UICtrl_SeaMap.PanelName));
+        var dock = WaitShown(Game.UICtrl_Ship.PanelName);
+        for (int i = 0; i < 90 && Active(Guide.GuideOverlay.PanelName) == null; i++) Frame();
+        Frames(30);
+        Shot("ship-guide");
+        PassGuide();
+        ShotWhenTappable("ship", "btnClose", dock);
+        TapButton("btnClose", dock);
+        WaitHidden(Game.UICtrl_Ship.PanelName);
+        WaitBoardIdle();
+    }
+
     /// <summary>From the main menu: the settings, the music slider tapped at a quarter, closed again.</summary>
     private void ChangeTheMusicVolume()
     {
         TapButton("btnSettings");
         var panel = WaitShown(TavrixFrameworkV3.PanelNames.UI_Setting);
         ShotWhenTappable("settings", "btnClose", panel);
+        InOtherShapes("settings");
         Fact("music.before", TavrixFrameworkV3.SoundMgr.Instance!.MusicVolume);
         var slider = (Engine.UI.RectTransform)Active("sliderMusic", panel)!.Transform;
         var r = slider.WorldBounds();

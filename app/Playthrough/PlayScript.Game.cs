@@ -41,7 +41,7 @@ public abstract partial class PlayScript
 
     /// <summary>Whether a player can tap this point of the board: on the screen and not under any panel or button.</summary>
     protected static bool OpenToTaps(Vector2 p) =>
-        p.X > 20 && p.Y > 20 && p.X < Screen.Width - 20 && p.Y < Screen.Height - 20 && UiSystem.Current?.Raycaster.Raycast(p) == null;
+        p.X > 20 && p.Y > 20 && p.X < Screen.Width - 20 && p.Y < Screen.Height - 20 && UiSystem.Current.Raycaster.Raycast(p) == null;
 
     /// <summary>A block beside the ship that <paramref name="accept"/> takes and a player can tap, or null.</summary>
     protected static CBlock2? BesideTheShip(BlockGrid board, Func<CBlock2, bool> accept)
@@ -77,10 +77,10 @@ public abstract partial class PlayScript
             var tapHint = mask == null ? null : Active("txtTapToGo", mask);
             if (tapHint != null)
             {
-                // Each line types itself out first; the tap waits until the line stands.
-                Frames(20);
+                // Each line types itself out first; the tap waits until the line stands, as a reader does.
+                ReadTheLine(panel);
                 var p = CentreOf((RectTransform)tapHint.Transform);
-                var top = UiSystem.Current?.Raycaster.Raycast(p);
+                var top = UiSystem.Current.Raycaster.Raycast(p);
                 if (top == null || !top.SceneObject.Transform.IsChildOf(mask!.Transform))
                     Fail("the guide's tap-to-go-on line is covered by " + (top == null ? "nothing" : PathOf(top.SceneObject)));
                 Tap(p);
@@ -88,9 +88,21 @@ public abstract partial class PlayScript
             }
             if (Active("btnOk", panel) != null) { TapButton("btnOk", panel); continue; }
             var shade = panel.GetComponentInChildren<TavrixGuide>(true);
+            if (shade?._target3D is { } world && world.ActiveInHierarchy && shade.HasHole && Camera.Main is { } cam)
+            {
+                // A world target (the field's receiver): the line asks for a tap on it.
+                ReadTheLine(panel, world.Name);
+                Tap(cam.WorldToScreenPoint(world.Transform.Position).XY());
+                Frames(10);
+                continue;
+            }
             if (shade?._target is { } target && target.SceneObject.ActiveInHierarchy)
             {
-                Frames(20);
+                ReadTheLine(panel, target.Name);
+                // A ring may point only at what the player can see and tap.
+                var over = UiSystem.Current.Raycaster.Raycast(CentreOf(target));
+                if (over == null || !over.SceneObject.Transform.IsChildOf(target))
+                    Fail("the guide points at " + PathOf(target.SceneObject) + ", covered by " + (over == null ? "nothing that takes taps" : PathOf(over.SceneObject)));
                 Tap(CentreOf(target));
                 Frames(10);
                 continue;
@@ -98,6 +110,35 @@ public abstract partial class PlayScript
             Frame();
         }
         Fail("the guide still shows after " + budget + " frames");
+    }
+
+    private int _linesRead;
+
+    /// <summary>
+    /// Waits until the talk box shows its whole line (it types letter by letter) and notes it as a fact
+    /// ("tour.N=key|line|target"), so the test can read what the player was told.
+    /// </summary>
+    private void ReadTheLine(Engine.Scene.SceneObject panel, string? target = null)
+    {
+        var mgr = World.FindFirst<TavrixGuideMgr>();
+        string? line = null;
+        if (mgr?.currGuidedata is { } tour && mgr.currStepIndex >= 0 && mgr.currStepIndex < tour.steps.Count)
+        {
+            var step = tour.steps[mgr.currStepIndex];
+            if (step.IsTalk() && mgr.currSubIndex >= 0 && mgr.currSubIndex < step.talk.Count) line = step.talk[mgr.currSubIndex];
+            if (line != null)
+            {
+                var box = panel.GetComponentsInChildren<GuideTalk>();
+                WaitUntil("the line to stand", () =>
+                {
+                    foreach (var b in box)
+                        if (b.SceneObject.ActiveInHierarchy && b.talk != null && b.talk.Text == line) return true;
+                    return false;
+                }, 600);
+                Fact("tour." + _linesRead++, tour.Key + "|" + line + "|" + (target ?? ""));
+            }
+        }
+        Frames(20);
     }
 
     /// <summary>A drag with the left button from <paramref name="from"/> to <paramref name="to"/> over a few frames.</summary>

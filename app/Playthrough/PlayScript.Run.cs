@@ -77,6 +77,74 @@ public abstract partial class PlayScript
         if (!PlayTheRun(runPanel, "run-again", winWithTheDeveloperButton: true)) Fail("the run ended without the card screen after the win button");
     }
 
+    /// <summary>
+    /// From the editor, the route the first run's tour explains: drag the crosshair until the dotted line runs
+    /// through the elite and ends in the receiver, tap 出发, and keep the line on the elite while it swims until
+    /// its soul is home ("目标达成!"). A lost run comes back to the editor with a hint and is played again the
+    /// same way; the number of runs it took is noted ("run.tries").
+    /// </summary>
+    protected void WinByTheTour(string editorPanel, string runPanel)
+    {
+        for (int tries = 1; tries <= 3; tries++)
+        {
+            // The tour's last line taps 出发 itself (its ring lets only that tap through): the first run is aimed
+            // once it has started, as the tour says it can be; a run played again is aimed in the editor first.
+            if (Active(runPanel) == null)
+            {
+                var editor = WaitShown(editorPanel);
+                Frames(30);
+                WaitUntil("the run's elite fish", () => AimThroughTheEliteIntoTheReceiver(), 300);
+                Frames(10);
+                Shot("editor-aimed");
+                TapButton("btnNext", editor);
+            }
+            if (PlayAiming(runPanel, tries == 1 ? "run" : "run-again"))
+            {
+                Fact("run.tries", tries);
+                return;
+            }
+            TapButton("btnOK", WaitShown(UICtrl_Tipes.PanelName));
+            WaitHidden(UICtrl_Tipes.PanelName);
+        }
+        Fail("three runs played as the tour says were all lost");
+    }
+
+    /// <summary>Plays one run re-aiming every 40 frames while the elite lives; true when it was won.</summary>
+    private bool PlayAiming(string runPanel, string shot)
+    {
+        WaitShown(runPanel);
+        WaitUntil("the run's elite fish", () => AimThroughTheEliteIntoTheReceiver(), 300);
+        Frames(10);
+        Shot(shot);
+        bool declined = false, home = false;
+        for (int frame = 0; ; frame++)
+        {
+            if (frame > 4000) Fail("the run never ended");
+            if (Active(UICtrl_GetCard.PanelName) != null || Active(UICtrl_Tipes.PanelName) != null) break;
+            if (!declined && Active(UICtrl_TipesWithAction.PanelName) is { } offer)
+            {
+                // Near the end the run offers more time for an advert: "下次吧".
+                declined = true;
+                Frames(20);
+                Shot(shot + "-more-time");
+                TapButton("btnNo", offer);
+                continue;
+            }
+            if (!home && TheSoulIsHome())
+            {
+                home = true;
+                Fact("run.soul-home.frame", frame);
+                Shot("soul-home");
+            }
+            if (!home && frame % 40 == 39) AimThroughTheEliteIntoTheReceiver();
+            Frame();
+        }
+        Frames(30);
+        bool won = Active(UICtrl_GetCard.PanelName) != null;
+        Shot(won ? "run-won" : "run-lost");
+        return won;
+    }
+
     /// <summary>Closes the won run's card screen and takes the reward pop-up after it.</summary>
     protected void TakeTheReward()
     {

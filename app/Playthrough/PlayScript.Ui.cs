@@ -71,7 +71,7 @@ public abstract partial class PlayScript
             else
             {
                 point = CentreOf((RectTransform)o.Transform);
-                var top = UiSystem.Current?.Raycaster.Raycast(point);
+                var top = UiSystem.Current.Raycaster.Raycast(point);
                 if (top != null && top.SceneObject.Transform.IsChildOf(o.Transform)) break;
                 seen = "covered by " + (top == null ? "nothing that takes taps" : PathOf(top.SceneObject));
             }
@@ -87,7 +87,7 @@ public abstract partial class PlayScript
         for (int i = 0; ; i++)
         {
             var point = CentreOf((RectTransform)o.Transform);
-            var top = UiSystem.Current?.Raycaster.Raycast(point);
+            var top = UiSystem.Current.Raycaster.Raycast(point);
             if (top != null && top.SceneObject.Transform.IsChildOf(o.Transform)) { Tap(point); return; }
             if (i >= budget) Fail($"{PathOf(o)} is covered by " + (top == null ? "nothing that takes taps" : PathOf(top.SceneObject)));
             Frame();

@@ -17,7 +17,6 @@ public sealed class AdStandInScene : AppScene
     public override void Build(SceneContext context)
     {
         var host = context.Host;
-        _ = UiSystem.Current ?? UiSystem.Install(host.Loop);
         if (!host.Loop.DrawPasses.Exists(p => p is UiDrawPass)) host.Loop.DrawPasses.Add(new UiDrawPass());
         var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         cameraObject.AddComponent<Camera>().BackgroundColor = UiPalette.Deep;

@@ -46,7 +46,7 @@ public sealed partial class UiDemoScene : AppScene
     public override void Build(SceneContext context)
     {
         var host = context.Host;
-        var ui = UiSystem.Current ?? UiSystem.Install(host.Loop);
+        var ui = UiSystem.Current;
         if (host is WindowedHost)
         {
             ui.ClipboardRead ??= Raylib_cs.Raylib.GetClipboardText_;

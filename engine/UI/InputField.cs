@@ -36,9 +36,9 @@ public class InputField : Selectable
     public void SetTextWithoutNotify(string v) => SetText(v ?? "", false);
 
     /// <summary>Takes the keyboard (as a click does).</summary>
-    public void ActivateInputField() => UiSystem.Current?.Focus(this);
+    public void ActivateInputField() => UiSystem.Current.Focus(this);
 
-    public void DeactivateInputField() { if (UiSystem.Current?.Focused == this) UiSystem.Current.Focus(null); }
+    public void DeactivateInputField() { if (UiSystem.Current.Focused == this) UiSystem.Current.Focus(null); }
 
     private void SetText(string v, bool notify)
     {

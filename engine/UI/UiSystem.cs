@@ -22,12 +22,14 @@ public sealed partial class UiSystem : IFrameSystem, IPointerOverUi
     public UiSystem() => _layoutStep = new LayoutStep(this);
 
     private static readonly HostModule<UiSystem> Module = new("UI");
-    private static UiSystem? _loose;
 
-    /// <summary>The current host's system (or one installed on a bare loop), or null.</summary>
-    public static UiSystem? Current => Module.ValueOrNull ?? _loose;
+    /// <summary>The current host's system; throws naming it when the host has none.</summary>
+    public static UiSystem Current => Module.Value;
 
-    static UiSystem() => Statics.Register(static () => { _loose = null; Module.Clear(); });
+    /// <summary>The current host's system, or null when it has none (layout without a UI still runs its fitters).</summary>
+    public static UiSystem? CurrentOrNull => Module.ValueOrNull;
+
+    static UiSystem() => Statics.Register(static () => Module.Clear());
 
     /// <summary>Finds the graphic under a point.</summary>
     public UiRaycaster Raycaster { get; } = new();
@@ -51,22 +53,14 @@ public sealed partial class UiSystem : IFrameSystem, IPointerOverUi
     /// <summary>Reads and writes the system clipboard (paste into input fields); null has none.</summary>
     public Func<string?>? ClipboardRead { get; set; }
 
-    /// <summary>Registers the system with the loop (input phase, after the input module) and the input hook.</summary>
-    public static UiSystem Install(GameLoop loop)
-    {
-        var ui = new UiSystem();
-        loop.Add(FramePhase.Input, ui);
-        loop.Add(FramePhase.PreDraw, ui._layoutStep);
-        GameInput.PointerOverUi = ui;
-        _loose = ui;
-        return ui;
-    }
-
-    /// <summary>Installs the system on <paramref name="host"/>'s loop as the host's UI module.</summary>
+    /// <summary>Installs the system on <paramref name="host"/>'s loop (input phase, after the input module, and
+    /// the pre-draw layout) as the host's UI module, and answers the input's "pointer is over UI".</summary>
     public static UiSystem Install(Host host)
     {
-        var ui = Install(host.Loop);
-        _loose = null;
+        var ui = new UiSystem();
+        host.Loop.Add(FramePhase.Input, ui);
+        host.Loop.Add(FramePhase.PreDraw, ui._layoutStep);
+        GameInput.PointerOverUi = ui;
         return Module.Set(host, ui);
     }
 

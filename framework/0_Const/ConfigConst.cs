@@ -23,6 +23,29 @@ public static class ConfigConst
     /// <summary>Address pattern of the public messages; {0} is the channel, {1} the language.</summary>
     public static string PublicMsgUrlTemplate => FileHost + "/f/publicMsg/{0}_{1}_msg.txt";
 
+    // The addresses themselves are put together without a format string: the host is a setting, and a brace in
+    // it would be read as a placeholder.
+
+    /// <summary>The address of the remote tunables under <paramref name="key"/>.</summary>
+    public static string GameCfgAddress(string key) => FileHost + "/Zelk/cfg/" + key + ".json";
+
+    /// <summary>The address of the public message of a channel and a language member name.</summary>
+    public static string PublicMsgAddress(string channel, string language) => FileHost + "/f/publicMsg/" + channel + "_" + language + "_msg.txt";
+
+    /// <summary>
+    /// Null when the file host is unset or a web address (http or https, a host, no query); otherwise the
+    /// sentence naming the setting that is wrong.
+    /// </summary>
+    public static string? FileHostProblem()
+    {
+        string host = FileHost;
+        if (host.Length == 0) return null;
+        if (Uri.TryCreate(host, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp)
+            && uri.Host.Length > 0 && uri.Query.Length == 0 && uri.Fragment.Length == 0)
+            return null;
+        return $"The setting \"{nameof(FileHost)}\" is not a web address (\"https://\" or \"http://\", a host and no query): \"{host}\"; nothing is downloaded from it.";
+    }
+
     public static string ChannelName => Get(nameof(ChannelName));
     public static string ClientId => Get(nameof(ClientId));
     public static string ClientToken => Secret(nameof(ClientToken));

@@ -34,7 +34,7 @@ public static class DeviceInfoDB
             {
                 id = Guid.NewGuid().ToString("D");
                 store.SetString(PrefKey, id);
-                store.Save();
+                PlayerData.SaveStore();
             }
         }
         deviceUniqueID = id;

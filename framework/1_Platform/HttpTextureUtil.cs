@@ -10,10 +10,10 @@ namespace TavrixFrameworkV3;
 /// </summary>
 public class HttpTextureUtil : HttpUtil
 {
-    /// <summary>The image decoder: PNG by default.</summary>
-    public static Func<byte[], Texture?>? ImageDecoder = PngDecoder.Decode;
+    /// <summary>The image decoder: <see cref="PictureDecoder"/> by default.</summary>
+    public static Func<byte[], Texture?>? ImageDecoder = PictureDecoder.Decode;
 
-    static HttpTextureUtil() => Engine.Statics.Register(() => ImageDecoder = PngDecoder.Decode);
+    static HttpTextureUtil() => Engine.Statics.Register(() => ImageDecoder = PictureDecoder.Decode);
 
     /// <summary>The decoded image, once the download succeeded.</summary>
     public Texture? texture;

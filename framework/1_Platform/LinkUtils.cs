@@ -46,16 +46,9 @@ public static class LinkUtils
     public static void OpenAppStoreReviewPage(string appId) =>
         OpenURL("itms-apps://" + ConfigConst.AppStoreHost + "/app/id" + Uri.EscapeDataString(appId ?? "") + "?action=write-review");
 
-    /// <summary>Opens <paramref name="repUrl"/> when given, else the platform store app's page of the app on a tab.</summary>
-    public static void StoreStart(string appId, string? repUrl, string tabName)
-    {
-        if (!string.IsNullOrEmpty(repUrl))
-        {
-            OpenURL(repUrl);
-            return;
-        }
-        OpenURL(StoreDeepLink(appId, tabName));
-    }
+    /// <summary>Opens <paramref name="repUrl"/> when given, else the platform store app's page of the app on a tab; returns whether it opened.</summary>
+    public static bool StoreStart(string appId, string? repUrl, string tabName) =>
+        OpenURL(!string.IsNullOrEmpty(repUrl) ? repUrl : StoreDeepLink(appId, tabName));
 
     /// <summary>The store app's address of an app on a tab, both values escaped.</summary>
     public static string StoreDeepLink(string appId, string tabName) =>

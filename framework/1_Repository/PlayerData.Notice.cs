@@ -4,59 +4,21 @@ namespace TavrixFrameworkV3;
 
 public partial class PlayerData : IJsonOnDeserialized
 {
-    /// <summary>
-    /// The text the game should show the player at its next chance (a recovered or restarted save, saving
-    /// that fails), or null. <see cref="TakeNotice"/> hands it over once.
-    /// </summary>
-    public static string? pendingNotice;
+    /// <summary>What this save has to tell the player; given to <see cref="Load"/>.</summary>
+    [JsonIgnore] public SaveNotices notices { get; private set; } = new();
 
-    /// <summary>True from a save the store could not write until the next one that it could.</summary>
-    public static bool saveFailing;
-
-    /// <summary>Called with the text to show when a save could not be written.</summary>
-    public static Action<string>? onSaveFailed;
+    /// <summary>Which stored generation <see cref="Load"/> read: the current one, the previous one, or none (a new save).</summary>
+    [JsonIgnore] public SaveGeneration loadedFrom { get; private set; } = SaveGeneration.Current;
 
     // Something read had to be mended (a null collection, a damaged entry set aside): the text read is no
     // longer this object's JSON.
     [JsonIgnore] internal bool _mended;
 
-    /// <summary>The notice waiting for the player, once; null when there is none.</summary>
-    public static string? TakeNotice()
-    {
-        var text = pendingNotice;
-        pendingNotice = null;
-        return text;
-    }
-
-    private static void ResetNotices()
-    {
-        pendingNotice = null;
-        saveFailing = false;
-        onSaveFailed = null;
-    }
-
-    /// <summary>Adds a text to <see cref="pendingNotice"/> for the game to show the player.</summary>
-    public static void Notify(string text) => AddNotice(text);
-
-    private static void AddNotice(string text) =>
-        pendingNotice = pendingNotice == null || pendingNotice.Contains(text, StringComparison.Ordinal) ? text : pendingNotice + "\n" + text;
-
-    private static void TellRecovered(SaveGeneration generation)
+    private static void TellRecovered(SaveNotices notices, SaveGeneration generation)
     {
         string text = generation == SaveGeneration.Previous ? RestoredText : StartedFreshText;
         LogUtils.LogError(TAG, text);
-        AddNotice(text);
-        try { onLoadRecovered?.Invoke(generation, text); }
-        catch (Exception e) { LogUtils.LogException(TAG, e); }
-    }
-
-    private static void TellSaveFailed(Exception e)
-    {
-        LogUtils.LogError(TAG, SaveFailingText + " " + e.Message);
-        saveFailing = true;
-        AddNotice(SaveFailingText);
-        try { onSaveFailed?.Invoke(SaveFailingText); }
-        catch (Exception ex) { LogUtils.LogException(TAG, ex); }
+        notices.Add(text);
     }
 
     /// <summary>Collections stored as null read as empty; null texts in the stores are dropped.</summary>

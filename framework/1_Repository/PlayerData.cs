@@ -18,7 +18,7 @@ public partial class PlayerData
 
     public const string RestoredText = "存档校验失败，已恢复到上一次保存的进度。";
     public const string StartedFreshText = "存档已损坏且无法恢复，已开始新的存档；损坏的存档已另外保留。";
-    public const string SaveFailingText = "存档写入失败，游戏进度暂时无法保存。请检查存储空间后重新启动游戏。";
+    public const string SaveFailingText = "存档写入失败，游戏进度暂时无法保存。请检查存储空间，游戏会在下次存档时再试。";
     public const string SaveWorksAgainText = "存档写入已恢复正常。";
     public const string PreferencesRecoveredText = "存档文件已损坏，能读取的数据已转入新文件，损坏的文件已另外保留。";
 
@@ -31,13 +31,6 @@ public partial class PlayerData
 
     /// <summary>Called with a new save before it is first written.</summary>
     public static Action<PlayerData>? onIsNew;
-
-    /// <summary>
-    /// Called when the stored save failed its check during <see cref="Load"/>: with <see cref="SaveGeneration.Previous"/>
-    /// when the previous save was loaded, <see cref="SaveGeneration.None"/> when a new one was started,
-    /// and the text to show the player. The game shows it in a dialog.
-    /// </summary>
-    public static Action<SaveGeneration, string>? onLoadRecovered;
 
     /// <summary>Called after every save.</summary>
     public event OnSaveed? onSavedEvt;
@@ -57,19 +50,19 @@ public partial class PlayerData
     {
         curr = null;
         onIsNew = null;
-        onLoadRecovered = null;
-        ResetNotices();
     }
 
     /// <summary>
     /// Loads (or creates) the save of <paramref name="userId"/>, makes it <see cref="curr"/>, saves it at once,
     /// calls <paramref name="onLoaded"/> and then stores the user id in it. A stored save that fails its check,
     /// is empty or missing, or does not read, gives way to the previous generation (or, when none is left, to a
-    /// new save); the player is told through <see cref="onLoadRecovered"/> and <see cref="pendingNotice"/>. A
-    /// store that cannot write does not stop the login either: play goes on and <see cref="saveFailing"/> is set.
+    /// new save); <see cref="loadedFrom"/> says which, and the player is told through <paramref name="notices"/>
+    /// (a new set when none is given), which the save keeps as <see cref="notices"/>. A store that cannot write
+    /// does not stop the login either: play goes on and the notices say saving fails.
     /// </summary>
-    public static void Load(string userId, Action<PlayerData>? onLoaded = null)
+    public static void Load(string userId, Action<PlayerData>? onLoaded = null, SaveNotices? notices = null)
     {
+        notices ??= new SaveNotices();
         LogUtils.Log(TAG, " Load PlayerData for userId=" + userId);
         PlayerDB.Init(userId);
         var loaded = PlayerDB.LoadOrRecover(SceneName, SaveKey, ReadSave, ReadSaveUtf8, out var generation, out string recordKey);
@@ -82,19 +75,21 @@ public partial class PlayerData
             recordKey = "";
         }
         else curr = loaded;
-        if (generation != SaveGeneration.Current) TellRecovered(generation);
+        loaded.notices = notices;
+        loaded.loadedFrom = generation;
+        if (generation != SaveGeneration.Current) TellRecovered(notices, generation);
         // An object read from a verified text and left as it came writes that same text: write it back as it
         // is instead of serialising a large save a second time.
-        try { loaded.Write(recordKey.Length > 0 && !loaded._mended ? recordKey : null); }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            // Already logged and told by Write; the game plays on with what was loaded.
-        }
+        loaded.Write(recordKey.Length > 0 && !loaded._mended ? recordKey : null);
         onLoaded?.Invoke(loaded);
         loaded.userId = userId;
     }
 
-    /// <summary>Writes the save object with its integrity record and flushes the store.</summary>
+    /// <summary>
+    /// Writes the save object with its integrity record and flushes the store. A save that cannot be written
+    /// throws nothing: the last written save stays as it was, the player is told through <see cref="notices"/>
+    /// and the next save tries again with everything changed since.
+    /// </summary>
     public void Save() => Write(null);
 
     // The saving line comes before the text is built, so a save that fails to serialise still shows it began.
@@ -109,20 +104,30 @@ public partial class PlayerData
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            TellSaveFailed(e);
-            throw;
+            notices.SaveFailed(e);
+            return;
         }
         _mended = false;
-        if (saveFailing)
-        {
-            saveFailing = false;
-            LogUtils.LogError(TAG, SaveWorksAgainText);
-        }
+        notices.SaveWorked();
         if (Utils.isEditor())
             LogUtils.Log(TAG, storedRecord != null ? Engine.Storage.Preferences.Store.GetString(storedRecord) : System.Text.Encoding.UTF8.GetString(SaveBuffer.WrittenSpan));
         if (onSavedEvt == null) return;
         try { onSavedEvt(this); }
         catch (Exception e) { LogUtils.LogException(TAG, e); }
+    }
+
+    /// <summary>
+    /// Flushes the preference store for work kept beside the save (settings, layouts, timers). A store that
+    /// cannot write throws nothing: the failure is told as a failed save of the loaded save (logged before login).
+    /// </summary>
+    public static void SaveStore()
+    {
+        try { Engine.Storage.Preferences.Store.Save(); }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            if (curr != null) curr.notices.SaveFailed(e);
+            else LogUtils.LogError(TAG, SaveFailingText + " " + e.Message);
+        }
     }
 
     /// <summary>Does nothing: saves are only replaced through <see cref="Save"/>.</summary>

@@ -70,7 +70,6 @@ public class GiftCodeService
         foreach (var row in giftCodeCfgVos)
         {
             var t = (row.cdk ?? "").Trim();
-            LogUtils.Log(TAG, t + "=" + c);
             if (t != c || !FirstUse(t)) continue;
             RecordUse(t);
             list.Add(new ItemGiftVo(row.item, row.count));

@@ -17,6 +17,9 @@ public class PublicMsgHelper : Component
     public const string TAG = "PublicMsgHelper";
     public static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(10);
 
+    /// <summary>The longest announcement taken, in bytes: a few screens of text.</summary>
+    public const long MaxBytes = 64 * 1024;
+
     public static PublicMsgHelper? Instance;
 
     public int maxViewCount = 3;
@@ -26,8 +29,7 @@ public class PublicMsgHelper : Component
     protected override void Awake() => Instance = this;
 
     /// <summary>The announcement's address for a channel and a language member name.</summary>
-    public static string GetUrl(string channel, string language) =>
-        string.Format(CultureInfo.InvariantCulture, ConfigConst.PublicMsgUrlTemplate, channel, language);
+    public static string GetUrl(string channel, string language) => ConfigConst.PublicMsgAddress(channel, language);
 
     /// <summary>Fetches the announcement and calls exactly one of the three.</summary>
     public void LoadAndShow(Action<string> onEvtLoadOK, Action? onErr, Action? onNoNeed2Show)
@@ -35,6 +37,12 @@ public class PublicMsgHelper : Component
         if (string.IsNullOrEmpty(ConfigConst.FileHost))
         {
             LogUtils.Log(TAG, "file host not set: no announcement");
+            onErr?.Invoke();
+            return;
+        }
+        if (ConfigConst.FileHostProblem() is { } problem)
+        {
+            LogUtils.LogError(TAG, problem);
             onErr?.Invoke();
             return;
         }
@@ -53,7 +61,7 @@ public class PublicMsgHelper : Component
 
     public IEnumerator DownloadText(string url, Action<string> onEvtLoadOK, Action? onErr, Action? onNoNeed2Show)
     {
-        using var req = HttpRequest.Get(url, RequestTimeout);
+        using var req = HttpRequest.Get(url, RequestTimeout, MaxBytes);
         while (!req.IsDone) yield return null;
         if (!req.Succeeded)
         {
@@ -63,6 +71,13 @@ public class PublicMsgHelper : Component
             yield break;
         }
         var text = req.Text ?? "";
+        // "204 No Content" or a body cut to nothing: there is no announcement, not an empty one to show.
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            LogUtils.Log(TAG, "no announcement (an empty answer, status " + req.StatusCode.ToString(CultureInfo.InvariantCulture) + ")");
+            onNoNeed2Show?.Invoke();
+            yield break;
+        }
         if (!isShowed(text) || Utils.isEditor()) onEvtLoadOK(text);
         else onNoNeed2Show?.Invoke();
     }

@@ -29,6 +29,9 @@ public partial class StoreGiftHelper : Component
     /// <summary>The time-out of a submission (tests shorten it).</summary>
     public TimeSpan requestTimeout = DefaultTimeout;
 
+    /// <summary>The longest reply taken, in bytes: a list of gifts and a message.</summary>
+    public const long MaxReplyBytes = 64 * 1024;
+
     private static bool _toldNoHost;
 
     static StoreGiftHelper() => Engine.Statics.Register(() =>
@@ -97,7 +100,10 @@ public partial class StoreGiftHelper : Component
 
     public IEnumerator SendRequest(byte[] body, Action<string> onHttpOK)
     {
-        var req = HttpRequest.Send(new HttpRequestSettings { Method = HttpMethod.Post, Url = apiUrl, Body = body, ContentType = contentType, Timeout = requestTimeout });
+        var req = HttpRequest.Send(new HttpRequestSettings
+        {
+            Method = HttpMethod.Post, Url = apiUrl, Body = body, ContentType = contentType, Timeout = requestTimeout, MaxBodyBytes = MaxReplyBytes,
+        });
         while (!req.IsDone) yield return null;
         if (req.Succeeded) onHttpOK(req.Text ?? "");
         else

@@ -115,7 +115,7 @@ public sealed class MapObjClick : Component, IInputHandler
                 DigUtils.Dig_TwoBtn("异世界", "即将离开这里，跳到社长创造的另外一个世界，真要去吗？", "传送", "算了", () =>
                 {
                     MsgHelperFunc.MyAd_Dig_OK("Vetrani");
-                    ToStoreAPP.StoreStart(EngineSettings.Current.GetString(VetraniAppIdKey));
+                    LinkButtons.OpenStoreReview(EngineSettings.Current.GetString(VetraniAppIdKey));
                 }, null);
                 break;
             case MapObjType.TreasureEntrance:

@@ -35,9 +35,14 @@ public partial class AtomCtrl : ICollisionHandler2D, ITriggerHandler2D
         if (Hiting != null || deadPending) return;
         Hiting = other;
         var atom = contaner?.GetComponentFromGobj<AtomCtrl>(other);
-        // Two atoms that touch merge; neither is a surface the other bounces off.
-        if (atom != null) TiggerAtom(atom);
-        else if (collision != null) ObstacleReflection(collision);
+        if (atom == null)
+        {
+            if (collision != null) ObstacleReflection(collision);
+        }
+        // A merge's survivor flies on along its line and a dying loser is in nobody's way; two atoms that do not
+        // merge (one too young) bounce off each other as off a reef.
+        else if (!atom.deadPending && !atom.IsDead() && !TiggerAtom(atom) && !deadPending && collision != null)
+            ObstacleReflection(collision);
         if (trigger) StayTime = (float)Clock.RealtimeSinceStartup;
     }
 

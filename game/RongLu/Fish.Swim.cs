@@ -12,7 +12,16 @@ public partial class Fish
         var dt = Clock.DeltaTime;
         RestTrigger(dt);
         Swim(dt);
+        FaceWay();
         BonusWatch(dt);
+    }
+
+    // Also while resting: a bump or the look ahead can turn a fish that is not swimming.
+    private void FaceWay()
+    {
+        if (body == null) return;
+        var s = body.Transform.LocalScale;
+        if (MathF.Sign(s.X) != direction) body.Transform.LocalScale = new Vector3(MathF.Abs(s.X) * direction, s.Y, s.Z);
     }
 
     private void RestTrigger(float dt)
@@ -101,11 +110,6 @@ public partial class Fish
                 else if (y > spawnPosition.Y + swimRangeRadius) { y = spawnPosition.Y + swimRangeRadius; yDirection = -1; }
             }
             Transform.Position = new Vector3(x, y, pos.Z);
-        }
-        if (body != null)
-        {
-            var s = body.Transform.LocalScale;
-            body.Transform.LocalScale = new Vector3(MathF.Abs(s.X) * direction, s.Y, s.Z);
         }
     }
 

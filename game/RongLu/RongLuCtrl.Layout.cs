@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Engine.Storage;
 using TavrixFrameworkV3;
@@ -27,7 +28,7 @@ public partial class RongLuCtrl
             list.Add(new RongLuObjDBVo { id = m.RObjid, uuid = m.uuid, perfab = m.perfabPath, pos = m.Transform.LocalPosition });
         }
         Preferences.Store.SetString(GetDBKey(saveSlotId), GameJson.Serialize(list));
-        Preferences.Store.Save();
+        PlayerData.SaveStore();
     }
 
     /// <summary>The stored layout of a world; none for the text "null". A text that does not read is reported and taken as empty.</summary>
@@ -58,6 +59,13 @@ public partial class RongLuCtrl
                 ReportError("熔炉加载模块时id为空:perfab=" + e.perfab);
                 continue;
             }
+            // A number out of float range reads as infinity, and a field holding one could never be saved again.
+            if (!RongLuFieldLayout.HoldsModuleAt(e.pos))
+            {
+                ReportError("熔炉加载模块时位置无效:id=" + e.id + ":pos=" + e.pos.X.ToString(CultureInfo.InvariantCulture) + "," +
+                            e.pos.Y.ToString(CultureInfo.InvariantCulture) + "," + e.pos.Z.ToString(CultureInfo.InvariantCulture));
+                continue;
+            }
             ModelDataVo vo;
             try
             {
@@ -85,7 +93,7 @@ public partial class RongLuCtrl
     public void ClearModelsSaveData(string? slotId)
     {
         Preferences.Store.DeleteKey(GetDBKey(slotId));
-        Preferences.Store.Save();
+        PlayerData.SaveStore();
     }
 
     private static void ReportError(string text)

@@ -21,6 +21,16 @@ public static class RongLuFieldLayout
     public static readonly (Vector2 centre, Vector2 size) Left = (new(-5.1f, -1.2f), new(0.4f, 16.8f));
     public static readonly (Vector2 centre, Vector2 size) Right = (new(5.1f, -1.2f), new(0.4f, 16.8f));
 
+    /// <summary>
+    /// Whether a module may stand at a stored position: finite, and within the outer edges of the borders (in the
+    /// field's own units; depth within a few units of the field).
+    /// </summary>
+    public static bool HoldsModuleAt(Vector3 p) =>
+        float.IsFinite(p.X) && float.IsFinite(p.Y) && float.IsFinite(p.Z)
+        && p.X >= Left.centre.X - Left.size.X / 2 && p.X <= Right.centre.X + Right.size.X / 2
+        && p.Y >= Bottom.centre.Y - Bottom.size.Y / 2 && p.Y <= Top.centre.Y + Top.size.Y / 2
+        && MathF.Abs(p.Z) <= 10f;
+
     /// <summary>The scene's own reefs and booster of each field, so that each suit plays a little differently.</summary>
     public static Vector3[] Reefs(Suits suits) => suits switch
     {

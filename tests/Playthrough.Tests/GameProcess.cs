@@ -18,6 +18,9 @@ internal static class GameProcess
 
     private static DirectoryInfo Bin => TestDir.Parent!.Parent!;
 
+    /// <summary>The built game.</summary>
+    public static string DllPath => Path.Combine(Bin.FullName, "App", TestDir.Name, "FishVoyage.dll");
+
     /// <summary>Runs the game with <paramref name="args"/>, its preference file at <paramref name="preferences"/>.</summary>
     public static (int Code, string Output) Run(string preferences, params string[] args) =>
         Run(new Dictionary<string, string?> { ["FISHVOYAGE_PreferencesPath"] = preferences }, args);
@@ -25,13 +28,13 @@ internal static class GameProcess
     /// <summary>Runs the game with <paramref name="args"/> and these environment variables (a null value removes one).</summary>
     public static (int Code, string Output) Run(IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
-        string dll = Path.Combine(Bin.FullName, "App", TestDir.Name, "FishVoyage.dll");
+        string dll = DllPath;
         Assert.True(File.Exists(dll), "the game is not built at " + dll);
         bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         var psi = new ProcessStartInfo(display ? "dotnet" : "xvfb-run") { WorkingDirectory = Path.GetDirectoryName(dll)! };
         // xvfb-run can fail its own clean-up after the game exited, so the game's exit code is printed inside it.
         if (!display)
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "sh", "-c", "\"$@\"; code=$?; echo \"" + ExitMarker + "$code\"; exit $code", "sh", "dotnet" })
+            foreach (var a in new[] { "-a", "-s", "-screen 0 2000x2000x24", "sh", "-c", "\"$@\"; code=$?; echo \"" + ExitMarker + "$code\"; exit $code", "sh", "dotnet" })
                 psi.ArgumentList.Add(a);
         psi.ArgumentList.Add(dll);
         foreach (var a in args) psi.ArgumentList.Add(a);

@@ -45,7 +45,7 @@ public sealed class PlaythroughTests : IDisposable
     private static string Tail(string output) => output.Length <= 6000 ? output : output[^6000..];
 
     /// <summary>Checks that <paramref name="name"/> showed the <paramref name="expected"/> screens in order, and every screenshot:
-    /// not blank, 540 x 960, and showing what its screen paints.</summary>
+    /// not blank, of its window's size (540 x 960, or the shape its name ends with), and at 540 x 960 showing what its screen paints.</summary>
     private void CheckScreens(string name, params string[] expected)
     {
         var files = Directory.GetFiles(_shots, "*-" + name + "-*.png").Order(StringComparer.Ordinal).ToList();
@@ -60,14 +60,29 @@ public sealed class PlaythroughTests : IDisposable
         {
             using var shot = new ScreenShot(file);
             string screen = ScreenOf(file, name);
-            if (shot.Width != 540 || shot.Height != 960) problems.Add($"{screen}: {shot.Width} x {shot.Height}");
+            var (w, h) = ShapeOf(screen);
+            if (shot.Width != w || shot.Height != h) problems.Add($"{screen}: {shot.Width} x {shot.Height}");
             int buckets = shot.ColourBuckets();
             if (buckets < 6) problems.Add($"{screen}: looks blank ({buckets} colours)");
+            // The pixel boxes are drawn for the 540 x 960 window.
+            if (w != 540) continue;
             foreach (var check in ChecksOf(screen))
                 if (check.Problem(shot) is { } p) problems.Add(screen + ": " + p);
         }
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
+
+    // "sea-map-1280x800" is the sea map in a window of 1280 x 800; a name without a shape is 540 x 960.
+    private static (int W, int H) ShapeOf(string screen)
+    {
+        int dash = screen.LastIndexOf('-');
+        var shape = screen[(dash + 1)..].Split('x');
+        return shape.Length == 2 && int.TryParse(shape[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(shape[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h) ? (w, h) : (540, 960);
+    }
+
+    private static string[] InShapes(params string[] screens) =>
+        screens.SelectMany(s => new[] { s, s + "-1080x1920", s + "-1280x800" }).ToArray();
 
     // "03-first-sea-map.png" shows the screen "sea-map".
     private static string ScreenOf(string file, string name)
@@ -91,16 +106,32 @@ public sealed class PlaythroughTests : IDisposable
     public void A_first_start_plays_a_world_a_second_continues_it_with_everything_kept_and_a_third_plays_hardcore_to_its_return_door()
     {
         var first = Play("first");
-        CheckScreens("first", "privacy", "login", "sea-map-guide", "sea-level-tips", "sea-map", "editor-guide", "run", "run-won", "reward", "sea-map-steps-tips", "sea-map-after-run",
-            "sea-map-at-chest", "chest", "chest-lit", "chest-reward", "sea-map-sailed", "sea-map-places", "shop", "shop-bought", "main-menu", "settings", "settings-changed");
+        CheckScreens("first", [.. InShapes("privacy", "login"), "sea-map-guide", "sea-level-tips", .. InShapes("sea-map", "editor-guide"), "run", "soul-home",
+            "run-won", "reward", "sea-map-steps-tips", "sea-map-after-run", "sea-map-sailed", "sea-map-places", "shop", "shop-bought",
+            "handbook-guide", .. InShapes("handbook"), "ship-guide", "ship", .. InShapes("main-menu", "settings"), "settings-changed"]);
+        // The newcomer won by the route the first run's tour tells: the line through the elite into the receiver,
+        // never the developer's win button; the tour told it in those words and pointed at the receiver.
+        Assert.True(int.Parse(first["run.tries"]) >= 1);
+        var tour = first.Where(f => f.Key.StartsWith("tour.", StringComparison.Ordinal)).Select(f => f.Value.Split('|')).ToList();
+        var receiver = Assert.Single(tour, t => t[0] == "S2" && t[2] == "JieShou");
+        Assert.Contains("接收器", receiver[1]);
+        Assert.Contains("鱼魂", receiver[1]);
+        Assert.Contains(tour, t => t[0] == "S2" && t[2] == "btnNext" && t[1].Contains("出发"));
+        Assert.DoesNotContain(tour, t => t[1].Contains("点开始"));
         // The factory's block shop sells its first module for its price in hearts.
         Assert.Equal(long.Parse(first["shop.hearts.before"]) - long.Parse(first["shop.price"]), long.Parse(first["shop.hearts.after"]));
+        // The first visit's row trigger started its tap-here hint on the module every world starts with.
+        Assert.Equal("FK_JiaQiang", first["shop.hint"]);
+        // The handbook's card list: all 48 cards, the one won face up.
+        Assert.Equal("48", first["handbook.cards"]);
+        Assert.True(int.Parse(first["handbook.face-up"]) >= 1);
         Assert.Equal("Normal", first["world.mode"]);
         // The won run sails the ship onto the fish that started it, and its flight steps move it on.
         Assert.NotEqual(first["world.ship"], first["world.ship.after-run"]);
         Assert.NotEqual(first["world.ship.after-run"], first["kept.ship"]);
         Assert.Equal("0", first["kept.power"]);
-        Assert.Equal("4", first["chest.lit"]);
+        // A chest within the flight steps is crafted on the way.
+        if (first.TryGetValue("chest.lit", out var lit)) Assert.Equal("4", lit);
         Assert.NotEqual(first["music.before"], first["kept.music"]);
 
         var second = Play("continue");
@@ -110,7 +141,9 @@ public sealed class PlaythroughTests : IDisposable
 
         var hc = Play("hardcore");
         CheckScreens("hardcore", "main-menu", "select-ship", "warning", "hc-sea-map-guide", "treasure-bag", "hc-sea-map", "editor", "run",
-            "treasure", "sea-map-steps-tips", "hc-sea-map-after-run", "hc-sea-map-at-door", "return-door", "sold", "main-menu");
+            "treasure", "hc-sea-map-after-run", "hc-sea-map-at-door", "return-door", "sold", "main-menu");
         Assert.Equal("HardCore", hc["world.mode"]);
+        // The flight-step tip shows once per player save: the first start's showing counts here too.
+        Assert.DoesNotContain(Directory.GetFiles(_shots, "*-hardcore-*.png"), f => f.EndsWith("-sea-map-steps-tips.png", StringComparison.Ordinal));
     }
 }

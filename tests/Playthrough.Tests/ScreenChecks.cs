@@ -112,13 +112,32 @@ internal static class ScreenChecks
         ["sea-level-tips"] = Tips,
         ["sea-map-steps-tips"] = Tips,
         ["run-lost"] = Tips,
+        // The first run's tour talks from the bottom box, clear of the launcher and the receiver at the top.
         ["editor-guide"] = new ScreenCheck[]
         {
-            new("the captain's talk box at the top", new Box(150, 180, 500, 240), Card),
-            new("the talk box's name tag", new Box(60, 88, 80, 100), DialogBlue),
+            new("the captain's talk box", new Box(150, 740, 500, 800), Card),
+            new("the talk box's name tag", new Box(60, 655, 80, 670), DialogBlue),
         },
         ["editor-ready"] = Editor,
+        ["editor-aimed"] = Editor,
         ["run"] = Run,
+        ["soul-home"] = Run,
+        // The gems' tour talks from the top box, over the dock's title, clear of the four slots.
+        ["ship-guide"] = new ScreenCheck[]
+        {
+            new("the captain's talk box at the top", new Box(150, 150, 500, 200), Card),
+            new("the talk box's name tag", new Box(55, 94, 80, 104), DialogBlue),
+        },
+        ["ship"] = new ScreenCheck[]
+        {
+            new("the dock's title bar", new Box(190, 102, 250, 110), DialogBlue),
+            new("the dock's gem list", new Box(250, 560, 350, 620), Card),
+        },
+        ["handbook-guide"] = new ScreenCheck[]
+        {
+            new("the picture window's card", new Box(100, 230, 440, 260), Card),
+            new("the picture window's gold button", new Box(195, 700, 245, 708), Gold),
+        },
         ["run-again"] = Run,
         ["run-more-time"] = new ScreenCheck[]
         {
@@ -134,7 +153,27 @@ internal static class ScreenChecks
         ["modules"] = new ScreenCheck[]
         {
             new("the module list's title bar", new Box(110, 90, 180, 115), DialogBlue),
-            new("the first module's blue price button", new Box(380, 222, 400, 232), DialogBlue),
+            new("the first module's blue price button", new Box(445, 225, 462, 233), DialogBlue),
+        },
+        // The gems' tour talks from the top box, over the dock's title, clear of the four slots.
+        ["ship-guide"] = new ScreenCheck[]
+        {
+            new("the captain's talk box at the top", new Box(150, 150, 500, 200), Card),
+            new("the talk box's name tag", new Box(55, 94, 80, 104), DialogBlue),
+        },
+        ["ship"] = new ScreenCheck[]
+        {
+            new("the dock's title bar", new Box(190, 102, 250, 110), DialogBlue),
+            new("the dock's gem list", new Box(250, 560, 350, 620), Card),
+        },
+        ["handbook-guide"] = new ScreenCheck[]
+        {
+            new("the tour's picture window", new Box(70, 230, 470, 300), 0xF4F8FC, 30),
+        },
+        ["handbook"] = new ScreenCheck[]
+        {
+            new("the handbook's title bar", new Box(120, 72, 200, 84), DialogBlue),
+            new("the back of the first card, not caught yet", new Box(66, 245, 90, 265), 0x13467A),
         },
         ["run-won"] = new ScreenCheck[]
         {

@@ -22,6 +22,12 @@ public abstract class EngineTest : IDisposable
         Input = false, Ui = false, Physics = false, Tweens = false, Audio = false, DrawPasses = false,
     };
 
+    /// <summary>The loop, the clock, the world and the scripted input (<see cref="Script"/>).</summary>
+    public static EngineOptions InputOnly => new()
+    {
+        Ui = false, Physics = false, Tweens = false, Audio = false, DrawPasses = false,
+    };
+
     private string? _tempFolder;
     private bool _disposed;
 

@@ -7,7 +7,7 @@ namespace Engine.Testing;
 /// hook caught and logged are failures: <see cref="ThrowIfUnexpected"/> reports them unless the test said it
 /// expects them.
 /// </summary>
-public sealed class TestLog : IDisposable
+public sealed class TestLog : IReadOnlyList<(string Message, LogType Type)>, IDisposable
 {
     private readonly LogReceiver _receiver;
 
@@ -30,6 +30,20 @@ public sealed class TestLog : IDisposable
 
     /// <summary>True when the test expects logged exceptions (they then fail nothing).</summary>
     public bool ExpectExceptions { get; set; }
+
+    public int Count => Lines.Count;
+
+    public (string Message, LogType Type) this[int index] => Lines[index];
+
+    public IEnumerator<(string Message, LogType Type)> GetEnumerator() => Lines.GetEnumerator();
+
+    System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+
+    /// <summary>The lines <paramref name="match"/> accepts, in order.</summary>
+    public List<(string Message, LogType Type)> FindAll(Predicate<(string Message, LogType Type)> match) => Lines.FindAll(match);
+
+    /// <summary>Forgets the lines so far (not the exceptions: those still fail the test).</summary>
+    public void Clear() => Lines.Clear();
 
     /// <summary>The messages of one kind, in order.</summary>
     public IEnumerable<string> Of(LogType type)

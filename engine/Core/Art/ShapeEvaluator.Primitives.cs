@@ -6,7 +6,7 @@ namespace Engine.Art;
 internal sealed partial class ShapeEvaluator
 {
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Primitive(in ShapeOp op, ReadOnlySpan<float> xs, ReadOnlySpan<float> ys, Span<float> d)
+    private void Primitive(in ShapeOp op, ReadOnlySpan<float> xs, ReadOnlySpan<float> ys, Span<float> d)
     {
         switch (op.Kind)
         {
@@ -86,8 +86,9 @@ internal sealed partial class ShapeEvaluator
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Polygon(ReadOnlySpan<float> xs, ReadOnlySpan<float> ys, Span<float> d, Vector2[] v)
+    private void Polygon(ReadOnlySpan<float> xs, ReadOnlySpan<float> ys, Span<float> d, Vector2[] v)
     {
+        if (d.Length > 1 && AllEqual(ys)) { PolygonRow(xs, ys[0], d, v); return; }
         for (int k = 0; k < d.Length; k++)
         {
             var p = new Vector2(xs[k], ys[k]);
@@ -95,14 +96,72 @@ internal sealed partial class ShapeEvaluator
             float s = 1;
             for (int i = 0, j = v.Length - 1; i < v.Length; j = i, i++)
             {
-                var e = v[j] - v[i];
-                var w = p - v[i];
-                var b = w - e * Math.Clamp(Vector2.Dot(w, e) / MathF.Max(e.LengthSquared(), 1e-6f), 0, 1);
-                best = MathF.Min(best, b.LengthSquared());
-                bool c1 = p.Y >= v[i].Y, c2 = p.Y < v[j].Y, c3 = e.X * w.Y > e.Y * w.X;
-                if ((c1 && c2 && c3) || (!c1 && !c2 && !c3)) s = -s;
+                best = MathF.Min(best, EdgeDistanceSquared(p, v[i], v[j]));
+                if (Crosses(p, v[i], v[j])) s = -s;
             }
             d[k] = s * MathF.Sqrt(best);
         }
+    }
+
+    private static bool AllEqual(ReadOnlySpan<float> ys)
+    {
+        float y = ys[0];
+        for (int i = 1; i < ys.Length; i++)
+            if (ys[i] != y) return false;
+        return true;
+    }
+
+    // The same distances for a row of points on one line y (an upright frame): the edges are taken nearest in y
+    // first, and an edge whose vertical gap alone is as far as the nearest edge found so far cannot come nearer.
+    // Taking the minimum in another order gives the same value, so the picture is the same to the bit.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void PolygonRow(ReadOnlySpan<float> xs, float y, Span<float> d, Vector2[] v)
+    {
+        int n = v.Length;
+        if (_edgeGap.Length < n) { _edgeGap = new float[n]; _edgeOrder = new int[n]; }
+        var gap = _edgeGap.AsSpan(0, n);
+        var order = _edgeOrder.AsSpan(0, n);
+        for (int i = 0, j = n - 1; i < n; j = i, i++)
+        {
+            float lo = MathF.Min(v[i].Y, v[j].Y), hi = MathF.Max(v[i].Y, v[j].Y);
+            float g = y < lo ? lo - y : y > hi ? y - hi : 0;
+            gap[i] = g * g;
+            order[i] = i;
+        }
+        gap.Sort(order);
+        for (int k = 0; k < d.Length; k++)
+        {
+            var p = new Vector2(xs[k], y);
+            float best = Vector2.DistanceSquared(p, v[0]);
+            float s = 1;
+            for (int e = 0; e < n; e++)
+            {
+                if (gap[e] >= best) break;
+                int i = order[e];
+                best = MathF.Min(best, EdgeDistanceSquared(p, v[i], v[i == 0 ? n - 1 : i - 1]));
+            }
+            for (int i = 0, j = n - 1; i < n; j = i, i++)
+                if (Crosses(p, v[i], v[j])) s = -s;
+            d[k] = s * MathF.Sqrt(best);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float EdgeDistanceSquared(Vector2 p, Vector2 vi, Vector2 vj)
+    {
+        var e = vj - vi;
+        var w = p - vi;
+        var b = w - e * Math.Clamp(Vector2.Dot(w, e) / MathF.Max(e.LengthSquared(), 1e-6f), 0, 1);
+        return b.LengthSquared();
+    }
+
+    // Whether the edge from vi to vj turns the winding at p (a ray from p towards +x crosses it).
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool Crosses(Vector2 p, Vector2 vi, Vector2 vj)
+    {
+        var e = vj - vi;
+        var w = p - vi;
+        bool c1 = p.Y >= vi.Y, c2 = p.Y < vj.Y, c3 = e.X * w.Y > e.Y * w.X;
+        return (c1 && c2 && c3) || (!c1 && !c2 && !c3);
     }
 }

@@ -11,6 +11,9 @@ internal sealed partial class ShapeEvaluator
     private float[][] _d = Array.Empty<float[]>();
     private float[][] _fx = Array.Empty<float[]>(), _fy = Array.Empty<float[]>();
     private int _width;
+    // The polygon's per-row edge gaps and their order.
+    private float[] _edgeGap = Array.Empty<float>();
+    private int[] _edgeOrder = Array.Empty<int>();
 
     public ShapeEvaluator(int width) => _width = Math.Max(1, width);
 

@@ -6,6 +6,7 @@ public sealed class AudioClip
 {
     private float[]? _samples;
     private Func<float[]>? _synth;
+    private readonly int _sampleCount = -1;
 
     public AudioClip(string name, float[] samples, int sampleRate = 22050)
     {
@@ -24,6 +25,13 @@ public sealed class AudioClip
         SampleRate = sampleRate;
     }
 
+    /// <summary>A clip whose <paramref name="sampleCount"/> samples <paramref name="synth"/> makes on first use: its length is known before.</summary>
+    public AudioClip(string name, Func<float[]> synth, int sampleCount, int sampleRate = 22050) : this(name, synth, sampleRate)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(sampleCount);
+        _sampleCount = sampleCount;
+    }
+
     /// <summary>True once the samples exist.</summary>
     public bool IsSynthesized => _synth == null;
 
@@ -37,7 +45,10 @@ public sealed class AudioClip
         get
         {
             if (_samples != null) return _samples;
-            _samples = _synth!();
+            var made = _synth!();
+            if (_sampleCount >= 0 && made.Length != _sampleCount)
+                throw new InvalidOperationException($"Clip '{Name}' was made with {made.Length} samples, not the {_sampleCount} its length was given by.");
+            _samples = made;
             _synth = null;
             return _samples;
         }
@@ -46,7 +57,7 @@ public sealed class AudioClip
     public int Channels => 1;
 
     /// <summary>Length in seconds.</summary>
-    public float Length => Samples.Length / (float)SampleRate;
+    public float Length => (_samples == null && _sampleCount >= 0 ? _sampleCount : Samples.Length) / (float)SampleRate;
 
     /// <summary>The clip as a 16-bit PCM WAV file (for back ends that load from memory).</summary>
     public byte[] ToWav()

@@ -11,24 +11,21 @@ public static partial class ClipSynth
     {
         var rng = new SynthRandom(seed);
         int key = 55 + (int)(seed % 7);
-        float bpm = 84 + (seed >> 3) % 28;
-        float beat = 60f / bpm;
-        const int beatsPerBar = 4, bars = 8;
-        int total = (int)(beat * beatsPerBar * bars * SampleRate);
-        var s = new float[total];
+        float beat = Beat(seed);
+        var s = new float[MusicSamples(seed)];
 
-        for (int bar = 0; bar < bars; bar++)
+        for (int bar = 0; bar < Bars; bar++)
         {
             int root = key + Progression[bar % Progression.Length];
-            float barStart = bar * beatsPerBar * beat;
+            float barStart = bar * BeatsPerBar * beat;
             // Bass on beats 1 and 3, pad held for the bar.
             AddNote(s, Note(root - 12), barStart, beat * 1.8f, 0.16f, 0.01f, 0.6f, 1);
             AddNote(s, Note(root - 12), barStart + 2 * beat, beat * 1.8f, 0.13f, 0.01f, 0.6f, 1);
             foreach (int third in new[] { 0, bar % 4 == 1 ? 3 : 4, 7 })
-                AddNote(s, Note(root + third), barStart, beat * beatsPerBar, 0.035f, 0.25f, 3f, 0);
+                AddNote(s, Note(root + third), barStart, beat * BeatsPerBar, 0.035f, 0.25f, 3f, 0);
             // Melody: eighth notes, some rests, steps within the key's pentatonic scale.
             int degree = (int)(rng.Next() * 5);
-            for (int e = 0; e < beatsPerBar * 2; e++)
+            for (int e = 0; e < BeatsPerBar * 2; e++)
             {
                 if (rng.Next() < 0.3f) continue;
                 degree = Math.Clamp(degree + (int)(rng.Next() * 5) - 2, 0, Pentatonic.Length - 1);
@@ -40,6 +37,13 @@ public static partial class ClipSynth
         for (int i = 0; i < s.Length; i++) s[i] = MathF.Tanh(s[i] * 1.2f) * 0.8f;
         return s;
     }
+
+    private const int BeatsPerBar = 4, Bars = 8;
+
+    private static float Beat(uint seed) => 60f / (84 + (seed >> 3) % 28);
+
+    /// <summary>The number of samples of the tune of <paramref name="seed"/>, known without making it.</summary>
+    private static int MusicSamples(uint seed) => (int)(Beat(seed) * BeatsPerBar * Bars * SampleRate);
 
     /// <summary>Adds one note; timbre 0 = soft sine pad, 1 = round bass, 2 = bell-like lead.
     /// Notes running past the end wrap to the start so the loop stays seamless.</summary>

@@ -9,15 +9,22 @@ public static partial class ClipSynth
 {
     public const int SampleRate = 22050;
 
-    /// <summary>The clip for a sound or music path, synthesized when it is first played.</summary>
-    public static AudioClip Deferred(string path) => new(path, () => Synthesize(path).Samples, SampleRate);
+    /// <summary>
+    /// The clip for a sound or music path, synthesized when its samples are first read. A tune's length is known
+    /// before: starting music (which asks for the length) makes no samples where nothing plays them.
+    /// </summary>
+    public static AudioClip Deferred(string path) => IsMusic(path)
+        ? new(path, () => Synthesize(path).Samples, MusicSamples(MathUtil.StableHash(path)), SampleRate)
+        : new(path, () => Synthesize(path).Samples, SampleRate);
+
+    private static bool IsMusic(string path) => path.StartsWith("music/", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>The clip for a sound or music path.</summary>
     public static AudioClip Synthesize(string path)
     {
         uint seed = MathUtil.StableHash(path);
         var lower = path.ToLowerInvariant();
-        float[] samples = lower.StartsWith("music/", StringComparison.Ordinal) ? Music(seed) : Effect(lower, seed);
+        float[] samples = IsMusic(lower) ? Music(seed) : Effect(lower, seed);
         return new AudioClip(path, samples, SampleRate);
     }
 

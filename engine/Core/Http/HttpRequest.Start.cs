@@ -29,6 +29,13 @@ public sealed partial class HttpRequest
     /// <summary>Starts a GET of <paramref name="url"/>; a time-out of zero or less means <see cref="DefaultTimeout"/>.</summary>
     public static HttpRequest Get(string url, TimeSpan timeout) => new(new HttpRequestSettings { Url = url, Timeout = timeout });
 
+    /// <summary>Starts a GET of <paramref name="url"/> whose body may hold at most <paramref name="maxBodyBytes"/> bytes.</summary>
+    public static HttpRequest Get(string url, TimeSpan timeout, long maxBodyBytes) =>
+        new(new HttpRequestSettings { Url = url, Timeout = timeout, MaxBodyBytes = maxBodyBytes });
+
+    /// <summary>As <see cref="Get(string, TimeSpan, long)"/> with a time-out in seconds (zero, negative or NaN: the default).</summary>
+    public static HttpRequest Get(string url, double timeoutSeconds, long maxBodyBytes) => Get(url, Seconds(timeoutSeconds), maxBodyBytes);
+
     /// <summary>Starts a GET of <paramref name="url"/> with a time-out in seconds (zero, negative or NaN: the default).</summary>
     public static HttpRequest Get(string url, double timeoutSeconds) => Get(url, Seconds(timeoutSeconds));
 

@@ -88,10 +88,16 @@ public sealed partial class HttpRequest : IDisposable
             using var timer = CancellationTokenSource.CreateLinkedTokenSource(cancel);
             timer.CancelAfter(Timeout);
             using var message = BuildMessage();
-            using var response = await client.SendAsync(message, HttpCompletionOption.ResponseContentRead, timer.Token).ConfigureAwait(false);
+            using var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, timer.Token).ConfigureAwait(false);
             StatusCode = (int)response.StatusCode;
             ResponseHeaders = ReadHeaders(response);
-            Bytes = await response.Content.ReadAsByteArrayAsync(timer.Token).ConfigureAwait(false);
+            var body = await ReadBody(response.Content, timer.Token).ConfigureAwait(false);
+            if (body == null)
+            {
+                Error = $"The answer from {Url} is larger than the {_options.MaxBodyBytes} bytes taken for it";
+                return;
+            }
+            Bytes = body;
             Text = Decode(Bytes, response.Content.Headers.ContentType?.CharSet);
             if (response.IsSuccessStatusCode) Succeeded = true;
             else Error = $"HTTP/{response.Version.ToString(2)} {StatusCode} {response.ReasonPhrase}";
@@ -111,6 +117,24 @@ public sealed partial class HttpRequest : IDisposable
         finally
         {
             if (Volatile.Read(ref _disposed) != 0) _cancel.Dispose();
+        }
+    }
+
+    // The whole body, or null when it is longer than the limit (read no further than one byte past it).
+    private async Task<byte[]?> ReadBody(HttpContent content, CancellationToken cancel)
+    {
+        long max = _options.MaxBodyBytes;
+        if (max <= 0) return await content.ReadAsByteArrayAsync(cancel).ConfigureAwait(false);
+        if (content.Headers.ContentLength is long declared && declared > max) return null;
+        using var stream = await content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
+        using var kept = new MemoryStream();
+        var buffer = new byte[16 * 1024];
+        while (true)
+        {
+            int n = await stream.ReadAsync(buffer, cancel).ConfigureAwait(false);
+            if (n == 0) return kept.ToArray();
+            if (kept.Length + n > max) return null;
+            kept.Write(buffer, 0, n);
         }
     }
 

@@ -17,6 +17,12 @@ public sealed class HttpRequestSettings
     /// <summary>The body's media type ("application/json; charset=utf-8"), when there is a body.</summary>
     public string? ContentType { get; init; }
 
+    /// <summary>
+    /// The largest body taken, in bytes; a longer answer fails with an error that says so, without being read
+    /// whole. Zero or less: no limit.
+    /// </summary>
+    public long MaxBodyBytes { get; init; }
+
     /// <summary>Zero or less: <see cref="HttpRequest.DefaultTimeout"/>.</summary>
     public TimeSpan Timeout { get; init; }
 }

@@ -33,9 +33,12 @@ public sealed class FileResourceLoader : IResourceLoader
     public DataFolderReader DataFolder { get; }
 
     /// <summary>The "AssetsPath" setting when given, otherwise "assets" in the app's folder.</summary>
-    public static string DefaultRoot()
+    public static string DefaultRoot() => DefaultRoot(EngineSettings.Current);
+
+    /// <summary>The assets folder under <paramref name="settings"/> (the app makes its loader before its host runs).</summary>
+    public static string DefaultRoot(EngineSettings settings)
     {
-        var configured = EngineSettings.Current.GetPath("AssetsPath");
+        var configured = settings.GetPath("AssetsPath");
         return configured.Length > 0 ? configured : Path.Combine(AppContext.BaseDirectory, "assets");
     }
 

@@ -26,6 +26,15 @@ public sealed partial class EngineSettings
         return false;
     }
 
+    // The same rule for a value from the environment, where every value is a text: only development mode, true or
+    // false, has a kind a text can miss.
+    private static bool HasExpectedKind(string variable, string key, string value)
+    {
+        if (Normalize(key) != Normalize(DevelopmentModeKey) || value.Trim().ToLowerInvariant() is "true" or "false") return true;
+        LogStream.Error($"The setting \"{key}\" from the environment variable {variable} is ignored: expected true or false, got another text; its default is kept.");
+        return false;
+    }
+
     private static bool IsBoolean(JsonElement v) => v.ValueKind switch
     {
         JsonValueKind.True or JsonValueKind.False or JsonValueKind.Null => true,

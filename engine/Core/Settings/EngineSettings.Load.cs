@@ -79,7 +79,9 @@ public sealed partial class EngineSettings
         {
             if (kv.Key is not string name || kv.Value is not string value) continue;
             if (!name.StartsWith(EnvironmentPrefix, StringComparison.OrdinalIgnoreCase) || name.Length == EnvironmentPrefix.Length) continue;
-            Set(name.Substring(EnvironmentPrefix.Length), value);
+            string key = name.Substring(EnvironmentPrefix.Length);
+            if (!HasExpectedKind(name, key, value)) continue;
+            Set(key, value);
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Engine.Hosting;
 
 namespace Engine.Settings;
 
@@ -18,7 +19,7 @@ public sealed partial class EngineSettings
     public const string DevelopmentModeKey = "DevelopmentMode";
 
     private const string Mask = "******";
-    private static EngineSettings? _current;
+    private static readonly HostModule<EngineSettings> Module = new("settings");
 
     private readonly Dictionary<string, Entry> _values = new(StringComparer.Ordinal);
     private readonly HashSet<string> _secrets = new(StringComparer.Ordinal);
@@ -26,17 +27,22 @@ public sealed partial class EngineSettings
     static EngineSettings() => Statics.Register(Reset);
 
     /// <summary>
-    /// The settings of the running game. The app sets it at start-up; until then it is read once from the
-    /// file beside the binary, the environment and the process's command line.
+    /// The settings of the running host, installed by the start-up (<c>EngineOptions.Settings</c>: the app's
+    /// loaded ones, a test's own); setting it installs the settings on the current host. Nothing reads the
+    /// environment or the command line of whatever process runs the engine.
     /// </summary>
     public static EngineSettings Current
     {
-        get => _current ??= Load(Environment.GetCommandLineArgs());
-        set => _current = value;
+        get => Module.Value;
+        set => Install(Host.Current ?? throw new InvalidOperationException(
+            "The settings were set, but no host is running: start the engine (EngineStartup) with them."), value);
     }
 
+    /// <summary>Installs <paramref name="settings"/> as <paramref name="host"/>'s.</summary>
+    public static EngineSettings Install(Host host, EngineSettings settings) => Module.Set(host, settings);
+
     /// <summary>Forgets <see cref="Current"/> (for tests).</summary>
-    public static void Reset() => _current = null;
+    public static void Reset() => Module.Clear();
 
     /// <summary>Whether the game runs as a development build: <c>--dev</c> or the setting; false by default.</summary>
     public bool DevelopmentMode

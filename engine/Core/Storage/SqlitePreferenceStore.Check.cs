@@ -13,8 +13,9 @@ public partial class SqlitePreferenceStore
 
     // Checks the existing file through a read-only connection, which changes nothing in it (no checkpoint on
     // close). A sound file gives null. A damaged one (a broken index passes SQLite's quick check, yet every
-    // later write through that index can be lost) gives every entry that could still be read, newest row last,
-    // after the file and its journal were moved aside under one free name.
+    // later write through that index can be lost; a file cut short fails even to read its schema) gives every
+    // entry that could still be read, newest row last, after the file and its journal were moved aside under
+    // one free name. A file that is no database at all is not the game's to move: it is refused.
     private Dictionary<string, object>? CheckFile()
     {
         var rows = new Dictionary<string, object>(StringComparer.Ordinal);
@@ -22,17 +23,17 @@ public partial class SqlitePreferenceStore
         var cs = new SqliteConnectionStringBuilder { DataSource = FilePath, Pooling = false, Mode = SqliteOpenMode.ReadOnly };
         using (var check = new SqliteConnection(cs.ToString()))
         {
+            check.Open();
             try
             {
-                check.Open();
                 problem = IntegrityProblem(check);
                 if (problem.Length == 0) return null;
-                ReadWhatCan(check, rows);
             }
-            catch (SqliteException e)
+            catch (SqliteException e) when (e.SqliteErrorCode == SqliteCorrupt)
             {
-                throw new IOException($"The preference file \"{FilePath}\" cannot be opened: {e.Message}", e);
+                problem = e.Message.TrimEnd('.');
             }
+            ReadWhatCan(check, rows);
         }
         DamagedFileKeptAt = MoveAside();
         EntriesCarried = rows.Count;
@@ -40,6 +41,8 @@ public partial class SqlitePreferenceStore
                         $"and the {rows.Count} entries that could be read were carried into a new file.");
         return rows;
     }
+
+    private const int SqliteCorrupt = 11;
 
     private static string IntegrityProblem(SqliteConnection c)
     {
@@ -51,25 +54,78 @@ public partial class SqlitePreferenceStore
         return first == "ok" ? "" : first;
     }
 
-    // Reads the table in row order until it ends or fails: a later row of a key (written beside a broken
-    // index) is the newer value.
+    // Reads the table in row order: a later row of a key (written beside a broken index) is the newer value.
+    // A page that cannot be read is stepped over: the read goes on from rows further on, probed at growing
+    // distances, so one lost page does not cost every row after it. The schema is read leniently, since a file
+    // cut short names pages it no longer holds.
     private static void ReadWhatCan(SqliteConnection c, Dictionary<string, object> rows)
     {
+        using (var lenient = c.CreateCommand())
+        {
+            lenient.CommandText = "PRAGMA writable_schema=ON;";
+            lenient.ExecuteNonQuery();
+        }
+        long after = 0; // rowids SQLite gives start at 1
+        int lost = 0;
+        while (true)
+        {
+            if (ReadFrom(c, after, rows, out long last, out bool failed) && !failed) break;
+            if (!failed) { after = last; continue; }
+            lost++;
+            long from = Math.Max(after, last);
+            long next = NextReadable(c, from);
+            if (next == long.MaxValue) break;
+            after = next - 1;
+        }
+        if (lost > 0) LogStream.Error($"Reading the damaged preference file stepped over {lost} unreadable parts; {rows.Count} entries were read.");
+    }
+
+    // Reads rows with a rowid above <paramref name="after"/>; true when the table ended or failed.
+    private static bool ReadFrom(SqliteConnection c, long after, Dictionary<string, object> rows, out long last, out bool failed)
+    {
+        last = after;
+        failed = false;
         try
         {
             using var cmd = c.CreateCommand();
-            cmd.CommandText = "SELECT key, kind, value FROM prefs ORDER BY rowid;";
+            cmd.CommandText = "SELECT rowid, key, kind, value FROM prefs WHERE rowid > $after ORDER BY rowid;";
+            cmd.Parameters.AddWithValue("$after", after);
             using var r = cmd.ExecuteReader();
             while (r.Read())
             {
-                if (r.IsDBNull(0) || r.IsDBNull(2)) continue;
-                rows[r.GetString(0)] = ValueOf(r.GetInt32(1), r.GetString(2));
+                last = r.GetInt64(0);
+                if (r.IsDBNull(1) || r.IsDBNull(3)) continue;
+                string key = r.GetString(1), text = r.GetString(3);
+                // The part of a page past the cut reads as zeros: a row straddling it is no longer what was written.
+                if (key.Length == 0 || key.Contains('\0') || text.Contains('\0')) continue;
+                rows[key] = ValueOf(r.IsDBNull(2) ? 0 : r.GetInt32(2), text);
             }
+            return true;
         }
-        catch (SqliteException e)
+        catch (SqliteException)
         {
-            LogStream.Error($"Reading the damaged preference file stopped after {rows.Count} entries: {e.Message}");
+            failed = true;
+            return true;
         }
+    }
+
+    // The first rowid past <paramref name="from"/> that can be read, or long.MaxValue when none is found.
+    private static long NextReadable(SqliteConnection c, long from)
+    {
+        for (long step = 1; step > 0 && step < long.MaxValue / 2; step *= 2)
+        {
+            long probe = from > long.MaxValue - step ? long.MaxValue : from + step;
+            try
+            {
+                using var cmd = c.CreateCommand();
+                cmd.CommandText = "SELECT rowid FROM prefs WHERE rowid >= $probe ORDER BY rowid LIMIT 1;";
+                cmd.Parameters.AddWithValue("$probe", probe);
+                var found = cmd.ExecuteScalar();
+                return found is long id ? id : long.MaxValue;
+            }
+            catch (SqliteException) { }
+        }
+        return long.MaxValue;
     }
 
     private static object ValueOf(int kind, string text) =>

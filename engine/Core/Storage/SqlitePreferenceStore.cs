@@ -19,7 +19,7 @@ public partial class SqlitePreferenceStore : IPreferenceStore, IDisposable
     // Keys changed since the last save: the new value, or null for a deleted key.
     private readonly Dictionary<string, object?> _pending = new(StringComparer.Ordinal);
     private bool _clearAll;
-    private readonly SqliteConnection _connection;
+    private readonly SqliteConnection _connection = null!;
 
     /// <summary>
     /// Opens (or creates) the store at <paramref name="path"/>, or at <see cref="DefaultPath"/>. An existing file
@@ -30,28 +30,45 @@ public partial class SqlitePreferenceStore : IPreferenceStore, IDisposable
     public SqlitePreferenceStore(string? path = null)
     {
         FilePath = Path.GetFullPath(path ?? DefaultPath());
-        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-        var carried = File.Exists(FilePath) ? CheckFile() : null;
-        var cs = new SqliteConnectionStringBuilder { DataSource = FilePath, Pooling = false, Mode = SqliteOpenMode.ReadWriteCreate };
-        _connection = new SqliteConnection(cs.ToString());
+        var before = JournalFiles.Snapshot(FilePath);
         try
         {
-            _connection.Open();
-            Execute("PRAGMA journal_mode=WAL;");
-            Execute("PRAGMA synchronous=FULL;");
-            Execute(CreateTable);
-            ReadAll();
+            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+            var carried = File.Exists(FilePath) ? CheckFile() : null;
+            var cs = new SqliteConnectionStringBuilder { DataSource = FilePath, Pooling = false, Mode = SqliteOpenMode.ReadWriteCreate };
+            _connection = new SqliteConnection(cs.ToString());
+            try
+            {
+                _connection.Open();
+                Execute("PRAGMA journal_mode=WAL;");
+                Execute("PRAGMA synchronous=FULL;");
+                Execute(CreateTable);
+                OnOpened();
+                ReadAll();
+                if (carried != null)
+                {
+                    foreach (var (key, value) in carried) Change(key, value);
+                    Save();
+                }
+            }
+            catch
+            {
+                FinalizeStatements();
+                _connection.Dispose();
+                throw;
+            }
         }
-        catch (SqliteException e)
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
-            _connection.Dispose();
-            // Never recreate a damaged file: the player's data may still be recoverable from it.
-            throw new IOException($"The preference file \"{FilePath}\" cannot be opened: {e.Message}", e);
+            // Never recreate a damaged file: the player's data may still be recoverable from it. What this
+            // attempt made itself (a new empty file, its journal files) goes again.
+            before.RemoveWhatWasMade();
+            throw new IOException(OpenProblem.Describe(FilePath, e), e);
         }
-        if (carried == null) return;
-        foreach (var (key, value) in carried) Change(key, value);
-        Save();
     }
+
+    /// <summary>Runs once the file is open and its table made, before anything is read (a seam for failure tests).</summary>
+    protected virtual void OnOpened() { }
 
     /// <summary>The full path of the store's file.</summary>
     public string FilePath { get; }
@@ -63,9 +80,12 @@ public partial class SqlitePreferenceStore : IPreferenceStore, IDisposable
     /// The default file: the "PreferencesPath" setting when given, otherwise "prefs.db" in the game's folder
     /// of the user's local data.
     /// </summary>
-    public static string DefaultPath()
+    public static string DefaultPath() => DefaultPath(EngineSettings.Current);
+
+    /// <summary>The default file under <paramref name="settings"/> (the app opens it before its host runs).</summary>
+    public static string DefaultPath(EngineSettings settings)
     {
-        var configured = EngineSettings.Current.GetPath("PreferencesPath");
+        var configured = settings.GetPath("PreferencesPath");
         if (configured.Length > 0) return configured;
         var root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
         if (root.Length == 0) root = AppContext.BaseDirectory;

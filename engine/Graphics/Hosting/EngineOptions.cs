@@ -1,4 +1,6 @@
 using Engine.Rendering;
+using Engine.Settings;
+using Engine.Storage;
 using Engine.Timing;
 
 namespace Engine.Graphics.Hosting;
@@ -20,6 +22,13 @@ public sealed class EngineOptions
     public bool Tweens { get; init; } = true;
     public bool Ui { get; init; } = true;
     public bool Audio { get; init; } = true;
+
+    /// <summary>The settings the host owns; empty unless given (the app passes the ones it loaded).</summary>
+    public EngineSettings Settings { get; init; } = new();
+
+    /// <summary>The preference store the host owns from the start; null installs none (the app installs its file
+    /// once it has opened; using the preferences before that throws, naming them).</summary>
+    public IPreferenceStore? Preferences { get; init; }
 
     /// <summary>Adds the world and UI draw passes (the world first, the UI over it).</summary>
     public bool DrawPasses { get; init; } = true;

@@ -3,6 +3,8 @@ using Engine.Hosting;
 using Engine.Input;
 using Engine.Physics;
 using Engine.Rendering;
+using Engine.Settings;
+using Engine.Storage;
 using Engine.UI;
 using Engine.UI.Drawing;
 using Engine.UI.Text;
@@ -41,6 +43,7 @@ public static class EngineStartup
     /// </summary>
     public static void Install(Host host, EngineOptions options)
     {
+        EngineSettings.Install(host, options.Settings);
         if (options.Input) host.Input = InputSystem.Install(host.Loop, host.CreateInputSource());
         if (options.Ui)
         {
@@ -55,9 +58,10 @@ public static class EngineStartup
         }
         if (options.Physics) Physics2D.Install(host);
         if (options.Tweens) Engine.Tweens.Tweens.Install(host);
+        if (options.Preferences != null) Preferences.Install(host, options.Preferences);
         if (options.Audio)
         {
-            AudioHub.Device = host.CreateAudioDevice();
+            AudioHub.Install(host, host.CreateAudioDevice());
             host.Loop.Add(FramePhase.PreDraw, new AudioSystem());
         }
         if (!options.DrawPasses) return;

@@ -70,6 +70,11 @@ public sealed class WindowedHost : Host
 
     public RaylibRenderer RaylibRenderer => _renderer;
 
+    private (int Width, int Height)? _sizeRequest;
+
+    /// <summary>Asks for a new window size; the loop applies it on its own thread before the next frame.</summary>
+    public void RequestWindowSize(int width, int height) => _sizeRequest = (width, height);
+
     /// <summary>Frames run by <see cref="Run"/>.</summary>
     public int FramesRun { get; private set; }
 
@@ -92,6 +97,11 @@ public sealed class WindowedHost : Host
                 SetPaused(Raylib.IsWindowMinimized());
                 bool last = maxFrames > 0 && FramesRun == maxFrames - 1;
                 if (last && screenshotPath != null) _renderer.RequestScreenshot(screenshotPath);
+                if (_sizeRequest is { } size)
+                {
+                    _sizeRequest = null;
+                    Raylib.SetWindowSize(size.Width, size.Height);
+                }
                 Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 Step();
                 FramesRun++;
@@ -130,7 +140,7 @@ public sealed class WindowedHost : Host
         if (_audio != null)
         {
             _audio.Dispose();
-            if (AudioHub.Device == _audio) AudioHub.Reset();
+            if (AudioHub.DeviceOrNull == _audio) AudioHub.Reset();
         }
         Raylib.CloseWindow();
         LogStream.Info("Window closed.");

@@ -26,6 +26,8 @@ public sealed class RaylibCameraCapture : ICameraCapture
         var target = Raylib.LoadRenderTexture(width, height);
         int sw = Screen.Width, sh = Screen.Height;
         var clears = camera.ClearsBackground;
+        // Drawn at once into the capture's texture, even in the middle of a frame the window's renderer records.
+        using var direct = _renderer is RaylibRenderer window ? window.DrawDirectly() : default;
         try
         {
             Screen.SetSize(width, height);

@@ -14,12 +14,17 @@ public sealed partial class RaylibRenderer
     // every frame, so drawing them converts and allocates nothing after the first time.
     private readonly Dictionary<string, byte[]> _utf8 = new(ReferenceEqualityComparer.Instance);
 
-    public unsafe void DrawText(string text, Vector2 position, float fontSize, Color color)
+    public void DrawText(string text, Vector2 position, float fontSize, Color color)
     {
         if (string.IsNullOrEmpty(text)) return;
         Glyphs.Require(text);
+        Submit(new FrameCommand { Op = FrameOp.Text, Text = text, P0 = position, F0 = fontSize, Color = color });
+    }
+
+    private unsafe void ExecuteText(in FrameCommand c)
+    {
         var font = Glyphs.DrawingFont;
-        fixed (byte* p = Utf8(text)) Raylib.DrawTextEx(font, (sbyte*)p, position, fontSize, 0, ToRl(color));
+        fixed (byte* p = Utf8(c.Text!)) Raylib.DrawTextEx(font, (sbyte*)p, c.P0, c.F0, 0, ToRl(c.Color));
     }
 
     public unsafe Vector2 MeasureText(string text, float fontSize)
@@ -44,15 +49,27 @@ public sealed partial class RaylibRenderer
 
     public void PushClip(Rect rect)
     {
+        _openClips++;
+        Submit(new FrameCommand { Op = FrameOp.PushClip, Rect = rect });
+    }
+
+    public void PopClip()
+    {
+        if (_openClips == 0) throw new InvalidOperationException("PopClip without a matching PushClip.");
+        _openClips--;
+        Submit(new FrameCommand { Op = FrameOp.PopClip });
+    }
+
+    private void ExecutePushClip(Rect rect)
+    {
         var clip = _clips.Count > 0 ? _clips[^1].Intersect(rect) : rect;
         if (_clips.Count > 0) Raylib.EndScissorMode();
         _clips.Add(clip);
         Scissor(clip);
     }
 
-    public void PopClip()
+    private void ExecutePopClip()
     {
-        if (_clips.Count == 0) throw new InvalidOperationException("PopClip without a matching PushClip.");
         Raylib.EndScissorMode();
         _clips.RemoveAt(_clips.Count - 1);
         if (_clips.Count > 0) Scissor(_clips[^1]);

@@ -11,9 +11,11 @@ using Texture = Engine.Rendering.Texture;
 namespace Engine.Graphics.Rendering;
 
 /// <summary>
-/// Draws into the raylib window. Textures are uploaded the first time they are drawn and again when their
-/// version changes; text goes through the <see cref="GlyphCache"/>. A requested screenshot is read back
-/// from the finished frame before it is presented.
+/// Draws into the raylib window. A frame's drawing calls are kept and played into a texture as large as the
+/// window when the frame ends, which is then copied to the screen; a frame that draws exactly what the one
+/// before it drew (an idle screen) only copies it again. Textures are uploaded the first time they are drawn
+/// and again when their version changes; text goes through the <see cref="GlyphCache"/>. A requested
+/// screenshot is read back from the finished frame before it is presented.
 /// </summary>
 public sealed partial class RaylibRenderer : IRenderer, IDisposable
 {
@@ -43,11 +45,12 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         Glyphs.BeginFrame();
         Raylib.BeginDrawing();
         _clips.Clear();
+        StartRecording();
     }
 
     public void EndFrame()
     {
-        while (_clips.Count > 0) PopClip();
+        PresentRecording();
         if (_screenshotPath != null) WriteScreenshot(_screenshotPath);
         Raylib.EndDrawing();
     }
@@ -75,28 +78,45 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         ScreenshotWritten?.Invoke(path, ok);
     }
 
-    public void Clear(Color color) => Raylib.ClearBackground(ToRl(color));
+    public void Clear(Color color) => Submit(new FrameCommand { Op = FrameOp.Clear, Color = color });
 
-    public void DrawSprite(Sprite sprite, Vector2 position, Vector2 size, float rotation, Color tint, SpriteFlip flip = SpriteFlip.None)
+    public void DrawSprite(Sprite sprite, Vector2 position, Vector2 size, float rotation, Color tint, SpriteFlip flip = SpriteFlip.None) =>
+        Submit(new FrameCommand
+        {
+            Op = FrameOp.Sprite, Texture = sprite.Texture, Version = sprite.Texture.Version, Source = sprite.Region,
+            P0 = position, P1 = size, P2 = sprite.Pivot, F0 = rotation, Color = tint, Flip = flip,
+        });
+
+    public void DrawSpriteSliced(Sprite sprite, Rect dest, Color tint, float borderScale = 1f) =>
+        Submit(new FrameCommand
+        {
+            Op = FrameOp.SpriteSliced, Texture = sprite.Texture, Version = sprite.Texture.Version, Source = sprite.Region,
+            Border = sprite.Border, Rect = dest, Color = tint, F0 = borderScale,
+        });
+
+    private void ExecuteSprite(in FrameCommand c)
     {
-        var tex = Upload(sprite.Texture);
-        var r = sprite.Region;
-        var src = new Rectangle(r.X, r.Y, (flip & SpriteFlip.X) != 0 ? -r.Width : r.Width, (flip & SpriteFlip.Y) != 0 ? -r.Height : r.Height);
-        var origin = new Vector2(sprite.Pivot.X * size.X, (1 - sprite.Pivot.Y) * size.Y);
-        Raylib.DrawTexturePro(tex, src, new Rectangle(position.X, position.Y, size.X, size.Y), origin, rotation, ToRl(tint));
+        var tex = Upload(c.Texture!);
+        var r = c.Source;
+        var size = c.P1;
+        var src = new Rectangle(r.X, r.Y, (c.Flip & SpriteFlip.X) != 0 ? -r.Width : r.Width, (c.Flip & SpriteFlip.Y) != 0 ? -r.Height : r.Height);
+        var origin = new Vector2(c.P2.X * size.X, (1 - c.P2.Y) * size.Y);
+        Raylib.DrawTexturePro(tex, src, new Rectangle(c.P0.X, c.P0.Y, size.X, size.Y), origin, c.F0, ToRl(c.Color));
     }
 
-    public void DrawSpriteSliced(Sprite sprite, Rect dest, Color tint, float borderScale = 1f)
+    private void ExecuteSpriteSliced(in FrameCommand c)
     {
-        var tex = Upload(sprite.Texture);
-        var r = sprite.Region;
-        var b = sprite.Border; // left, bottom, right, top
-        if (!sprite.HasBorder)
+        var tex = Upload(c.Texture!);
+        var r = c.Source;
+        var b = c.Border; // left, bottom, right, top
+        var dest = c.Rect;
+        if (b == Vector4.Zero)
         {
-            Raylib.DrawTexturePro(tex, new Rectangle(r.X, r.Y, r.Width, r.Height), new Rectangle(dest.X, dest.Y, dest.Width, dest.Height), Vector2.Zero, 0, ToRl(tint));
+            Raylib.DrawTexturePro(tex, new Rectangle(r.X, r.Y, r.Width, r.Height), new Rectangle(dest.X, dest.Y, dest.Width, dest.Height), Vector2.Zero, 0, ToRl(c.Color));
             return;
         }
         // Scaled borders, shrunk together when the destination is smaller than both borders.
+        float borderScale = c.F0;
         float l = b.X * borderScale, rt = b.Z * borderScale, t = b.W * borderScale, bt = b.Y * borderScale;
         float kx = l + rt > dest.Width ? dest.Width / (l + rt) : 1, ky = t + bt > dest.Height ? dest.Height / (t + bt) : 1;
         l *= kx; rt *= kx; t *= ky; bt *= ky;
@@ -104,13 +124,13 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         Span<float> sy = stackalloc float[] { r.Y, r.Y + b.W, r.YMax - b.Y, r.YMax };
         Span<float> dx = stackalloc float[] { dest.X, dest.X + l, dest.XMax - rt, dest.XMax };
         Span<float> dy = stackalloc float[] { dest.Y, dest.Y + t, dest.YMax - bt, dest.YMax };
-        var c = ToRl(tint);
+        var col = ToRl(c.Color);
         for (int j = 0; j < 3; j++)
             for (int i = 0; i < 3; i++)
             {
                 float sw = sx[i + 1] - sx[i], sh = sy[j + 1] - sy[j], dw = dx[i + 1] - dx[i], dh = dy[j + 1] - dy[j];
                 if (sw <= 0 || sh <= 0 || dw <= 0 || dh <= 0) continue;
-                Raylib.DrawTexturePro(tex, new Rectangle(sx[i], sy[j], sw, sh), new Rectangle(dx[i], dy[j], dw, dh), Vector2.Zero, 0, c);
+                Raylib.DrawTexturePro(tex, new Rectangle(sx[i], sy[j], sw, sh), new Rectangle(dx[i], dy[j], dw, dh), Vector2.Zero, 0, col);
             }
     }
 
@@ -160,6 +180,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     public void Dispose()
     {
+        ForgetFrame();
         foreach (var (gpu, _) in _textures.Values) Raylib.UnloadTexture(gpu);
         _textures.Clear();
         Glyphs.Dispose();

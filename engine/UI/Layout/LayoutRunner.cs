@@ -6,7 +6,7 @@ namespace Engine.UI.Layout;
 public static class LayoutRunner
 {
     /// <summary>Lays out <paramref name="root"/> and everything active below it.</summary>
-    public static void Run(Transform root) => Run(root, UiSystem.Current);
+    public static void Run(Transform root) => Run(root, UiSystem.CurrentOrNull);
 
     internal static void Run(Transform root, UiSystem? ui)
     {

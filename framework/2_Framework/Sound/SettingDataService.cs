@@ -35,7 +35,7 @@ public class SettingDataService
         var json = ToJson(cfg);
         LogUtils.Log(SoundMgr.TAG, "Save SoundMgr SettingCfg: " + json);
         Preferences.Store.SetString(PrefKey, json);
-        Preferences.Store.Save();
+        PlayerData.SaveStore();
     }
 
     /// <summary>The stored form: the three keys in order, each number with a decimal point (80 as 80.0).</summary>

@@ -138,7 +138,6 @@ public static partial class GameScene
         UICtrl_InsertScreen.Build(uiRoot);
         UICtrl_Priate.Build(uiRoot);
         UICtrl_BlockLibrary.Build(uiRoot);
-        UICtrl_BagList.Build(uiRoot);
         UICtrl_SelectShip.Build(uiRoot);
         UICtrl_SelectShip.BuildTab(uiRoot);
         UICtrl_Ship.Build(uiRoot);

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Engine.Scene;
+using Engine.Storage;
 using TavrixFrameworkV3;
 
 namespace Game;
@@ -14,7 +15,10 @@ public partial class T_Statues_Login
             data.AddItem(ItemID.Gold, GameCfgVo.InitG);
             data.AddItem(ItemID.Diamonds, 1);
         };
-        PlayerData.Load(userId);
+        var notices = new SaveNotices();
+        // A damaged preference file was set aside and what could be read carried over while the game started.
+        if (Preferences.Store is SqlitePreferenceStore { DamagedFileKeptAt: not null }) notices.Add(PlayerData.PreferencesRecoveredText);
+        PlayerData.Load(userId, notices: notices);
         var save = PlayerData.Loaded;
         save.onSavedEvt += _ => { };
         save.Save();
@@ -36,11 +40,16 @@ public partial class T_Statues_Login
 
     public const string NoticeTitle = "存档提示";
 
-    /// <summary>What the save store had to tell the player on loading (restored, started fresh, failing).</summary>
+    /// <summary>
+    /// What the save store had to tell the player on loading (restored, started fresh, failing); from now on a
+    /// save that starts failing is shown at once.
+    /// </summary>
     public static void ShowSaveNotice()
     {
-        var text = PlayerData.TakeNotice();
+        var notices = PlayerData.Loaded.notices;
+        var text = notices.Take();
         if (!string.IsNullOrEmpty(text)) DigUtils.Dig_OneBtn(NoticeTitle, text);
+        notices.Show = static t => DigUtils.Dig_OneBtn(NoticeTitle, t);
     }
 
     /// <summary>The analytics filter: the allow list, then the blocked bands and the deny list.</summary>

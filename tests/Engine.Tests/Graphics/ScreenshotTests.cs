@@ -76,13 +76,22 @@ public class ScreenshotTests : IDisposable
     [Fact]
     public void ADisplayThatIsNotRunningIsReportedBeforeAnyWindowIsMade()
     {
-        var env = new Dictionary<string, string> { ["DISPLAY"] = ":87" };
+        string display = FreeDisplay();
+        var env = new Dictionary<string, string> { ["DISPLAY"] = display };
         var (code, output) = GameApp.Run(_dir, env, "--frames", "2", "--screenshot", Path.Combine(_dir, "x.png"));
         Assert.Equal(3, code);
-        Assert.Contains("the display \":87\" that DISPLAY names cannot be opened", output);
+        Assert.Contains($"the display \"{display}\" that DISPLAY names cannot be opened", output);
         (code, output) = GameApp.Run(_dir, env, "--frames", "2");
         Assert.Equal(0, code); // without a screenshot the game runs headless and says so
         Assert.Contains("running headless", output);
+    }
+
+    // A display number no X server on this machine holds now: no socket, no lock file.
+    private static string FreeDisplay()
+    {
+        for (int n = 300 + Random.Shared.Next(300); n < 1000; n++)
+            if (!File.Exists("/tmp/.X11-unix/X" + n) && !File.Exists($"/tmp/.X{n}-lock")) return ":" + n;
+        throw new Xunit.Sdk.XunitException("no free display number between 300 and 999");
     }
 
     [Fact]

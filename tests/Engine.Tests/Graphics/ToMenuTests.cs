@@ -53,7 +53,7 @@ public sealed class ToMenuTests : IDisposable
     }
 
     [Fact]
-    public void AnIdleMenuInAWindowReportsTheCoreItUsedAndItsScreenshotIsOfTheMenu()
+    public void AnIdleMenuInAWindowIsShownAgainUnchangedReportsTheCoreItUsedAndItsScreenshotIsOfTheMenu()
     {
         string shot = Path.Combine(_dir, "menu.png");
         // A first start leaves the menu for its first world at once: the menu is idle for a player with a world.
@@ -62,6 +62,9 @@ public sealed class ToMenuTests : IDisposable
         (code, output) = GameApp.Run(_dir, "--to-menu", "--idle", "0.5", "--screenshot", shot);
         Assert.True(code == 0, output);
         Assert.Matches(@"idle cpu [0-9.]+ % of a core, [0-9.]+ frames/s, on the main menu for 0\.[5-9] s", output);
+        // Nothing moves on the idle menu: its frames are shown again without being drawn anew.
+        var kept = System.Text.RegularExpressions.Regex.Match(output, @"frames shown again unchanged since start-up: (\d+)");
+        Assert.True(kept.Success && int.Parse(kept.Groups[1].Value) >= 10, output);
         var image = Raylib_cs.Raylib.LoadImage(shot);
         try
         {

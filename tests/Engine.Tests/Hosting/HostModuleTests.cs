@@ -21,7 +21,34 @@ public class HostModuleTests : IDisposable
         { "tweens", () => Engine.Tweens.Tweens.Sequence() },
         { "clock", () => _ = Time.DeltaTime },
         { "world", () => _ = new SceneObject("ball") },
+        { "preferences", () => _ = Engine.Storage.Preferences.Store },
+        { "settings", () => _ = Engine.Settings.EngineSettings.Current },
+        { "audio", () => _ = Engine.Audio.AudioHub.Device },
     };
+
+    // A forgotten set-up used to save into a memory store, play on a fresh silent device and read the
+    // settings from whatever process ran it, all without a word.
+    [Theory]
+    [InlineData("preferences")]
+    [InlineData("audio")]
+    public void AHostStartedWithoutAStoreOrSoundRefusesThemNamingThem(string module)
+    {
+        using var host = EngineStartup.StartHeadless(EngineTest.NoModules);
+        Action use = module == "audio" ? () => _ = Engine.Audio.AudioHub.Device : () => Engine.Storage.Preferences.Store.SetInt("k", 1);
+        var e = Assert.Throws<InvalidOperationException>(use);
+        Assert.Contains("the running host has not installed it", e.Message);
+        Assert.Contains(module, e.Message);
+    }
+
+    [Fact]
+    public void TheStartUpInstallsTheSettingsAndTheStoreItIsGiven()
+    {
+        var settings = new Engine.Settings.EngineSettings();
+        var store = new Engine.Storage.MemoryPreferenceStore();
+        using var host = EngineStartup.StartHeadless(new EngineOptions { Settings = settings, Preferences = store, Audio = false });
+        Assert.Same(settings, Engine.Settings.EngineSettings.Current);
+        Assert.Same(store, Engine.Storage.Preferences.Store);
+    }
 
     [Theory]
     [MemberData(nameof(Fronts))]
@@ -48,15 +75,16 @@ public class HostModuleTests : IDisposable
     public void DisposingTheHostClearsEveryModuleItInstalled()
     {
         var host = EngineStartup.StartHeadless();
-        Assert.Equal(new[] { "UI", "physics", "tweens" }, host.ModuleNames);
+        Assert.Equal(new[] { "settings", "UI", "physics", "tweens", "audio" }, host.ModuleNames);
         Assert.NotNull(Physics2D.World);
         Assert.NotNull(UiSystem.Current);
         host.Dispose();
         Assert.Null(Physics2D.WorldOrNull);
-        Assert.Null(UiSystem.Current);
+        Assert.Null(UiSystem.CurrentOrNull);
         Assert.Equal(0, Engine.Tweens.Tweens.KillAll());
         Assert.Throws<InvalidOperationException>(() => Engine.Tweens.Tweens.System);
         Assert.Throws<InvalidOperationException>(() => World.Current);
+        Assert.Null(Engine.Audio.AudioHub.DeviceOrNull);
 
         // A second host does not inherit the first one's modules.
         using var second = EngineStartup.StartHeadless(EngineTest.NoModules);

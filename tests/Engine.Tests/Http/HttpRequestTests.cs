@@ -72,6 +72,19 @@ public class HttpRequestTests : HostTestBase
                 ctx.Response.AddHeader("X-Seen", ctx.Request.HttpMethod);
                 ctx.Response.ContentType = "text/plain; charset=utf-8";
             }
+            else if (path.StartsWith("/big", StringComparison.Ordinal))
+            {
+                // 100,000 bytes, with its length declared or sent in chunks of unknown total.
+                bytes = new byte[100_000];
+                ctx.Response.StatusCode = 200;
+                if (path == "/big/chunked")
+                {
+                    ctx.Response.SendChunked = true;
+                    for (int i = 0; i < 10; i++) await ctx.Response.OutputStream.WriteAsync(bytes.AsMemory(0, 10_000));
+                    ctx.Response.Close();
+                    continue;
+                }
+            }
             else if (path == "/icon.png")
             {
                 bytes = Picture;
@@ -112,6 +125,26 @@ public class HttpRequestTests : HostTestBase
         Assert.Equal(200, r.StatusCode);
         Assert.Equal("{\"名\":\"鱼\"}", r.Text);
         Assert.Null(r.Error);
+    }
+
+    // A body over the limit is refused with the limit named and read no further, whether or not its length is
+    // declared; one at the limit is taken whole.
+    [Theory]
+    [InlineData("/big", 99_999, false)]
+    [InlineData("/big/chunked", 99_999, false)]
+    [InlineData("/big", 100_000, true)]
+    [InlineData("/big/chunked", 100_000, true)]
+    public void A_body_over_its_limit_fails_saying_so(string path, long limit, bool taken)
+    {
+        using var r = Finished(HttpRequest.Get(_base + path, 5, limit));
+        Assert.Equal(taken, r.Succeeded);
+        Assert.Equal(200, r.StatusCode);
+        if (taken) Assert.Equal(100_000, r.Bytes!.Length);
+        else
+        {
+            Assert.Null(r.Bytes);
+            Assert.Equal($"The answer from {_base}{path} is larger than the {limit} bytes taken for it", r.Error);
+        }
     }
 
     [Fact]

@@ -1,30 +1,19 @@
+using Engine.Testing;
 using System.Numerics;
 using Engine.Hosting;
 using Engine.Input;
 
 namespace Engine.Tests.Input;
 
-public sealed class InputSystemTests : IDisposable
+public sealed class InputSystemTests : EngineTest
 {
-    private readonly HeadlessHost _host;
-    private readonly ScriptedInputSource _script = new();
+    public InputSystemTests() : base(InputOnly) { }
 
-    public InputSystemTests()
-    {
-        Engine.Statics.ResetAll();
-        _host = new HeadlessHost();
-        InputSystem.Install(_host.Loop, _script);
-    }
-
-    public void Dispose()
-    {
-        _host.Dispose();
-        Engine.Statics.ResetAll();
-    }
+    private ScriptedInputSource _script => Script;
 
     private InputSnapshot Frame()
     {
-        _host.Frame();
+        Host.Frame();
         return GameInput.Current;
     }
 

@@ -79,6 +79,31 @@ public sealed class DeferredPaintingTests
         Assert.Equal(-3f, Sdf.Above(8).DistanceAt(30, 5));
     }
 
+    public static TheoryData<string, System.Numerics.Vector2[]> Polygons() => new()
+    {
+        { "star", Sdf.Star(20, 18, 16, 7, 5).Ops[0].Points! },
+        { "concave", new System.Numerics.Vector2[] { new(2, 2), new(38, 4), new(20, 14), new(36, 34), new(4, 30) } },
+        { "repeated corner", new System.Numerics.Vector2[] { new(5, 5), new(5, 5), new(30, 8), new(18, 33) } },
+        { "thin sliver", new System.Numerics.Vector2[] { new(1, 10), new(39, 10.5f), new(1, 11) } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Polygons))]
+    public void APolygonsDistancesAlongARowAreItsDistancesPointByPoint(string name, System.Numerics.Vector2[] corners)
+    {
+        // A row skips the edges too far above or below it: the result must stay the same to the bit.
+        var shape = Sdf.Polygon(corners);
+        var xs = new float[40];
+        for (int i = 0; i < xs.Length; i++) xs[i] = i + 0.5f;
+        var row = new float[xs.Length];
+        var evaluator = new ShapeEvaluator(xs.Length);
+        for (float y = -3.5f; y < 40; y += 1)
+        {
+            evaluator.Evaluate(shape, xs, y, row);
+            for (int i = 0; i < xs.Length; i++) Assert.True(row[i] == shape.DistanceAt(xs[i], y), $"{name} at ({xs[i]}, {y})");
+        }
+    }
+
     [Fact]
     public void ASynthesizedClipIsMadeWhenFirstPlayedWithTheSameSamples()
     {
@@ -88,5 +113,19 @@ public sealed class DeferredPaintingTests
         Assert.Equal(ClipSynth.Synthesize("S/Coin").Samples, clip.Samples);
         Assert.True(clip.IsSynthesized);
         Assert.Equal(clip.Samples.Length / (float)clip.SampleRate, clip.Length);
+    }
+
+    [Theory]
+    [InlineData("Music/Bgm_Main")]
+    [InlineData("Music/Sea")]
+    public void ATuneKnowsItsLengthBeforeItIsMadeAndKeepsItOnceMade(string path)
+    {
+        // Starting music asks for the length: a silent run must not pay for the tune's samples.
+        var clip = new SynthClipProvider().GetClip(path)!;
+        float length = clip.Length;
+        Assert.False(clip.IsSynthesized);
+        Assert.Equal(ClipSynth.Synthesize(path).Samples.Length / (float)ClipSynth.SampleRate, length);
+        Assert.Equal(ClipSynth.Synthesize(path).Samples, clip.Samples);
+        Assert.Equal(length, clip.Length);
     }
 }

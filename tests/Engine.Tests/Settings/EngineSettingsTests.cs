@@ -1,23 +1,20 @@
 using System.Collections;
 using Engine.Logging;
 using Engine.Settings;
+using Engine.Testing;
 
 namespace Engine.Tests.Settings;
 
-public sealed class EngineSettingsTests : IDisposable
+public sealed class EngineSettingsTests : EngineTest
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "settings-" + Guid.NewGuid().ToString("N"));
     private string FilePath => Path.Combine(_dir, "settings.json");
 
-    public EngineSettingsTests()
-    {
-        Directory.CreateDirectory(_dir);
-        Engine.Statics.ResetAll();
-    }
+    public EngineSettingsTests() : base(NoModules) => Directory.CreateDirectory(_dir);
 
-    public void Dispose()
+    public override void Dispose()
     {
-        Engine.Statics.ResetAll();
+        base.Dispose();
         Directory.Delete(_dir, true);
     }
 
@@ -42,6 +39,26 @@ public sealed class EngineSettingsTests : IDisposable
         Assert.Equal("鱼", s.GetString("Name"));
         Assert.Equal(7, s.GetInt("Name", 7));
         Assert.Equal("dflt", s.GetString("Missing", "dflt"));
+    }
+
+    // The environment's values are held to the same rule as the file's ("maybe" once read as false unsaid).
+    [Theory]
+    [InlineData("maybe")]
+    [InlineData("1")]
+    [InlineData("")]
+    public void ADevelopmentModeFromTheEnvironmentThatIsNotTrueOrFalseIsNamedAndTheDefaultKept(string value)
+    {
+        var lines = new List<string>();
+        LogStream.ConsoleSink = false;
+        LogStream.AddReceiver((m, _, _) => lines.Add(m));
+
+        var s = Load("""{ "DevelopmentMode": true }""", new Hashtable { ["FISHVOYAGE_DEVELOPMENTMODE"] = value, ["FISHVOYAGE_HOST"] = "h" });
+
+        Assert.True(s.DevelopmentMode); // the file's value stands
+        Assert.Equal("h", s.GetString("Host"));
+        var line = Assert.Single(lines);
+        Assert.Equal("The setting \"DEVELOPMENTMODE\" from the environment variable FISHVOYAGE_DEVELOPMENTMODE is ignored: expected true or false, got another text; its default is kept.", line);
+        Assert.True(Load("{}", new Hashtable { ["FISHVOYAGE_DEVELOPMENTMODE"] = " TRUE " }).DevelopmentMode);
     }
 
     [Theory]
@@ -154,6 +171,7 @@ public sealed class EngineSettingsTests : IDisposable
         EngineSettings.Current = mine;
         Assert.Same(mine, EngineSettings.Current);
         Engine.Statics.ResetAll();
-        Assert.NotSame(mine, EngineSettings.Current);
+        // Nothing loads settings by itself any more: after the reset there are none until a host gets some.
+        Assert.Throws<InvalidOperationException>(() => EngineSettings.Current);
     }
 }

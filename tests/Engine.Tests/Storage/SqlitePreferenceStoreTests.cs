@@ -270,6 +270,105 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         }
     }
 
+    public enum Cut { Tail90, Half, Quarter, FirstPages, MiddlePageZeroed, FirstLeafZeroed }
+
+    // A file cut short (a copy or a write that stopped) or with pages lost: SQLite refuses it as malformed. It is
+    // kept aside as it was, every row still readable starts the new file, and the new file is sound.
+    [Theory]
+    [InlineData(Cut.Tail90)]
+    [InlineData(Cut.Half)]
+    [InlineData(Cut.Quarter)]
+    [InlineData(Cut.FirstPages)]
+    [InlineData(Cut.MiddlePageZeroed)]
+    [InlineData(Cut.FirstLeafZeroed)]
+    public void AFileSqliteRefusesIsKeptAsideAndTheRowsStillReadableStartTheNewFile(Cut cut)
+    {
+        string value = new('x', 300);
+        using (var s = new SqlitePreferenceStore(DbPath))
+        {
+            for (int i = 0; i < 400; i++) s.SetString("k" + i.ToString("000"), value + i);
+            s.Save();
+        }
+        int pageSize = CheckpointAndPageSize();
+        var bytes = File.ReadAllBytes(DbPath);
+        int pages = bytes.Length / pageSize;
+        bytes = cut switch
+        {
+            Cut.Tail90 => bytes[..(bytes.Length * 9 / 10)],
+            Cut.Half => bytes[..(bytes.Length / 2)],
+            Cut.Quarter => bytes[..(bytes.Length / 4)],
+            Cut.FirstPages => bytes[..(pageSize * 2)],
+            _ => bytes,
+        };
+        if (cut is Cut.MiddlePageZeroed or Cut.FirstLeafZeroed)
+            Array.Clear(bytes, (cut == Cut.MiddlePageZeroed ? pages / 2 : 3) * pageSize, pageSize);
+        File.WriteAllBytes(DbPath, bytes);
+
+        using (var s = new SqlitePreferenceStore(DbPath))
+        {
+            Assert.Equal(DbPath + ".damaged", s.DamagedFileKeptAt);
+            Assert.Equal(bytes, File.ReadAllBytes(DbPath + ".damaged"));
+            int read = 0;
+            for (int i = 0; i < 400; i++)
+            {
+                string key = "k" + i.ToString("000");
+                if (!s.HasKey(key)) continue;
+                Assert.Equal(value + i, s.GetString(key));
+                read++;
+            }
+            Assert.Equal(read, s.EntriesCarried);
+            // Rows beyond a lost page are read still; only a cut end takes the rows it held.
+            if (cut is Cut.MiddlePageZeroed or Cut.FirstLeafZeroed) Assert.True(s.HasKey("k399") && read > 380, "read " + read);
+            if (cut == Cut.Half) Assert.InRange(read, 150, 210);
+        }
+        Assert.Equal("ok", Pragma(DbPath, "integrity_check"));
+    }
+
+    private int CheckpointAndPageSize()
+    {
+        using var c = new SqliteConnection("Data Source=" + DbPath + ";Pooling=False");
+        c.Open();
+        Scalar(c, "PRAGMA wal_checkpoint(TRUNCATE);");
+        Scalar(c, "PRAGMA journal_mode=DELETE;");
+        return Scalar(c, "PRAGMA page_size;");
+    }
+
+    /// <summary>Fails once the file is open and its table made, as a full disk or a read-only folder does.</summary>
+    private sealed class RefusingStore : SqlitePreferenceStore
+    {
+        [ThreadStatic] public static Exception? Refusal;
+        public RefusingStore(string path) : base(path) { }
+        protected override void OnOpened() => throw Refusal!;
+    }
+
+    public static TheoryData<bool, int, string> Refusals => new()
+    {
+        { false, 13, "cannot be written: the disk is full" },
+        { true, 13, "cannot be written: the disk is full" },
+        { false, 8, "cannot be written: its folder \"{0}\" is read-only" },
+        { true, 8, "cannot be written: its folder \"{0}\" is read-only" },
+    };
+
+    // A start on a full disk or in a read-only folder is named as such and leaves no file of its own behind:
+    // a new file goes with its journal files, beside an existing one only what the failed opening made goes.
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void AFullDiskOrAReadOnlyFolderAtStartIsNamedAndLeavesNoFileBehind(bool existing, int code, string said)
+    {
+        if (existing)
+            using (var s = new SqlitePreferenceStore(DbPath)) { s.SetString("k", "v"); s.Save(); }
+        RefusingStore.Refusal = new SqliteException(code == 13 ? "database or disk is full" : "attempt to write a readonly database", code);
+
+        var e = Assert.Throws<IOException>(() => new RefusingStore(DbPath));
+
+        Assert.Equal($"The preference file \"{DbPath}\" " + string.Format(said, _dir), e.Message);
+        Assert.False(File.Exists(DbPath + "-wal") && new FileInfo(DbPath + "-wal").Length == 0, "an empty -wal file was left");
+        Assert.False(File.Exists(DbPath + "-shm") && !existing, "a -shm file was left");
+        if (!existing) Assert.False(File.Exists(DbPath), "the new empty file was left");
+        else
+            using (var s = new SqlitePreferenceStore(DbPath)) Assert.Equal("v", s.GetString("k"));
+    }
+
     // Changes one character of a key inside the primary-key index only, leaving the table and the page
     // structure intact.
     private void DamageIndexEntry(string key)

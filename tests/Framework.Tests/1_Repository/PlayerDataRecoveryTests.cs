@@ -45,15 +45,13 @@ public class PlayerDataRecoveryTests : SaveTestBase
     public void A_current_record_that_cannot_be_used_gives_way_to_the_previous_generation(Current damage)
     {
         string? damaged = DamageCurrent(damage);
-        var told = new List<SaveGeneration>();
-        PlayerData.onLoadRecovered = (g, _) => told.Add(g);
 
         var back = Restart();
 
         Assert.Equal(100, back.GetItem(ItemID.Gold));
-        Assert.Equal(new[] { SaveGeneration.Previous }, told);
-        Assert.Equal(PlayerData.RestoredText, PlayerData.TakeNotice());
-        Assert.Null(PlayerData.TakeNotice());
+        Assert.Equal(SaveGeneration.Previous, back.loadedFrom);
+        Assert.Equal(PlayerData.RestoredText, back.notices.Take());
+        Assert.Null(back.notices.Take());
         Assert.Contains(Log.Of(LogType.Error), l => l.StartsWith("[PlayerDB]PlayerDB.", StringComparison.Ordinal) && l.EndsWith("key=" + DataKey(), StringComparison.Ordinal));
         // Later saves neither lose the recovered progress nor write over the damaged text.
         back.AddItem(ItemID.Gold, 1);
@@ -70,15 +68,13 @@ public class PlayerDataRecoveryTests : SaveTestBase
         PlayerDB.Save(Scene, PlayerData.SaveKey, "}");
         PlayerDB.Save(Scene, PlayerData.SaveKey, "null");
         Store.Save();
-        var told = new List<SaveGeneration>();
-        PlayerData.onLoadRecovered = (g, _) => told.Add(g);
 
         var back = Restart();
         back.Save();
         back.Save();
 
-        Assert.Equal(new[] { SaveGeneration.None }, told);
-        Assert.Equal(PlayerData.StartedFreshText, PlayerData.TakeNotice());
+        Assert.Equal(SaveGeneration.None, back.loadedFrom);
+        Assert.Equal(PlayerData.StartedFreshText, back.notices.Take());
         var kept = new[] { Store.GetString(DataKey() + "_Damaged"), Store.GetString(DataKey() + "_Damaged_2") };
         Assert.Equal(new[] { "null", "}" }, kept);
         Assert.Equal(PlayerDB.Integrity("}"), Store.GetString(DataKey() + "_Damaged_2_MD5"));
@@ -105,7 +101,7 @@ public class PlayerDataRecoveryTests : SaveTestBase
         Assert.Empty(back.GetSlot<Dictionary<string, int>>("Main", "ShipRepository"));
         back.Save();
 
-        Assert.Null(PlayerData.TakeNotice());
+        Assert.Null(back.notices.Take());
         Assert.Equal(5, Restart().GetItem(ItemID.Gold));
         Assert.DoesNotContain("null", Store.GetString(DataKey()).Replace("\"userId\":null", ""));
     }
@@ -159,22 +155,20 @@ public class PlayerDataRecoveryTests : SaveTestBase
         failing.Fail = true;
         Preferences.Store = failing;
         PlayerData.curr = null;
-        string? told = null;
-        PlayerData.onSaveFailed = t => told = t;
+        var notices = new SaveNotices();
 
-        PlayerData.Load(User); // must not throw
+        PlayerData.Load(User, notices: notices); // must not throw
 
         Assert.Equal(100, PlayerData.curr!.GetItem(ItemID.Gold));
-        Assert.True(PlayerData.saveFailing);
-        Assert.Equal(PlayerData.SaveFailingText, told);
-        Assert.Equal(PlayerData.RestoredText + "\n" + PlayerData.SaveFailingText, PlayerData.TakeNotice());
+        Assert.True(notices.Failing);
+        Assert.Equal(PlayerData.RestoredText + "\n" + PlayerData.SaveFailingText, notices.Take());
         Assert.Contains(Log.Of(LogType.Error), l => l.Contains("database disk image is malformed", StringComparison.Ordinal));
         Assert.Equal("}", failing.Inner.Durable[DataKey()]); // nothing written over
 
         failing.Fail = false;
         PlayerData.curr.AddItem(ItemID.Gold, 1);
         PlayerData.curr.Save();
-        Assert.False(PlayerData.saveFailing);
+        Assert.False(notices.Failing);
         Assert.Equal("}", failing.Inner.Durable[DataKey() + "_Damaged"]);
     }
 

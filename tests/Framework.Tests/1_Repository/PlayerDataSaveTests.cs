@@ -135,13 +135,11 @@ public class PlayerDataSaveTests : SaveTestBase
         Store.SetString("LoopCDService_ServerData", "{\"t\":1}");
         Store.Save();
         string damaged = DamageRecord(damage);
-        var told = new List<SaveGeneration>();
-        PlayerData.onLoadRecovered = (g, _) => told.Add(g);
 
         var back = Restart();
 
         Assert.Equal(100, back.GetItem(ItemID.Gold));
-        Assert.Equal(new[] { SaveGeneration.Previous }, told);
+        Assert.Equal(SaveGeneration.Previous, back.loadedFrom);
         Assert.Contains("[PlayerDB]PlayerDB.MD5校验失败 key=" + DataKey(), Log.Of(LogType.Error));
         Assert.Contains("[PlayerData]" + PlayerData.RestoredText, Log.Of(LogType.Error));
         Assert.Equal(damaged, Store.GetString(DataKey() + "_Damaged"));
@@ -160,7 +158,8 @@ public class PlayerDataSaveTests : SaveTestBase
         PlayerData.curr.Save();              // generation B, the last good one
         PlayerData.curr.AddItem(ItemID.Gold, 900);
         store.CrashOnKeyEnding = "GameSave_QZJ15__MD5";
-        Assert.Throws<IOException>(() => PlayerData.curr.Save());
+        PlayerData.curr.Save(); // told, not thrown
+        Assert.True(PlayerData.curr.notices.Failing);
         Assert.Contains("\"1\":1000", store.GetString(DataKey())); // the new text landed, its record did not
 
         var back = Restart(durable: store.Durable);
@@ -177,13 +176,11 @@ public class PlayerDataSaveTests : SaveTestBase
         PlayerData.curr.Save();
         Store.SetString(DataKey() + "_Prev", "{}");
         string damaged = DamageRecord(Damage.OneByteChanged);
-        var told = new List<SaveGeneration>();
-        PlayerData.onLoadRecovered = (g, _) => told.Add(g);
 
         var back = Restart();
 
         Assert.Equal(0, back.GetItem(ItemID.Gold));
-        Assert.Equal(new[] { SaveGeneration.None }, told);
+        Assert.Equal(SaveGeneration.None, back.loadedFrom);
         Assert.Equal(damaged, Store.GetString(DataKey() + "_Damaged"));
         Assert.Equal(PlayerDB.Integrity(Store.GetString(DataKey())), Store.GetString(DataKey() + "_MD5"));
     }

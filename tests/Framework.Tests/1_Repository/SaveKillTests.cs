@@ -47,14 +47,12 @@ public sealed class SaveKillTests : SaveTestBase
             Preferences.Store = store;
             PlayerData.curr = null;
             PlayerDB.Reset();
-            var told = new List<SaveGeneration>();
-            PlayerData.onLoadRecovered = (g, _) => told.Add(g);
             PlayerData.Load(User);
             var save = PlayerData.Loaded;
             long gold = save.GetItem(ItemID.Gold);
 
             string where = $"kill {kill} (seed {seed}): gold {gold}, last returned save {acknowledged}\n{output}";
-            Assert.True(told.Count == 0, "the load had to recover: " + where);
+            Assert.True(save.loadedFrom == SaveGeneration.Current, "the load had to recover: " + where);
             Assert.True(gold >= acknowledged && gold <= acknowledged + 1, where);
             // The bag, the key store and the repository were written in one save, so they agree.
             Assert.Equal(gold, save.TryGet(CounterKey, -1L));
@@ -90,13 +88,11 @@ public sealed class SaveKillTests : SaveTestBase
         Preferences.Store = store;
         PlayerData.curr = null;
         PlayerDB.Reset();
-        var told = new List<SaveGeneration>();
-        PlayerData.onLoadRecovered = (g, _) => told.Add(g);
         PlayerData.Load(User);
         var save = PlayerData.Loaded;
         long gold = save.GetItem(ItemID.Gold);
         string what = (torn ? "torn" : "corrupted") + $" newest record: gold {gold}; {where}";
-        Assert.True(told.SequenceEqual(new[] { SaveGeneration.Previous }), "the load did not fall back to the previous generation: " + what);
+        Assert.True(save.loadedFrom == SaveGeneration.Previous, "the load did not fall back to the previous generation: " + what);
         Assert.Equal(newest - 1, gold);
         Assert.Equal(gold, save.TryGet(CounterKey, -1L));
         if (gold > 0) Assert.Equal(gold, NewestRecord(save));
@@ -106,7 +102,6 @@ public sealed class SaveKillTests : SaveTestBase
         store.DeleteKey(key + PlayerDB.DamagedSuffix);
         store.DeleteKey(key + PlayerDB.DamagedSuffix + PlayerDB.MD5Suffix);
         store.Save();
-        PlayerData.onLoadRecovered = null;
         Preferences.Reset();
         return gold;
     }

@@ -89,8 +89,8 @@ public sealed class SqliteSaveTests : SaveTestBase
         var d = PlayerData.Loaded;
         d.AddItem(ItemID.Gold, 1);
         failing.FailAtRow = failAtRow;
-        Assert.Throws<IOException>(d.Save);
-        Assert.True(PlayerData.saveFailing);
+        d.Save(); // told, not thrown
+        Assert.True(d.notices.Failing);
         // The view holds the new text beside its own integrity text, ready for the next try.
         Assert.Equal(PlayerDB.Integrity(failing.GetString(DataKey())), failing.GetString(DataKey() + "_MD5"));
         if (retry)
@@ -98,11 +98,10 @@ public sealed class SqliteSaveTests : SaveTestBase
             failing.FailAtRow = -1;
             d.Save();
         }
-        var told = new List<SaveGeneration>();
-        PlayerData.onLoadRecovered = (g, _) => told.Add(g);
 
-        Assert.Equal(retry ? 151 : 150, Reopen().GetItem(ItemID.Gold));
-        Assert.Empty(told);
+        var back = Reopen();
+        Assert.Equal(retry ? 151 : 150, back.GetItem(ItemID.Gold));
+        Assert.Equal(SaveGeneration.Current, back.loadedFrom);
         Assert.Contains(retry ? "\"1\":150" : "\"1\":100", _open!.GetString(DataKey() + "_Prev"));
     }
 
@@ -126,12 +125,10 @@ public sealed class SqliteSaveTests : SaveTestBase
             damaged = "}" + new string(' ', 20_000); // large enough to be kept as bytes, integrity intact
             PlayerDB.Save(PlayerData.SceneName, PlayerData.SaveKey, damaged);
         }
-        var told = new List<SaveGeneration>();
-        PlayerData.onLoadRecovered = (g, _) => told.Add(g);
 
         var back = Reopen();
 
-        Assert.Equal(new[] { SaveGeneration.Previous }, told);
+        Assert.Equal(SaveGeneration.Previous, back.loadedFrom);
         // Saving the unreadable text made the 150-gold save the previous generation.
         long previous = damage == Damage.DoesNotParse ? 150 : 100;
         Assert.Equal(previous, back.GetItem(ItemID.Gold));

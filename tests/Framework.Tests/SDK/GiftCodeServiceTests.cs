@@ -41,6 +41,18 @@ public class GiftCodeServiceTests : GiftCodeTestBase
     }
 
     [Fact]
+    public void In_development_mode_no_code_is_logged_neither_the_typed_one_nor_the_local_ones()
+    {
+        Utils.DevelopmentMode = true;
+        Use("ONLY");
+        Use("NOPE7");
+        Host.Frames(3);
+        Assert.Equal(1, Save.GetItem(ItemID.Clubs));
+        foreach (var code in new[] { "ONLY", "NOPE7", "CODE1" })
+            Assert.DoesNotContain(Logs.Lines, l => l.Message.Contains(code, StringComparison.Ordinal) && !l.Message.Contains("\"userId\"", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_used_codes_survive_a_reload_of_the_save()
     {
         Use("ONLY");

@@ -50,10 +50,10 @@ public class HttpUtilTests : SdkTestBase
         Assert.Equal("ok", _calls[0]);
         Assert.Equal((2, 3), (c.texture!.Width, c.texture.Height));
 
-        HttpTextureUtil.ImageDecoder = PngDecoder.Decode; // "PIXELS" is no PNG
+        HttpTextureUtil.ImageDecoder = PictureDecoder.Decode; // "PIXELS" is no picture
         HttpTextureUtil.HttpGetTexture(_target, "https://files.example.com/img", (r, u) => _calls.Add("ok"), (r, u) => _calls.Add("err"));
         Assert.True(Pump(() => _calls.Count == 2));
         Assert.Equal("err", _calls[1]);
-        Assert.Contains("[HttpTextureUtil]not an image: not a PNG image", Errors());
+        Assert.Contains("[HttpTextureUtil]not an image: " + PictureDecoder.UnknownFormat, Errors());
     }
 }

@@ -78,6 +78,43 @@ public class PublicMsgHelperTests : SdkTestBase
         Assert.Equal(new[] { "err" }, _calls);
     }
 
+    // An empty answer is no announcement; one over the limit is refused with the reason, not read whole.
+    [Theory]
+    [InlineData(204, 0, "no")]
+    [InlineData(200, 0, "no")]
+    [InlineData(200, 3, "no")]
+    [InlineData(200, PublicMsgHelper.MaxBytes + 1, "err")]
+    public void An_empty_or_too_long_answer_is_not_shown(int status, long length, string told)
+    {
+        string body = length switch { 0 => "", 3 => " \n ", _ => new string('x', (int)length) };
+        Server.Default = new LoopbackServer.Reply(status, body);
+        Load();
+        Assert.Equal(new[] { told }, _calls);
+        if (told == "err") Assert.Contains(Errors(), l => l.Contains("larger than the " + PublicMsgHelper.MaxBytes + " bytes", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("https://files.example.com/{0}")] // a brace once made the address a format error
+    [InlineData("https://files.example.com/{")]
+    public void A_file_host_with_braces_is_put_in_the_address_as_it_stands(string host)
+    {
+        Settings.Set("FileHost", host);
+        Assert.Equal(host + "/f/publicMsg/desk_zh_msg.txt", PublicMsgHelper.GetUrl("desk", "zh"));
+    }
+
+    [Theory]
+    [InlineData("files.example.com")]
+    [InlineData("ftp://files.example.com")]
+    [InlineData("https://files.example.com/?x={")]
+    public void A_file_host_that_is_no_web_address_is_named_and_nothing_is_fetched(string host)
+    {
+        Settings.Set("FileHost", host);
+        _helper.LoadAndShow(_ => _calls.Add("show"), () => _calls.Add("err"), () => _calls.Add("no"));
+        Assert.Equal(new[] { "err" }, _calls);
+        Assert.Contains(Errors(), l => l.Contains("The setting \"FileHost\" is not a web address", StringComparison.Ordinal) && l.Contains(host, StringComparison.Ordinal));
+        Assert.Empty(Server.Requests);
+    }
+
     [Fact]
     public void Without_a_file_host_nothing_is_fetched()
     {

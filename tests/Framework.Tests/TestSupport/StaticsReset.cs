@@ -6,5 +6,10 @@ namespace Framework.Tests.TestSupport;
 /// before and after each test, and the log captured.</summary>
 public abstract class StaticsReset : EngineTest
 {
+    protected StaticsReset() { }
+
+    /// <summary>A host with the modules <paramref name="options"/> asks for.</summary>
+    protected StaticsReset(Engine.Graphics.Hosting.EngineOptions options) : base(options) { }
+
     protected TestLog Log => Logs;
 }

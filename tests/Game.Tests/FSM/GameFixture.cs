@@ -19,10 +19,8 @@ public abstract class GameFixture : EngineTest
     protected GameFixture(bool development = true)
     {
         Utils.DevelopmentMode = development;
-        Preferences.Store = Store;
         // As the app serves them: the shipped files, drawn sprites and synthesized sounds.
-        ResourceHub.Loader = new FileResourceLoader(Path.Combine(AppContext.BaseDirectory, "assets"))
-            .AddSpriteProvider(GameArt.CreateDefault()).AddClipProvider(new SynthClipProvider());
+        GameWiring.Install(Host, Store, GameWiring.Resources(Path.Combine(AppContext.BaseDirectory, "assets"), GameArt.CreateDefault()));
     }
 
     /// <summary>Builds the game scene; the machine enters the load state one frame later.</summary>

@@ -1,3 +1,4 @@
+using Engine.Testing;
 using System.Numerics;
 using Engine.Hosting;
 using Engine.Scene;
@@ -5,22 +6,13 @@ using TavrixFrameworkV3;
 
 namespace Game.Tests.FSM;
 
-public class MsgHelperFuncTests : IDisposable
+public class MsgHelperFuncTests : EngineTest
 {
-    private readonly HeadlessHost _host;
     private readonly BusRecorder _rec;
 
-    public MsgHelperFuncTests()
+    public MsgHelperFuncTests() : base(NoModules)
     {
-        Engine.Statics.ResetAll();
-        _host = new HeadlessHost();
         _rec = BusRecorder.Attach();
-    }
-
-    public void Dispose()
-    {
-        _host.Dispose();
-        Engine.Statics.ResetAll();
     }
 
     [Fact]

@@ -18,16 +18,21 @@ public class PlatformWiringTests : GameFixture
         Assert.Single(Host.World.FindAll<PublicMsgHelper>(true));
     }
 
+    // Stored generations, oldest first, written before the sign-in reads them.
     [Theory]
-    [InlineData(null)]
-    [InlineData(PlayerData.RestoredText)]
-    [InlineData(PlayerData.StartedFreshText)]
-    public void A_notice_from_the_save_store_is_shown_once_after_sign_in(string? notice)
+    [InlineData(new string[0], null)]
+    [InlineData(new[] { "{}", "}" }, PlayerData.RestoredText)]
+    [InlineData(new[] { "}", "null" }, PlayerData.StartedFreshText)]
+    public void A_notice_from_the_save_store_is_shown_once_after_sign_in(string[] stored, string? notice)
     {
         Start();
         RunUntil(S.Login);
-        if (notice != null) PlayerData.Notify(notice);
-        MsgHelperFunc.Broadcast_Login(uid => MsgHelperFunc.Broadcast_LoginOK(uid!));
+        MsgHelperFunc.Broadcast_Login(uid =>
+        {
+            PlayerDB.Init(uid!);
+            foreach (var text in stored) PlayerDB.Save(PlayerData.SceneName, PlayerData.SaveKey, text);
+            MsgHelperFunc.Broadcast_LoginOK(uid!);
+        });
         RunUntil(S.MainMenu);
         Host.Frames(5);
         var tips = Host.World.FindFirst<UICtrl_Tipes>(true)!;
@@ -37,6 +42,6 @@ public class PlatformWiringTests : GameFixture
             Assert.Equal(T_Statues_Login.NoticeTitle, tips.txtTitle.Text);
             Assert.Equal(notice, tips.txtContent.Text);
         }
-        Assert.Null(PlayerData.TakeNotice());
+        Assert.Null(PlayerData.Loaded.notices.Take());
     }
 }

@@ -71,6 +71,23 @@ public class GuideOverlayTests : EngineTest
     }
 
     [Fact]
+    public void A_tour_opening_with_a_picture_shows_no_hole_left_by_the_tour_before()
+    {
+        Tour(new StepData { Des = "船", talk = { "点这里" }, guideTargetArea = (RectTransform)_target.Transform, guideTarget = _target.SceneObject });
+        _config.guideDatas.Add(new GuideData { Key = "T2", Des = "图", steps = { new StepData { Des = "图", stepType = StepType.img, imgs = { new GuideImgData() } } } });
+        Start();
+        Host.Frame();
+        Assert.True(Shade.HasHole);
+        Next();
+        Assert.False(_panel.IsShow());
+        _bus.broadcast(_bus.GetNewMsg(Evts.StartGuide, "T2"), EventBus.DefaultTopic);
+        Host.Frames(3);
+        Assert.True(_panel.guideImgs[0].SceneObject.ActiveSelf);
+        Assert.False(Shade.HasHole);
+        Assert.False(Shade.guideTransform!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_touch_in_the_hole_reaches_the_button_below_and_one_outside_is_caught()
     {
         Tour(new StepData { Des = "船", talk = { "点这里" }, guideTargetArea = (RectTransform)_target.Transform, guideTarget = _target.SceneObject });
@@ -132,6 +149,52 @@ public class GuideOverlayTests : EngineTest
         Host.Frame();
         Assert.Null(fish.GetComponent<Obj3DGuideResponse>());
         Assert.False(Shade.Try3DTap(new Vector2(centre.X, centre.Y)));
+        Host.Frames(10);
+        Assert.Equal("好", _panel.guideTalks[0].talk!.Text);
+    }
+
+    [Fact]
+    public void A_picture_after_a_step_that_rang_a_button_rings_nothing_and_shows_its_name_and_line()
+    {
+        // The handbook's pictures kept the ring of the run editor's start button, over the sea map's ark button.
+        Tour(new StepData { Des = "船", talk = { "点这里" }, guideTargetArea = (RectTransform)_target.Transform, guideTarget = _target.SceneObject },
+            new StepData { Des = "图", stepType = StepType.img, imgs = { new GuideImgData { title = "凡间鱼 · 1级", text = "第一张卡" } } });
+        Start();
+        Host.Frame();
+        Assert.True(Shade.HasHole);
+        _target.Press();
+        Host.Frame();
+        Assert.True(_panel.guideImgs[0].SceneObject.ActiveSelf);
+        Assert.False(Shade.HasHole);
+        Assert.False(Shade.guideTransform!.SceneObject.ActiveSelf);
+        var window = _panel.guideImgs[0];
+        Assert.Equal(("凡间鱼 · 1级", "第一张卡"), (window.txtTitle!.Text, window.txtDesc!.Text));
+        _bus.broadcast(_bus.GetNewMsg(Evts.ToNextGuide), EventBus.DefaultTopic);
+        Assert.False(_panel.IsShow());
+        Assert.Null(Shade._target);
+    }
+
+    [Fact]
+    public void A_world_target_named_by_the_tour_is_found_when_its_step_shows_and_ringed_through_the_main_camera()
+    {
+        var cam = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        cam.Transform.Position = new Vector3(0, 0, -10);
+        cam.AddComponent<Camera>();
+        var hidden = new SceneObject("JieShou");
+        hidden.SetActive(false);
+        var receiver = new SceneObject("JieShou");
+        var view = new SceneObject("view", receiver.Transform);
+        view.AddComponent<SpriteRenderer>().Sprite = new Sprite(new Texture(100, 100), pixelsPerUnit: 100);
+        receiver.AddComponent<CircleCollider2D>().Radius = 0.5f;
+        Tour(new StepData { Des = "接收器", talk = { "点接收器" }, targetType = TargetType._3D, targetName = "JieShou" },
+            new StepData { Des = "完", talk = { "好" } });
+        Start();
+        Host.Frame();
+        Assert.Same(receiver, Shade._target3D);
+        Assert.True(Shade.HasHole);
+        Assert.True(Shade.guideTransform!.SceneObject.ActiveSelf);
+        var centre = cam.GetComponent<Camera>()!.WorldToScreenPoint(Vector3.Zero);
+        Assert.True(Shade.Try3DTap(new Vector2(centre.X, centre.Y)));
         Host.Frames(10);
         Assert.Equal("好", _panel.guideTalks[0].talk!.Text);
     }

@@ -124,6 +124,7 @@ public class GuideToursTests
     {
         foreach (var t in GuideTours.All())
             for (var i = 0; i < t.steps.Count - 1; i++)
-                Assert.True(string.IsNullOrEmpty(t.steps[i].targetName), t.Key + "/" + t.steps[i].Des + " points at " + t.steps[i].targetName);
+                // A world target (the receiver) opens nothing: only the tap on it moves on.
+                Assert.True(t.steps[i].Is3DTarget() || string.IsNullOrEmpty(t.steps[i].targetName), t.Key + "/" + t.steps[i].Des + " points at " + t.steps[i].targetName);
     }
 }

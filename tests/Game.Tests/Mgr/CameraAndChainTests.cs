@@ -1,3 +1,4 @@
+using Engine.Testing;
 using System.Numerics;
 using Engine.Hosting;
 using Engine.Input;
@@ -8,31 +9,21 @@ using TavrixFrameworkV3;
 
 namespace Game.Tests.Mgr;
 
-public class CameraAndChainTests : IDisposable
+public class CameraAndChainTests : EngineTest
 {
-    private readonly HeadlessHost _host;
-    private readonly ScriptedInputSource _input = new();
+    private ScriptedInputSource _input => Script;
     private readonly Camera _cam;
     private readonly CameraMapLooker _looker;
     private readonly List<string> _asked = new();
 
-    public CameraAndChainTests()
+    public CameraAndChainTests() : base(InputOnly)
     {
-        Engine.Statics.ResetAll();
-        _host = new HeadlessHost();
-        InputSystem.Install(_host.Loop, _input);
         BusRecorder.Attach();
         var cam = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         cam.Transform.Position = new Vector3(0, 0, -10);
         _cam = cam.AddComponent<Camera>();
         _looker = cam.AddComponent<CameraMapLooker>();
         _looker.useSmoothing = false;
-    }
-
-    public void Dispose()
-    {
-        _host.Dispose();
-        Engine.Statics.ResetAll();
     }
 
     private sealed class Probe : Component, IInputHandler
@@ -67,10 +58,10 @@ public class CameraAndChainTests : IDisposable
         disabled.Enabled = false;
         Add("eater", 4, true);
         new SceneObject("InputMgr").AddComponent<InputMgr>();
-        _host.Frame();
+        Host.Frame();
         Add("after-start", 0);
         _asked.Clear();
-        _host.Frame();
+        Host.Frame();
         Assert.Equal(new[] { "two-a", "two-b", "eater" }, _asked);
     }
 
@@ -81,12 +72,12 @@ public class CameraAndChainTests : IDisposable
         _looker.dragSensitivity = 100f;
         var p = new Vector2(270, 480);
         _input.MoveTo(p).Press();
-        _host.Frame();
+        Host.Frame();
         _input.MoveTo(p + new Vector2(-40, 40));
-        _host.Frame();
+        Host.Frame();
         Assert.Equal(new Vector3(10, -10, -10), _cam.Transform.Position);
         _input.Release();
-        _host.Frame();
+        Host.Frame();
 
         var far = new SceneObject("ship").Transform;
         far.Position = new Vector3(25, 30, 0);
@@ -98,7 +89,7 @@ public class CameraAndChainTests : IDisposable
     public void With_smoothing_the_camera_glides_to_its_target_keeping_its_depth_and_ignores_a_payload_that_is_no_transform()
     {
         _looker.useSmoothing = true;
-        _host.Frame();
+        Host.Frame();
         var bus = EventBus.instance!;
         var m = bus.GetNewMsg(Evts.LookTargetByTransform);
         m.dataObj_0 = "not a transform";
@@ -108,10 +99,10 @@ public class CameraAndChainTests : IDisposable
         var ship = new SceneObject("ship").Transform;
         ship.Position = new Vector3(3, -2, 0);
         MsgHelperFunc.Broadcast_LookTarget(ship);
-        _host.Frame(0.05);
+        Host.Frame(0.05);
         var mid = _cam.Transform.Position;
         Assert.InRange(mid.X, 0.1f, 2.9f);
-        _host.Frames(60, 0.05);
+        Host.Frames(60, 0.05);
         Assert.Equal(3f, _cam.Transform.Position.X, 2);
         Assert.Equal(-2f, _cam.Transform.Position.Y, 2);
         Assert.Equal(-10f, _cam.Transform.Position.Z);

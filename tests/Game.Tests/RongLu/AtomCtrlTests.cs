@@ -166,6 +166,38 @@ public class AtomCtrlTests : FieldTestBase
     }
 
     [Fact]
+    public void Young_atoms_meeting_head_on_bounce_off_each_other_like_off_a_reef()
+    {
+        var a = Spawn(new Vector2(0, -1), -Vector2.UnitY, power: 3);
+        var b = Spawn(new Vector2(0, -2.6f), Vector2.UnitY, power: 2);
+        Assert.True(Host.RunUntil(() => a.dir.Y > 0, 6, 1.0 / 60), "the upper atom turned back within the merge guard");
+        Host.Frame(1.0 / 60);
+        Assert.Equal((0f, -1f), (b.dir.X, b.dir.Y));
+        Assert.Equal((3, 2), (a.power, b.power));
+        Assert.False(a.IsDead() || b.IsDead());
+        Assert.Empty(Heard(Evts.AtomMerge));
+        Host.Frames(10, 1.0 / 60);
+        Assert.True(a.Transform.Position.Y - b.Transform.Position.Y > 1f, "they fly apart");
+    }
+
+    [Fact]
+    public void The_survivor_of_a_merge_keeps_its_line()
+    {
+        var a = Spawn(new Vector2(-1, -4), Vector2.Zero, power: 4);
+        var b = Spawn(new Vector2(0, -5), Vector2.Zero, power: 2);
+        Age(0.15);
+        a.Direct = Vector2.UnitX;
+        b.Direct = Vector2.UnitY;
+        Assert.True(Host.RunUntil(() => b.deadPending, 20, 1.0 / 60));
+        Assert.Equal(8, a.power);
+        Assert.Equal(Vector2.UnitX, a.dir);
+        var x = a.Transform.Position.X;
+        Host.Frames(5, 1.0 / 60);
+        Assert.Equal(Vector2.UnitX, a.dir);
+        Assert.True(a.Transform.Position.X > x + 1f);
+    }
+
+    [Fact]
     public void At_equal_power_the_later_atom_survives_with_the_slower_speed_and_the_losers_cards()
     {
         var early = Spawn(new Vector2(-2, 0), Vector2.UnitY, power: 4, speed: 12);

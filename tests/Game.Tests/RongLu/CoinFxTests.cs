@@ -42,4 +42,28 @@ public class CoinFxTests : FieldTestBase
         Host.Frames(200);
         Assert.False(coin.SceneObject.ActiveSelf);
     }
+
+    [Fact]
+    public void A_counter_on_a_world_space_canvas_is_reached_at_its_point_on_the_screen()
+    {
+        var cam = new SceneObject("Main Camera") { Tag = Engine.Rendering.Camera.MainCameraTag };
+        cam.Transform.Position = new Vector3(0, 0, -10);
+        var camera = cam.AddComponent<Engine.Rendering.Camera>();
+        var effects = Engine.UI.Style.UiKit.Canvas("CanvasFX");
+        effects.SceneObject.Tag = "CanvasFX";
+        var hud = Engine.UI.Style.UiKit.Canvas("WorldHud");
+        hud.RenderMode = Engine.UI.RenderMode.WorldSpace;
+        hud.WorldCamera = camera;
+        var counter = Engine.UI.Style.UiKit.Node("ResG", hud.RectTransform, new Vector2(1, 1));
+        counter.SceneObject.Tag = "ResG";
+        counter.Position = new Vector3(3, 8, 0);
+        var coin = Coin(new Vector3(-2, -4, 0));
+        coin.SceneObject.SetActive(true);
+        Assert.Same(effects, coin.canvasFX);
+        Assert.Same(effects.Transform, coin.Transform.Parent);
+        Host.Frames(66);
+        var screen = camera.WorldToScreenPoint(new Vector3(3, 8, 0));
+        Assert.Equal(screen.X, coin.Transform.Position.X, 2);
+        Assert.Equal(screen.Y, coin.Transform.Position.Y, 2);
+    }
 }

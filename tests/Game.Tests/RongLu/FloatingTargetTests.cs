@@ -49,6 +49,23 @@ public class FloatingTargetTests : FieldTestBase
         Assert.NotNull(fish.spriteRenderer!.Sprite);
     }
 
+    // Sized only (1 + r) times the template's box, a level-11 soldier drawn 2.1 times as big as the template
+    // would let atoms through most of its drawn body; the box grows with the body, so a fish is hit where it is seen.
+    [Theory]
+    [InlineData(1, 0f)]
+    [InlineData(11, 0f)]
+    [InlineData(11, 0.5f)]
+    public void The_hit_box_grows_with_the_drawn_body_and_with_the_radius_bonus(int lv, float r)
+    {
+        Plus.AttribPlusTotle!.Update_FishR = r;
+        var fish = NewFish(lv: lv);
+        var box = fish.fastCollilderBox!.Size;
+        var k = lv * 0.1f + 1;
+        Assert.Equal(0.9f * k * (1 + r), box.X, 4);
+        Assert.Equal(0.55f * k * (1 + r), box.Y, 4);
+        Assert.Equal(k, fish.body!.Transform.LocalScale.Y, 4);
+    }
+
     [Theory]
     [InlineData(0, 0f, 0, 1)]      // a hit of power 0 still takes one point
     [InlineData(3, 100f, 0, 6)]    // a critical hit doubles
@@ -172,6 +189,21 @@ public class FloatingTargetTests : FieldTestBase
         Host.Frame();
         Assert.Equal(before, fish.Transform.Position);
         Assert.Equal(-1, fish.direction);
+    }
+
+    [Fact]
+    public void A_resting_fish_turned_by_a_bump_faces_its_new_way()
+    {
+        var fish = NewFish();
+        fish.canMove = true;
+        fish.isIdle = true;
+        fish.idleInterval = 100;
+        fish.direction = 1;
+        Host.Frame();
+        fish.OnObstacleCollision(fish.SceneObject);
+        Host.Frame();
+        Assert.Equal(-1, fish.direction);
+        Assert.Equal(-1, Math.Sign(fish.body!.Transform.LocalScale.X));
     }
 
     [Fact]

@@ -212,6 +212,13 @@ public class RongLuModelsTests : FieldTestBase
     [InlineData("[{\"id\":\"\",\"pos\":[0,0,0],\"perfab\":\"Prefabs/RongLu/FK_AOE\",\"uuid\":\"a\"},{\"id\":\"FK_AOE\",\"pos\":[1,1,0],\"perfab\":\"Prefabs/RongLu/FK_AOE\",\"uuid\":\"b\"}]", "熔炉加载模块时id为空:perfab=Prefabs/RongLu/FK_AOE", 1)]
     [InlineData("[{\"id\":\"FK_Gone\",\"pos\":[0,0,0],\"perfab\":\"Prefabs/RongLu/FK_Gone\",\"uuid\":\"a\"},{\"id\":\"FK_AOE\",\"pos\":[1,1,0],\"perfab\":\"Prefabs/RongLu/FK_AOE\",\"uuid\":\"b\"}]", "熔炉加载模块时找不到配置:id=FK_Gone", 1)]
     [InlineData("[{\"id\":\"FK_AOE\",\"pos\":[1,1,0],\"perfab\":\"\",\"uuid\":\"a\"}]", null, 0)]
+    // Positions out of float range (read as infinity, after which the layout could never be saved) or off the field.
+    [InlineData("[{\"id\":\"FK_AOE\",\"pos\":[1e400,-1,0],\"perfab\":\"Prefabs/RongLu/FK_AOE\",\"uuid\":\"a\"},{\"id\":\"FK_AOE\",\"pos\":[1,1,0],\"perfab\":\"Prefabs/RongLu/FK_AOE\",\"uuid\":\"b\"}]", "熔炉加载模块时位置无效:id=FK_AOE", 1)]
+    [InlineData("[{\"id\":\"FK_AOE\",\"pos\":[1e39,0,0],\"perfab\":\"Prefabs/RongLu/FK_AOE\",\"uuid\":\"a\"},{\"id\":\"FK_AOE\",\"pos\":[1,1,0],\"perfab\":\"Prefabs/RongLu/FK_AOE\",\"uuid\":\"b\"}]", "熔炉加载模块时位置无效:id=FK_AOE", 1)]
+    [InlineData("[{\"id\":\"FK_AOE\",\"pos\":[1e20,0,0],\"perfab\":\"Prefabs/RongLu/FK_AOE\",\"uuid\":\"a\"},{\"id\":\"FK_AOE\",\"pos\":[1,1,0],\"perfab\":\"Prefabs/RongLu/FK_AOE\",\"uuid\":\"b\"}]", "熔炉加载模块时位置无效:id=FK_AOE", 1)]
+    [InlineData("[{\"id\":\"FK_AOE\",\"pos\":[0,-1e20,0],\"perfab\":\"Prefabs/RongLu/FK_AOE\",\"uuid\":\"a\"},{\"id\":\"FK_AOE\",\"pos\":[1,1,0],\"perfab\":\"Prefabs/RongLu/FK_AOE\",\"uuid\":\"b\"}]", "熔炉加载模块时位置无效:id=FK_AOE", 1)]
+    [InlineData("[{\"id\":\"FK_AOE\",\"pos\":[5.5,0,0],\"perfab\":\"Prefabs/RongLu/FK_AOE\",\"uuid\":\"a\"},{\"id\":\"FK_AOE\",\"pos\":[1,1,0],\"perfab\":\"Prefabs/RongLu/FK_AOE\",\"uuid\":\"b\"}]", "熔炉加载模块时位置无效:id=FK_AOE", 1)]
+    [InlineData("[{\"id\":\"FK_AOE\",\"pos\":[0,0,1e30],\"perfab\":\"Prefabs/RongLu/FK_AOE\",\"uuid\":\"a\"},{\"id\":\"FK_AOE\",\"pos\":[1,1,0],\"perfab\":\"Prefabs/RongLu/FK_AOE\",\"uuid\":\"b\"}]", "熔炉加载模块时位置无效:id=FK_AOE", 1)]
     [InlineData("{not json", "熔炉布局数据无法解析", 0)]
     [InlineData("null", null, 0)]
     public void Bad_stored_entries_are_reported_and_skipped_and_the_field_still_opens(string stored, string? report, int placed)

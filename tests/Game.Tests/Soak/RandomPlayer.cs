@@ -87,7 +87,7 @@ internal sealed class RandomPlayer
     private bool PickButton(out Vector2 at)
     {
         at = default;
-        var ui = UiSystem.Current;
+        var ui = UiSystem.CurrentOrNull;
         if (ui == null) return false;
         _buttons.Clear(); // FindAll adds to the list
         _world.FindAll(_buttons);

@@ -1,6 +1,7 @@
 using Engine.Logging;
 using Engine.Scene;
 using Engine.Settings;
+using Engine.Storage;
 using Engine.Testing;
 using TavrixFrameworkV3;
 
@@ -19,6 +20,7 @@ public abstract class PlatformTestBase : EngineTest
     protected PlatformTestBase()
     {
         EngineSettings.Current = Settings;
+        Preferences.Store = new MemoryPreferenceStore();
         Bus = new SceneObject("Bus").AddComponent<EventBus>();
         Sent = new SceneObject("Recorder").AddComponent<BusRecorder>();
         Bus.AddEvtListener(Sent.Default, EventBus.DefaultTopic);

@@ -39,8 +39,8 @@ public static class Program
     public static int Main(string[] args)
     {
         LogStream.ConsoleSink = false;
-        EngineSettings.Current = new EngineSettings();
         using var host = new HeadlessHost(new SystemTimeSource()); // the save reads the host's clock
+        EngineSettings.Current = new EngineSettings();
         using var store = new SqlitePreferenceStore(args[0]);
         Preferences.Store = store;
         PlayerData.Load(args[1]);

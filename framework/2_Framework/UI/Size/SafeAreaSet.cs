@@ -40,7 +40,7 @@ public class SafeAreaSet : Component
     public void ApplySafeArea()
     {
         rectTransform ??= Transform as RectTransform;
-        var ui = UiSystem.Current;
+        var ui = UiSystem.CurrentOrNull; // without a UI system: the whole screen
         var screen = ui?.ScreenSize ?? new Vector2(Screen.Width, Screen.Height);
         safeArea = ui?.SafeArea ?? new Rect(0, 0, screen.X, screen.Y);
         var adjusted = Fit(safeArea, screen, minMargin, out minAnchor, out maxAnchor);

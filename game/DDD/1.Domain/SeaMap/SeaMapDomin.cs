@@ -45,7 +45,7 @@ public class SeaMapDomin : IDomainBySlotId
     {
         string key = SeaMapDomainRepository.StoreKey(slotId);
         new SeaMapDomainRepository(slotId).RemoveEntity(slotId);
-        Preferences.Store.Save();
+        PlayerData.SaveStore();
         LogUtils.Log(TAG, "清除网格数据: " + key);
     }
 

@@ -161,7 +161,7 @@ public partial class LoopCDService
     {
         string text = serverDataDict.Count == 0 ? "{}" : GameJson.Serialize(serverDataDict);
         Preferences.Store.SetString(SAVE_KEY, text);
-        Preferences.Store.Save();
+        PlayerData.SaveStore();
     }
 
     private LoopServerData Get(string serverId) =>

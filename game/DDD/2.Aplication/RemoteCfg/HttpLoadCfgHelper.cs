@@ -15,6 +15,12 @@ public static class HttpLoadCfgHelper
     /// <summary>Logged with the member's name when a remote record is refused whole.</summary>
     public const string RefusedText = "远程配置被拒绝，保留默认配置: ";
 
+    /// <summary>Logged when the tunables file holds only "null".</summary>
+    public const string NullText = "远程游戏配置为空(null)，使用默认配置";
+
+    /// <summary>The largest tunables file taken, in bytes: the record is a few kilobytes.</summary>
+    public const long MaxBytes = 256 * 1024;
+
     // The game's JSON settings without the save's stand-in for numbers that are not finite: a remote number
     // out of range must reach the check that refuses it, not arrive as 0.
     private static readonly System.Text.Json.JsonSerializerOptions RemoteOptions = WithPlainNumbers();
@@ -59,12 +65,18 @@ public static class HttpLoadCfgHelper
             Report(false, null);
             yield break;
         }
+        if (ConfigConst.FileHostProblem() is { } problem)
+        {
+            LogStream.Error(problem);
+            Report(false, null);
+            yield break;
+        }
         HttpRequest request;
         try
         {
-            string url = string.Format(ConfigConst.gamecfgUrl, GetCfgKeysMd5(type));
+            string url = ConfigConst.GameCfgAddress(GetCfgKeysMd5(type));
             LogStream.Info("尝试从网络加载游戏配置: " + url);
-            request = HttpRequest.Get(url, timeout);
+            request = HttpRequest.Get(url, timeout, MaxBytes);
         }
         catch (Exception e)
         {
@@ -118,6 +130,11 @@ public static class HttpLoadCfgHelper
             {
                 // Read whole before anything is applied: a damaged file changes no tunable.
                 var data = System.Text.Json.JsonSerializer.Deserialize<GameConfigData>(text ?? "", RemoteOptions);
+                if (data == null)
+                {
+                    LogStream.Warning(NullText);
+                    return;
+                }
                 GameCfgVo.ApplyConfig(data);
                 LogStream.Info("游戏配置已从网络成功加载");
             }

@@ -42,6 +42,11 @@ public partial class BlockGrid
             }
             var w = rows[0].Length;
             var h = rows.Count;
+            if (w > MaxSide || h > MaxSide)
+            {
+                LogStream.Error(string.Format("关卡配置错误：尺寸 {0}x{1} 超出上限 {2}x{2}", w, h, MaxSide));
+                return false;
+            }
             var cells = new CsvBlockData?[w, h];
             var ships = 0;
             for (var i = 0; i < h; i++)
@@ -88,7 +93,9 @@ public partial class BlockGrid
         }
         catch (Exception e)
         {
+            // As a refused save: no block placed before the failure stays on the board.
             LogStream.Error("CSV初始化失败: " + e.Message);
+            ClearAllBlocks();
             return false;
         }
     }
@@ -109,7 +116,8 @@ public partial class BlockGrid
                 LogStream.Warning("等级解析失败: " + parts[0]);
                 return null;
             }
-            if (!Enum.TryParse(parts[1], false, out CBlock2Type type))
+            // Enum.TryParse takes any number ("99") as well as the names: only defined types are blocks.
+            if (!Enum.TryParse(parts[1], false, out CBlock2Type type) || !Enum.IsDefined(type))
             {
                 LogStream.Warning("类型解析失败: " + parts[1]);
                 return null;

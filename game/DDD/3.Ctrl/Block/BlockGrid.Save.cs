@@ -23,13 +23,17 @@ public partial class BlockGrid
     {
         [JsonPropertyName("x")] public int posInGrid_X;
         [JsonPropertyName("y")] public int posInGrid_Y;
-        [JsonPropertyName("lvl")] public int level;
+        // Null when the save has none: such an entry is damaged, not a block of level 0.
+        [JsonPropertyName("lvl")] public int? level;
         [JsonPropertyName("typ")] public CBlock2Type type;
         [JsonPropertyName("cmv")] public bool canMove = true;
         [JsonPropertyName("cmr")] public bool canMerge = true;
     }
 
-    /// <summary>Boards larger than this on either side are refused as damaged.</summary>
+    /// <summary>
+    /// Boards larger than this on either side are refused as damaged, and level layouts larger than this are
+    /// refused when they load: a layout the save would refuse would lose the board's progress at every start.
+    /// </summary>
     public const int MaxSide = 100;
 
     private static readonly JsonSerializerOptions SaveJson = new() { IncludeFields = true, WriteIndented = false };
@@ -150,6 +154,16 @@ public partial class BlockGrid
             LogStream.Warning(string.Format("跳过无效的方块坐标: ({0}, {1})", e.posInGrid_X, e.posInGrid_Y));
             return false;
         }
+        if (e.level is not { } level)
+        {
+            LogStream.Warning(string.Format("跳过没有等级的方块: ({0}, {1})", e.posInGrid_X, e.posInGrid_Y));
+            return false;
+        }
+        if (!Enum.IsDefined(e.type))
+        {
+            LogStream.Warning(string.Format("跳过未知类型的方块: ({0}, {1}) 类型 {2}", e.posInGrid_X, e.posInGrid_Y, (int)e.type));
+            return false;
+        }
         if (grid![e.posInGrid_X, e.posInGrid_Y] != null)
         {
             LogStream.Warning(string.Format("位置 ({0}, {1}) 已存在方块，跳过重复放置", e.posInGrid_X, e.posInGrid_Y));
@@ -162,7 +176,7 @@ public partial class BlockGrid
             return false;
         }
         Utils.SetLayerAllSon(block.SceneObject, SceneObject.Layer);
-        var info = CreateBlockInfoForType(e.type, e.level);
+        var info = CreateBlockInfoForType(e.type, level);
         info.canMove = e.canMove;
         info.canMerge = e.canMerge;
         SetDataAuto(e.posInGrid_X, e.posInGrid_Y, block, info);

@@ -21,15 +21,8 @@ public class ListenerComponentTests : StaticsReset
         public override void OnEvt(BusMsg msg) => Heard.Add(msg.name);
     }
 
-    private readonly HeadlessHost _host;
 
-    public ListenerComponentTests() => _host = new HeadlessHost();
-
-    public override void Dispose()
-    {
-        _host.Dispose();
-        base.Dispose();
-    }
+    public ListenerComponentTests() : base(NoModules) { }
 
     private static EventBus Bus() => EventBus.instance!;
 
@@ -92,7 +85,7 @@ public class ListenerComponentTests : StaticsReset
         Send(Evts.GameWin, EventBus.DefaultTopic);
         Assert.Empty(m.Heard);
 
-        _host.Frame();
+        Host.Frame();
         Send(Evts.GameWin, EventBus.DefaultTopic);
         Send(Evts.LoginOK, EventBus.GlobalTopic);
         obj.SetActive(false);

@@ -34,6 +34,7 @@ public class LogUtilsTests : StaticsReset
     {
         Utils.DevelopmentMode = true;
         Engine.Statics.ResetAll();
+        using var restarted = Engine.Graphics.Hosting.EngineStartup.StartHeadless(NoModules);
         Assert.False(Utils.isEditor());
     }
 

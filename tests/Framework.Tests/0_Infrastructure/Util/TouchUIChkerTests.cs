@@ -14,19 +14,11 @@ public class TouchUIChkerTests : StaticsReset
         public bool IsPointerOverUi(Vector2 p) => p.X < 100;
     }
 
-    private readonly HeadlessHost _host;
     private readonly ScriptedInputSource _input = new();
 
-    public TouchUIChkerTests()
+    public TouchUIChkerTests() : base(NoModules)
     {
-        _host = new HeadlessHost();
-        InputSystem.Install(_host.Loop, _input);
-    }
-
-    public override void Dispose()
-    {
-        _host.Dispose();
-        base.Dispose();
+        InputSystem.Install(Host.Loop, _input);
     }
 
     [Fact]
@@ -36,21 +28,21 @@ public class TouchUIChkerTests : StaticsReset
         var chk = new TouchUIChker();
 
         _input.MoveTo(new Vector2(50, 50)).Press();
-        _host.Frame();
+        Host.Frame();
         Assert.True(chk.TouchOnUI());
         _input.MoveTo(new Vector2(300, 50));
-        _host.Frame();
+        Host.Frame();
         Assert.True(chk.TouchOnUI());
         _input.Release();
-        _host.Frame();
+        Host.Frame();
         Assert.True(chk.TouchOnUI());
         Assert.False(chk.UITouching);
 
         _input.Press();
-        _host.Frame();
+        Host.Frame();
         Assert.False(chk.TouchOnUI());
         _input.Release();
-        _host.Frame();
+        Host.Frame();
         Assert.False(chk.TouchOnUI());
     }
 
@@ -59,7 +51,7 @@ public class TouchUIChkerTests : StaticsReset
     {
         var chk = new TouchUIChker();
         _input.MoveTo(new Vector2(50, 50)).Press();
-        _host.Frame();
+        Host.Frame();
         Assert.False(chk.TouchOnUI());
         Assert.False(Utils.TouchOnUI());
     }

@@ -86,7 +86,7 @@ public class UtilsSceneTests : StaticsReset
     [Fact]
     public void Delayed_action_waits_game_time_and_runs_once()
     {
-        using var host = new HeadlessHost();
+        var host = Host;
         var runner = new SceneObject("r").AddComponent<Runner>();
         var ran = 0;
         runner.StartRoutine(Utils.DelayToInvokeDo(() => ran++, 1f));

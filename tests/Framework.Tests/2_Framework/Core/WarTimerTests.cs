@@ -100,7 +100,7 @@ public class WarTimerFrameTests : StaticsReset
     [Fact]
     public void Clock_advances_by_scaled_frame_time_and_stands_still_at_time_scale_0()
     {
-        using var host = new HeadlessHost();
+        var host = Host;
         var clock = new SceneObject("Clock").AddComponent<WarTimer>();
         var ran = 0;
         clock.DeferredExecution(1f, () => ran++);

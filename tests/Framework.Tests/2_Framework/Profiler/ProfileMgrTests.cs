@@ -8,18 +8,10 @@ namespace Framework.Tests.Framework.Profiler;
 
 public class ProfileMgrTests : StaticsReset
 {
-    private readonly HeadlessHost _host;
 
-    public ProfileMgrTests()
+    public ProfileMgrTests() : base(NoModules)
     {
-        _host = new HeadlessHost();
         DeviceHardware.Current = new FakeHardware { Memory = 3000, Hdr = HDRDisplaySupportFlags.Supported };
-    }
-
-    public override void Dispose()
-    {
-        _host.Dispose();
-        base.Dispose();
     }
 
     private ProfileMgr Start()
@@ -58,7 +50,7 @@ public class ProfileMgrTests : StaticsReset
     public void Starting_fills_the_log_with_60_and_fixes_the_memory_tier_and_HDR_flags()
     {
         var mgr = Start();
-        _host.Frame(1.0 / 64);
+        Host.Frame(1.0 / 64);
         Assert.Equal(179, Array.FindAll(mgr.fpsLog, f => f == 60).Length);
         Assert.Equal(64, mgr.fpsLog[^1]);
         Assert.Equal(60f, mgr.avgFps); // (179 * 60 + 64) / 180, remainder dropped
@@ -71,15 +63,15 @@ public class ProfileMgrTests : StaticsReset
     public void Slow_frames_lower_the_tier_at_the_180_frame_average()
     {
         Start();
-        _host.Frames(36, 2.0); // each frame counts 0 frames per second
+        Host.Frames(36, 2.0); // each frame counts 0 frames per second
         Assert.Equal(ProfileStatus.HighFPS, ProfileMgr.mProfileStatus);
-        _host.Frame(2.0);
+        Host.Frame(2.0);
         Assert.Equal(ProfileStatus.MidFPS, ProfileMgr.mProfileStatus);
-        _host.Frames(53, 2.0);
+        Host.Frames(53, 2.0);
         Assert.Equal(ProfileStatus.MidFPS, ProfileMgr.mProfileStatus);
-        _host.Frame(2.0);
+        Host.Frame(2.0);
         Assert.Equal(ProfileStatus.LowFPS, ProfileMgr.mProfileStatus);
-        _host.Frames(180, 1.0 / 64);
+        Host.Frames(180, 1.0 / 64);
         Assert.Equal(ProfileStatus.HighFPS, ProfileMgr.mProfileStatus);
     }
 
@@ -89,8 +81,8 @@ public class ProfileMgrTests : StaticsReset
     public void The_game_speed_does_not_move_the_tier(float timeScale)
     {
         var mgr = Start();
-        _host.Clock.TimeScale = timeScale;
-        _host.Frames(200, 1.0 / 64);
+        Host.Clock.TimeScale = timeScale;
+        Host.Frames(200, 1.0 / 64);
         Assert.Equal(64f, mgr.avgFps);
         Assert.Equal(ProfileStatus.HighFPS, ProfileMgr.mProfileStatus);
     }
@@ -102,12 +94,12 @@ public class ProfileMgrTests : StaticsReset
         var mgr = Start();
         mgr.DebugProfileStatus = ProfileStatus.LowFPS;
         mgr.DebugMemoryStatus = MemoryStatus.MidMemory;
-        _host.Frame(1.0 / 64);
+        Host.Frame(1.0 / 64);
         Assert.Equal(ProfileStatus.LowFPS, ProfileMgr.mProfileStatus);
         Assert.Equal(MemoryStatus.MidMemory, ProfileMgr.mMemoryStatus);
 
         mgr.isDebug = false;
-        _host.Frame(1.0 / 64);
+        Host.Frame(1.0 / 64);
         Assert.Equal(ProfileStatus.HighFPS, ProfileMgr.mProfileStatus);
     }
 
@@ -120,7 +112,7 @@ public class ProfileMgrTests : StaticsReset
         ProfileMgr.mMemoryStatus = device;
         var o = new SceneObject("decor");
         o.AddComponent<HideOnProfilerMemroy>();
-        _host.Frame();
+        Host.Frame();
         Assert.Equal(shown, o.ActiveSelf);
     }
 

@@ -11,7 +11,6 @@ namespace Framework.Tests.Framework.Sound;
 
 public class SoundMgrTests : StaticsReset
 {
-    private readonly HeadlessHost _host;
     private readonly SilentAudioDevice _device = new();
     private readonly SoundMgr _mgr;
     private readonly AudioClip _clip = new("pop", new float[2205]);
@@ -21,9 +20,8 @@ public class SoundMgrTests : StaticsReset
         ["Music/B"] = new AudioClip("B", new float[22050 * 20]),
     };
 
-    public SoundMgrTests()
+    public SoundMgrTests() : base(NoModules)
     {
-        _host = new HeadlessHost();
         AudioHub.Device = _device;
         var loader = new FileResourceLoader(Path.GetTempPath());
         loader.AddProvider(p => _music.TryGetValue(p, out var c) ? c : null);
@@ -41,22 +39,16 @@ public class SoundMgrTests : StaticsReset
         _mgr.Init(ear, null);
     }
 
-    public override void Dispose()
-    {
-        _host.Dispose();
-        base.Dispose();
-    }
-
     private int OneShots() => _device.Plays.Count(p => p.Clip == "pop");
 
     [Fact]
     public void A_group_plays_at_most_its_size_per_frame_first_come_first_served()
     {
         for (int i = 0; i < 5; i++) _mgr.PlaySound("UI", _clip, null, 0.5f);
-        _host.Frame();
+        Host.Frame();
         Assert.Equal(3, OneShots());
         for (int i = 0; i < 3; i++) _mgr.PlaySound("UI", _clip, null, 0.5f);
-        _host.Frame();
+        Host.Frame();
         Assert.Equal(6, OneShots());
     }
 
@@ -67,7 +59,7 @@ public class SoundMgrTests : StaticsReset
         _mgr.mute = true;
         _mgr.PlaySound("UI", _clip, null, 1f);
         _mgr.mute = false;
-        _host.Frame();
+        Host.Frame();
         Assert.Equal(0, OneShots());
         var e = Assert.Throws<Exception>(() => _mgr.PlaySound("Nope", _clip, null));
         Assert.Equal("找不到groupName=Nope", e.Message);
@@ -81,7 +73,7 @@ public class SoundMgrTests : StaticsReset
         var src = new SceneObject("src");
         src.Transform.Position = new Vector3(distance, 0, 0);
         _mgr.PlaySound("UI", _clip, src);
-        _host.Frame();
+        Host.Frame();
         Assert.Equal(volume, _device.Plays.Last(p => p.Clip == "pop").Volume, 3);
     }
 

@@ -21,7 +21,8 @@ public abstract class WorldDataTestBase : EngineTest
     {
         Clock = ManualClock!;
         Utils.DevelopmentMode = true;
-        Preferences.Store = Store;
+        // As the app serves them: the shipped files, drawn sprites and synthesized sounds.
+        GameWiring.Install(Host, Store, GameWiring.Resources(Path.Combine(AppContext.BaseDirectory, "assets"), GameArt.CreateDefault()));
         PlayerData.Load("u1");
     }
 
@@ -32,7 +33,6 @@ public abstract class WorldDataTestBase : EngineTest
     /// <summary>Loads the shipped tables from the assets folder beside the tests.</summary>
     protected static GameConfig UseShippedTables()
     {
-        ResourceHub.Loader = new FileResourceLoader(Path.Combine(AppContext.BaseDirectory, "assets")).AddClipProvider(new SynthClipProvider());
         return GameConfig.LoadByRes();
     }
 

@@ -6,20 +6,21 @@ namespace Game;
 public partial class UICtrl_BagList
 {
     public const string ObjName = "UICtrl_BagList";
-    public const string TitleText = "鱼卡图鉴";
+    public const int Columns = 4;
+    public static readonly Vector2 Spacing = new(20, 24);
 
-    /// <summary>The card list in a dialog frame of its own, four cards a row.</summary>
+    /// <summary>
+    /// The card list over <paramref name="parent"/>, four cards a row: sorted by rank then suit, each column holds
+    /// one suit. It is a child panel, shown with the frame that holds it.
+    /// </summary>
     public static UICtrl_BagList Build(RectTransform parent)
     {
-        var dialog = UIDialogFrame.Build(parent, ObjName, new Vector2(1000, 1640), TitleText);
-        var ctrl = dialog.Root.SceneObject.AddComponent<UICtrl_BagList>();
-        ctrl.hideOnInit = true;
-        var grid = UIGridView.Build(dialog.Body, "ScrollView", Vector2.Zero, UIItem_Bag.Size, 4, new Vector2(20, 24));
+        var grid = UIGridView.Build(parent, ObjName, Vector2.Zero, UIItem_Bag.Size, Columns, Spacing);
         ((RectTransform)grid.Transform).Stretch();
+        var ctrl = grid.SceneObject.AddComponent<UICtrl_BagList>();
         ctrl.scrollRect = grid;
         ctrl.rectContent = grid.Content;
         ctrl.ItemObjTemplate = UIItem_Bag.Template(grid.Content!);
-        dialog.Close?.OnClick.AddListener(ctrl.OnClick_Close);
         return ctrl;
     }
 }

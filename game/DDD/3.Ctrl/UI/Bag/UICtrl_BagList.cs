@@ -17,7 +17,6 @@ public partial class UICtrl_BagList : UIList<UIVo_BagItem, UIItem_Bag>
 
     public override void Show(bool isShow)
     {
-        if (isShow) UIDialogFrame.ToFront(SceneObject);
         base.Show(isShow);
         if (isShow) Reflush();
     }

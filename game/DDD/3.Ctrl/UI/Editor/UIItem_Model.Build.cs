@@ -10,6 +10,8 @@ public partial class UIItem_Model
 {
     public const string TemplatePath = "UI/Editor/UIItem_Model";
     public const float Height = 200;
+    /// <summary>The module a new world starts with (the starting items), whose row shows the tap-here hint.</summary>
+    public const string FirstModuleId = "FK_JiaQiang";
 
     /// <summary>The row template under <paramref name="parent"/>; the list copies it for each row.</summary>
     public static UIItem_Model Template(Transform parent)
@@ -73,6 +75,10 @@ public partial class UIItem_Model
         row.txtPrice.AutoSize = true;
         row.txtPrice.MinFontSize = 18;
         row.txtPrice.OutlineColor = UiPalette.Deep.WithAlpha(0.6f);
+
+        // The module every new world owns points the way the first time its row shows in a save.
+        var hint = UITapHereKit.Hint(frame.RectTransform, "点这里放入渔场", new Vector2(236, 0), new Vector2(44, -66), TavrixFrameworkV3.Evts.CreateModelInRonglu);
+        UITapHereKit.Trigger(frame.SceneObject, FirstModuleId, hint);
         return row;
     }
 }

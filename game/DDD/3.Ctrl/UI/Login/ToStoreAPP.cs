@@ -14,13 +14,14 @@ public class ToStoreAPP : Component
 
     public void OnClick() => StoreStart(appId);
 
-    public static void StoreStart(string? appId)
+    /// <summary>Returns whether the page opened; without an id (a build that has none) nothing opens.</summary>
+    public static bool StoreStart(string? appId)
     {
         if (string.IsNullOrEmpty(appId))
         {
-            LogStream.Warning("StoreStart: no store application id is set");
-            return;
+            LogStream.Info("StoreStart: no store application id is set");
+            return false;
         }
-        LinkUtils.StoreStart(appId, null, "review");
+        return LinkUtils.StoreStart(appId, null, "review");
     }
 }

@@ -43,6 +43,13 @@ public partial class UICtrl_Welcome
         text.AutoSize = true;
         text.MinFontSize = 28;
         text.LineSpacing = 1.3f;
+        var none = UiKit.Label("txtPPNone", f.Body, "《隐私政策》" + LinkButtons.NotOpenText, 34, UiPalette.Coral, TextAnchor.MiddleCenter, new Vector2(900, 48));
+        Bottom(none.RectTransform, 0, 276);
+        none.Wrap = false;
+        none.AutoSize = true;
+        none.MinFontSize = 24;
+        none.SceneObject.SetActive(false);
+        gate.txtPPNone = none;
         var pp = UiKit.Button("btnPP", f.Body, "查看《隐私政策》", new Vector2(520, 90), UiPalette.Sky, 40);
         Bottom((RectTransform)pp.Transform, 0, 180);
         pp.OnClick.AddListener(gate.OnClickPP);

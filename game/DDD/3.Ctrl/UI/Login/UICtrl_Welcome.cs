@@ -16,6 +16,9 @@ public partial class UICtrl_Welcome : Component
     /// <summary>The consent dialog.</summary>
     public SceneObject? panel;
 
+    /// <summary>The line under the consent text that answers the policy button when the policy has no address.</summary>
+    public Engine.UI.Label? txtPPNone;
+
     protected override void Start()
     {
         panel?.SetActive(false);
@@ -26,13 +29,19 @@ public partial class UICtrl_Welcome : Component
     public void OnClickOK()
     {
         Preferences.Store.SetInt(PrefKey, 1);
-        Preferences.Store.Save();
+        PlayerData.SaveStore();
         Enter();
     }
 
     public void OnClickCancel() => Host.Current?.Quit();
 
-    public void OnClickPP() => LinkUtils.OpenURL(ConfigConst.PrivacyPolicyUrl);
+    public void OnClickPP()
+    {
+        var url = ConfigConst.PrivacyPolicyUrl;
+        if (!string.IsNullOrWhiteSpace(url) && LinkUtils.OpenURL(url)) return;
+        // The game scene's banner is not here yet: the dialog says it itself.
+        txtPPNone?.SceneObject.SetActive(true);
+    }
 
     private void Enter() => SceneObject.World.Scenes.Load(GameScene.SceneName);
 }

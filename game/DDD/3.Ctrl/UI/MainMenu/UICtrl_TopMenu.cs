@@ -15,7 +15,7 @@ public class UICtrl_TopMenu : UIIniter
     public override bool IsMyEvt(Evts evt) => false;
 
     /// <summary>Opens the game's review page on the store's web site.</summary>
-    public void btnReView() => LinkUtils.OpenURL(ConfigConst.ReviewUrl);
+    public void btnReView() => LinkButtons.Open(ConfigConst.ReviewUrl);
 
     public static UICtrl_TopMenu Build(RectTransform parent)
     {

@@ -10,7 +10,7 @@ public partial class UICtrl_ADBtnsPantl4SeaMap
     private void Restart() => StartRoutine(AutoInitBtnAndAnims());
 
     public void Btn_Ad_AddD() =>
-        DigUtils.Dig_TwoBtn("获得钻石", string.Format("你将获得获得<color=green>{0}钻石</color>", AddDCount), "收下(广告)", "以后再说",
+        DigUtils.Dig_TwoBtn("获得钻石", string.Format("你将获得<color=green>{0}钻石</color>", AddDCount), "收下(广告)", "以后再说",
             () => IVPBase.ADScene_Reward(() =>
             {
                 SetAdCooldown(AdBtn.Ad_AddD);
@@ -19,7 +19,7 @@ public partial class UICtrl_ADBtnsPantl4SeaMap
             }, null, "战斗内_获得钻石"), null);
 
     public void Btn_Ad_OpenStore() =>
-        DigUtils.Dig_TwoBtn("打开商店", string.Format("你将获得获得<color=green>{0}钻石</color>，并立即打开<color=green>海盗商店</color>", OpenStoreCount),
+        DigUtils.Dig_TwoBtn("打开商店", string.Format("你将获得<color=green>{0}钻石</color>，并立即打开<color=green>海盗商店</color>", OpenStoreCount),
             "打开(广告)", "以后再说",
             () => IVPBase.ADScene_Reward(() =>
             {

@@ -3,7 +3,7 @@ using TavrixFrameworkV3;
 
 namespace Game;
 
-/// <summary>The fish handbook "Panel_Handbook": shows its child panels with its own music and the handbook guide.</summary>
+/// <summary>The fish handbook "Panel_Handbook": shows its child panel, the card list, with its own music and the handbook guide.</summary>
 public partial class UICtrl_Handbook : UIIniter
 {
     public const string PanelName = "Panel_Handbook";

@@ -133,9 +133,9 @@ public partial class UICtrl_SeaMap : UIIniter
 
     public void btnBag_Fish() => MsgHelperFunc.OpenUI(UICtrl_Handbook.PanelName);
 
-    public void btnReView() => ToStoreAPP.StoreStart(ConfigConst.StoreGameId);
+    public void btnReView() => LinkButtons.OpenStoreReview(ConfigConst.StoreGameId);
 
-    public void btnQQ() => LinkUtils.OpenURL(ConfigConst.QQUrl);
+    public void btnQQ() => LinkButtons.Open(ConfigConst.QQUrl);
 
     public virtual void btnExit()
     {

@@ -72,7 +72,8 @@ public partial class UICtrl_Setting : UIIniter
     protected override void Update()
     {
         base.Update();
-        if (objSaveWarning != null && objSaveWarning.ActiveSelf != PlayerData.saveFailing) objSaveWarning.SetActive(PlayerData.saveFailing);
+        bool failing = SaveFailing;
+        if (objSaveWarning != null && objSaveWarning.ActiveSelf != failing) objSaveWarning.SetActive(failing);
     }
 
     public void Refresh()
@@ -87,10 +88,12 @@ public partial class UICtrl_Setting : UIIniter
         SetSlider(sliderAll, mgr.AllVolume, "sliderAll", "AllVolume");
         SetSlider(sliderMusic, mgr.MusicVolume, "sliderMusic", "MusicVolume");
         SetSlider(sliderSound, mgr.SoundVolume, "sliderSound", "SoundVolume");
-        if (objSaveWarning != null) objSaveWarning.SetActive(PlayerData.saveFailing);
+        if (objSaveWarning != null) objSaveWarning.SetActive(SaveFailing);
     }
 
     public const string NoneText = "暂未开放";
+
+    private static bool SaveFailing => PlayerData.curr is { } save && save.notices.Failing;
 
     private static string OrNone(string? v) => string.IsNullOrWhiteSpace(v) ? NoneText : v;
 
@@ -146,6 +149,7 @@ public partial class UICtrl_Setting : UIIniter
         Utils.CopyToClipboard(text);
         var bus = EventBus.instance;
         bus?.broadcast(bus.GetNewMsg(Evts.CopyToClipboard, text), EventBus.DefaultTopic);
+        LinkButtons.Say(LinkButtons.CopiedText);
     }
 
     public void OnClickTryGetGift()
@@ -174,13 +178,13 @@ public partial class UICtrl_Setting : UIIniter
         T_FsmMgr.SaveOnExit = false;
         LogUtils.Log(TAG, "删除账号数据..........");
         Preferences.Store.DeleteAll();
-        Preferences.Store.Save();
+        PlayerData.SaveStore();
         Host.Current?.Quit();
     }
 
-    public void OnClickQQ() => LinkUtils.OpenURL(ConfigConst.QQUrl);
+    public void OnClickQQ() => LinkButtons.Open(ConfigConst.QQUrl);
 
-    public void OnClickGongLue_RepUrl() => LinkUtils.OpenURL(ConfigConst.StrategyUrl);
+    public void OnClickGongLue_RepUrl() => LinkButtons.Open(ConfigConst.StrategyUrl);
 
-    public void OnClickBUG_RepUrl() => LinkUtils.OpenURL(ConfigConst.BugReportUrl);
+    public void OnClickBUG_RepUrl() => LinkButtons.Open(ConfigConst.BugReportUrl);
 }

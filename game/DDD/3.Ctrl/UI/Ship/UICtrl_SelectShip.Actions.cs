@@ -6,7 +6,7 @@ namespace Game;
 public partial class UICtrl_SelectShip
 {
     public const string NoGoldTitle = "金币不够";
-    public const string NoGoldText = "可以在<color=green>捕鱼中</color>中获得，或者<color=green>关注论坛活动</color>能获得大量金币呢！";
+    public const string NoGoldText = "可以在<color=green>捕鱼</color>中获得，或者<color=green>关注论坛活动</color>能获得大量金币呢！";
 
     /// <summary>Buys the selected kind with gold; an owned kind is never paid again.</summary>
     public void Buy()

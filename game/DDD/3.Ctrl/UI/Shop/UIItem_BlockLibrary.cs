@@ -31,6 +31,7 @@ public class UIItem_BlockLibrary : ListItem<UIVo_Model>
         if (txtHas != null) txtHas.Text = has;
         txtPrice.Text = d.price.ToString(CultureInfo.InvariantCulture) + "钻";
         SceneObject.SetActive(d.isShow);
+        GetComponent<GuideTigger>()?.Try2Tigger(d.id);
     }
 
     public void OnClickBuy()
@@ -65,6 +66,9 @@ public class UIItem_BlockLibrary : ListItem<UIVo_Model>
         row.panel_has = badge.SceneObject;
         row.txtHasCount = badge.Transform.FindDeep("Text")?.SceneObject.GetComponent<Label>();
         r.Button.OnClick.AddListener(row.OnClick);
+        // The first shop visit of a save points at the price of the module every world starts with.
+        var hint = UITapHereKit.Hint(r.Root, "点这里购买", new System.Numerics.Vector2(UIShopRow.Width / 2 - 182, 0), new System.Numerics.Vector2(58, -74), Evts.ItemGet);
+        UITapHereKit.Trigger(r.Root.SceneObject, UIItem_Model.FirstModuleId, hint);
         return row;
     }
 }

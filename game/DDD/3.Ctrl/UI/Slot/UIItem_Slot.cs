@@ -25,7 +25,8 @@ public partial class UIItem_Slot : ListItem<UIVo_Slot>
         if (txtTime != null) txtTime.Text = LocalSaveTime(d.lastSaveTimeUTC);
         if (txt_Tipes != null) txt_Tipes.Text = d.status == GameSlotStatus.LastPlayed ? LastPlayedText : ContinueText;
         if (imageShip != null) imageShip.Sprite = ResImgLoadHelper.GetShipImg(d.shipType, d.shipLv);
-        if (txtPercent != null) txtPercent.Text = string.Format(CultureInfo.InvariantCulture, "{0:00}%", d.handbookPercent);
+        // Cut toward zero without padding, as the sea map's "收集度" shows the same figure.
+        if (txtPercent != null) txtPercent.Text = string.Format(CultureInfo.InvariantCulture, "{0}%", (int)d.handbookPercent);
         if (txtPlayTime != null) txtPlayTime.Text = TimeUtils.GetTimeLenSimpleStr(d.playTimeLen);
         if (txtIdx != null) txtIdx.Text = string.Format(CultureInfo.InvariantCulture, "次元 {0}", d.idx + 1);
     }

@@ -36,21 +36,13 @@ public sealed class TestWeapon : WeaponBase
 
 public class WeaponTests : StaticsReset
 {
-    private readonly HeadlessHost _host;
     private readonly WarTimer _clock;
 
-    public WeaponTests()
+    public WeaponTests() : base(NoModules)
     {
-        _host = new HeadlessHost();
         var root = new SceneObject("GameMgr");
         _clock = root.AddComponent<WarTimer>();
         root.AddComponent<EventBus>();
-    }
-
-    public override void Dispose()
-    {
-        _host.Dispose();
-        base.Dispose();
     }
 
     private TestWeapon Weapon(string name = "gun", float charge = 0.5f, float cd = 2f)
@@ -71,17 +63,17 @@ public class WeaponTests : StaticsReset
         Assert.Equal(WeaponFsmEnumStatus.Charge, w.GetCurrStatue());
         Assert.Same(w.srcZd, w.evtParams!["zd"]);
 
-        _host.Frame(0.25);
+        Host.Frame(0.25);
         w.Fire(null, null, false); // ignored while charging
         Assert.Equal(WeaponFsmEnumStatus.Charge, w.GetCurrStatue());
-        _host.Frame(0.25);
+        Host.Frame(0.25);
         Assert.Equal(new[] { WeaponFsmEnumStatus.Shooting }, w.Entered);
         Assert.Equal(WeaponFsmEnumStatus.CD, w.GetCurrStatue());
 
-        _host.Frames(7, 0.25); // clock 2.25
+        Host.Frames(7, 0.25); // clock 2.25
         w.Fire(null, null, false);
         Assert.Equal(WeaponFsmEnumStatus.CD, w.GetCurrStatue());
-        _host.Frame(0.25);
+        Host.Frame(0.25);
         Assert.Equal(WeaponFsmEnumStatus.Standby, w.GetCurrStatue());
         Assert.Single(w.Entered);
     }
@@ -91,13 +83,13 @@ public class WeaponTests : StaticsReset
     {
         var w = Weapon();
         w.Fire(null, null, false);
-        _host.Frame(0.25);
+        Host.Frame(0.25);
         w.Reset2StandBy();
         Assert.Equal(WeaponFsmEnumStatus.Standby, w.GetCurrStatue());
         w.Fire(null, null, false); // due at 0.75
-        _host.Frame(0.25);         // the first charge's completion comes due here
+        Host.Frame(0.25);         // the first charge's completion comes due here
         Assert.Equal(WeaponFsmEnumStatus.Charge, w.GetCurrStatue());
-        _host.Frame(0.25);
+        Host.Frame(0.25);
         Assert.Equal(WeaponFsmEnumStatus.CD, w.GetCurrStatue());
     }
 
@@ -116,8 +108,8 @@ public class WeaponTests : StaticsReset
     {
         var w = Weapon();
         w.Fire(null, null, false);
-        _host.Clock.TimeScale = 0f;
-        _host.Frames(10, 0.25);
+        Host.Clock.TimeScale = 0f;
+        Host.Frames(10, 0.25);
         Assert.Equal(WeaponFsmEnumStatus.Charge, w.GetCurrStatue());
     }
 
@@ -193,14 +185,14 @@ public class WeaponTests : StaticsReset
         var handed = new List<WeaponGroup?>();
         ctrl.LockAndFire(target, g => handed.Add(g));
 
-        Assert.True(_host.RunUntil(() => handed.Count > 0, 600, 0.05));
+        Assert.True(Host.RunUntil(() => handed.Count > 0, 600, 0.05));
         Assert.Same(ctrl.bottomBarrel, ctrl._currentBarrel);
         Assert.Same(ctrl.bottomBarrel!.SceneObject.GetComponent<WeaponGroup>(), handed[0]);
-        _host.Frames(20, 0.05);
+        Host.Frames(20, 0.05);
         Assert.Single(handed);
 
         target.SceneObject.SetActive(false);
-        _host.Frame();
+        Host.Frame();
         Assert.Null(ctrl.target);
     }
 }

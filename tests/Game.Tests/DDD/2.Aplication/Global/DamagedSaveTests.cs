@@ -25,6 +25,6 @@ public class DamagedSaveTests : ServiceTestBase
         Global.Save();
         Restart();
         Assert.Equal(40, Global.GetItemCount(ItemID.Gold));
-        Assert.Null(PlayerData.TakeNotice()); // nothing was lost that the player must hear of
+        Assert.Null(PlayerData.Loaded.notices.Take()); // nothing was lost that the player must hear of
     }
 }

@@ -8,40 +8,29 @@ using TavrixFrameworkV3;
 
 namespace Game.Tests.DDD.RemoteCfg;
 
-public class HttpLoadCfgHelperTests : IDisposable
+public class HttpLoadCfgHelperTests : EngineTest
 {
     private const string Key = "a6c11fc7";
     private const string FilePath = "/Zelk/cfg/" + Key + ".json";
 
-    private readonly HeadlessHost _host;
     private readonly LoopbackServer _server = LoopbackServer.Json();
     private readonly ActionRunner _runner;
-    private readonly List<(string Message, LogType Type)> _lines = new();
-    private readonly LogReceiver _receiver;
-
-    public HttpLoadCfgHelperTests()
+    public HttpLoadCfgHelperTests() : base(NoModules)
     {
-        Engine.Statics.ResetAll();
-        _host = new HeadlessHost();
         EngineSettings.Current = new EngineSettings();
         EngineSettings.Current.Set("FileHost", _server.Base);
         _runner = new SceneObject("Runner").AddComponent<ActionRunner>();
-        _receiver = (m, _, t) => _lines.Add((m, t));
-        LogStream.ConsoleSink = false;
-        LogStream.AddReceiver(_receiver);
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        LogStream.RemoveReceiver(_receiver);
         _server.Dispose();
-        _host.Dispose();
-        Engine.Statics.ResetAll();
+        base.Dispose();
     }
 
     // The request runs on the network: frames go on, with a short pause each, until the routine is done.
     private void RunToEnd(Func<bool> done) =>
-        FrameWaits.RunUntil(_host, done, 10_000, networkPause: FrameWaits.NetworkPause, waitedFor: "the routine to finish");
+        FrameWaits.RunUntil(Host, done, 10_000, networkPause: FrameWaits.NetworkPause, waitedFor: "the routine to finish");
 
     private (int Calls, bool Ok, string? Text) Download(float timeout)
     {
@@ -59,7 +48,7 @@ public class HttpLoadCfgHelperTests : IDisposable
         int oks = 0;
         _runner.RunAction(HttpLoadCfgHelper.LoadGameConfig(timeout, () => oks++));
         RunToEnd(() => oks > 0);
-        _host.Frames(3);
+        Host.Frames(3);
         return oks;
     }
 
@@ -69,7 +58,7 @@ public class HttpLoadCfgHelperTests : IDisposable
         after();
     }
 
-    private IEnumerable<string> Lines(LogType type) => _lines.Where(l => l.Type == type).Select(l => l.Message);
+    private IEnumerable<string> Lines(LogType type) => Logs.Where(l => l.Type == type).Select(l => l.Message);
 
     [Fact]
     public void Key_of_the_remote_record_uses_the_case_blind_name_order()
@@ -112,13 +101,18 @@ public class HttpLoadCfgHelperTests : IDisposable
         Assert.Contains("游戏配置已从网络成功加载", Lines(LogType.Log));
     }
 
-    public enum Fault { Missing, NotJson, WrongTypes, TooSlow }
+    public enum Fault { Missing, NotJson, WrongTypes, TooSlow, JsonNull, TooLarge, HostWithBrace, HostNotAddress }
 
     [Theory]
     [InlineData(Fault.Missing, LogType.Warning, "无法从网络加载游戏配置: HTTP/1.1 404 Not Found")]
     [InlineData(Fault.TooSlow, LogType.Warning, "无法从网络加载游戏配置: Request timeout")]
     [InlineData(Fault.NotJson, LogType.Error, "解析游戏配置失败: ")]
     [InlineData(Fault.WrongTypes, LogType.Error, "解析游戏配置失败: ")]
+    [InlineData(Fault.JsonNull, LogType.Warning, HttpLoadCfgHelper.NullText)]
+    [InlineData(Fault.TooLarge, LogType.Warning, "无法从网络加载游戏配置: The answer from ")]
+    // A brace once made the address a format error; now the host is used as it stands (and answers 404).
+    [InlineData(Fault.HostWithBrace, LogType.Warning, "无法从网络加载游戏配置: HTTP/1.1 404 Not Found")]
+    [InlineData(Fault.HostNotAddress, LogType.Error, "The setting \"FileHost\" is not a web address")]
     public void A_failed_download_keeps_every_default_and_loading_goes_on_once(Fault fault, LogType type, string line)
     {
         switch (fault)
@@ -127,13 +121,18 @@ public class HttpLoadCfgHelperTests : IDisposable
             // InitG is valid and comes first: it must not be applied when a later member is damaged.
             case Fault.WrongTypes: _server.Answer(FilePath, 200, "{\"InitG\":5,\"GiftCD\":\"soon\"}"); break;
             case Fault.TooSlow: _server.Hang(FilePath); break;
+            case Fault.JsonNull: _server.Answer(FilePath, 200, "null"); break;
+            // A valid record padded past the limit: refused whole, never read whole.
+            case Fault.TooLarge: _server.Answer(FilePath, 200, "{\"InitG\":5" + new string(' ', (int)HttpLoadCfgHelper.MaxBytes) + "}"); break;
+            case Fault.HostWithBrace: EngineSettings.Current.Set("FileHost", _server.Base + "/{0}{"); break;
+            case Fault.HostNotAddress: EngineSettings.Current.Set("FileHost", "{0}.example.com"); break;
         }
 
         Assert.Equal(1, LoadGameConfig(0.3f));
         Assert.Equal(1800.0, GameCfgVo.GiftCD);
         Assert.Equal(100, GameCfgVo.InitG);
         Assert.Contains(Lines(type), l => l.StartsWith(line, StringComparison.Ordinal));
-        if (type == LogType.Warning) Assert.Contains("无法从网络加载游戏配置，使用默认配置", Lines(LogType.Warning));
+        if (type == LogType.Warning && fault != Fault.JsonNull) Assert.Contains("无法从网络加载游戏配置，使用默认配置", Lines(LogType.Warning));
     }
 
     [Theory]
@@ -157,7 +156,7 @@ public class HttpLoadCfgHelperTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_file_host_no_request_is_made()
+    public void Without_a_fileHost_no_request_is_made()
     {
         EngineSettings.Current = new EngineSettings();
         var (calls, ok, text) = Download(5);

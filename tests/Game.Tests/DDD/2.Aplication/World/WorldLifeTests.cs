@@ -92,7 +92,6 @@ public class WorldLifeTests : ServiceTestBase
     [Fact]
     public void The_mode_is_announced_and_the_sea_map_is_entered_before_the_starting_items_and_ship_are_recorded()
     {
-        using var host = new Engine.Hosting.HeadlessHost();
         new Engine.Scene.SceneObject("Bus").AddComponent<EventBus>();
         var hearer = new Engine.Scene.SceneObject("Hearer").AddComponent<ModeHearer>();
         (int Hearts, string? Ship)? atEntry = null;

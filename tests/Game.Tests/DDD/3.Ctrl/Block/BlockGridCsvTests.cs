@@ -21,6 +21,8 @@ public class BlockGridCsvTests : BoardTestBase
     [InlineData("2@fish_clubs@True@True", "类型解析失败: fish_clubs")]
     [InlineData("2@Fish_Clubs@yes@True", "canMove解析失败: yes")]
     [InlineData("2@Fish_Clubs@True@1", "canMerge解析失败: 1")]
+    [InlineData("1@99@True@True", "类型解析失败: 99")] // a number no type has
+    [InlineData("1@-1@True@True", "类型解析失败: -1")]
     public void A_malformed_cell_is_logged_and_left_empty(string cell, string warning)
     {
         var csv = "h\n\"1@PlayerShip@False@False\",\"" + cell + "\"\n";
@@ -40,6 +42,51 @@ public class BlockGridCsvTests : BoardTestBase
         Assert.False(Board.InitFromCsv(csv, new ScriptedGenerator()));
         Assert.Contains(Logs, l => l.Type == LogType.Error && l.Message == error);
         Assert.Equal(new[] { "P D1" }, Rows());
+    }
+
+    // The save refuses boards over the size limit: a layout over it would lose the board's progress at each start.
+    [Theory]
+    [InlineData(101, 1, false)]
+    [InlineData(1, 101, false)]
+    [InlineData(100, 100, true)]
+    public void A_layout_over_the_size_a_save_takes_is_refused_when_it_loads(int w, int h, bool taken)
+    {
+        Lay("P D1");
+        var csv = new System.Text.StringBuilder("h");
+        for (int y = 0; y < h; y++)
+        {
+            csv.Append('\n');
+            for (int x = 0; x < w; x++) csv.Append(x > 0 ? "," : "").Append(x == 0 && y == 0 ? "\"1@PlayerShip@False@False\"" : "\"\"");
+        }
+        Assert.Equal(taken, Board.InitFromCsv(csv.ToString(), new ScriptedGenerator()));
+        if (taken)
+        {
+            Assert.True(BlockGrid.ValidateBase64Data(Board.SerializeToBase64()));
+            return;
+        }
+        Assert.Contains(Logs, l => l.Type == LogType.Error && l.Message == $"关卡配置错误：尺寸 {w}x{h} 超出上限 100x100");
+        Assert.Equal(new[] { "P D1" }, Rows());
+    }
+
+    /// <summary>A generator whose strategy for one type throws, as a block that cannot be made does.</summary>
+    private sealed class ThrowingGenerator : IBlockGenerator
+    {
+        private readonly CBlock2Type _fails;
+        public ThrowingGenerator(CBlock2Type fails) => _fails = fails;
+        public override BlockInfo GetNextNewBlock() => new() { type = CBlock2Type.Fish_Spades, level = 1 };
+        public override BlockInfo CreateBlockByStrategy(CBlock2Type blockType) =>
+            blockType == _fails ? throw new InvalidOperationException("no block of " + blockType) : new() { type = blockType };
+    }
+
+    [Fact]
+    public void A_layout_that_fails_while_placing_leaves_no_block_on_the_board()
+    {
+        Lay("P D1");
+        var csv = "h\n\"1@PlayerShip@False@False\",\"2@Fish_Clubs@True@True\",\"3@Fish_Hearts@True@True\"\n";
+        Assert.False(Board.InitFromCsv(csv, new ThrowingGenerator(CBlock2Type.Fish_Hearts)));
+        Assert.Contains(Logs, l => l.Type == LogType.Error && l.Message.StartsWith("CSV初始化失败: ", StringComparison.Ordinal));
+        Host.Frames(3);
+        Assert.Empty(Board.GetComponentsInChildren<CBlock2>());
     }
 
     [Fact]

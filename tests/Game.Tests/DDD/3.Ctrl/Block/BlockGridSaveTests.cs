@@ -98,6 +98,19 @@ public class BlockGridSaveTests : BoardTestBase
         Assert.Contains(Logs, l => l.Message.EndsWith("恢复了 2 个方块"));
     }
 
+    // An entry without a level (missing or null) is damaged, not a fish of level 0; an undefined type is no block.
+    [Theory]
+    [InlineData("{\"x\":1,\"y\":0,\"typ\":1}", "跳过没有等级的方块: (1, 0)")]
+    [InlineData("{\"x\":1,\"y\":0,\"lvl\":null,\"typ\":1}", "跳过没有等级的方块: (1, 0)")]
+    [InlineData("{\"x\":1,\"y\":0,\"lvl\":2,\"typ\":99}", "跳过未知类型的方块: (1, 0) 类型 99")]
+    public void An_entry_without_a_level_or_with_an_undefined_type_is_skipped(string entry, string warning)
+    {
+        var json = "{\"wdt\":3,\"hgt\":1,\"blk\":[{\"x\":0,\"y\":0,\"lvl\":1,\"typ\":999}," + entry + ",{\"x\":2,\"y\":0,\"lvl\":3,\"typ\":2}]}";
+        Assert.True(Board.DeserializeAndPlay(B64(json), new ScriptedGenerator()));
+        Assert.Equal(new[] { "P . H3" }, Rows());
+        Assert.Contains(Logs, l => l.Type == LogType.Warning && l.Message == warning);
+    }
+
     [Theory]
     [InlineData("bm90IGpzb24=")] // "not json"
     [InlineData("{\"wdt\":10,\"hgt\":10,\"blk\":[{\"x\":1,\"y\":1,\"typ\":1},7]}")]

@@ -9,6 +9,8 @@ using Engine.Rendering;
 using Engine.Resources;
 using Engine.Scene;
 using Engine.Tweens;
+using Engine.Testing;
+using Engine.Graphics.Hosting;
 using Game.Tests.FSM;
 using TavrixFrameworkV3;
 
@@ -42,30 +44,20 @@ public sealed class ScriptedGenerator : IBlockGenerator
 /// Boards are laid from text, top row first: "D1 C2 H3 S4" fish of a suit and level, "P" the ship, "L" a
 /// chest, "x1" a diamond of level 1 that cannot merge, "." an empty cell.
 /// </summary>
-public abstract class BoardTestBase : IDisposable
+public abstract class BoardTestBase : EngineTest
 {
-    private static readonly FileResourceLoader SharedArt = new FileResourceLoader().AddSpriteProvider(GameArt.CreateDefault()).AddClipProvider(new SynthClipProvider());
+    private static readonly FileResourceLoader SharedArt = new FileResourceLoader(Path.Combine(AppContext.BaseDirectory, "assets")).AddSpriteProvider(GameArt.CreateDefault()).AddClipProvider(new SynthClipProvider());
 
-    protected readonly HeadlessHost Host;
-    protected readonly ScriptedInputSource Input = new();
+    protected ScriptedInputSource Input => Script;
     protected readonly UnitContaner Contaner;
     protected readonly BlockGrid Board;
     protected readonly Camera Cam;
     internal readonly BusRecorder Bus;
-    protected readonly List<(string Message, LogType Type)> Logs = new();
-    private readonly LogReceiver _receiver;
 
-    protected BoardTestBase()
+    // The board needs no UI and draws nothing; a taps' sounds play on the silent device.
+    protected BoardTestBase() : base(new EngineOptions { Ui = false, DrawPasses = false })
     {
-        Engine.Statics.ResetAll();
-        _receiver = (m, _, t) => Logs.Add((m, t));
-        LogStream.ConsoleSink = false;
-        LogStream.AddReceiver(_receiver);
         ResourceHub.Loader = SharedArt;
-        Host = new HeadlessHost();
-        Tweens.Install(Host);
-        Physics2D.Install(Host);
-        InputSystem.Install(Host.Loop, Input);
         var root = new SceneObject("GameMgr");
         root.AddComponent<WarTimer>();
         GameSound.Attach(root);
@@ -160,10 +152,4 @@ public abstract class BoardTestBase : IDisposable
 
     protected int CountOf(Evts evt) => Bus.All.FindAll(s => s.Name == evt).Count;
 
-    public virtual void Dispose()
-    {
-        LogStream.RemoveReceiver(_receiver);
-        Host.Dispose();
-        Engine.Statics.ResetAll();
-    }
 }

@@ -91,9 +91,13 @@ public class MapObjTests : SeaMapTestBase
     [Fact]
     public void The_door_to_the_other_game_counts_its_offer_and_acceptance_and_the_treasure_sea_saves_before_leaving()
     {
+        var banner = global::Tips.UICtlr_BigTipes.Build(Engine.UI.Style.UiKit.Canvas("UI").RectTransform);
         _click.OnButtonClick(MapObjType.Vetrani);
         var dig = Assert.Single(Heard(Evts.MsgStr_UI_Dig));
         dig.Action!();
+        // No store id in this build: the portal says so rather than nothing.
+        Host.Frame();
+        Assert.Equal(LinkButtons.NotOpenText, banner.bigTipes.txtTitle.Text);
         Assert.Equal(new[] { Evts.MyAd_Dig_Start, Evts.MsgStr_UI_Dig, Evts.MyAd_Dig_OK },
             BusRec.All.FindAll(s => s.Name is Evts.MyAd_Dig_Start or Evts.MyAd_Dig_OK or Evts.MsgStr_UI_Dig).ConvertAll(s => s.Name));
 

@@ -13,10 +13,12 @@ public class BagListTests : ScreenFixture
     private UICtrl_BagList List => Panel<UICtrl_BagList>();
     private ApplicaitonSerivce App => Resolve<ApplicaitonSerivce>();
 
+    // The list has no address: the handbook holding it shows it.
     private void ShowList()
     {
-        List.Show(true);
+        MsgHelperFunc.OpenUI(UICtrl_Handbook.PanelName);
         Host.Frames(60);
+        Assert.True(List.SceneObject.ActiveInHierarchy);
     }
 
     private UIItem_Bag Row(Suits s, int rank) => List.listData.Find(r => r.model!.suits == s && r.model.rank == rank)!;

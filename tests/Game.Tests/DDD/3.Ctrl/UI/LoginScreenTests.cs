@@ -105,6 +105,28 @@ public class WelcomeGateTests : ScreenFixture
         Assert.True(InGame);
     }
 
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("https://fv.example.com/privacy", true)]
+    public void The_policy_button_opens_the_policy_or_says_it_is_not_open(string address, bool opens)
+    {
+        Engine.Settings.EngineSettings.Current.Set("PrivacyPolicyUrl", address);
+        var opened = new List<string>();
+        LinkUtils.Opener = new ListOpener(opened);
+        var gate = Gate();
+        Assert.False(gate.txtPPNone!.SceneObject.ActiveSelf);
+        Press(gate, "btnPP");
+        Assert.Equal(opens ? new[] { address } : Array.Empty<string>(), opened);
+        Assert.Equal(!opens, gate.txtPPNone.SceneObject.ActiveSelf);
+        Assert.Contains(LinkButtons.NotOpenText, gate.txtPPNone.Text);
+    }
+
+    private sealed class ListOpener(List<string> opened) : IUrlOpener
+    {
+        public void Open(Uri address) => opened.Add(address.ToString());
+    }
+
     [Fact]
     public void Declining_quits_and_stores_nothing()
     {

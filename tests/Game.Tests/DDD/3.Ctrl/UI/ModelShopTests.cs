@@ -96,4 +96,27 @@ public class ModelShopTests : HudFixture
         Assert.True(info.IsShow());
         Assert.Contains(chest, info.lootInSea);
     }
+
+    private static bool HintShown(UIItem_Model row) => row.Transform.Find(UITapHereKit.HintName)!.SceneObject.ActiveSelf;
+
+    [Fact]
+    public void The_starting_modules_row_points_the_way_once_per_save_until_a_module_is_placed()
+    {
+        ToEditor();
+        new Engine.Scene.SceneObject("Guide").AddComponent<GuideMgr>(); // the tutorial's hint manager, as the app installs it
+        Resolve<FishingService>().MaxHeart = 10;
+        var shop = OpenShop();
+        Assert.Equal(new[] { "FK_JiaQiang" }, shop.listData.FindAll(HintShown).ConvertAll(r => r.model!.id));
+        Assert.Equal(1, Count(Evts.GuideStep));
+        var row = Row(shop, "FK_JiaQiang");
+        Assert.True(row.GetComponent<GuideTigger>()!.Enabled);
+        Assert.False(Row(shop, "FK_FanTan").GetComponent<GuideTigger>()!.Enabled);
+
+        row.btn.Press();
+        Host.Frame();
+        Assert.False(HintShown(row));
+        shop = OpenShop();
+        Assert.Empty(shop.listData.FindAll(HintShown));
+        Assert.Equal(1, Count(Evts.GuideStep));
+    }
 }

@@ -10,9 +10,7 @@ namespace Game.Tests.DDD.Ctrl.UI;
 /// <summary>The game scene from the composition root, signed in and on the main menu, with helpers to reach panels.</summary>
 public abstract class ScreenFixture : GameFixture
 {
-    // Screens load sprites and sounds by path: serve the drawn art and synthesized clips the app serves.
-    protected ScreenFixture(bool development = true) : base(development) =>
-        ResourceHub.Loader = new FileResourceLoader(Path.Combine(AppContext.BaseDirectory, "assets")).AddClipProvider(new SynthClipProvider()).AddSpriteProvider(GameArt.CreateDefault());
+    protected ScreenFixture(bool development = true) : base(development) { }
 
     protected void ToMainMenu()
     {

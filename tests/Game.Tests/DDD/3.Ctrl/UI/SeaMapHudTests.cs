@@ -102,7 +102,14 @@ public class SeaMapHudTests : HudFixture
         Assert.True(book.IsShow());
         var sound = SoundMgr.Instance!;
         Assert.Equal(UICtrl_Handbook.Music, sound.currMusic);
-        Assert.Equal("1/12", Text(book, "txtCount"));
+        // Its child, the card list, shows every card of the world: the one caught face up with its count.
+        var list = book.GetComponentInChildren<UICtrl_BagList>()!;
+        Assert.True(list.IsShow());
+        Assert.Equal(48, list.listData.Count);
+        var caught = list.listData.FindAll(r => r.CardFront.ActiveSelf);
+        Assert.Equal(("Diamonds_4", "1"), (Assert.Single(caught).model!.id, caught[0].txtCount.Text));
+        Host.Frames(10);
+        Assert.Equal("收集度:2%", Text(book, "txtShouji"));
         Press(book, "btnClose");
         Assert.False(book.IsShow());
         Assert.Equal(UICtrl_SeaMap.Music, sound.currMusic);

@@ -69,6 +69,10 @@ public class SettingTests : ScreenFixture
             Press(p, "btnCopy");
             Assert.Equal(new[] { "dev-1" }, copied);
             Assert.Equal("dev-1", rec.All.Find(s => s.Name == Evts.CopyToClipboard)!.DataStr);
+            Host.Frames(2);
+            // The player sees that it copied.
+            Assert.Equal(LinkButtons.CopiedText, global::Tips.UICtlr_BigTipes.Instance!.bigTipes.txtTitle.Text);
+            Assert.True(global::Tips.UICtlr_BigTipes.Instance.bigTipes.txtTitleObj.ActiveSelf);
         }
         finally { Utils.ClipboardWriter = old; }
     }
@@ -102,10 +106,13 @@ public class SettingTests : ScreenFixture
         ToMainMenu();
         var p = Open();
         Assert.False(p.objSaveWarning!.ActiveSelf);
-        PlayerData.saveFailing = true;
+        var disk = new Engine.Testing.FailingPreferenceStore(Store);
+        Engine.Storage.Preferences.Store = disk;
+        PlayerData.Loaded.Save();
         Host.Frame();
         Assert.True(p.objSaveWarning.ActiveSelf);
-        PlayerData.saveFailing = false;
+        disk.Fail = false;
+        PlayerData.Loaded.Save();
         Host.Frame();
         Assert.False(p.objSaveWarning.ActiveSelf);
     }

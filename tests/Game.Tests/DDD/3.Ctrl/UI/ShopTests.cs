@@ -124,4 +124,25 @@ public class ShopTests : ScreenFixture
         if (rich) Assert.True(Panel<UICtrl_GetItem>().IsShow());
         else Assert.Equal("钻石不够哦", One.txtTitle.Text);
     }
+
+    [Fact]
+    public void The_first_block_shop_visit_points_at_the_starting_modules_price_until_something_is_bought()
+    {
+        static bool Shown(UIItem_BlockLibrary r) => r.Transform.Find(UITapHereKit.HintName)!.SceneObject.ActiveSelf;
+        new Engine.Scene.SceneObject("Guide").AddComponent<GuideMgr>(); // the tutorial's hint manager, as the app installs it
+        MsgHelperFunc.OpenUI(UICtrl_BlockLibrary.PanelName);
+        Host.Frames(3);
+        var shop = Panel<UICtrl_BlockLibrary>();
+        var row = Assert.Single(shop.listData.FindAll(Shown));
+        Assert.Equal(UIItem_Model.FirstModuleId, row.model!.id);
+        SetHearts(100);
+        row.OnClick();
+        Host.Frames(3);
+        Assert.False(Shown(row));
+        Assert.Empty(shop.listData.FindAll(Shown));
+        MsgHelperFunc.CloseUI(UICtrl_BlockLibrary.PanelName);
+        MsgHelperFunc.OpenUI(UICtrl_BlockLibrary.PanelName);
+        Host.Frames(3);
+        Assert.Empty(shop.listData.FindAll(Shown));
+    }
 }

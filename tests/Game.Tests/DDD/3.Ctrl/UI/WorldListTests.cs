@@ -44,7 +44,8 @@ public class WorldListTests : ScreenFixture
         Assert.Equal(new[] { "次元 3", "次元 4", "次元 1" }, rows.Select(r => r.txtIdx!.Text));
         // Of equal times the first stored wins; the HardCore world is never listed.
         Assert.Equal(new[] { UIItem_Slot.LastPlayedText, UIItem_Slot.ContinueText, UIItem_Slot.ContinueText }, rows.Select(r => r.txt_Tipes!.Text));
-        Assert.Equal(new[] { "48%", "00%", "05%" }, rows.Select(r => r.txtPercent!.Text));
+        // The collection in the sea map's one format ("收集度:4%"): cut toward zero, never padded to "04%".
+        Assert.Equal(new[] { "47%", "0%", "5%" }, rows.Select(r => r.txtPercent!.Text));
         // The stored UTC ticks are shown in the player's zone.
         Assert.Equal("2026-03-02 04:30:00", rows[2].txtTime!.Text);
         Assert.False(List.txtNoData!.SceneObject.ActiveSelf);
