@@ -78,6 +78,7 @@ public sealed class FirstStartPlay(string shotsFolder) : PlayScript(shotsFolder)
         Shot("sea-map-sailed");
         BuyInTheBlockShop();
         LookInTheHandbook();
+        LookAtTheGems();
         SaveAndQuit();
         InOtherShapes("main-menu");
         ChangeTheMusicVolume();
@@ -163,6 +164,21 @@ public sealed class FirstStartPlay(string shotsFolder) : PlayScript(shotsFolder)
         Fact("handbook.face-up", up);
         TapButton("btnClose", book);
         WaitHidden(Game.UICtrl_Handbook.PanelName);
+    }
+
+    /// <summary>The sea map's 方舟: the dock with the ark's four gem slots and their tour, closed again.</summary>
+    private void LookAtTheGems()
+    {
+        TapButton("btnShip", WaitShown(Game.UICtrl_SeaMap.PanelName));
+        var dock = WaitShown(Game.UICtrl_Ship.PanelName);
+        for (int i = 0; i < 90 && Active(Guide.GuideOverlay.PanelName) == null; i++) Frame();
+        Frames(30);
+        Shot("ship-guide");
+        PassGuide();
+        ShotWhenTappable("ship", "btnClose", dock);
+        TapButton("btnClose", dock);
+        WaitHidden(Game.UICtrl_Ship.PanelName);
+        WaitBoardIdle();
     }
 
     /// <summary>From the main menu: the settings, the music slider tapped at a quarter, closed again.</summary>

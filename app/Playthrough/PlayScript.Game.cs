@@ -100,7 +100,7 @@ public abstract partial class PlayScript
             {
                 ReadTheLine(panel, target.Name);
                 // A ring may point only at what the player can see and tap.
-                var over = UiSystem.Current?.Raycaster.Raycast(CentreOf(target));
+                var over = UiSystem.Current.Raycaster.Raycast(CentreOf(target));
                 if (over == null || !over.SceneObject.Transform.IsChildOf(target))
                     Fail("the guide points at " + PathOf(target.SceneObject) + ", covered by " + (over == null ? "nothing that takes taps" : PathOf(over.SceneObject)));
                 Tap(CentreOf(target));

@@ -108,7 +108,7 @@ public sealed class PlaythroughTests : IDisposable
         var first = Play("first");
         CheckScreens("first", [.. InShapes("privacy", "login"), "sea-map-guide", "sea-level-tips", .. InShapes("sea-map", "editor-guide"), "run", "soul-home",
             "run-won", "reward", "sea-map-steps-tips", "sea-map-after-run", "sea-map-sailed", "sea-map-places", "shop", "shop-bought",
-            "handbook-guide", .. InShapes("handbook", "main-menu", "settings"), "settings-changed"]);
+            "handbook-guide", .. InShapes("handbook"), "ship-guide", "ship", .. InShapes("main-menu", "settings"), "settings-changed"]);
         // The newcomer won by the route the first run's tour tells: the line through the elite into the receiver,
         // never the developer's win button; the tour told it in those words and pointed at the receiver.
         Assert.True(int.Parse(first["run.tries"]) >= 1);
