@@ -11,7 +11,8 @@ namespace SaveLoop;
 /// Opens the preference file given on the command line, loads the save of the given user and saves it
 /// again and again, each time with one more gold, the same count under "counter" in the key store and a
 /// record holding it in a repository; after every save that returned it prints "saved N". It never stops
-/// by itself: the test kills it.
+/// by itself: the test kills it. With "--open FILE" it only opens the file (recovering a damaged one), saying
+/// "opening" first and "opened" after.
 /// </summary>
 public static class Program
 {
@@ -39,6 +40,7 @@ public static class Program
     public static int Main(string[] args)
     {
         LogStream.ConsoleSink = false;
+        if (args[0] == "--open") return Open(args[1]);
         using var host = new HeadlessHost(new SystemTimeSource()); // the save reads the host's clock
         EngineSettings.Current = new EngineSettings();
         using var store = new SqlitePreferenceStore(args[0]);
@@ -61,5 +63,14 @@ public static class Program
             output.WriteLine("saved " + n);
             output.Flush();
         }
+    }
+
+    private static int Open(string file)
+    {
+        Console.Out.WriteLine("opening");
+        Console.Out.Flush();
+        using (new SqlitePreferenceStore(file)) { }
+        Console.Out.WriteLine("opened");
+        return 0;
     }
 }
