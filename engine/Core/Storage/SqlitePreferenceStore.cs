@@ -35,7 +35,7 @@ public partial class SqlitePreferenceStore : IPreferenceStore, IDisposable
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            var carried = File.Exists(FilePath) ? CheckFile() : null;
+            if (File.Exists(FilePath)) CheckFile(); // a damaged file is replaced by one holding what could be read
             var cs = new SqliteConnectionStringBuilder { DataSource = FilePath, Pooling = false, Mode = SqliteOpenMode.ReadWriteCreate };
             _connection = new SqliteConnection(cs.ToString());
             try
@@ -46,11 +46,6 @@ public partial class SqlitePreferenceStore : IPreferenceStore, IDisposable
                 Execute(CreateTable);
                 OnOpened();
                 ReadAll();
-                if (carried != null)
-                {
-                    foreach (var (key, value) in carried) Change(key, value);
-                    Save();
-                }
             }
             catch
             {

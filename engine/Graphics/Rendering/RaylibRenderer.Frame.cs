@@ -4,18 +4,20 @@ using Raylib_cs;
 
 namespace Engine.Graphics.Rendering;
 
-// The kept frame: drawing calls are recorded between BeginFrame and EndFrame and played into a texture the size
-// of the window only when they differ from the last frame's; the texture is copied to the screen every frame.
-// A software GL spends nearly all of an idle screen's time on the pixels of its layers; the copy is one layer.
+// The kept frame: drawing calls are recorded between BeginFrame and EndFrame and played when the frame ends.
+// A frame that draws what the one before it drew is played once into a texture the size of the window, which
+// is then copied to the screen for as long as nothing changes. A software GL spends nearly all of an idle
+// screen's time on the pixels of its layers; the copy is one layer.
 public sealed partial class RaylibRenderer
 {
     private List<FrameCommand> _commands = new(), _lastCommands = new();
     private List<Vector2> _points = new(), _lastPoints = new();
     private RenderTexture2D _frame;
-    private bool _hasFrame, _recording;
+    private bool _hasFrame, _frameHeld, _recording;
+    private int _lastWidth, _lastHeight;
     private int _openClips, _lastGlyphLoads = -1;
 
-    /// <summary>Frames whose drawing was played into the kept frame (the others showed it again unchanged).</summary>
+    /// <summary>Frames drawn anew (the others showed the kept frame again unchanged).</summary>
     public int FramesDrawn { get; private set; }
 
     /// <summary>Frames that drew exactly what the frame before them drew and showed the kept frame again.</summary>
@@ -67,25 +69,42 @@ public sealed partial class RaylibRenderer
     {
         _recording = false;
         int w = Width, h = Height;
-        bool fresh = EnsureFrame(w, h);
-        if (fresh || !SameAsLastFrame())
+        bool same = w == _lastWidth && h == _lastHeight && SameAsLastFrame();
+        (_lastWidth, _lastHeight) = (w, h);
+        _lastGlyphLoads = Glyphs.LoadCount;
+        if (!same)
         {
-            Raylib.BeginTextureMode(_frame);
-            foreach (ref readonly var c in CollectionsMarshal.AsSpan(_commands)) Execute(c);
-            while (_clips.Count > 0) ExecutePopClip();
-            Raylib.EndTextureMode();
+            // A changing screen is drawn straight to the window: keeping it would cost a copy every frame.
+            _frameHeld = false;
+            PlayCommands();
             FramesDrawn++;
         }
-        else FramesKept++;
-        _lastGlyphLoads = Glyphs.LoadCount;
+        else
+        {
+            if (!_frameHeld)
+            {
+                EnsureFrame(w, h);
+                Raylib.BeginTextureMode(_frame);
+                PlayCommands();
+                Raylib.EndTextureMode();
+                _frameHeld = true;
+            }
+            // A plain copy: the kept frame's alpha is what blending left there, not something to blend with.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+            Raylib.DrawTextureRec(_frame.Texture, new Rectangle(0, 0, w, -h), Vector2.Zero, new Raylib_cs.Color(255, 255, 255, 255));
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+            FramesKept++;
+        }
         (_commands, _lastCommands) = (_lastCommands, _commands);
         (_points, _lastPoints) = (_lastPoints, _points);
-        // A plain copy: the kept frame's alpha is what blending left there, not something to blend with.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        Raylib.DrawTextureRec(_frame.Texture, new Rectangle(0, 0, w, -h), Vector2.Zero, new Raylib_cs.Color(255, 255, 255, 255));
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+    }
+
+    private void PlayCommands()
+    {
+        foreach (ref readonly var c in CollectionsMarshal.AsSpan(_commands)) Execute(c);
+        while (_clips.Count > 0) ExecutePopClip();
     }
 
     private bool SameAsLastFrame()
@@ -98,15 +117,14 @@ public sealed partial class RaylibRenderer
         return CollectionsMarshal.AsSpan(_points).SequenceEqual(CollectionsMarshal.AsSpan(_lastPoints));
     }
 
-    // Makes the kept frame the window's size; true when it is new (nothing kept to show yet).
-    private bool EnsureFrame(int w, int h)
+    // Makes the kept frame the window's size.
+    private void EnsureFrame(int w, int h)
     {
-        if (_hasFrame && _frame.Texture.Width == w && _frame.Texture.Height == h) return false;
+        if (_hasFrame && _frame.Texture.Width == w && _frame.Texture.Height == h) return;
         ForgetFrame();
         _frame = Raylib.LoadRenderTexture(w, h);
         Raylib.SetTextureFilter(_frame.Texture, TextureFilter.Point);
         _hasFrame = true;
-        return true;
     }
 
     private void ForgetFrame()

@@ -11,9 +11,9 @@ using Texture = Engine.Rendering.Texture;
 namespace Engine.Graphics.Rendering;
 
 /// <summary>
-/// Draws into the raylib window. A frame's drawing calls are kept and played into a texture as large as the
-/// window when the frame ends, which is then copied to the screen; a frame that draws exactly what the one
-/// before it drew (an idle screen) only copies it again. Textures are uploaded the first time they are drawn
+/// Draws into the raylib window. A frame's drawing calls are recorded and played when the frame ends; once a
+/// frame draws exactly what the one before it drew (an idle screen), it is kept in a texture as large as the
+/// window and only copied to the screen until something changes. Textures are uploaded the first time they are drawn
 /// and again when their version changes; text goes through the <see cref="GlyphCache"/>. A requested
 /// screenshot is read back from the finished frame before it is presented.
 /// </summary>

@@ -1,0 +1,35 @@
+#!/usr/bin/env bash
+# The idle-window measurement: the share of a core the game uses on its idle main menu and sea map, beside a
+# minimal raylib window drawing one text at the same 60 frames a second (without and with 4x multisampling),
+# each run in turn for ROUNDS rounds of SECONDS seconds; with a second build slot, that build's game in turn too
+# (an earlier build to compare with). Needs a display (run under xvfb-run) and a Release build.
+#   bash bench/idle-window.sh [SECONDS=20] [ROUNDS=3] [BUILD SLOT=main] [EARLIER BUILD SLOT]
+set -euo pipefail
+seconds=${1:-20}
+rounds=${2:-3}
+root="$(cd "$(dirname "$0")/.." && pwd)"
+bin="$root/artifacts/${3:-main}/bin"
+earlier="${4:+$root/artifacts/$4/bin}"
+[ -n "${DISPLAY:-}" ] || { echo "No display: run under xvfb-run." >&2; exit 2; }
+tmp=$(mktemp -d)
+trap 'rm -rf "$tmp"' EXIT
+# A player with a world: the menu stays the menu (a first start goes on to its first world).
+FISHVOYAGE_PreferencesPath="$tmp/world.db" dotnet "$bin/App/release/FishVoyage.dll" --headless --to-menu --new-world >/dev/null 2>&1
+game() {
+  local app="$1/App/release/FishVoyage.dll"
+  shift
+  cp "$tmp/world.db" "$tmp/run.db"
+  rm -f "$tmp/run.db-wal" "$tmp/run.db-shm"
+  FISHVOYAGE_PreferencesPath="$tmp/run.db" dotnet "$app" --to-menu "$@" --idle "$seconds" 2>/dev/null | grep '^idle cpu'
+}
+for round in $(seq "$rounds"); do
+  echo "round $round"
+  echo "  minimal window:          $(dotnet "$bin/HelloWindow/release/HelloWindow.dll" --idle "$seconds")"
+  echo "  minimal window, 4x MSAA: $(dotnet "$bin/HelloWindow/release/HelloWindow.dll" --idle "$seconds" --msaa)"
+  echo "  main menu:               $(game "$bin")"
+  echo "  sea map:                 $(game "$bin" --new-world)"
+  if [ -n "$earlier" ]; then
+    echo "  main menu, earlier:      $(game "$earlier")"
+    echo "  sea map, earlier:        $(game "$earlier" --new-world)"
+  fi
+done
