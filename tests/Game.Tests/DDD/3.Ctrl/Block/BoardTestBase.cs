@@ -46,7 +46,7 @@ public sealed class ScriptedGenerator : IBlockGenerator
 /// </summary>
 public abstract class BoardTestBase : EngineTest
 {
-    private static readonly FileResourceLoader SharedArt = new FileResourceLoader(Path.Combine(AppContext.BaseDirectory, "assets")).AddSpriteProvider(GameArt.CreateDefault()).AddClipProvider(new SynthClipProvider());
+    private static readonly FileResourceLoader SharedArt = GameWiring.Resources(Path.Combine(AppContext.BaseDirectory, "assets"), GameArt.CreateDefault());
 
     protected ScriptedInputSource Input => Script;
     protected readonly UnitContaner Contaner;
