@@ -35,7 +35,7 @@ public static class Program
         if (cmd.Icon != null) return WriteIcon(cmd.Icon);
 
         // The settings file and environment; the command line's --dev switches development mode on.
-        var settings = EngineSettings.Load(args);
+        var settings = EngineSettings.Load(AppIdentity.EnvironmentPrefix, args);
 
         bool headless = cmd.Headless;
         if (!headless && DisplayProbe.Problem() is { } noDisplay)

@@ -28,6 +28,7 @@ public static class GuideOverlay
         panel.hideOnInit = true;
 
         var shade = UiKit.Stretched("TavrixGuide", root).SceneObject.AddComponent<TavrixGuide>();
+        shade.SceneObject.AddComponent<WindowFill>();
         shade.Color = new Color(0.02f, 0.06f, 0.14f, 0.66f);
         // A gold dot below the hole's centre, pulsing, like a finger about to tap.
         var pointer = UiKit.Node("guidePointer", shade.RectTransform, new Vector2(10, 10));
@@ -48,6 +49,7 @@ public static class GuideOverlay
         panel.tavrixGuide = shade;
 
         var next = UiKit.Stretched("mask", root);
+        next.SceneObject.AddComponent<WindowFill>();
         var hit = next.SceneObject.AddComponent<Image>();
         hit.Color = Color.Clear;
         var go = next.SceneObject.AddComponent<Button>();

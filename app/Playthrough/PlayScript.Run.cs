@@ -206,9 +206,13 @@ public abstract partial class PlayScript
         ShotWhenTappable("main-menu", "btnNewGame", null, 30);
     }
 
+    // The eight cells around the ship: a tap reaches each of them, diagonals too, as the game's rule has it.
+    private static readonly int[] Ax = { 1, -1, 0, 0, 1, 1, -1, -1 }, Ay = { 0, 0, 1, -1, 1, -1, 1, -1 };
+
     /// <summary>
-    /// Sails fish by fish toward the nearest block of <paramref name="type"/> while flight steps last; gives that
-    /// block once it lies beside the ship (where a tap reaches it), or null when the steps ran out first.
+    /// Sails fish by fish toward the nearest block of <paramref name="type"/> while flight steps last (diagonal
+    /// steps too); gives that block once it lies in one of the eight cells around the ship, where a tap reaches
+    /// it, or null when the steps ran out first.
     /// </summary>
     protected CBlock2? SailToward(CBlock2Type type)
     {
@@ -216,17 +220,17 @@ public abstract partial class PlayScript
         for (int moves = 0; moves < 12; moves++)
         {
             var board = WaitBoardIdle();
-            if (BesideTheShip(board, b => b.type == type) is { } there) return there;
+            if (Around(board, b => b.type == type) is { } there) return there;
             if (app.GetItemCount(TavrixFrameworkV3.ItemID.Power) <= 0) return null;
             var goal = Nearest(board, type) ?? throw new PlayFailedException("the board has no " + type);
             CBlock2? step = null;
             int best = int.MaxValue;
             var ship = Ship(board);
-            for (int i = 0; i < 4; i++)
+            for (int i = 0; i < Ax.Length; i++)
             {
-                int x = ship.posInGrid_X + Dx[i], y = ship.posInGrid_Y + Dy[i];
+                int x = ship.posInGrid_X + Ax[i], y = ship.posInGrid_Y + Ay[i];
                 if (!board.InBounds(x, y) || board.grid![x, y] is not { } b || !IsFish(b) || b.IsLeaving() || !OpenToTaps(ScreenOf(board, b))) continue;
-                int d = Math.Abs(goal.posInGrid_X - x) + Math.Abs(goal.posInGrid_Y - y);
+                int d = Math.Max(Math.Abs(goal.posInGrid_X - x), Math.Abs(goal.posInGrid_Y - y));
                 if (d < best) { best = d; step = b; }
             }
             if (step == null) Fail("no fish beside the ship leads toward the " + type);
@@ -235,6 +239,17 @@ public abstract partial class PlayScript
             WaitUntil("the ship to sail to " + sx + "," + sy, () => Ship(board).posInGrid_X == sx && Ship(board).posInGrid_Y == sy, 240);
         }
         Fail("the ship never reached the " + type);
+        return null;
+    }
+
+    private static CBlock2? Around(BlockGrid board, Func<CBlock2, bool> accept)
+    {
+        var ship = Ship(board);
+        for (int i = 0; i < Ax.Length; i++)
+        {
+            int x = ship.posInGrid_X + Ax[i], y = ship.posInGrid_Y + Ay[i];
+            if (board.InBounds(x, y) && board.grid![x, y] is { } b && !b.IsLeaving() && accept(b) && OpenToTaps(ScreenOf(board, b))) return b;
+        }
         return null;
     }
 

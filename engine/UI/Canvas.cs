@@ -42,6 +42,14 @@ public class Canvas : Component
     /// <summary>Sprite pixels per world unit, used by world-space canvases.</summary>
     public float ReferencePixelsPerUnit { get; set; } = 100f;
 
+    /// <summary>
+    /// The largest rectangle, in reference units, a screen-space root canvas lays its children out in; a window
+    /// wider or taller than it gets it centred, so a layout keeps its grouping in any window shape. Zero (the
+    /// default) on an axis: that axis spans the whole window. Backgrounds reach the window's edges with a
+    /// <see cref="WindowFill"/>.
+    /// </summary>
+    public Vector2 FrameSize { get; set; }
+
     /// <summary>Maps world points of a world-space canvas to window pixels (y down); null maps them as they are.</summary>
     public Func<Vector3, Vector2>? WorldToScreen { get; set; }
 
@@ -87,7 +95,10 @@ public class Canvas : Component
         rt.AnchorMin = Vector2.Zero;
         rt.AnchorMax = Vector2.Zero;
         rt.Pivot = new Vector2(0.5f, 0.5f);
-        rt.SizeDelta = screen / s;
+        var size = screen / s;
+        if (FrameSize.X > 0) size.X = MathF.Min(size.X, FrameSize.X);
+        if (FrameSize.Y > 0) size.Y = MathF.Min(size.Y, FrameSize.Y);
+        rt.SizeDelta = size;
         var pos = new Vector3(screen.X * 0.5f, screen.Y * 0.5f, 0);
         if (rt.LocalPosition != pos) rt.LocalPosition = pos;
     }

@@ -12,6 +12,7 @@ public static partial class FieldArt
     public static Sprite? PaintPath(string name) => name switch
     {
         "Border" => Border(),
+        "TipPlate" => TipPlate(),
         _ => PaintPiece(name),
     };
 
@@ -24,6 +25,17 @@ public static partial class FieldArt
     }
 
     static partial void PaintPieceCore(string name, ref Sprite? sprite);
+
+    // A dark plate the help tip stands on, so the aim line passes under the text and never through it.
+    private static Sprite TipPlate()
+    {
+        var c = new PixelCanvas(64, 64);
+        c.Fill(Sdf.RoundBox(32, 32, 30, 30, 14), Color.Hex("#0E2742").WithAlpha(0.92f));
+        c.Stroke(Sdf.RoundBox(32, 32, 29, 29, 13), 2f, new Color(1, 1, 1, 0.22f));
+        var sprite = ArtUtil.ToSprite(c, "T/RongLu/TipPlate");
+        sprite.Border = new System.Numerics.Vector4(18, 18, 18, 18);
+        return sprite;
+    }
 
     private static Sprite Border()
     {

@@ -66,12 +66,28 @@ public sealed class LoopBGMgr : Component
     protected override void Update()
     {
         if (targetCamera == null || tiles == null) return;
+        CoverTheView();
         var c = targetCamera.Transform.Position;
         var now = new Vector2(c.X, c.Y);
         var d = Vector2.Distance(lastCameraPos, now);
         if (d <= tileSize.X / 2f && d <= tileSize.Y / 2f) return;
         UpdateBackgroundPosition(now);
         lastCameraPos = now;
+    }
+
+    // The camera may stand up to a tile from the grid's middle before the grid follows, so the grid reaches a tile
+    // past the view on each side; a wider or taller window than the scene's counts allow gets more tiles.
+    private void CoverTheView()
+    {
+        if (tileSize.X <= 0 || tileSize.Y <= 0) return;
+        var view = targetCamera!.WorldView;
+        int needX = Odd((int)MathF.Ceiling(view.Width / tileSize.X) + 2), needY = Odd((int)MathF.Ceiling(view.Height / tileSize.Y) + 2);
+        if (needX <= tiles!.GetLength(0) && needY <= tiles.GetLength(1)) return;
+        foreach (var t in tiles)
+            if (t != null && t != spriteRendererTile) SceneObject.Destroy(t.SceneObject);
+        tilesX = Math.Max(tilesX, needX);
+        tilesY = Math.Max(tilesY, needY);
+        InitializeBackground();
     }
 
     /// <summary>Centres the grid on the tile position nearest to <paramref name="cameraPos"/>.</summary>

@@ -79,7 +79,13 @@ public static partial class RongLuFieldBuilder
         label.FontSize = 40;
         label.Color = Color.Hex("#FFF6D0");
         label.OutlineColor = Color.Hex("#1B3A5C");
-        label.SortingOrder = 20;
+        // Above the aim line's dots (30) and on a plate of its own, so the line passes under it.
+        label.SortingOrder = 38;
+        var plate = new SceneObject("plate", o.Transform).AddComponent<SpriteRenderer>();
+        plate.Sprite = RongLuPrefabs.LoadSprite("T/RongLu/TipPlate");
+        plate.DrawMode = SpriteDrawMode.Sliced;
+        plate.Size = new Vector2(3.9f, 1.25f);
+        plate.SortingOrder = 37;
         o.SetActive(false);
         return o;
     }

@@ -15,6 +15,12 @@ public static class RongLuFieldLayout
     public static readonly Vector3 Ship = new(-3.6f, 5.6f, 0);
     public static readonly Vector3 HelpTip = new(0, 3.2f, 0);
 
+    /// <summary>The highest a floating target swims: below the ship and its mana label, which stay clear.</summary>
+    public const float TargetCeiling = 4.3f;
+
+    /// <summary>How far the ship's picture reaches below its position.</summary>
+    public const float ShipHullDepth = 0.9f;
+
     /// <summary>Centre and size of the border boxes: top, bottom, left, right.</summary>
     public static readonly (Vector2 centre, Vector2 size) Top = (new(0, 6.9f), new(10.8f, 0.6f));
     public static readonly (Vector2 centre, Vector2 size) Bottom = (new(0, -9.3f), new(10.8f, 0.4f));

@@ -5,7 +5,8 @@ using TavrixFrameworkV3;
 
 namespace Game;
 
-/// <summary>The screen rectangle in world units, taken once from the main camera, and where a ray leaves it.</summary>
+/// <summary>The screen rectangle in world units (its portrait part, see <see cref="PortraitView"/>), taken once
+/// from the main camera, and where a ray leaves it.</summary>
 public class ScreenBoarderHelper
 {
     /// <summary>[0] the world point of screen pixel (0, 0), [1] that of (width, height).</summary>
@@ -14,14 +15,23 @@ public class ScreenBoarderHelper
     /// <summary>World height above the screen's bottom edge kept clear, as if the edge were raised by it (the run
     /// editor's controls cover that band); 0 leaves the whole screen.</summary>
     public float bottomInset;
+    /// <summary>World height below the screen's top edge kept clear, as if the edge were lowered by it (the ship's
+    /// row, which floating targets stay out of); 0 leaves the whole screen.</summary>
+    public float topInset;
 
     public ScreenBoarderHelper(float maxDistance)
     {
         this.maxDistance = maxDistance;
         var cam = CameraHolder.GetMainCamera();
         if (cam == null) return;
-        screenBounds[0] = cam.ScreenToWorldPoint(new Vector3(0, 0, cam.NearClipPlane));
-        screenBounds[1] = cam.ScreenToWorldPoint(new Vector3(Screen.Width, Screen.Height, cam.NearClipPlane));
+        (screenBounds[0], screenBounds[1]) = PortraitView.Of(cam);
+    }
+
+    /// <summary>Lowers the top edge to <paramref name="worldY"/> when that is below it.</summary>
+    public ScreenBoarderHelper KeepBelow(float worldY)
+    {
+        topInset = MathF.Max(0, screenBounds[1].Y - worldY);
+        return this;
     }
 
     public Vector3 Min => screenBounds[0];
@@ -36,10 +46,18 @@ public class ScreenBoarderHelper
         var min = screenBounds[0];
         min.Y += bottomInset;
         var max = screenBounds[1];
+        max.Y -= topInset;
         var best = maxDistance;
         var found = false;
         var p = currentPos;
         var d = direction;
+        // Above a lowered top edge (a target placed in the ship's row) the way up ends where it is.
+        if (topInset > 0 && p.Y >= max.Y && d.Y > 0)
+        {
+            hitPoint = p;
+            normal = new Vector3(0, -1, 0);
+            return true;
+        }
         // The left or right edge first, then the bottom or top one: a ray meets at most one of each pair,
         // and of two edges met at the same distance the first one counts.
         if (d.X < 0) Edge((min.X - p.X) / d.X, p.Y, d.Y, min.Y, max.Y, new Vector3(1, 0, 0), p, d, ref best, ref hitPoint, ref normal, ref found);

@@ -12,11 +12,11 @@ public partial class SqlitePreferenceStore
     public int EntriesCarried { get; private set; }
 
     // Checks the existing file through a read-only connection, which changes nothing in it (no checkpoint on
-    // close). A sound file gives null. A damaged one (a broken index passes SQLite's quick check, yet every
-    // later write through that index can be lost; a file cut short fails even to read its schema) gives every
-    // entry that could still be read, newest row last, after the file and its journal were moved aside under
-    // one free name. A file that is no database at all is not the game's to move: it is refused.
-    private Dictionary<string, object>? CheckFile()
+    // close). A sound file is left as it is. A damaged one (a broken index passes SQLite's quick check, yet every
+    // later write through that index can be lost; a file cut short fails even to read its schema) gives way to a
+    // new file holding every entry that could still be read, newest row last, and is kept under a free name. A
+    // file that is no database at all is not the game's to move: it is refused.
+    private void CheckFile()
     {
         var rows = new Dictionary<string, object>(StringComparer.Ordinal);
         string problem;
@@ -27,7 +27,7 @@ public partial class SqlitePreferenceStore
             try
             {
                 problem = IntegrityProblem(check);
-                if (problem.Length == 0) return null;
+                if (problem.Length == 0) return;
             }
             catch (SqliteException e) when (e.SqliteErrorCode == SqliteCorrupt)
             {
@@ -35,11 +35,10 @@ public partial class SqlitePreferenceStore
             }
             ReadWhatCan(check, rows);
         }
-        DamagedFileKeptAt = MoveAside();
+        ReplaceDamaged(rows);
         EntriesCarried = rows.Count;
         LogStream.Error($"The preference file \"{FilePath}\" is damaged ({problem}); it is kept as \"{DamagedFileKeptAt}\" " +
                         $"and the {rows.Count} entries that could be read were carried into a new file.");
-        return rows;
     }
 
     private const int SqliteCorrupt = 11;
@@ -132,15 +131,52 @@ public partial class SqlitePreferenceStore
         kind == 1 && int.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var i)
             ? i : text;
 
-    // Moves the file with its journal files to "<file>.damaged" (or ".damaged-2", ...), keeping the journal
-    // beside its file under the names SQLite looks for.
-    private string MoveAside()
+    // Puts a new file holding <paramref name="rows"/> in the damaged one's place, keeping the damaged one (with its
+    // journal) under a free name "<file>.damaged" (or ".damaged-2", ...). The damaged file stays where it is until
+    // the new one is complete and its copy is kept, so a process killed on the way finds it again and starts over:
+    // the new file is built beside it, the copies are made under a temporary name and renamed, and the new file
+    // is renamed over the old one last, once the old one's journal (kept in the copy) is out of the way.
+    private void ReplaceDamaged(Dictionary<string, object> rows)
     {
-        string aside = FilePath + ".damaged";
-        for (int n = 2; File.Exists(aside) || File.Exists(aside + "-wal"); n++) aside = FilePath + ".damaged-" + n;
-        File.Move(FilePath, aside);
-        foreach (var suffix in new[] { "-wal", "-shm" })
-            if (File.Exists(FilePath + suffix)) File.Move(FilePath + suffix, aside + suffix);
-        return aside;
+        string building = FilePath + ".recovering";
+        DeleteWithJournals(building); // a start cut short before: the damaged file is still in place
+        try
+        {
+            using (var fresh = new SqlitePreferenceStore(building))
+            {
+                foreach (var (key, value) in rows) fresh.Change(key, value);
+                fresh.Save();
+                // Everything into the file itself before it is renamed: its journal would not follow it.
+                fresh.Execute("PRAGMA wal_checkpoint(TRUNCATE);");
+            }
+            string aside = FilePath + ".damaged";
+            for (int n = 2; File.Exists(aside) || File.Exists(aside + "-wal"); n++) aside = FilePath + ".damaged-" + n;
+            foreach (var suffix in Journal)
+                if (File.Exists(FilePath + suffix)) KeepCopy(FilePath + suffix, aside + suffix);
+            KeepCopy(FilePath, aside);
+            foreach (var suffix in Journal) File.Delete(FilePath + suffix);
+            File.Move(building, FilePath, overwrite: true);
+            foreach (var suffix in Journal) File.Delete(building + suffix);
+            DamagedFileKeptAt = aside;
+        }
+        catch
+        {
+            DeleteWithJournals(building);
+            throw;
+        }
+    }
+
+    private static readonly string[] Journal = { "-wal", "-shm" };
+
+    private static void KeepCopy(string from, string to)
+    {
+        File.Copy(from, to + ".copying", overwrite: true);
+        File.Move(to + ".copying", to);
+    }
+
+    private static void DeleteWithJournals(string file)
+    {
+        foreach (var suffix in Journal) File.Delete(file + suffix);
+        File.Delete(file);
     }
 }

@@ -17,6 +17,7 @@ public static class LayoutRunner
         {
             if (comps[i] is ContentSizeFitter f && f.IsActiveAndEnabled) f.Fit();
             else if (ui != null && comps[i] is SafeAreaFitter s && s.IsActiveAndEnabled) s.Apply(ui.SafeArea, ui.ScreenSize);
+            else if (ui != null && comps[i] is WindowFill w && w.IsActiveAndEnabled) w.Apply(ui.ScreenSize);
         }
         for (int i = 0; i < comps.Count; i++)
             if (comps[i] is LayoutGroup g && g.IsActiveAndEnabled) g.SetLayout();

@@ -29,6 +29,21 @@ public static partial class UiKit
         return rt;
     }
 
+    /// <summary>The portrait reference size every screen is laid out in.</summary>
+    public static readonly Vector2 ReferenceResolution = new(1080, 1920);
+
+    /// <summary>
+    /// A background behind everything else in <paramref name="parent"/> that reaches the window's edges even where
+    /// the canvas keeps a framed layout (on both axes, or across only).
+    /// </summary>
+    public static RectTransform WindowBackdrop(string name, RectTransform parent, bool vertical = true)
+    {
+        var rt = Stretched(name, parent);
+        rt.SceneObject.AddComponent<WindowFill>().Vertical = vertical;
+        rt.SetAsFirstSibling();
+        return rt;
+    }
+
     /// <summary>
     /// A screen-space canvas scaled from the portrait reference 1080 x 1920 so that the whole reference fits in
     /// any window shape (a window wider than 9:16 matches the height). A <paramref name="match"/> given

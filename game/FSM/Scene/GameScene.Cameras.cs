@@ -34,8 +34,9 @@ public static partial class GameScene
     }
 
     /// <summary>Left, right, bottom and top margins of the targets' spawn area in the field camera's view, in
-    /// world units: the bottom one keeps them above the editor's and the run's bottom bar (the lowest 22 %).</summary>
-    public static readonly Vector4 SpawnMargins = new(0.5f, 0.5f, 5f, 0.5f);
+    /// world units: the bottom one keeps them above the editor's and the run's bottom bar (the lowest 22 %), the
+    /// top one below the ship's row, which they never swim into.</summary>
+    public static readonly Vector4 SpawnMargins = new(0.5f, 0.5f, 5f, 9.6f - RongLuFieldLayout.TargetCeiling + 0.6f);
 
     private static void KeepSpawnsClearOfTheBars(RongLuGroupMgr fields)
     {

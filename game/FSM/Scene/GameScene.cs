@@ -54,6 +54,8 @@ public static partial class GameScene
         VPlatformInstaller.InstallAll(ctrl.Transform);
 
         var ui = UiKit.Canvas("uiCtrl");
+        // The screens are laid out for portrait: a wider or taller window shows them centred, backgrounds to its edges.
+        ui.FrameSize = UiKit.ReferenceResolution;
         ui.SceneObject.AddComponent<UIMgr>();
         AddPanels(ui.RectTransform);
         ui.SceneObject.GetComponentInChildren<UICtrl_ResFly>(true)!.AddCounters(ui.RectTransform);

@@ -64,6 +64,84 @@ public sealed class SaveKillTests : SaveTestBase
         }
     }
 
+    // A start that finds the preference file damaged (cut short, as a torn copy leaves it) builds a new one from
+    // what can be read and keeps the damaged one aside. Killed at any moment of that, the next start must still
+    // hold every entry the damaged file gave, and the damaged bytes must be kept somewhere.
+    [Fact]
+    public void A_start_killed_while_it_recovers_a_damaged_file_loses_nothing()
+    {
+        Directory.CreateDirectory(_dir);
+        string file = Path.Combine(_dir, "prefs.db");
+        var damaged = CutFile(file);
+        File.WriteAllBytes(file, damaged);
+        var expected = new Dictionary<string, string>();
+        using (var first = new SqlitePreferenceStore(file))
+            for (int i = 0; i < 400; i++)
+                if (first.HasKey("k" + i)) expected["k" + i] = first.GetString("k" + i);
+        Assert.True(expected.Count > 100, "too little was readable: " + expected.Count);
+        int seed = Environment.TickCount;
+        var random = new Random(seed);
+        int cut = 0;
+        for (int kill = 0; kill < Kills / 2; kill++)
+        {
+            foreach (var f in Directory.GetFiles(_dir)) File.Delete(f);
+            File.WriteAllBytes(file, damaged);
+            string output = OpenAndKill(file, random.Next(0, 8));
+            if (!output.Contains("opened", StringComparison.Ordinal)) cut++;
+
+            using (var store = new SqlitePreferenceStore(file))
+                foreach (var (key, value) in expected)
+                    Assert.True(store.GetString(key) == value, $"kill {kill} (seed {seed}): {key} was lost\n{output}");
+            Assert.True(Array.Exists(Directory.GetFiles(_dir, "prefs.db.damaged*"), f => !f.EndsWith(".copying", StringComparison.Ordinal)
+                && File.ReadAllBytes(f).AsSpan().SequenceEqual(damaged)), $"kill {kill} (seed {seed}): the damaged file was not kept\n{output}");
+        }
+        Assert.True(cut > 0, "no start was killed before it finished opening");
+    }
+
+    // A file of 400 entries cut to half its length; gives the cut bytes.
+    private static byte[] CutFile(string file)
+    {
+        using (var s = new SqlitePreferenceStore(file))
+        {
+            for (int i = 0; i < 400; i++) s.SetString("k" + i, new string('x', 300) + i);
+            s.Save();
+        }
+        using (var c = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString()))
+        {
+            c.Open();
+            using var cmd = c.CreateCommand();
+            cmd.CommandText = "PRAGMA wal_checkpoint(TRUNCATE); PRAGMA journal_mode=DELETE;";
+            cmd.ExecuteNonQuery();
+        }
+        var bytes = File.ReadAllBytes(file);
+        return bytes[..(bytes.Length / 2)];
+    }
+
+    // Starts the child opening the file and kills it (SIGKILL) a random pause after it said it was opening.
+    private static string OpenAndKill(string file, int pauseMs)
+    {
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { ChildPath(), "--open", file }) psi.ArgumentList.Add(a);
+        var opening = new ManualResetEventSlim();
+        var lines = new System.Text.StringBuilder();
+        using var child = new Process { StartInfo = psi };
+        child.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data == null) return;
+            if (e.Data == "opening") opening.Set();
+            lock (lines) lines.AppendLine(e.Data);
+        };
+        child.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (lines) lines.AppendLine(e.Data); };
+        child.Start();
+        child.BeginOutputReadLine();
+        child.BeginErrorReadLine();
+        Assert.True(opening.Wait(60_000), "the child did not start opening");
+        Thread.Sleep(pauseMs);
+        if (!child.HasExited) child.Kill(); // SIGKILL
+        child.WaitForExit();
+        lock (lines) return lines.ToString();
+    }
+
     // Damages the newest stored record in the file, loads, and checks that the previous generation came back
     // whole (one save older, the bag, the key store and the repository agreeing) and the damaged record was
     // kept aside; gives the gold the save now holds.

@@ -231,4 +231,28 @@ public class ReflectionHelperTests : EngineTest
         Assert.Equal(0.24f + 1f, pos.X, 4);
         Assert.False(_helper.CheckAndRecoverFromEmbedding(3, new Vector3(3, 3, 0), 0.2f, out _, out _));
     }
+
+    [Theory]
+    [InlineData(0f, 0f, 4.3f)]    // from below: the way up meets the lowered edge
+    [InlineData(0f, 6f, 6f)]      // from the ship's row: the way up ends where it is
+    public void A_top_edge_lowered_below_the_ships_row_turns_targets_back_down(float x, float y, float hitY)
+    {
+        var b = _helper.screenBorderHelper.KeepBelow(4.3f);
+        Assert.Equal(9.6f - 4.3f, b.topInset, 4);
+        Assert.True(b.CheckScreenBorder(new Vector3(x, y, 0), new Vector3(0, 1, 0), out var hit, out var normal));
+        Assert.Equal((hitY, -1f), (MathF.Round(hit.Y, 4), normal.Y));
+        // Down or sideways nothing changes.
+        Assert.True(b.CheckScreenBorder(new Vector3(x, y, 0), new Vector3(0, -1, 0), out hit, out _));
+        Assert.Equal(-9.6f, hit.Y, 4);
+    }
+
+    [Theory]
+    [InlineData(-15.36f, 15.36f, -9.6f, 9.6f, -5.4f, 5.4f, -9.6f, 9.6f)]   // a wide window: the field's own width, centred
+    [InlineData(-5.4f, 5.4f, -12f, 12f, -5.4f, 5.4f, -9.6f, 9.6f)]       // a tall one: the field's own height
+    [InlineData(-5.4f, 5.4f, -9.6f, 9.6f, -5.4f, 5.4f, -9.6f, 9.6f)]     // the reference shape: all of it
+    public void The_field_is_played_in_the_portrait_part_of_the_view(float x0, float x1, float y0, float y1, float ex0, float ex1, float ey0, float ey1)
+    {
+        var (min, max) = PortraitView.Clip(new Vector3(x0, y0, 0), new Vector3(x1, y1, 0));
+        Assert.Equal((ex0, ex1, ey0, ey1), (MathF.Round(min.X, 3), MathF.Round(max.X, 3), MathF.Round(min.Y, 3), MathF.Round(max.Y, 3)));
+    }
 }

@@ -1,4 +1,5 @@
 using Engine.Hosting;
+using Engine.Graphics.Hosting;
 using Engine.Logging;
 using Engine.Settings;
 using Engine.Storage;
@@ -11,7 +12,8 @@ namespace SaveLoop;
 /// Opens the preference file given on the command line, loads the save of the given user and saves it
 /// again and again, each time with one more gold, the same count under "counter" in the key store and a
 /// record holding it in a repository; after every save that returned it prints "saved N". It never stops
-/// by itself: the test kills it.
+/// by itself: the test kills it. With "--open FILE" it only opens the file (recovering a damaged one), saying
+/// "opening" first and "opened" after.
 /// </summary>
 public static class Program
 {
@@ -39,10 +41,14 @@ public static class Program
     public static int Main(string[] args)
     {
         LogStream.ConsoleSink = false;
-        using var host = new HeadlessHost(new SystemTimeSource()); // the save reads the host's clock
-        EngineSettings.Current = new EngineSettings();
+        if (args[0] == "--open") return Open(args[1]);
         using var store = new SqlitePreferenceStore(args[0]);
-        Preferences.Store = store;
+        // The save reads the host's clock: the real one here.
+        using var host = EngineStartup.StartHeadless(new EngineOptions
+        {
+            TimeSource = new SystemTimeSource(), Preferences = store,
+            Input = false, Ui = false, Physics = false, Tweens = false, Audio = false, DrawPasses = false,
+        });
         PlayerData.Load(args[1]);
         var save = PlayerData.Loaded;
         var domain = new LoopDomain();
@@ -61,5 +67,14 @@ public static class Program
             output.WriteLine("saved " + n);
             output.Flush();
         }
+    }
+
+    private static int Open(string file)
+    {
+        Console.Out.WriteLine("opening");
+        Console.Out.Flush();
+        using (new SqlitePreferenceStore(file)) { }
+        Console.Out.WriteLine("opened");
+        return 0;
     }
 }

@@ -31,8 +31,7 @@ public abstract class CreateMgrBase : IEvtComponent, ICreateMgr
             LogStream.Warning(GetType().Name + ": 目标摄像机未设置，使用默认范围");
             return GetDefaultSpawnBounds();
         }
-        var bl = targetCamera.ScreenToWorldPoint(new Vector3(0, 0, targetCamera.NearClipPlane));
-        var tr = targetCamera.ScreenToWorldPoint(new Vector3(Screen.Width, Screen.Height, targetCamera.NearClipPlane));
+        var (bl, tr) = PortraitView.Of(targetCamera);
         return CalculateSpawnBounds(new Vector2(bl.X, bl.Y), new Vector2(tr.X, tr.Y));
     }
 

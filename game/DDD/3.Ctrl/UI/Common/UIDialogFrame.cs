@@ -29,7 +29,7 @@ public sealed class UIDialogFrame
         var f = new UIDialogFrame();
         f.Root = UiKit.Stretched(name, parent);
         f.Root.SceneObject.AddComponent<CanvasGroup>();
-        f.Backdrop = UiKit.Stretched("imgMask", f.Root).SceneObject.AddComponent<Shape>();
+        f.Backdrop = UiKit.WindowBackdrop("imgMask", f.Root).SceneObject.AddComponent<Shape>();
         f.Backdrop.Color = new Color(0.01f, 0.06f, 0.16f, 0.62f);
         f.Backdrop.Radius = 0;
 

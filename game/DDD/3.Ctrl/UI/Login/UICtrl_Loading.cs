@@ -52,7 +52,7 @@ public class UICtrl_Loading : UIIniter
     public static UICtrl_Loading Build(RectTransform parent)
     {
         var rt = UiKit.Stretched(PanelName, parent);
-        rt.SceneObject.AddComponent<Image>().Sprite = Image.LoadSprite("T/Bg/Sea");
+        UiKit.WindowBackdrop("imgBg", rt).SceneObject.AddComponent<Image>().Sprite = Image.LoadSprite("T/Bg/Sea");
         rt.SceneObject.AddComponent<CanvasGroup>();
         var ctrl = rt.SceneObject.AddComponent<UICtrl_Loading>();
         ctrl.hideOnInit = true;

@@ -82,7 +82,7 @@ public class UICtrl_Login : UIIniter
     public static UICtrl_Login Build(RectTransform parent)
     {
         var rt = UiKit.Stretched(PanelName, parent);
-        rt.SceneObject.AddComponent<Image>().Sprite = Image.LoadSprite("T/Bg/Sea");
+        UiKit.WindowBackdrop("imgBg", rt).SceneObject.AddComponent<Image>().Sprite = Image.LoadSprite("T/Bg/Sea");
         var ctrl = rt.SceneObject.AddComponent<UICtrl_Login>();
         ctrl.hideOnInit = true;
         LoginArt.Title(rt);

@@ -89,7 +89,7 @@ public class UICtrl_BottomMenu : UIIniter
         rt.Pivot = new Vector2(0.5f, 0);
         rt.AnchoredPosition = Vector2.Zero;
         bar.BorderWidth = 0;
-        bar.GlossColor = new Color(1, 1, 1, 0.1f);
+        UICtrl_TopMenu.WindowStrip(bar, new Color(1, 1, 1, 0.1f));
         var ctrl = rt.SceneObject.AddComponent<UICtrl_BottomMenu>();
         ctrl.hideOnInit = true;
         ctrl.menu = parent.FindDeep(UICtrl_MainMenu.PanelName)?.SceneObject.GetComponent<UICtrl_MainMenu>();

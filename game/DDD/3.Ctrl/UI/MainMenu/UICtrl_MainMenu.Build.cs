@@ -28,7 +28,7 @@ public partial class UICtrl_MainMenu
     public static UICtrl_MainMenu Build(RectTransform parent)
     {
         var rt = UiKit.Stretched(PanelName, parent);
-        var bg = rt.SceneObject.AddComponent<Image>();
+        var bg = UiKit.WindowBackdrop("imgBg", rt).SceneObject.AddComponent<Image>();
         bg.Sprite = Image.LoadSprite("T/Bg/Sea");
         var ctrl = rt.SceneObject.AddComponent<UICtrl_MainMenu>();
         ctrl.hideOnInit = true;

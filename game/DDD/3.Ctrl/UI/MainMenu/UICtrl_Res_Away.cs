@@ -33,6 +33,7 @@ public class UICtrl_Res_Away : UIIniter
         rt.AnchoredPosition = new Vector2(0, -UICtrl_TopMenu.Height);
         strip.BorderWidth = 0;
         strip.ShadowColor = Color.Clear;
+        UICtrl_TopMenu.WindowStrip(strip, Color.Clear);
         var ctrl = rt.SceneObject.AddComponent<UICtrl_Res_Away>();
         ctrl.hideOnInit = true;
         var gold = UICtrl_Res.Build(rt, "Res_Gold", ItemID.Gold, inSlot: false, shortNumbers: true, width: 380);

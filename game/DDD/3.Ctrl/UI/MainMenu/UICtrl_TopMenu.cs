@@ -17,6 +17,17 @@ public class UICtrl_TopMenu : UIIniter
     /// <summary>Opens the game's review page on the store's web site.</summary>
     public void btnReView() => LinkButtons.Open(ConfigConst.ReviewUrl);
 
+    /// <summary>Draws a bar's look on a strip across the whole window; the bar itself keeps its place and its taps.</summary>
+    public static void WindowStrip(Shape bar, Color gloss)
+    {
+        var strip = UiKit.WindowBackdrop("imgStrip", bar.RectTransform, false).SceneObject.AddComponent<Shape>();
+        strip.Color = bar.Color;
+        strip.Radius = bar.Radius;
+        strip.GlossColor = gloss;
+        strip.RaycastTarget = false;
+        bar.Color = Color.Clear;
+    }
+
     public static UICtrl_TopMenu Build(RectTransform parent)
     {
         var bar = UiKit.Panel(PanelName, parent, new Vector2(0, Height), UiPalette.Ocean.WithAlpha(0.94f), 0);
@@ -26,7 +37,7 @@ public class UICtrl_TopMenu : UIIniter
         rt.Pivot = new Vector2(0.5f, 1);
         rt.AnchoredPosition = Vector2.Zero;
         bar.BorderWidth = 0;
-        bar.GlossColor = new Color(1, 1, 1, 0.12f);
+        WindowStrip(bar, new Color(1, 1, 1, 0.12f));
         var ctrl = rt.SceneObject.AddComponent<UICtrl_TopMenu>();
         ctrl.hideOnInit = true;
         var logo = UiKit.Node("imgLogo", rt, new Vector2(120, 110)).SceneObject.AddComponent<Image>();

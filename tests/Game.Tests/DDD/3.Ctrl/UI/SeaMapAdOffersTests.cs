@@ -71,6 +71,17 @@ public class SeaMapAdOffersTests : ScreenFixture
         Assert.DoesNotContain(AdBtn.Ad_AddD, Shown());
     }
 
+    [Theory]
+    [InlineData(false, "你将获得<color=green>500钻石</color>")]
+    [InlineData(true, "你将获得<color=green>100钻石</color>，并立即打开<color=green>海盗商店</color>")]
+    public void The_offers_say_what_they_give_without_a_doubled_word(bool store, string text)
+    {
+        if (store) Ads.Btn_Ad_OpenStore();
+        else Ads.Btn_Ad_AddD();
+        Host.Frame();
+        Assert.Equal(text, Two.txtContent.Text);
+    }
+
     [Fact]
     public void A_declined_offer_pays_nothing_and_stays()
     {

@@ -102,6 +102,7 @@ public class SelectShipTests : ScreenFixture
         Assert.Equal(hadMark, s.btnBuyHad!.ActiveSelf);
         Assert.Equal(!hadMark, s.btnBuy.ActiveSelf);
         if (gold < 1000) Assert.Equal(UICtrl_SelectShip.NoGoldTitle, Panel<UICtrl_Tipes>().txtTitle.Text);
+        if (gold < 1000) Assert.Equal("可以在<color=green>捕鱼</color>中获得，或者<color=green>关注论坛活动</color>能获得大量金币呢！", Panel<UICtrl_Tipes>().txtContent.Text);
     }
 
     [Fact]

@@ -1,9 +1,10 @@
 using Engine.Storage;
 using Microsoft.Data.Sqlite;
 
-namespace Engine.Tests.Graphics;
+namespace Playthrough.Tests.BuiltGame;
 
 /// <summary>The game run to its main menu as a player starts it (--to-menu), the way the start-up timings run it.</summary>
+[Collection(BuiltGameCollection.Name)]
 public sealed class ToMenuTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "fv-menu-" + Guid.NewGuid().ToString("N"));
