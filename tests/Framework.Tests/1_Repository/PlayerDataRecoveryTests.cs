@@ -52,7 +52,7 @@ public class PlayerDataRecoveryTests : SaveTestBase
         Assert.Equal(SaveGeneration.Previous, back.loadedFrom);
         Assert.Equal(PlayerData.RestoredText, back.notices.Take());
         Assert.Null(back.notices.Take());
-        Assert.Contains(Log.Of(LogType.Error), l => l.StartsWith("[PlayerDB]PlayerDB.", StringComparison.Ordinal) && l.EndsWith("key=" + DataKey(), StringComparison.Ordinal));
+        Assert.Contains(Logs.Of(LogType.Error), l => l.StartsWith("[PlayerDB]PlayerDB.", StringComparison.Ordinal) && l.EndsWith("key=" + DataKey(), StringComparison.Ordinal));
         // Later saves neither lose the recovered progress nor write over the damaged text.
         back.AddItem(ItemID.Gold, 1);
         back.Save();
@@ -124,7 +124,7 @@ public class PlayerDataRecoveryTests : SaveTestBase
         Assert.Equal(2, back.TryGet("EfficiencyDomain", new Dictionary<string, int>())["x"]);
         if (text.Length > 0) Assert.Equal(text, back.db["EfficiencyDomain_damaged"]);
         else Assert.False(back.db.ContainsKey("EfficiencyDomain_damaged"));
-        Assert.Contains(Log.Of(LogType.Error), l => l.Contains("EfficiencyDomain_damaged", StringComparison.Ordinal));
+        Assert.Contains(Logs.Of(LogType.Error), l => l.Contains("EfficiencyDomain_damaged", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -138,7 +138,7 @@ public class PlayerDataRecoveryTests : SaveTestBase
 
         Assert.Equal(0, back.playTimeLen);
         Assert.Equal(4, back.currLevel);
-        Assert.Contains(Log.Of(LogType.Error), l => l.StartsWith("[GameJson]读到非有限的数字", StringComparison.Ordinal));
+        Assert.Contains(Logs.Of(LogType.Error), l => l.StartsWith("[GameJson]读到非有限的数字", StringComparison.Ordinal));
         Assert.DoesNotContain("1e400", Store.GetString(DataKey()));
         back.playTimeLen += 2;
         back.Save();
@@ -162,7 +162,7 @@ public class PlayerDataRecoveryTests : SaveTestBase
         Assert.Equal(100, PlayerData.curr!.GetItem(ItemID.Gold));
         Assert.True(notices.Failing);
         Assert.Equal(PlayerData.RestoredText + "\n" + PlayerData.SaveFailingText, notices.Take());
-        Assert.Contains(Log.Of(LogType.Error), l => l.Contains("database disk image is malformed", StringComparison.Ordinal));
+        Assert.Contains(Logs.Of(LogType.Error), l => l.Contains("database disk image is malformed", StringComparison.Ordinal));
         Assert.Equal("}", failing.Inner.Durable[DataKey()]); // nothing written over
 
         failing.Fail = false;

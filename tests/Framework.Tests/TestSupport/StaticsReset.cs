@@ -11,5 +11,4 @@ public abstract class StaticsReset : EngineTest
     /// <summary>A host with the modules <paramref name="options"/> asks for.</summary>
     protected StaticsReset(Engine.Graphics.Hosting.EngineOptions options) : base(options) { }
 
-    protected TestLog Log => Logs;
 }
