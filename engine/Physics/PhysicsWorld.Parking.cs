@@ -34,7 +34,7 @@ public sealed partial class PhysicsWorld
         c.Rb = null;
         c.ParkedOn = rb;
         rb.Parked = c;
-        RemovePairsOf(c);
+        _pairs.RemoveAllOf(c);
     }
 
     /// <summary>Takes a parked fixture off its switched-off body, as removal would have done.</summary>

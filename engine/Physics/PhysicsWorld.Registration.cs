@@ -21,7 +21,7 @@ public sealed partial class PhysicsWorld
     {
         if (c.ListIndex < 0) return;
         if (c.ParkedOn == null) DetachFixture(c);
-        RemovePairsOf(c);
+        _pairs.RemoveAllOf(c);
         _staleTriggers.Forget(c);
         int i = c.ListIndex, last = _colliders.Count - 1;
         _colliders[i] = _colliders[last];
@@ -89,7 +89,7 @@ public sealed partial class PhysicsWorld
         {
             var c = _scratch[i];
             DetachFixture(c);
-            RemovePairsOf(c);
+            _pairs.RemoveAllOf(c);
             if (c.IsActiveAndEnabled && c.ListIndex >= 0) AttachTo(c, FindBody(c));
         }
         _scratch.Clear();
