@@ -14,7 +14,8 @@ shards=(
   "Playthrough.Tests: Playthrough.Tests.BuiltGame."
   "Game.Tests: Game.Tests.DDD.Ctrl.UI.S Game.Tests.DDD.Ctrl.UI.T Game.Tests.DDD.Ctrl.UI.A|Game.Tests.DDD.Ctrl.UI.E|Game.Tests.DDD.Ctrl.UI.M Game.Tests.DDD.Ctrl.UI. Game.Tests.FSM."
   "Framework.Tests: Framework.Tests.SaveKillTests"
-  "Engine.Tests: Engine.Tests.Graphics."
+  "Engine.Tests:"
+  "Graphics.Tests:"
 )
 
 # Inside one project's virtual screen: runs its shards side by side and waits for them.

@@ -1,5 +1,4 @@
 using Engine.Hosting;
-using Engine.Graphics.Hosting;
 using Engine.Logging;
 using Engine.Settings;
 using Engine.Storage;

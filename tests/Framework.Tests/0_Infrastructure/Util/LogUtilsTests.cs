@@ -34,7 +34,7 @@ public class LogUtilsTests : StaticsReset
     {
         Utils.DevelopmentMode = true;
         Engine.Statics.ResetAll();
-        using var restarted = Engine.Graphics.Hosting.EngineStartup.StartHeadless(NoModules);
+        using var restarted = Engine.Hosting.EngineStartup.StartHeadless(NoModules);
         Assert.False(Utils.isEditor());
     }
 

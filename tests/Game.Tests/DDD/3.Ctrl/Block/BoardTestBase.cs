@@ -10,7 +10,6 @@ using Engine.Resources;
 using Engine.Scene;
 using Engine.Tweens;
 using Engine.Testing;
-using Engine.Graphics.Hosting;
 using Game.Tests.FSM;
 using TavrixFrameworkV3;
 
