@@ -1,5 +1,6 @@
 using Engine.Logging;
 using Engine.Storage;
+using Engine.Testing;
 using TavrixFrameworkV3;
 
 namespace Framework.Tests;
@@ -149,10 +150,10 @@ public class PlayerDataRecoveryTests : SaveTestBase
     public void A_store_that_cannot_write_at_login_leaves_the_recovered_game_playing_and_the_player_told()
     {
         DamageCurrent(Current.DoesNotParse);
-        var failing = new FailingStore();
-        foreach (var kv in Store.Durable) failing.SetString(kv.Key, (string)kv.Value);
-        failing.Inner.Save();
-        failing.Fail = true;
+        var inner = new MemoryPreferenceStore();
+        foreach (var kv in Store.Durable) inner.SetString(kv.Key, (string)kv.Value);
+        inner.Save();
+        var failing = new FailingPreferenceStore(inner, "database disk image is malformed");
         Preferences.Store = failing;
         PlayerData.curr = null;
         var notices = new SaveNotices();
@@ -163,31 +164,12 @@ public class PlayerDataRecoveryTests : SaveTestBase
         Assert.True(notices.Failing);
         Assert.Equal(PlayerData.RestoredText + "\n" + PlayerData.SaveFailingText, notices.Take());
         Assert.Contains(Logs.Of(LogType.Error), l => l.Contains("database disk image is malformed", StringComparison.Ordinal));
-        Assert.Equal("}", failing.Inner.Durable[DataKey()]); // nothing written over
+        Assert.Equal("}", inner.Durable[DataKey()]); // nothing written over
 
         failing.Fail = false;
         PlayerData.curr.AddItem(ItemID.Gold, 1);
         PlayerData.curr.Save();
         Assert.False(notices.Failing);
-        Assert.Equal("}", failing.Inner.Durable[DataKey() + "_Damaged"]);
-    }
-
-    /// <summary>A memory store whose save fails like a damaged database file while <see cref="Fail"/> is set.</summary>
-    private sealed class FailingStore : IPreferenceStore
-    {
-        public readonly MemoryPreferenceStore Inner = new();
-        public bool Fail;
-        public string GetString(string key, string defaultValue = "") => Inner.GetString(key, defaultValue);
-        public void SetString(string key, string value) => Inner.SetString(key, value);
-        public int GetInt(string key, int defaultValue = 0) => Inner.GetInt(key, defaultValue);
-        public void SetInt(string key, int value) => Inner.SetInt(key, value);
-        public bool HasKey(string key) => Inner.HasKey(key);
-        public void DeleteKey(string key) => Inner.DeleteKey(key);
-        public void DeleteAll() => Inner.DeleteAll();
-        public void Save()
-        {
-            if (Fail) throw new IOException("Saving preferences failed: database disk image is malformed");
-            Inner.Save();
-        }
+        Assert.Equal("}", inner.Durable[DataKey() + "_Damaged"]);
     }
 }
