@@ -30,7 +30,7 @@ public abstract class Collider2D : Component
     internal bool Moved;
     internal ContactHandlers? OwnHandlers, BodyHandlers;
     /// <summary>The touching pairs this collider is in.</summary>
-    internal readonly List<PhysicsWorld.ActivePair> Pairs = new();
+    internal readonly List<ActivePair> Pairs = new();
     /// <summary>A trigger of its own whose pose the library has not been given yet (see PhysicsWorld.StaleTriggers).</summary>
     internal bool TreeStale;
 

@@ -28,6 +28,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     private bool _stepping;
     private int _bullets;
     private readonly StaleTriggers _staleTriggers;
+    private readonly ParkedFixtures _parking;
     // The library's own defaults; forces are cleared after each step, as its plain step does.
     private SolverIterations _iterations = new()
     {
@@ -51,6 +52,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
         _query = OnQueryFixture;
         _rayCallback = OnRayFixture;
         _staleTriggers = new StaleTriggers(UpdateGeometry);
+        _parking = new ParkedFixtures(Aether, _pairs, FixtureNowCurrent);
     }
 
     /// <summary>Gravity in world units per second squared, scaled per body by its gravity scale.</summary>
