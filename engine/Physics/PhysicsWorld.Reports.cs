@@ -85,7 +85,7 @@ public sealed partial class PhysicsWorld
                 if (!p.Trigger)
                 {
                     if (p.Contact != null) ReadManifold(p.Contact, ref e);
-                    else ManualManifold(p.A, p.B, ref e);
+                    else ContactFinder.Manifold(p.A, p.B, ref e);
                 }
                 _delivery.Deliver(e);
             }

@@ -30,6 +30,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     private readonly StaleTriggers _staleTriggers;
     private readonly ParkedFixtures _parking;
     private readonly TeleportedBodies _teleports;
+    private readonly ContactFinder _finder;
     // The library's own defaults; forces are cleared after each step, as its plain step does.
     private SolverIterations _iterations = new()
     {
@@ -48,11 +49,12 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
         Aether = new AWorld(broadPhase) { Gravity = AVector2.Zero };
         Aether.ContactManager.BeginContact = OnBeginContact;
         Aether.ContactManager.EndContact = OnEndContact;
-        Aether.ContactManager.ContactFilter = KeepsLibraryContact;
+        Aether.ContactManager.ContactFilter = ContactFinder.KeepsLibraryContact;
         for (int i = 0; i < _matrix.Length; i++) _matrix[i] = AllCategories;
         _query = OnQueryFixture;
         _rayCallback = OnRayFixture;
         _teleports = new TeleportedBodies(Aether, _bodies, _colliders);
+        _finder = new ContactFinder(_colliders, _pairs, _matrix);
         _staleTriggers = new StaleTriggers(UpdateGeometry);
         _parking = new ParkedFixtures(Aether, _pairs, FixtureNowCurrent);
     }
@@ -110,7 +112,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
             nkast.Aether.Physics2D.Settings.ContinuousPhysics = _bullets > 0;
             if (step > 0) Aether.Step(step, ref _iterations);
             WriteBack();
-            UpdateManualPairs();
+            _finder.Update();
         }
         finally { _stepping = false; }
         StepCount++;

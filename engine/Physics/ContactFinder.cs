@@ -6,21 +6,42 @@ using NVector2 = System.Numerics.Vector2;
 
 namespace Engine.Physics;
 
-// Contacts the library does not make are found here, after each step, and report begin, stay and end like
-// the others: trigger contacts (the library's own overlap test allocates on every call, so it is kept away
-// from triggers) and contacts between colliders that code moves (static colliders, kinematic and static
-// bodies), which the library only makes when one side is a dynamic body.
-public sealed partial class PhysicsWorld
+/// <summary>
+/// Contacts the library does not make are found here, after each step, and report begin, stay and end like
+/// the others: trigger contacts (the library's own overlap test allocates on every call, so it is kept away
+/// from triggers) and contacts between colliders that code moves (static colliders, kinematic and static
+/// bodies), which the library only makes when one side is a dynamic body.
+/// </summary>
+internal sealed class ContactFinder
 {
     private readonly ContactGrid _grid = new();
     private readonly List<Collider2D> _seekers = new();
+    private readonly List<Collider2D> _colliders;
+    private readonly ContactPairs _pairs;
+    private readonly uint[] _matrix;
 
-    private static bool KeepsLibraryContact(Fixture a, Fixture b) => !a.IsSensor && !b.IsSensor;
+    /// <param name="colliders">The world's enabled colliders.</param>
+    /// <param name="matrix">The world's layer matrix: per layer, the layers it meets.</param>
+    public ContactFinder(List<Collider2D> colliders, ContactPairs pairs, uint[] matrix)
+    {
+        _colliders = colliders;
+        _pairs = pairs;
+        _matrix = matrix;
+    }
+
+    /// <summary>Whether the library makes (and ends) the contact of two fixtures itself.</summary>
+    public static bool KeepsLibraryContact(Fixture a, Fixture b) => !a.IsSensor && !b.IsSensor;
 
     // Whether the collider looks for contacts itself after the step.
     private static bool SeeksContacts(Collider2D c, Body body) => c.IsTrigger || (c.Moved && body.BodyType != BodyType.Dynamic);
 
-    private void UpdateManualPairs()
+    private bool LayersCollide(int a, int b) => (uint)a < 32 && (uint)b < 32 && (_matrix[a] & (1u << b)) != 0;
+
+    /// <summary>
+    /// Ends the pairs found here that no longer touch, pairs up what the seekers touch now (queuing the
+    /// enters), and clears every collider's moved mark.
+    /// </summary>
+    public void Update()
     {
         for (int i = _pairs.Count - 1; i >= 0; i--)
         {
@@ -108,7 +129,7 @@ public sealed partial class PhysicsWorld
         if (!Overlaps(c, o)) return;
         _pairs.Add(key, c, o, null, trigger);
         var e = new ContactEvent { A = c, B = o, Phase = ContactPhase.Enter, Trigger = trigger };
-        if (!trigger) ManualManifold(c, o, ref e);
+        if (!trigger) Manifold(c, o, ref e);
         _pairs.Queue(e);
     }
 
@@ -151,7 +172,7 @@ public sealed partial class PhysicsWorld
         return box.HalfExtents.X * MathF.Abs(NVector2.Dot(ux, axis)) + box.HalfExtents.Y * MathF.Abs(NVector2.Dot(uy, axis));
     }
 
-    private static void ManualManifold(Collider2D a, Collider2D b, ref ContactEvent e)
+    public static void Manifold(Collider2D a, Collider2D b, ref ContactEvent e)
     {
         e.Count = 0;
         var fa = a.Fixture; var fb = b.Fixture;
