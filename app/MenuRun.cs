@@ -49,7 +49,7 @@ public sealed class MenuRun : IFrameSystem
         {
             if (!_idle.Done(clock)) return;
             string report = _idle.Report(NewWorld ? "the sea map" : "the main menu");
-            if (_host is Engine.Graphics.Hosting.WindowedHost window) report += $"; frames shown again unchanged since start-up: {window.RaylibRenderer.FramesKept}";
+            if (_host is Engine.Graphics.Hosting.WindowedHost window) report += $"; frames since start-up shown again unchanged: {window.RaylibRenderer.FramesKept}, drawn over kept layers: {window.RaylibRenderer.FramesOverKeptLayers}";
             Console.WriteLine(report);
             Finish();
             return;

@@ -35,7 +35,7 @@ public static class Program
         if (cmd.Icon != null) return WriteIcon(cmd.Icon);
 
         // The settings file and environment; the command line's --dev switches development mode on.
-        var settings = EngineSettings.Load(args);
+        var settings = EngineSettings.Load(AppIdentity.EnvironmentPrefix, args);
 
         bool headless = cmd.Headless;
         if (!headless && DisplayProbe.Problem() is { } noDisplay)
@@ -153,6 +153,7 @@ public static class Program
     private static Host StartHost(CommandLine cmd, EngineSettings settings, bool headless) => EngineStartup.Start(new EngineOptions
     {
         Headless = headless,
+        WindowBackEnd = headless ? null : new RaylibWindowBackEnd(),
         Settings = settings,
         // Headless runs are real runs (a soak test): they keep the system clock, unless a fixed one is asked for.
         TimeSource = cmd.FixedTime ? new FixedStepTimeSource() : headless ? new SystemTimeSource() : null,

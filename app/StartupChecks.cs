@@ -42,7 +42,7 @@ public static class StartupChecks
         string path = "";
         try
         {
-            path = SqlitePreferenceStore.DefaultPath(settings);
+            path = SqlitePreferenceStore.DefaultPath(settings, AppIdentity.DataFolder);
             return new SqlitePreferenceStore(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)

@@ -27,7 +27,7 @@ public class AnalyticsBenchmarks
     {
         Statics.ResetAll();
         LogStream.ConsoleSink = false;
-        _host = new HeadlessHost();
+        _host = BenchHost.Bare();
         var settings = new EngineSettings();
         settings.Set("ServiceAddr", "log.example.com");
         EngineSettings.Current = settings;

@@ -38,7 +38,7 @@ public class BoardBenchmarks
     {
         Statics.ResetAll();
         LogStream.ConsoleSink = false;
-        _host = new HeadlessHost();
+        _host = BenchHost.Bare();
         Tweens.Install(_host);
         Physics2D.Install(_host);
         var root = new SceneObject("GameMgr");

@@ -45,9 +45,8 @@ public class FieldBenchmarks
         Statics.ResetAll();
         // The game's warnings go to the console; the measure is of the field, not of the terminal.
         Engine.Logging.LogStream.ConsoleSink = false;
-        _host = new HeadlessHost();
-        // The units read the development switch from the host's settings.
-        Engine.Settings.EngineSettings.Install(_host, new Engine.Settings.EngineSettings());
+        // The units read the development switch from the host's settings (the start-up installs empty ones).
+        _host = BenchHost.Bare();
         Engine.Resources.ResourceHub.Loader = Loader;
         Physics2D.Install(_host);
         _rnd = new Random(11);

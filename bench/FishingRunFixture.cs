@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Graphics.Hosting;
 using Engine.Hosting;
 using Engine.Injection;
 using Engine.Rendering;

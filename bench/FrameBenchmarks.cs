@@ -62,7 +62,7 @@ public class FrameBenchmarks
     {
         Statics.ResetAll();
         LogStream.ConsoleSink = false;
-        _host = new HeadlessHost();
+        _host = BenchHost.Bare();
         for (int g = 0; g < 100; g++)
         {
             var group = new SceneObject("group");

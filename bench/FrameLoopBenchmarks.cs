@@ -33,7 +33,7 @@ public class FrameLoopBenchmarks
     {
         Statics.ResetAll();
         LogStream.ConsoleSink = false;
-        _host = new HeadlessHost();
+        _host = BenchHost.Bare();
         _plain = new Component[Components];
         int made = 0;
         while (made < Components)

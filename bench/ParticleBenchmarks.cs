@@ -29,7 +29,7 @@ public class ParticleBenchmarks
     {
         LogStream.ConsoleSink = false;
         Statics.ResetAll();
-        _host = new HeadlessHost();
+        _host = BenchHost.Bare();
         _host.Loop.Renderer = new RecordingRenderer(540, 960);
         _host.Loop.DrawPasses.Add(new WorldDrawPass(_host.World));
         new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();

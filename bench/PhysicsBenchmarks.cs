@@ -38,7 +38,7 @@ public class PhysicsBenchmarks
     public void Setup()
     {
         Statics.ResetAll();
-        _host = new HeadlessHost();
+        _host = BenchHost.Bare();
         _world = Physics2D.Install(_host, CreateWorld());
         _world.Gravity = Vector2.Zero;
         if (!CirclesMeet) _world.IgnoreLayerCollision(PhysicsLayers.G1, PhysicsLayers.G1);

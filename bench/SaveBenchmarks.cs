@@ -58,8 +58,8 @@ public class SaveBenchmarks
     {
         Engine.Statics.ResetAll();
         Engine.Logging.LogStream.ConsoleSink = false;
+        _host = BenchHost.Bare(); // the save reads the host's clock
         EngineSettings.Current = new EngineSettings();
-        _host = new HeadlessHost(); // the save reads the host's clock
         if (Store == "sqlite")
         {
             _folder = Path.Combine(Path.GetTempPath(), "save-bench-" + Guid.NewGuid().ToString("N"));

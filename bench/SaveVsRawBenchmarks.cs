@@ -44,7 +44,7 @@ public class SaveVsRawBenchmarks
     {
         Engine.Statics.ResetAll();
         Engine.Logging.LogStream.ConsoleSink = false;
-        _host = new HeadlessHost();
+        _host = BenchHost.Bare();
         EngineSettings.Current = new EngineSettings();
         _folder = Path.Combine(Path.GetTempPath(), "save-raw-bench-" + Guid.NewGuid().ToString("N"));
         _store = new SqlitePreferenceStore(Path.Combine(_folder, "prefs.db"));

@@ -19,7 +19,7 @@ public class TweenBenchmarks
     public void Setup()
     {
         Statics.ResetAll();
-        _host = new HeadlessHost();
+        _host = BenchHost.Bare();
         Tweens.Install(_host);
         _restart = new Action[200];
         for (int i = 0; i < 200; i++)

@@ -1,7 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Engine;
-using Engine.Graphics.Hosting;
 using Engine.Hosting;
 using Engine.Logging;
 using Engine.Rendering;

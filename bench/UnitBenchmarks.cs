@@ -60,7 +60,7 @@ public class UnitBenchmarks
     {
         Statics.ResetAll();
         LogStream.ConsoleSink = false;
-        _host = new HeadlessHost();
+        _host = BenchHost.Bare();
         var root = new SceneObject("GameMgr");
         root.AddComponent<WarTimer>();
         if (WithBus) root.AddComponent<EventBus>();

@@ -11,10 +11,11 @@ results="$(pwd)/artifacts/test-results"
 # names, so a new test always runs somewhere. A part is a namespace or class-name prefix, or several joined
 # by "|". Slowest first; the parts of a project split its time about evenly.
 shards=(
-  "Playthrough.Tests:"
+  "Playthrough.Tests: Playthrough.Tests.BuiltGame."
   "Game.Tests: Game.Tests.DDD.Ctrl.UI.S Game.Tests.DDD.Ctrl.UI.T Game.Tests.DDD.Ctrl.UI.A|Game.Tests.DDD.Ctrl.UI.E|Game.Tests.DDD.Ctrl.UI.M Game.Tests.DDD.Ctrl.UI. Game.Tests.FSM."
   "Framework.Tests: Framework.Tests.SaveKillTests"
-  "Engine.Tests: Engine.Tests.Graphics."
+  "Engine.Tests:"
+  "Graphics.Tests:"
 )
 
 # Inside one project's virtual screen: runs its shards side by side and waits for them.

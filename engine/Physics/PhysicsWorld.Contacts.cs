@@ -17,17 +17,6 @@ public sealed partial class PhysicsWorld
         public int Index;
     }
 
-    private enum Phase : byte { Enter, Stay, Exit }
-
-    private struct PendingEvent
-    {
-        public Collider2D A, B;
-        public Phase Phase;
-        public bool Trigger;
-        public int Count;
-        public Vector2 Normal, P0, P1;
-    }
-
     private readonly struct StayEntry(ActivePair pair, long key)
     {
         public readonly ActivePair Pair = pair;
@@ -38,11 +27,11 @@ public sealed partial class PhysicsWorld
     private readonly List<ActivePair> _pairList = new();
     private readonly List<ActivePair> _pairScratch = new();
     private readonly Stack<ActivePair> _pairPool = new();
-    private readonly List<PendingEvent> _events = new();
+    private readonly List<ContactEvent> _events = new();
     // The pairs that stay this step, each with its key: a report before it may end the pair (and hand its
     // object to another pair), and then the key finds what touches under it now, if anything.
     private readonly List<StayEntry> _stays = new();
-    private readonly Collision2D _collision = new();
+    private readonly ContactDelivery _delivery = new();
     private bool _dispatching;
 
     /// <summary>Number of touching collider pairs.</summary>
@@ -61,7 +50,7 @@ public sealed partial class PhysicsWorld
         if (_pairs.ContainsKey(key)) return true;
         bool trigger = a.IsTrigger || b.IsTrigger;
         AddPair(key, a, b, contact, trigger);
-        var e = new PendingEvent { A = a, B = b, Phase = Phase.Enter, Trigger = trigger };
+        var e = new ContactEvent { A = a, B = b, Phase = ContactPhase.Enter, Trigger = trigger };
         if (!trigger) ReadManifold(contact, ref e);
         _events.Add(e);
         return true;
@@ -88,7 +77,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Ends a pair and queues its exit reports.</summary>
     private void RemovePair(ActivePair pair)
     {
-        _events.Add(new PendingEvent { A = pair.A, B = pair.B, Phase = Phase.Exit, Trigger = pair.Trigger });
+        _events.Add(new ContactEvent { A = pair.A, B = pair.B, Phase = ContactPhase.Exit, Trigger = pair.Trigger });
         _pairs.Remove(pair.Key);
         int i = pair.Index, last = _pairList.Count - 1;
         _pairList[i] = _pairList[last];
@@ -127,7 +116,7 @@ public sealed partial class PhysicsWorld
         _pairScratch.Clear();
     }
 
-    private static void ReadManifold(Contact contact, ref PendingEvent e)
+    private static void ReadManifold(Contact contact, ref ContactEvent e)
     {
         contact.GetWorldManifold(out var n, out var pts);
         e.Count = Math.Clamp(contact.Manifold.PointCount, 0, 2);
@@ -164,14 +153,14 @@ public sealed partial class PhysicsWorld
                 var p = s.Pair;
                 // A live pair object under the same key is the one the world holds for it.
                 if ((p.A == null || p.Key != s.Key) && !_pairs.TryGetValue(s.Key, out p)) continue;
-                if (!WantsStay(p.A, p.Trigger) && !WantsStay(p.B, p.Trigger)) continue;
-                var e = new PendingEvent { A = p.A, B = p.B, Phase = Phase.Stay, Trigger = p.Trigger };
+                if (!ContactDelivery.WantsStay(p.A, p.Trigger) && !ContactDelivery.WantsStay(p.B, p.Trigger)) continue;
+                var e = new ContactEvent { A = p.A, B = p.B, Phase = ContactPhase.Stay, Trigger = p.Trigger };
                 if (!p.Trigger)
                 {
                     if (p.Contact != null) ReadManifold(p.Contact, ref e);
                     else ManualManifold(p.A, p.B, ref e);
                 }
-                Deliver(e);
+                _delivery.Deliver(e);
             }
             _stays.Clear();
             DeliverQueued();
@@ -181,7 +170,7 @@ public sealed partial class PhysicsWorld
 
     private void DeliverQueued()
     {
-        for (int i = 0; i < _events.Count; i++) Deliver(_events[i]);
+        for (int i = 0; i < _events.Count; i++) _delivery.Deliver(_events[i]);
         _events.Clear();
     }
 }

@@ -107,7 +107,7 @@ public sealed partial class PhysicsWorld
         if (!LayersCollide(c.AppliedLayer, o.AppliedLayer)) return;
         if (!Overlaps(c, o)) return;
         AddPair(key, c, o, null, trigger);
-        var e = new PendingEvent { A = c, B = o, Phase = Phase.Enter, Trigger = trigger };
+        var e = new ContactEvent { A = c, B = o, Phase = ContactPhase.Enter, Trigger = trigger };
         if (!trigger) ManualManifold(c, o, ref e);
         _events.Add(e);
     }
@@ -151,7 +151,7 @@ public sealed partial class PhysicsWorld
         return box.HalfExtents.X * MathF.Abs(NVector2.Dot(ux, axis)) + box.HalfExtents.Y * MathF.Abs(NVector2.Dot(uy, axis));
     }
 
-    private static void ManualManifold(Collider2D a, Collider2D b, ref PendingEvent e)
+    private static void ManualManifold(Collider2D a, Collider2D b, ref ContactEvent e)
     {
         e.Count = 0;
         var fa = a.Fixture; var fb = b.Fixture;
@@ -174,7 +174,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>World normal (from the first shape to the second) and points of a manifold.</summary>
-    private static void ToWorld(ref Manifold m, ref Transform xa, float ra, ref Transform xb, float rb, ref PendingEvent e)
+    private static void ToWorld(ref Manifold m, ref Transform xa, float ra, ref Transform xb, float rb, ref ContactEvent e)
     {
         e.Count = Math.Clamp(m.PointCount, 0, 2);
         if (e.Count == 0) return;

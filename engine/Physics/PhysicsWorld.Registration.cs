@@ -22,7 +22,7 @@ public sealed partial class PhysicsWorld
         if (c.ListIndex < 0) return;
         if (c.ParkedOn == null) DetachFixture(c);
         RemovePairsOf(c);
-        ForgetStale(c);
+        _staleTriggers.Forget(c);
         int i = c.ListIndex, last = _colliders.Count - 1;
         _colliders[i] = _colliders[last];
         _colliders[i].ListIndex = i;

@@ -27,6 +27,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     private int _enableCounter;
     private bool _stepping;
     private int _bullets;
+    private readonly StaleTriggers _staleTriggers;
     // The library's own defaults; forces are cleared after each step, as its plain step does.
     private SolverIterations _iterations = new()
     {
@@ -49,6 +50,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
         for (int i = 0; i < _matrix.Length; i++) _matrix[i] = AllCategories;
         _query = OnQueryFixture;
         _rayCallback = OnRayFixture;
+        _staleTriggers = new StaleTriggers(UpdateGeometry);
     }
 
     /// <summary>Gravity in world units per second squared, scaled per body by its gravity scale.</summary>
@@ -116,7 +118,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     {
         if (_stepping) return;
         Sync(0, false);
-        FlushStaleTriggers(Physics2D.AllLayers);
+        _staleTriggers.Flush(Physics2D.AllLayers);
     }
 
     /// <summary>Syncs what a query on <paramref name="layerMask"/> can see.</summary>
@@ -124,7 +126,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     {
         if (_stepping) return;
         Sync(0, false);
-        if (Physics2D.QueriesHitTriggers) FlushStaleTriggers(layerMask);
+        if (Physics2D.QueriesHitTriggers) _staleTriggers.Flush(layerMask);
     }
 
     private void Sync(float dt, bool forStep)
@@ -162,7 +164,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
             c.SyncedVersion = t.Version;
             c.ShapeDirty = false;
             if (c.Rb == null || c.Rb.BodyType != RigidbodyType2D.Dynamic) c.Moved = true;
-            if (c.Rb == null && c.IsTrigger) MarkStale(c);
+            if (c.Rb == null && c.IsTrigger) _staleTriggers.Mark(c);
             else UpdateGeometry(c);
         }
         if (!forStep) return;

@@ -17,9 +17,14 @@ public static class GameWiring
     public static FileResourceLoader Resources(string assetsRoot, Engine.Art.ProceduralArt art) =>
         AddGameSources(new FileResourceLoader(assetsRoot), art);
 
+    /// <summary>The game's names for its sounds beside the engine's words: gold coins ("jinbi"), the field's
+    /// atoms and bubbles popping, the fish splashing.</summary>
+    public static readonly SynthWords SoundWords = SynthWords.Plain.With(
+        ("jinbi", SynthSound.Coin), ("bubble", SynthSound.Pop), ("atom", SynthSound.Pop), ("fish", SynthSound.Splash));
+
     /// <summary>Adds <paramref name="art"/>'s sprites and the synthesized clips to <paramref name="loader"/>.</summary>
     public static FileResourceLoader AddGameSources(FileResourceLoader loader, Engine.Art.ProceduralArt art) =>
-        loader.AddSpriteProvider(art).AddClipProvider(new SynthClipProvider());
+        loader.AddSpriteProvider(art).AddClipProvider(new SynthClipProvider(SoundWords));
 
     /// <summary>Installs <paramref name="store"/> on <paramref name="host"/> and serves <paramref name="resources"/>.</summary>
     public static void Install(Host host, IPreferenceStore store, IResourceLoader resources)

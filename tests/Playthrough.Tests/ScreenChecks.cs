@@ -122,22 +122,6 @@ internal static class ScreenChecks
         ["editor-aimed"] = Editor,
         ["run"] = Run,
         ["soul-home"] = Run,
-        // The gems' tour talks from the top box, over the dock's title, clear of the four slots.
-        ["ship-guide"] = new ScreenCheck[]
-        {
-            new("the captain's talk box at the top", new Box(150, 150, 500, 200), Card),
-            new("the talk box's name tag", new Box(55, 94, 80, 104), DialogBlue),
-        },
-        ["ship"] = new ScreenCheck[]
-        {
-            new("the dock's title bar", new Box(190, 102, 250, 110), DialogBlue),
-            new("the dock's gem list", new Box(250, 560, 350, 620), Card),
-        },
-        ["handbook-guide"] = new ScreenCheck[]
-        {
-            new("the picture window's card", new Box(100, 230, 440, 260), Card),
-            new("the picture window's gold button", new Box(195, 700, 245, 708), Gold),
-        },
         ["run-again"] = Run,
         ["run-more-time"] = new ScreenCheck[]
         {

@@ -1,4 +1,3 @@
-using Engine.Graphics.Hosting;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Scene;

@@ -3,14 +3,19 @@ using Engine.Storage;
 namespace Engine.Testing;
 
 /// <summary>
-/// A store over another one whose saves fail as on a full disk while <see cref="Fail"/> is set: the view
-/// changes, nothing becomes durable.
+/// A store over another one whose saves fail while <see cref="Fail"/> is set (as on a full disk, unless another
+/// reason is given): the view changes, nothing becomes durable.
 /// </summary>
 public sealed class FailingPreferenceStore : IPreferenceStore
 {
     private readonly IPreferenceStore _inner;
+    private readonly string _reason;
 
-    public FailingPreferenceStore(IPreferenceStore inner) => _inner = inner;
+    public FailingPreferenceStore(IPreferenceStore inner, string reason = "database or disk is full")
+    {
+        _inner = inner;
+        _reason = reason;
+    }
 
     public bool Fail { get; set; } = true;
 
@@ -33,6 +38,6 @@ public sealed class FailingPreferenceStore : IPreferenceStore
             return;
         }
         Failures++;
-        throw new IOException("Saving preferences failed: database or disk is full");
+        throw new IOException("Saving preferences failed: " + _reason);
     }
 }

@@ -23,7 +23,7 @@ public static class DemoWorld
         foreach (var t in GameInstaller.Services) c.BindSingle(t, t);
         c.BindSingle<WorldStarter>();
         c.BindInstance(board);
-        c.BindSingle<IWorldStage, GameWorldStage>();
+        c.BindSingle<IWorldStage, DemoWorldStage>();
         foreach (var t in GameInstaller.Domains) c.Resolve(t);
         foreach (var t in GameInstaller.Services) c.Resolve(t);
         IDomain.InitAll();

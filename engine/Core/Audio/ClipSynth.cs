@@ -2,8 +2,8 @@ namespace Engine.Audio;
 
 /// <summary>
 /// Makes the game's sounds in code, the same samples for the same path every time. "Music/..." paths give
-/// a looping tune; other paths a short effect chosen by words in the path (coin, pop, click, win, lose,
-/// hit, splash, ...), with pitch and colour varied by the path.
+/// a looping tune; other paths a short effect chosen by words in the path (<see cref="SynthWords"/>: coin,
+/// pop, click, win, lose, hit, splash, ... and the game's own), with pitch and colour varied by the path.
 /// </summary>
 public static partial class ClipSynth
 {
@@ -13,40 +13,37 @@ public static partial class ClipSynth
     /// The clip for a sound or music path, synthesized when its samples are first read. A tune's length is known
     /// before: starting music (which asks for the length) makes no samples where nothing plays them.
     /// </summary>
-    public static AudioClip Deferred(string path) => IsMusic(path)
-        ? new(path, () => Synthesize(path).Samples, MusicSamples(MathUtil.StableHash(path)), SampleRate)
-        : new(path, () => Synthesize(path).Samples, SampleRate);
+    public static AudioClip Deferred(string path, SynthWords? words = null) => IsMusic(path)
+        ? new(path, () => Synthesize(path, words).Samples, MusicSamples(MathUtil.StableHash(path)), SampleRate)
+        : new(path, () => Synthesize(path, words).Samples, SampleRate);
 
     private static bool IsMusic(string path) => path.StartsWith("music/", StringComparison.OrdinalIgnoreCase);
 
-    /// <summary>The clip for a sound or music path.</summary>
-    public static AudioClip Synthesize(string path)
+    /// <summary>The clip for a sound or music path; <paramref name="words"/> choose effects (the engine's plain ones unless given).</summary>
+    public static AudioClip Synthesize(string path, SynthWords? words = null)
     {
         uint seed = MathUtil.StableHash(path);
         var lower = path.ToLowerInvariant();
-        float[] samples = IsMusic(lower) ? Music(seed) : Effect(lower, seed);
+        float[] samples = IsMusic(lower) ? Music(seed) : Effect(lower, seed, words ?? SynthWords.Plain);
         return new AudioClip(path, samples, SampleRate);
     }
 
-    private static float[] Effect(string p, uint seed)
+    private static float[] Effect(string p, uint seed, SynthWords words)
     {
         var rng = new SynthRandom(seed);
         float vary = 1f + (rng.Next() - 0.5f) * 0.12f;
-        if (Has(p, "coin", "gold", "money", "jinbi")) return Coin(vary);
-        if (Has(p, "win", "success", "levelup", "reward", "complete", "victory")) return Arpeggio(vary, up: true);
-        if (Has(p, "fail", "lose", "defeat", "error", "wrong")) return Arpeggio(vary * 0.8f, up: false);
-        if (Has(p, "pop", "bubble", "merge", "atom")) return Pop(vary);
-        if (Has(p, "hit", "shoot", "fire", "boom", "bomb", "explode")) return Hit(vary, rng);
-        if (Has(p, "splash", "water", "fish", "wave")) return Splash(vary, rng);
-        if (Has(p, "click", "btn", "button", "ui", "tap")) return Click(vary);
+        switch (words.Find(p))
+        {
+            case SynthSound.Coin: return Coin(vary);
+            case SynthSound.Rise: return Arpeggio(vary, up: true);
+            case SynthSound.Fall: return Arpeggio(vary * 0.8f, up: false);
+            case SynthSound.Pop: return Pop(vary);
+            case SynthSound.Hit: return Hit(vary, rng);
+            case SynthSound.Splash: return Splash(vary, rng);
+            case SynthSound.Click: return Click(vary);
+        }
         int degree = (int)(seed % (uint)Pentatonic.Length);
         return Blip(Note(72 + Pentatonic[degree]) * vary);
-    }
-
-    private static bool Has(string p, params string[] words)
-    {
-        foreach (var w in words) if (p.Contains(w, StringComparison.Ordinal)) return true;
-        return false;
     }
 
     private static readonly int[] Pentatonic = { 0, 2, 4, 7, 9, 12 };

@@ -11,13 +11,15 @@ public sealed partial class EngineSettings
 
     /// <summary>
     /// Reads the settings: the file (default: "settings.json" in the app's folder, optional), then the
-    /// environment's "FISHVOYAGE_" variables, then the command line. A damaged file is logged and skipped.
+    /// environment's variables named <paramref name="environmentPrefix"/> + key (the app gives its prefix),
+    /// then the command line. A damaged file is logged and skipped.
     /// </summary>
-    public static EngineSettings Load(string[]? args = null, string? file = null, IDictionary? environment = null)
+    public static EngineSettings Load(string environmentPrefix, string[]? args = null, string? file = null, IDictionary? environment = null)
     {
+        ArgumentException.ThrowIfNullOrEmpty(environmentPrefix);
         var s = new EngineSettings();
         s.ReadFile(file ?? Path.Combine(AppContext.BaseDirectory, FileName));
-        s.ReadEnvironment(environment ?? Environment.GetEnvironmentVariables());
+        s.ReadEnvironment(environment ?? Environment.GetEnvironmentVariables(), environmentPrefix);
         s.ReadArguments(args ?? Array.Empty<string>());
         return s;
     }
@@ -73,13 +75,13 @@ public sealed partial class EngineSettings
         _ => e.GetType().Name,
     };
 
-    private void ReadEnvironment(IDictionary environment)
+    private void ReadEnvironment(IDictionary environment, string prefix)
     {
         foreach (DictionaryEntry kv in environment)
         {
             if (kv.Key is not string name || kv.Value is not string value) continue;
-            if (!name.StartsWith(EnvironmentPrefix, StringComparison.OrdinalIgnoreCase) || name.Length == EnvironmentPrefix.Length) continue;
-            string key = name.Substring(EnvironmentPrefix.Length);
+            if (!name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase) || name.Length == prefix.Length) continue;
+            string key = name.Substring(prefix.Length);
             if (!HasExpectedKind(name, key, value)) continue;
             Set(key, value);
         }

@@ -6,15 +6,12 @@ namespace Engine.Settings;
 
 /// <summary>
 /// The game's settings: the optional file "settings.json" beside the app, then environment variables
-/// "FISHVOYAGE_&lt;KEY&gt;" over it, then the command line (<c>--dev</c>). Keys match ignoring case, and
+/// "&lt;PREFIX&gt;&lt;KEY&gt;" over it (the app names its prefix), then the command line (<c>--dev</c>). Keys match ignoring case, and
 /// "Gift.Host", "gift_host" and "GIFT_HOST" are the same key. Values marked secret never appear in
 /// <see cref="ToString"/>, <see cref="Describe"/> or the log.
 /// </summary>
 public sealed partial class EngineSettings
 {
-    /// <summary>The prefix of environment variables that override settings.</summary>
-    public const string EnvironmentPrefix = "FISHVOYAGE_";
-
     /// <summary>The setting that switches development mode on.</summary>
     public const string DevelopmentModeKey = "DevelopmentMode";
 

@@ -16,15 +16,38 @@ internal static class OpenProblem
         int code = sqlite?.SqliteErrorCode ?? 0;
         if (code == SqliteFull || HasHResult(e, NoSpace, WindowsDiskFull, WindowsHandleDiskFull))
             return $"The preference file \"{file}\" cannot be written: the disk is full";
-        if (Find<UnauthorizedAccessException>(e) != null || code == SqliteReadOnly || code == SqliteCantOpen || HasHResult(e, ReadOnlyFileSystem))
+        bool readOnly = Find<UnauthorizedAccessException>(e) != null || code == SqliteReadOnly || HasHResult(e, ReadOnlyFileSystem);
+        if (readOnly || code == SqliteCantOpen)
         {
             if (!OperatingSystem.IsWindows() && File.Exists(file) && (File.GetUnixFileMode(file) & (UnixFileMode.UserWrite | UnixFileMode.GroupWrite | UnixFileMode.OtherWrite)) == 0)
                 return $"The preference file \"{file}\" cannot be written: the file is read-only";
-            if (Find<UnauthorizedAccessException>(e) != null || HasHResult(e, ReadOnlyFileSystem) || code == SqliteReadOnly)
-                return $"The preference file \"{file}\" cannot be written: its folder \"{folder}\" is read-only";
+            // SQLite says only "unable to open" when it cannot make its files beside the database: try.
+            string existing = NearestFolder(folder);
+            if (readOnly || !Writable(existing))
+                return $"The preference file \"{file}\" cannot be written: its folder \"{existing}\" is read-only";
         }
         string reason = (sqlite?.Message ?? e.Message).TrimEnd('.');
         return $"The preference file \"{file}\" cannot be opened: {reason}";
+    }
+
+    private static string NearestFolder(string folder)
+    {
+        for (var d = folder; !string.IsNullOrEmpty(d); d = Path.GetDirectoryName(d))
+            if (Directory.Exists(d)) return d;
+        return folder;
+    }
+
+    private static bool Writable(string folder)
+    {
+        try
+        {
+            using (File.Create(Path.Combine(folder, ".write-check-" + Guid.NewGuid().ToString("N")), 1, FileOptions.DeleteOnClose)) { }
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     private static T? Find<T>(Exception? e) where T : Exception

@@ -22,14 +22,15 @@ public partial class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private readonly SqliteConnection _connection = null!;
 
     /// <summary>
-    /// Opens (or creates) the store at <paramref name="path"/>, or at <see cref="DefaultPath"/>. An existing file
+    /// Opens (or creates) the store at <paramref name="path"/> (the app's is <see cref="DefaultPath"/>). An existing file
     /// is checked first: a damaged one is kept aside untouched (see <see cref="DamagedFileKeptAt"/>) and what
     /// could be read from it is carried into a new file before anything else is written. A file that is no
     /// database at all is reported and left alone.
     /// </summary>
-    public SqlitePreferenceStore(string? path = null)
+    public SqlitePreferenceStore(string path)
     {
-        FilePath = Path.GetFullPath(path ?? DefaultPath());
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        FilePath = Path.GetFullPath(path);
         var before = JournalFiles.Snapshot(FilePath);
         try
         {
@@ -72,19 +73,18 @@ public partial class SqlitePreferenceStore : IPreferenceStore, IDisposable
     public bool HasPendingChanges => _clearAll || _pending.Count > 0;
 
     /// <summary>
-    /// The default file: the "PreferencesPath" setting when given, otherwise "prefs.db" in the game's folder
-    /// of the user's local data.
+    /// The default file: the "PreferencesPath" setting of <paramref name="settings"/> when given, otherwise
+    /// "prefs.db" in the folder <paramref name="appFolder"/> (the app names it) of the user's local data. The
+    /// app opens it before its host runs.
     /// </summary>
-    public static string DefaultPath() => DefaultPath(EngineSettings.Current);
-
-    /// <summary>The default file under <paramref name="settings"/> (the app opens it before its host runs).</summary>
-    public static string DefaultPath(EngineSettings settings)
+    public static string DefaultPath(EngineSettings settings, string appFolder)
     {
+        ArgumentException.ThrowIfNullOrEmpty(appFolder);
         var configured = settings.GetPath("PreferencesPath");
         if (configured.Length > 0) return configured;
         var root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
         if (root.Length == 0) root = AppContext.BaseDirectory;
-        return Path.Combine(root, "FishVoyage", "prefs.db");
+        return Path.Combine(root, appFolder, "prefs.db");
     }
 
     public string GetString(string key, string defaultValue = "") =>

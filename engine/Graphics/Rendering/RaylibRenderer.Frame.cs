@@ -5,19 +5,22 @@ using Raylib_cs;
 namespace Engine.Graphics.Rendering;
 
 // The kept frame: drawing calls are recorded between BeginFrame and EndFrame and played when the frame ends.
-// A frame that draws what the one before it drew is played once into a texture the size of the window, which
-// is then copied to the screen for as long as nothing changes. A software GL spends nearly all of an idle
-// screen's time on the pixels of its layers; the copy is one layer.
+// When frames begin with the same calls (the backgrounds and panels under something that moves, or a whole
+// idle screen), those are played once into a texture the size of the window, which each frame copies to the
+// screen before drawing only the calls after them. A software GL spends nearly all of a screen's time on the
+// pixels of its layers; the copy is one layer.
 public sealed partial class RaylibRenderer
 {
     private List<FrameCommand> _commands = new(), _lastCommands = new();
     private List<Vector2> _points = new(), _lastPoints = new();
     private RenderTexture2D _frame;
-    private bool _hasFrame, _frameHeld, _recording;
+    private bool _hasFrame, _recording;
+    // The first calls of the frame whose drawing the kept frame holds, and the calls the last frame shared with the one before it.
+    private int _kept, _lastCommon;
     private int _lastWidth, _lastHeight;
     private int _openClips, _lastGlyphLoads = -1;
 
-    /// <summary>Frames drawn anew (the others showed the kept frame again unchanged).</summary>
+    /// <summary>Frames that drew calls of their own (the others showed the kept frame again unchanged).</summary>
     public int FramesDrawn { get; private set; }
 
     /// <summary>Frames that drew exactly what the frame before them drew and showed the kept frame again.</summary>
@@ -69,52 +72,93 @@ public sealed partial class RaylibRenderer
     {
         _recording = false;
         int w = Width, h = Height;
-        bool same = w == _lastWidth && h == _lastHeight && SameAsLastFrame();
+        bool sameScreen = w == _lastWidth && h == _lastHeight && Glyphs.LoadCount == _lastGlyphLoads;
         (_lastWidth, _lastHeight) = (w, h);
         _lastGlyphLoads = Glyphs.LoadCount;
-        if (!same)
+        int n = _commands.Count;
+        int common = sameScreen ? CommonLayers() : 0;
+        // The kept layers are the first calls of the frame before; they stay as long as every frame begins with them.
+        if (_kept > common) _kept = 0;
+        // Layers are kept once they began two frames in a row and cover enough of the window to be worth a copy;
+        // a whole frame that repeats takes the place of a part kept before.
+        if ((_kept == 0 || common == n && _kept < n) && common > 0 && common <= _lastCommon && Coverage(common) >= MinKeptCoverage * w * h)
         {
-            // A changing screen is drawn straight to the window: keeping it would cost a copy every frame.
-            _frameHeld = false;
-            PlayCommands();
-            FramesDrawn++;
+            EnsureFrame(w, h);
+            Raylib.BeginTextureMode(_frame);
+            PlayCommands(0, common);
+            Raylib.EndTextureMode();
+            _kept = common;
         }
-        else
+        _lastCommon = common;
+        if (_kept > 0)
         {
-            if (!_frameHeld)
-            {
-                EnsureFrame(w, h);
-                Raylib.BeginTextureMode(_frame);
-                PlayCommands();
-                Raylib.EndTextureMode();
-                _frameHeld = true;
-            }
-            // A plain copy: the kept frame's alpha is what blending left there, not something to blend with.
+            // A plain copy: the kept layers' alpha is what blending left there, not something to blend with.
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableColorBlend();
             Raylib.DrawTextureRec(_frame.Texture, new Rectangle(0, 0, w, -h), Vector2.Zero, new Raylib_cs.Color(255, 255, 255, 255));
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableColorBlend();
-            FramesKept++;
+        }
+        PlayCommands(_kept, n);
+        if (_kept == n) FramesKept++;
+        else
+        {
+            FramesDrawn++;
+            if (_kept > 0) FramesOverKeptLayers++;
         }
         (_commands, _lastCommands) = (_lastCommands, _commands);
         (_points, _lastPoints) = (_lastPoints, _points);
     }
 
-    private void PlayCommands()
+    // Kept layers must cover this many windows: the copy itself costs one.
+    private const float MinKeptCoverage = 1.5f;
+
+    /// <summary>Frames of <see cref="FramesDrawn"/> that drew only the calls after the kept layers they began with.</summary>
+    public int FramesOverKeptLayers { get; private set; }
+
+    private void PlayCommands(int from, int to)
     {
-        foreach (ref readonly var c in CollectionsMarshal.AsSpan(_commands)) Execute(c);
+        var all = CollectionsMarshal.AsSpan(_commands);
+        for (int i = from; i < to; i++) Execute(all[i]);
         while (_clips.Count > 0) ExecutePopClip();
     }
 
-    private bool SameAsLastFrame()
+    // The number of first calls this frame shares with the last one, ending where no clip is open (the calls
+    // after them then start from the whole window).
+    private int CommonLayers()
     {
-        if (_commands.Count != _lastCommands.Count || _points.Count != _lastPoints.Count || Glyphs.LoadCount != _lastGlyphLoads) return false;
         var now = CollectionsMarshal.AsSpan(_commands);
         var last = CollectionsMarshal.AsSpan(_lastCommands);
-        for (int i = 0; i < now.Length; i++)
-            if (!now[i].Equals(last[i])) return false;
-        return CollectionsMarshal.AsSpan(_points).SequenceEqual(CollectionsMarshal.AsSpan(_lastPoints));
+        int depth = 0, common = 0, n = Math.Min(now.Length, last.Length);
+        for (int i = 0; i < n; i++)
+        {
+            if (!now[i].Equals(last[i]) || !SamePoints(now[i])) break;
+            if (now[i].Op == FrameOp.PushClip) depth++;
+            else if (now[i].Op == FrameOp.PopClip) depth--;
+            if (depth == 0) common = i + 1;
+        }
+        return common;
+    }
+
+    // Equal calls have equal point ranges; their points must be the same too.
+    private bool SamePoints(in FrameCommand c) =>
+        c.PointCount == 0 || CollectionsMarshal.AsSpan(_points).Slice(c.PointStart, c.PointCount)
+            .SequenceEqual(CollectionsMarshal.AsSpan(_lastPoints).Slice(c.PointStart, c.PointCount));
+
+    // Roughly how many pixels the first calls paint (overlaps counted again), for the worth of keeping them.
+    private float Coverage(int count)
+    {
+        float area = 0;
+        foreach (ref readonly var c in CollectionsMarshal.AsSpan(_commands)[..count])
+            area += c.Op switch
+            {
+                FrameOp.Sprite => MathF.Abs(c.P1.X * c.P1.Y),
+                FrameOp.SpriteSliced or FrameOp.FillRect or FrameOp.FillRoundedRect => c.Rect.Width * c.Rect.Height,
+                FrameOp.FillCircle => MathF.PI * c.F0 * c.F0,
+                FrameOp.Text => c.Text!.Length * c.F0 * c.F0 * 0.5f,
+                _ => 0,
+            };
+        return area;
     }
 
     // Makes the kept frame the window's size.

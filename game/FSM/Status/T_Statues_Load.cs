@@ -69,8 +69,9 @@ public partial class T_Statues_Load : IFsmStatus<FsmEnumStatus, FsmEvt>
                     GameCfgVo.ApplyConfig(data);
                     LogStream.Info("游戏配置已从网络成功加载");
                 }
-                else
+                else if (!string.IsNullOrEmpty(ConfigConst.FileHost))
                 {
+                    // Without a file host nothing was asked for: the helper has said so, and the defaults are the plan.
                     LogStream.Warning("无法从网络加载游戏配置，使用默认配置");
                 }
             }

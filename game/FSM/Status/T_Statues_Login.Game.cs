@@ -17,7 +17,7 @@ public partial class T_Statues_Login
         };
         var notices = new SaveNotices();
         // A damaged preference file was set aside and what could be read carried over while the game started.
-        if (Preferences.Store is SqlitePreferenceStore { DamagedFileKeptAt: not null }) notices.Add(PlayerData.PreferencesRecoveredText);
+        if (Preferences.Store is SqlitePreferenceStore { DamagedFileKeptAt: { } keptAt }) notices.Add(PlayerData.PreferencesRecoveredText + "\n" + keptAt);
         PlayerData.Load(userId, notices: notices);
         var save = PlayerData.Loaded;
         save.onSavedEvt += _ => { };

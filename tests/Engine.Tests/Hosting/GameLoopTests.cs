@@ -84,7 +84,7 @@ public class GameLoopTests : HostTestBase
         Host.Loop.Add(FramePhase.Tweens, new Step(Log, "tweens"));
         Host.Frame();
         Assert.Equal(new[] { "tweens" }, Log);
-        Assert.Contains(Logged, l => l.Message.Contains("input device lost"));
+        Assert.Contains(Logs, l => l.Message.Contains("input device lost"));
     }
 
     private sealed class Broken : IFrameSystem

@@ -1,4 +1,3 @@
-using Engine.Graphics.Hosting;
 using Engine.Hosting;
 using Engine.Physics;
 using Engine.Scene;

@@ -10,5 +10,4 @@ public abstract class HostTestBase : EngineTest
 
     protected HostTestBase() : base(NoModules) { }
 
-    protected List<(string Message, LogType Type)> Logged => Logs.Lines;
 }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Engine.Graphics.Hosting;
+using Engine.Hosting;
 using Engine.Physics;
 using Engine.Scene;
 using Engine.Testing;

@@ -1,9 +1,11 @@
+using System.Numerics;
+using Engine.Logging;
 using Engine.Physics;
 using Engine.Scene;
 
 namespace Engine.Tests.Physics;
 
-/// <summary>Who receives a contact report when the components of an object change around it.</summary>
+/// <summary>Who receives a contact report handed to ContactDelivery, and when the components of an object change around it.</summary>
 public class ContactDeliveryTests : PhysicsTestBase
 {
     [Fact]
@@ -86,5 +88,74 @@ public class ContactDeliveryTests : PhysicsTestBase
         public void OnTriggerEnter2D(Collider2D other) => Added ??= SceneObject.AddComponent<ContactRecorder>();
         public void OnTriggerStay2D(Collider2D other) { }
         public void OnTriggerExit2D(Collider2D other) { }
+    }
+
+    private readonly ContactDelivery _delivery = new();
+
+    private sealed class EnterOnly : Component, ITriggerHandler2D
+    {
+        public int Enters;
+        public void OnTriggerEnter2D(Collider2D other) => Enters++;
+        public void OnTriggerStay2D(Collider2D other) { }
+        public void OnTriggerExit2D(Collider2D other) { }
+    }
+
+    private sealed class ThrowsOnEnter : Component, ITriggerHandler2D
+    {
+        public void OnTriggerEnter2D(Collider2D other) => throw new InvalidOperationException("enter failed");
+        public void OnTriggerStay2D(Collider2D other) => throw new InvalidOperationException("stay failed");
+        public void OnTriggerExit2D(Collider2D other) { }
+    }
+
+    [Fact]
+    public void ACollisionReachesBothSidesAndTheBodysObjectWithTheNormalTowardEach()
+    {
+        var ship = Obj("ship", 0, 0);
+        ship.AddComponent<Rigidbody2D>();
+        var shipHears = ship.AddComponent<ContactRecorder>();
+        var hull = Obj("hull", 0, 0);
+        hull.Transform.SetParent(ship.Transform);
+        var hullCol = hull.AddComponent<CircleCollider2D>();
+        var hullHears = hull.AddComponent<ContactRecorder>();
+        var (rock, rockCol) = Wall("rock", 1, 0, 1, 1);
+        var rockHears = rock.AddComponent<ContactRecorder>();
+
+        var e = new ContactEvent { A = hullCol, B = rockCol, Phase = ContactPhase.Enter, Count = 1, Normal = Vector2.UnitX, P0 = new Vector2(0.5f, 0) };
+        _delivery.Deliver(e);
+
+        Assert.Equal(new[] { "C:Enter:rock" }, hullHears.Events);
+        Assert.Equal(new[] { "C:Enter:rock" }, shipHears.Events);
+        Assert.Equal(new[] { "C:Enter:hull" }, rockHears.Events);
+        Assert.Equal(-Vector2.UnitX, hullHears.LastNormal);
+        Assert.Equal(Vector2.UnitX, rockHears.LastNormal);
+        Assert.Equal(new Vector2(0.5f, 0), rockHears.LastPoint);
+
+        _delivery.Deliver(e with { Phase = ContactPhase.Exit });
+        Assert.Equal("C:Exit:rock", hullHears.Events[^1]);
+        Assert.Equal(0, hullHears.LastCount);
+    }
+
+    [Fact]
+    public void AStayPassesHandlersWithEmptyStaysAndAThrowingHandlerIsLoggedWhileTheRestHear()
+    {
+        ExpectLoggedExceptions();
+        var (zone, zoneCol) = Wall("zone", 0, 0, 2, 2);
+        zoneCol.IsTrigger = true;
+        var enterOnly = zone.AddComponent<EnterOnly>();
+        var ball = Ball("ball", 0, 0, 0.25f).col;
+        Assert.False(ContactDelivery.WantsStay(zoneCol, trigger: true));
+
+        zone.AddComponent<ThrowsOnEnter>();
+        var rec = zone.AddComponent<ContactRecorder>();
+        Assert.True(ContactDelivery.WantsStay(zoneCol, trigger: true));
+        Assert.False(ContactDelivery.WantsStay(ball, trigger: true));
+
+        var e = new ContactEvent { A = zoneCol, B = ball, Phase = ContactPhase.Enter, Trigger = true };
+        _delivery.Deliver(e);
+        _delivery.Deliver(e with { Phase = ContactPhase.Stay });
+
+        Assert.Equal(1, enterOnly.Enters);
+        Assert.Equal(new[] { "T:Enter:ball", "T:Stay:ball" }, rec.Events);
+        Assert.Equal(2, Logs.Count(l => l.Type == LogType.Exception));
     }
 }

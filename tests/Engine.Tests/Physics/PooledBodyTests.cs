@@ -172,7 +172,7 @@ public class PooledBodyTests : PhysicsTestBase
         // Nothing of the collider is left to push the body out of the post.
         if (gone == Gone.Collider) Assert.Equal(2.2f, rb.Position.X, 3);
         Assert.Equal(gone == Gone.Body ? 2 : 1, Phys.ColliderCount);
-        Assert.DoesNotContain(Logged, l => l.Type is Engine.Logging.LogType.Error or Engine.Logging.LogType.Exception);
+        Assert.DoesNotContain(Logs, l => l.Type is Engine.Logging.LogType.Error or Engine.Logging.LogType.Exception);
     }
 
     [Fact]

@@ -232,6 +232,6 @@ public class LifeCycleTests : HostTestBase
         Add(o, "b");
         Host.Frame();
         Assert.Contains("b.LateUpdate", Log);
-        Assert.Contains(Logged, l => l.Type == Engine.Logging.LogType.Exception && l.Message.Contains("boom"));
+        Assert.Contains(Logs, l => l.Type == Engine.Logging.LogType.Exception && l.Message.Contains("boom"));
     }
 }

@@ -126,7 +126,7 @@ public class RoutineTests : HostTestBase
         Host.Frames(3);
         Assert.True(r.IsDone);
         Assert.False(after);
-        Assert.Contains(Logged, l => l.Type == LogType.Exception && l.Message.Contains("bad condition"));
+        Assert.Contains(Logs, l => l.Type == LogType.Exception && l.Message.Contains("bad condition"));
     }
 
     [Fact]
@@ -170,7 +170,7 @@ public class RoutineTests : HostTestBase
         _runner.SceneObject.SetActive(false);
         var r = _runner.StartRoutine(Wait(null!));
         Assert.True(r.IsDone);
-        Assert.Contains(Logged, l => l.Type == LogType.Warning && l.Message.Contains("runner"));
+        Assert.Contains(Logs, l => l.Type == LogType.Warning && l.Message.Contains("runner"));
     }
 
     [Fact]
@@ -185,7 +185,7 @@ public class RoutineTests : HostTestBase
         Host.Frames(3);
         Assert.True(broken.IsDone);
         Assert.Equal(4, ticks);
-        Assert.Contains(Logged, l => l.Message.Contains("routine broke"));
+        Assert.Contains(Logs, l => l.Message.Contains("routine broke"));
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public sealed class EngineSettingsTests : EngineTest
     private EngineSettings Load(string json, IDictionary? env = null, params string[] args)
     {
         File.WriteAllText(FilePath, json);
-        return EngineSettings.Load(args, FilePath, env ?? new Hashtable());
+        return EngineSettings.Load("FISHVOYAGE_", args, FilePath, env ?? new Hashtable());
     }
 
     [Fact]
@@ -157,7 +157,7 @@ public sealed class EngineSettingsTests : EngineTest
             EngineSettings.Current = s;
             // Start-up reads these two: neither may fail on the refused value.
             Assert.DoesNotContain('\0', Engine.Resources.FileResourceLoader.DefaultRoot());
-            Assert.DoesNotContain('\0', Engine.Storage.SqlitePreferenceStore.DefaultPath());
+            Assert.DoesNotContain('\0', Engine.Storage.SqlitePreferenceStore.DefaultPath(s, "FishVoyage"));
         }
         finally { LogStream.RemoveReceiver(receiver); }
         Assert.Contains("The setting \"" + key + "\" is ignored: it holds a character that no path may contain (such as NUL).", lines);

@@ -78,7 +78,7 @@ public class DeviceInfoDBTests : StaticsReset
         Assert.Equal(AppInfoDB.UnknownPackageName, a.packageName);
         Assert.Equal("1.2.3", a.verCode);
         Assert.Same(a, AppInfoDB.GetFromPlatform());
-        Assert.Equal(new[] { "[AppInfoDB]GetPackageName fail: no activity" }, Log.Of(Engine.Logging.LogType.Error));
+        Assert.Equal(new[] { "[AppInfoDB]GetPackageName fail: no activity" }, Logs.Of(Engine.Logging.LogType.Error));
     }
 
     [Fact]
@@ -122,7 +122,7 @@ public class DeviceInfoDBTests : StaticsReset
         Assert.Equal("Graphics API: Fake", lines[0]);
         Assert.Equal("Resolution: 1080x1920", lines[19]);
         Assert.Equal(string.Concat(lines.GetRange(0, 19).Select(l => l + "\n")), label.Text);
-        Assert.Equal(20, Log.Of(Engine.Logging.LogType.Log).Count(l => l.StartsWith("[DeviceInfoStr]", StringComparison.Ordinal)));
+        Assert.Equal(20, Logs.Of(Engine.Logging.LogType.Log).Count(l => l.StartsWith("[DeviceInfoStr]", StringComparison.Ordinal)));
     }
 
     private sealed class SavingStore : IPreferenceStore

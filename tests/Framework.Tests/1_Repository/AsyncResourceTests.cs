@@ -61,7 +61,7 @@ public class AsyncResourceTests : StaticsReset
         Assert.True(task.IsCompletedSuccessfully);
         Assert.Equal(expected, await task);
         Assert.Contains("[ResDB]TryLoadByURI.uri:res://pack/Lang/hello.txt,path:Lang/hello.txt,pathWithLang:" + lang +
-            "/Lang/hello.txt,pathWithDefLang:default/Lang/hello.txt", Log.Of(Engine.Logging.LogType.Log));
+            "/Lang/hello.txt,pathWithDefLang:default/Lang/hello.txt", Logs.Of(Engine.Logging.LogType.Log));
     }
 
     [Fact]

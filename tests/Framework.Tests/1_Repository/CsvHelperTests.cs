@@ -59,7 +59,7 @@ public class CsvHelperTests : StaticsReset
         // A plain warning in every build, not a tagged development-only line.
         var rows = CsvHelper.DeserializeArray<Row>("id,type\n1,equip");
         Assert.Equal(default, rows[0].type);
-        Assert.Equal(new[] { "Enum.TryParse failed: Kind equip" }, Log.Of(LogType.Warning));
+        Assert.Equal(new[] { "Enum.TryParse failed: Kind equip" }, Logs.Of(LogType.Warning));
     }
 
     [Theory]

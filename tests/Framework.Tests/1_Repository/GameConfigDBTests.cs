@@ -65,6 +65,6 @@ public class GameConfigDBTests : StaticsReset
     public void A_failed_download_writes_address_and_error_as_a_plain_error_line()
     {
         new GameConfigDB(new Cfg()).OnErr("https://h/cfg.csv", "timeout");
-        Assert.Equal(new[] { "https://h/cfg.csv - timeout" }, Log.Of(LogType.Error));
+        Assert.Equal(new[] { "https://h/cfg.csv - timeout" }, Logs.Of(LogType.Error));
     }
 }

@@ -1,5 +1,6 @@
 using Engine.Logging;
 using Engine.Storage;
+using Engine.Testing;
 using TavrixFrameworkV3;
 
 namespace Framework.Tests;
@@ -52,7 +53,7 @@ public class PlayerDataRecoveryTests : SaveTestBase
         Assert.Equal(SaveGeneration.Previous, back.loadedFrom);
         Assert.Equal(PlayerData.RestoredText, back.notices.Take());
         Assert.Null(back.notices.Take());
-        Assert.Contains(Log.Of(LogType.Error), l => l.StartsWith("[PlayerDB]PlayerDB.", StringComparison.Ordinal) && l.EndsWith("key=" + DataKey(), StringComparison.Ordinal));
+        Assert.Contains(Logs.Of(LogType.Error), l => l.StartsWith("[PlayerDB]PlayerDB.", StringComparison.Ordinal) && l.EndsWith("key=" + DataKey(), StringComparison.Ordinal));
         // Later saves neither lose the recovered progress nor write over the damaged text.
         back.AddItem(ItemID.Gold, 1);
         back.Save();
@@ -124,7 +125,7 @@ public class PlayerDataRecoveryTests : SaveTestBase
         Assert.Equal(2, back.TryGet("EfficiencyDomain", new Dictionary<string, int>())["x"]);
         if (text.Length > 0) Assert.Equal(text, back.db["EfficiencyDomain_damaged"]);
         else Assert.False(back.db.ContainsKey("EfficiencyDomain_damaged"));
-        Assert.Contains(Log.Of(LogType.Error), l => l.Contains("EfficiencyDomain_damaged", StringComparison.Ordinal));
+        Assert.Contains(Logs.Of(LogType.Error), l => l.Contains("EfficiencyDomain_damaged", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -138,7 +139,7 @@ public class PlayerDataRecoveryTests : SaveTestBase
 
         Assert.Equal(0, back.playTimeLen);
         Assert.Equal(4, back.currLevel);
-        Assert.Contains(Log.Of(LogType.Error), l => l.StartsWith("[GameJson]读到非有限的数字", StringComparison.Ordinal));
+        Assert.Contains(Logs.Of(LogType.Error), l => l.StartsWith("[GameJson]读到非有限的数字", StringComparison.Ordinal));
         Assert.DoesNotContain("1e400", Store.GetString(DataKey()));
         back.playTimeLen += 2;
         back.Save();
@@ -149,10 +150,10 @@ public class PlayerDataRecoveryTests : SaveTestBase
     public void A_store_that_cannot_write_at_login_leaves_the_recovered_game_playing_and_the_player_told()
     {
         DamageCurrent(Current.DoesNotParse);
-        var failing = new FailingStore();
-        foreach (var kv in Store.Durable) failing.SetString(kv.Key, (string)kv.Value);
-        failing.Inner.Save();
-        failing.Fail = true;
+        var inner = new MemoryPreferenceStore();
+        foreach (var kv in Store.Durable) inner.SetString(kv.Key, (string)kv.Value);
+        inner.Save();
+        var failing = new FailingPreferenceStore(inner, "database disk image is malformed");
         Preferences.Store = failing;
         PlayerData.curr = null;
         var notices = new SaveNotices();
@@ -162,32 +163,13 @@ public class PlayerDataRecoveryTests : SaveTestBase
         Assert.Equal(100, PlayerData.curr!.GetItem(ItemID.Gold));
         Assert.True(notices.Failing);
         Assert.Equal(PlayerData.RestoredText + "\n" + PlayerData.SaveFailingText, notices.Take());
-        Assert.Contains(Log.Of(LogType.Error), l => l.Contains("database disk image is malformed", StringComparison.Ordinal));
-        Assert.Equal("}", failing.Inner.Durable[DataKey()]); // nothing written over
+        Assert.Contains(Logs.Of(LogType.Error), l => l.Contains("database disk image is malformed", StringComparison.Ordinal));
+        Assert.Equal("}", inner.Durable[DataKey()]); // nothing written over
 
         failing.Fail = false;
         PlayerData.curr.AddItem(ItemID.Gold, 1);
         PlayerData.curr.Save();
         Assert.False(notices.Failing);
-        Assert.Equal("}", failing.Inner.Durable[DataKey() + "_Damaged"]);
-    }
-
-    /// <summary>A memory store whose save fails like a damaged database file while <see cref="Fail"/> is set.</summary>
-    private sealed class FailingStore : IPreferenceStore
-    {
-        public readonly MemoryPreferenceStore Inner = new();
-        public bool Fail;
-        public string GetString(string key, string defaultValue = "") => Inner.GetString(key, defaultValue);
-        public void SetString(string key, string value) => Inner.SetString(key, value);
-        public int GetInt(string key, int defaultValue = 0) => Inner.GetInt(key, defaultValue);
-        public void SetInt(string key, int value) => Inner.SetInt(key, value);
-        public bool HasKey(string key) => Inner.HasKey(key);
-        public void DeleteKey(string key) => Inner.DeleteKey(key);
-        public void DeleteAll() => Inner.DeleteAll();
-        public void Save()
-        {
-            if (Fail) throw new IOException("Saving preferences failed: database disk image is malformed");
-            Inner.Save();
-        }
+        Assert.Equal("}", inner.Durable[DataKey() + "_Damaged"]);
     }
 }

@@ -94,7 +94,7 @@ public class PlayerDataSaveTests : SaveTestBase
         string json = (string)Store.Durable[DataKey()];
         Assert.Equal(Utils.ToMD5(json + salt), Store.Durable[DataKey() + "_MD5"]);
         Assert.True(EngineSettings.Current.IsSecret(PlayerDB.SaltSettingKey));
-        Assert.DoesNotContain(Log.Lines, l => l.Message.Contains(salt));
+        Assert.DoesNotContain(Logs.Lines, l => l.Message.Contains(salt));
         Assert.Equal(29, PlayerDB.DefaultSalt.Length);
     }
 
@@ -140,8 +140,8 @@ public class PlayerDataSaveTests : SaveTestBase
 
         Assert.Equal(100, back.GetItem(ItemID.Gold));
         Assert.Equal(SaveGeneration.Previous, back.loadedFrom);
-        Assert.Contains("[PlayerDB]PlayerDB.MD5校验失败 key=" + DataKey(), Log.Of(LogType.Error));
-        Assert.Contains("[PlayerData]" + PlayerData.RestoredText, Log.Of(LogType.Error));
+        Assert.Contains("[PlayerDB]PlayerDB.MD5校验失败 key=" + DataKey(), Logs.Of(LogType.Error));
+        Assert.Contains("[PlayerData]" + PlayerData.RestoredText, Logs.Of(LogType.Error));
         Assert.Equal(damaged, Store.GetString(DataKey() + "_Damaged"));
         Assert.Equal("{\"t\":1}", Store.GetString("LoopCDService_ServerData"));
         Assert.Equal("42", back.userId);
@@ -197,7 +197,7 @@ public class PlayerDataSaveTests : SaveTestBase
         PlayerData.curr.Save();
 
         Assert.Equal(1, calls);
-        Assert.Contains(Log.Lines, l => l.Type == LogType.Exception && l.Message.Contains("boom"));
+        Assert.Contains(Logs.Lines, l => l.Type == LogType.Exception && l.Message.Contains("boom"));
         Assert.Equal(3, Restart().GetItem(ItemID.Gold));
     }
 
@@ -206,12 +206,12 @@ public class PlayerDataSaveTests : SaveTestBase
     {
         PlayerData.Load(User);
         PlayerData.curr!.playTimeLen = double.NaN; // no JSON number can hold it
-        Log.Lines.Clear();
+        Logs.Lines.Clear();
 
         PlayerData.curr.Save();
 
-        Assert.Equal("[PlayerData]PlayerData saving.....", Log.Lines[0].Message);
-        Assert.Contains(Log.Of(LogType.Error), l => l.StartsWith("[GameJson]非有限的数字不能写入存档", StringComparison.Ordinal));
+        Assert.Equal("[PlayerData]PlayerData saving.....", Logs.Lines[0].Message);
+        Assert.Contains(Logs.Of(LogType.Error), l => l.StartsWith("[GameJson]非有限的数字不能写入存档", StringComparison.Ordinal));
         Assert.Contains(",\"playTimeLen\":0,", Store.GetString(DataKey()));
     }
 

@@ -85,7 +85,7 @@ public class ResourceTests : StaticsReset
             "ResDB.Load<T> fail,path:Cfg/none",
             "ResDB.LoadSpriteMultiple fail, sprites not found at path: T/none",
             "ResDB.LoadSpriteMultiple fail, sprite 'c' not found in atlas at path: T/sheet",
-        }, Log.Of(LogType.Error));
+        }, Logs.Of(LogType.Error));
     }
 
     [Fact]

@@ -132,7 +132,7 @@ public sealed class SqliteSaveTests : SaveTestBase
         // Saving the unreadable text made the 150-gold save the previous generation.
         long previous = damage == Damage.DoesNotParse ? 150 : 100;
         Assert.Equal(previous, back.GetItem(ItemID.Gold));
-        Assert.Contains(Log.Of(LogType.Error), l => l.StartsWith("[PlayerDB]PlayerDB.", StringComparison.Ordinal));
+        Assert.Contains(Logs.Of(LogType.Error), l => l.StartsWith("[PlayerDB]PlayerDB.", StringComparison.Ordinal));
         back.AddItem(ItemID.Gold, 1);
         back.Save();
         Assert.Equal(previous + 1, Reopen().GetItem(ItemID.Gold));

@@ -9,7 +9,6 @@ public abstract class StaticsReset : EngineTest
     protected StaticsReset() { }
 
     /// <summary>A host with the modules <paramref name="options"/> asks for.</summary>
-    protected StaticsReset(Engine.Graphics.Hosting.EngineOptions options) : base(options) { }
+    protected StaticsReset(Engine.Hosting.EngineOptions options) : base(options) { }
 
-    protected TestLog Log => Logs;
 }

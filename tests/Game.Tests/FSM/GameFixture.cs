@@ -1,6 +1,4 @@
-using Engine.Audio;
 using Engine.Logging;
-using Engine.Resources;
 using Engine.Storage;
 using Engine.Testing;
 using TavrixFrameworkV3;
@@ -8,39 +6,39 @@ using TavrixFrameworkV3;
 namespace Game.Tests.FSM;
 
 /// <summary>
-/// The whole game on the headless host, put together by the composition root over the shipped tables and a
-/// memory preference store, in development mode unless told otherwise.
+/// The one base of the game's whole-game tests: an engine test owning a <see cref="GameWorld"/>, with its
+/// helpers at hand. Screens, the world flow and the chest screen are composed by the tests that need them.
 /// </summary>
 public abstract class GameFixture : EngineTest
 {
-    protected readonly MemoryPreferenceStore Store = new();
-    protected GameInstaller Installer = null!;
+    private readonly GameWorld _game;
 
     protected GameFixture(bool development = true)
     {
-        Utils.DevelopmentMode = development;
-        // As the app serves them: the shipped files, drawn sprites and synthesized sounds.
-        GameWiring.Install(Host, Store, GameWiring.Resources(Path.Combine(AppContext.BaseDirectory, "assets"), GameArt.CreateDefault()));
+        _game = new GameWorld(Host, development);
+    }
+
+    internal GameWorld TheGame => _game;
+
+    protected MemoryPreferenceStore Store => _game.Store;
+
+    protected GameInstaller Installer
+    {
+        get => _game.Installer;
+        set => _game.Installer = value;
     }
 
     /// <summary>Builds the game scene; the machine enters the load state one frame later.</summary>
-    protected void Start()
-    {
-        Host.World.Scenes.Register(GameScene.SceneName, _ => Installer = GameScene.Build());
-        Host.World.Scenes.LoadNow(GameScene.SceneName);
-    }
+    protected void Start() => _game.Start();
 
-    protected static T_FsmMgr Fsm => T_FsmMgr.instance!;
+    protected static T_FsmMgr Fsm => GameWorld.Fsm;
 
-    protected static FsmEnumStatus Current => Fsm.GetCurrStatus();
+    protected static FsmEnumStatus Current => GameWorld.Current;
 
-    protected T Resolve<T>() where T : class => Installer.Container.Resolve<T>();
+    protected T Resolve<T>() where T : class => _game.Resolve<T>();
 
     /// <summary>Runs frames until the machine is in <paramref name="status"/>; fails after the budget.</summary>
-    protected void RunUntil(FsmEnumStatus status, int maxFrames = 600)
-    {
-        Assert.True(Host.RunUntil(() => Current == status, maxFrames), "still in " + Current + " after " + maxFrames + " frames");
-    }
+    protected void RunUntil(FsmEnumStatus status, int maxFrames = 600) => _game.RunUntil(status, maxFrames);
 
     protected IEnumerable<string> LinesOf(LogType type) => Logs.Of(type);
 }

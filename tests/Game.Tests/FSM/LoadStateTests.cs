@@ -62,6 +62,16 @@ public class LoadStateTests : GameFixture
         Assert.NotNull(ConsoleUI.Instance!.CommandProcessor);
     }
 
+    [Fact]
+    public void Without_a_file_host_start_up_keeps_the_defaults_and_warns_of_nothing()
+    {
+        EngineSettings.Current.Set("FileHost", "");
+        Start();
+        RunWithNetwork(S.Login);
+        Assert.Equal(100, GameCfgVo.InitG);
+        Assert.Empty(LinesOf(LogType.Warning));
+    }
+
     // Tests that start the game as a process shorten the pause by the setting; what is no number of seconds keeps it.
     [Theory]
     [InlineData(null, 1.0)]

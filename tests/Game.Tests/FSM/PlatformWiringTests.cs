@@ -44,4 +44,49 @@ public class PlatformWiringTests : GameFixture
         }
         Assert.Null(PlayerData.Loaded.notices.Take());
     }
+
+    [Fact]
+    public void A_preference_file_that_was_kept_aside_damaged_is_told_with_where_it_lies()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "fv-wiring-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        string file = Path.Combine(dir, "prefs.db");
+        try
+        {
+            File.WriteAllBytes(file, MalformedFile(file));
+            using var store = new Engine.Storage.SqlitePreferenceStore(file);
+            Assert.NotNull(store.DamagedFileKeptAt);
+            Engine.Storage.Preferences.Install(Host, store);
+            Start();
+            RunUntil(S.Login);
+            MsgHelperFunc.Broadcast_Login(uid => MsgHelperFunc.Broadcast_LoginOK(uid!));
+            RunUntil(S.MainMenu);
+            Host.Frames(5);
+            var tips = Host.World.FindFirst<UICtrl_Tipes>(true)!;
+            Assert.True(tips.SceneObject.ActiveInHierarchy);
+            Assert.Equal(PlayerData.PreferencesRecoveredText + "\n" + file + ".damaged", tips.txtContent.Text);
+            Engine.Storage.Preferences.Install(Host, Store);
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+
+    // A small preference file cut after its first page: SQLite calls it malformed.
+    private static byte[] MalformedFile(string file)
+    {
+        using (var s = new Engine.Storage.SqlitePreferenceStore(file))
+        {
+            for (int i = 0; i < 100; i++) s.SetString("k" + i, new string('x', 200));
+            s.Save();
+        }
+        using (var c = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + file + ";Pooling=False"))
+        {
+            c.Open();
+            using var cmd = c.CreateCommand();
+            cmd.CommandText = "PRAGMA wal_checkpoint(TRUNCATE); PRAGMA journal_mode=DELETE;";
+            cmd.ExecuteNonQuery();
+        }
+        var bytes = File.ReadAllBytes(file);
+        File.Delete(file);
+        return bytes[..(bytes.Length / 2)];
+    }
 }

@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Tests.DDD.Ctrl.UI;
+using Game.Tests.FSM;
 using Guide;
 using TavrixFrameworkV3;
 
@@ -12,8 +13,17 @@ namespace Game.Tests.Guide;
 /// The tours as a player meets them in the game scene: every line read, every pointed-at target visible, not
 /// under the talk box, topmost where it is tapped and named as its button reads; every picture with its name and line.
 /// </summary>
-public class GuideToursInTheGameTests : HudFixture
+public class GuideToursInTheGameTests : GameFixture
 {
+    private readonly Screens _ui;
+    private readonly WorldFlow _flow;
+
+    public GuideToursInTheGameTests()
+    {
+        _ui = new Screens(TheGame);
+        _flow = new WorldFlow(_ui);
+    }
+
     private UICtrl_GeneralGuide _overlay = null!;
     private TavrixGuideMgr _mgr = null!;
 
@@ -45,7 +55,7 @@ public class GuideToursInTheGameTests : HudFixture
                 Assert.False(string.IsNullOrEmpty(window.txtTitle!.Text), "a picture without a name");
                 Assert.False(string.IsNullOrEmpty(window.txtDesc!.Text), "a picture without a line");
                 seen.Add(new Seen(window.txtTitle.Text + "|" + window.txtDesc.Text, null));
-                Child(window, "btnOk").GetComponent<Button>()!.Press();
+                Screens.Child(window, "btnOk").GetComponent<Button>()!.Press();
                 continue;
             }
             var line = step.talk[index];
@@ -96,12 +106,12 @@ public class GuideToursInTheGameTests : HudFixture
     [Fact]
     public void The_first_runs_tour_says_the_soul_must_come_back_to_the_receiver_points_at_it_and_ends_on_the_start_button()
     {
-        ToSeaMap();
+        _flow.ToSeaMap();
         InstallGuide();
         Resend(GuideConst.S1);
         Walk();
-        Press(Panel<UICtrl_Tipes>(), "btnOK");
-        Fsm.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.Next, RunMap(Suits.Hearts, 1)));
+        _ui.Press(_ui.Panel<UICtrl_Tipes>(), "btnOK");
+        Fsm.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.Next, WorldFlow.RunMap(Suits.Hearts, 1)));
         var seen = Walk();
         var receiver = seen.Single(s => s.Target == GuideTours.Receiver);
         Assert.Contains("鱼魂", Plain(receiver.Line));
@@ -134,12 +144,12 @@ public class GuideToursInTheGameTests : HudFixture
     [Fact]
     public void The_sea_maps_tour_ends_on_the_sea_level_and_the_handbooks_pictures_each_have_a_name_and_a_line()
     {
-        ToSeaMap();
+        _flow.ToSeaMap();
         InstallGuide();
         Resend(GuideConst.S1);
         Assert.Equal("btnLevelSea", Walk()[^1].Target);
-        Press(Panel<UICtrl_Tipes>(), "btnOK");
-        Press(Panel<UICtrl_SeaMap>(), "btnBag_Fish");
+        _ui.Press(_ui.Panel<UICtrl_Tipes>(), "btnOK");
+        _ui.Press(_ui.Panel<UICtrl_SeaMap>(), "btnBag_Fish");
         var seen = Walk();
         Assert.Equal(3, seen.Count(s => s.Line.Contains('|')));
         Assert.All(seen, s => Assert.Null(s.Target));

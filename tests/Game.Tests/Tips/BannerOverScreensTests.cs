@@ -1,12 +1,22 @@
 using Engine.Rendering;
 using Game.Tests.DDD.Ctrl.UI;
+using Game.Tests.FSM;
 using TavrixFrameworkV3;
 using Tips;
 
 namespace Game.Tests.Tips;
 
-public class BannerOverScreensTests : HudFixture
+public class BannerOverScreensTests : GameFixture
 {
+    private readonly Screens _ui;
+    private readonly WorldFlow _flow;
+
+    public BannerOverScreensTests()
+    {
+        _ui = new Screens(TheGame);
+        _flow = new WorldFlow(_ui);
+    }
+
     private static UIItem_BigTipes Banner => UICtlr_BigTipes.Instance!.bigTipes;
 
     private List<DrawCommand> Drawn => ((RecordingRenderer)Host.Renderer!).Commands;
@@ -24,7 +34,7 @@ public class BannerOverScreensTests : HudFixture
     [InlineData(FsmEvt.Retrun, FsmEnumStatus.SeaMap)]
     public void Leaving_the_editor_ends_its_banner_at_once(FsmEvt evt, FsmEnumStatus to)
     {
-        var map = ToEditor();
+        var map = _flow.ToEditor();
         Host.Frames(10);
         Assert.Equal(BigTipesHandler.EditorText, Banner.lastPlayingData?.text);
         Fsm.SendEvt(new FsmMsg<FsmEvt>(evt, map));
@@ -38,7 +48,7 @@ public class BannerOverScreensTests : HudFixture
     [Fact]
     public void Another_banner_is_not_dropped_with_the_editors()
     {
-        ToEditor();
+        _flow.ToEditor();
         Banner.PlayAinm("最后5秒", "");
         Banner.Drop(BigTipesHandler.EditorText);
         Assert.False(Banner.IsPlaying());
@@ -57,19 +67,19 @@ public class BannerOverScreensTests : HudFixture
         switch (dialog)
         {
             case "chest odds":
-                ToEditor(hardCore: true);
+                _flow.ToEditor(hardCore: true);
                 Host.Frames(10);
-                Press(Panel<UICtrl_Editor_HC>(), "btnLootInfo");
+                _ui.Press(_ui.Panel<UICtrl_Editor_HC>(), "btnLootInfo");
                 (banner, title) = (BigTipesHandler.EditorText, "宝箱");
                 break;
             case "pause card":
-                ToRun();
+                _flow.ToRun();
                 Host.Frames(10);
-                Press(Panel<UICtrl_Fishing>(), "btnPause");
+                _ui.Press(_ui.Panel<UICtrl_Fishing>(), "btnPause");
                 (banner, title) = ("开始捕捞....", "暂停中");
                 break;
             default:
-                ToSeaMap();
+                _flow.ToSeaMap();
                 Host.Frames(200);
                 DigUtils.Dig_OneBtn("提示", "tip");
                 Banner.PlayAinm("获得新的漂流瓶", "");

@@ -1,14 +1,21 @@
 using Engine.Logging;
 using Engine.Timing;
 using Game.Tests.DDD.Ctrl.UI;
+using Game.Tests.FSM;
 using TavrixFrameworkV3;
 using Tips;
 
 namespace Game.Tests.Tips;
 
-public class BigTipesTests : ScreenFixture
+public class BigTipesTests : GameFixture
 {
-    public BigTipesTests() => ToMainMenu();
+    private readonly Screens _ui;
+
+    public BigTipesTests()
+    {
+        _ui = new Screens(TheGame);
+        _ui.ToMainMenu();
+    }
 
     private static UIItem_BigTipes Banner => UICtlr_BigTipes.Instance!.bigTipes;
 
@@ -93,7 +100,7 @@ public class BigTipesTests : ScreenFixture
         m.dataObj_0 = FlyState.Fly;
         MsgHelperFunc.Send(m);
         MsgHelperFunc.Broadcast_GetItem(new List<ItemVo> { new(ItemID.HaiYangZhiXin, 1), new(ItemID.FangZhouZhiXin, 1), new(ItemID.Gold, 9) }, null);
-        var tip = Panel<UICtrl_Tipes>();
+        var tip = _ui.Panel<UICtrl_Tipes>();
         Assert.True(tip.IsShow());
         Assert.Equal("吞噬者被击败", tip.txtTitle.Text);
         Assert.Equal(new[] { "开始捕捞....", "升级完毕", "最后5秒", "跳格模式", "海洋升级了!", "方舟升级了!" }, PlayAll(4000));

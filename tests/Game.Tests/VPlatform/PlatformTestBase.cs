@@ -28,7 +28,6 @@ public abstract class PlatformTestBase : EngineTest
         PlayerData.curr = new PlayerData { userId = "u1" };
     }
 
-    protected List<(string Message, LogType Type)> Logged => Logs.Lines;
 
     protected bool Dev
     {
@@ -37,7 +36,7 @@ public abstract class PlatformTestBase : EngineTest
 
     protected IEnumerable<string> Errors()
     {
-        foreach (var l in Logged)
+        foreach (var l in Logs)
             if (l.Type is LogType.Error or LogType.Exception) yield return l.Message;
     }
 

@@ -144,7 +144,7 @@ public class VP_Store_MediationLoginTests : DeviceAdapterTestBase
         Adapter();
         Login(LoadSave);
         Assert.Single(LoggedIn);
-        Assert.DoesNotContain(Logged, l => l.Message.Contains("token-secret") || l.Message.Contains("k0123456789abcdef"));
+        Assert.DoesNotContain(Logs, l => l.Message.Contains("token-secret") || l.Message.Contains("k0123456789abcdef"));
         Assert.DoesNotContain("token-secret", new PlatformCoreOptions { ClientToken = "token-secret" }.ToString());
         Assert.Equal("******", Settings.Describe("ClientToken"));
         Assert.Equal("******", Settings.Describe("MediationAppKey"));

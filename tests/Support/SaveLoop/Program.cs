@@ -41,10 +41,13 @@ public static class Program
     {
         LogStream.ConsoleSink = false;
         if (args[0] == "--open") return Open(args[1]);
-        using var host = new HeadlessHost(new SystemTimeSource()); // the save reads the host's clock
-        EngineSettings.Current = new EngineSettings();
         using var store = new SqlitePreferenceStore(args[0]);
-        Preferences.Store = store;
+        // The save reads the host's clock: the real one here.
+        using var host = EngineStartup.StartHeadless(new EngineOptions
+        {
+            TimeSource = new SystemTimeSource(), Preferences = store,
+            Input = false, Ui = false, Physics = false, Tweens = false, Audio = false, DrawPasses = false,
+        });
         PlayerData.Load(args[1]);
         var save = PlayerData.Loaded;
         var domain = new LoopDomain();

@@ -19,7 +19,7 @@ public class EvtParamTests : StaticsReset
         Assert.Equal(7, p.Get("missing", 7));
         Assert.Throws<ArgumentException>(() => p.Add("lv", 5));
         Assert.Throws<KeyNotFoundException>(() => p["nope"]);
-        Assert.Empty(Log.Lines);
+        Assert.Empty(Logs.Lines);
     }
 
     [Fact]
@@ -36,11 +36,11 @@ public class EvtParamTests : StaticsReset
         {
             "类型转换失败: lv 的值类型为 Int32, 期望类型为 Boolean",
             "类型转换失败: lv 的值类型为 Int32, 期望类型为 Single",
-        }, Log.Of(LogType.Warning));
+        }, Logs.Of(LogType.Warning));
 
         Utils.DevelopmentMode = false;
         Assert.Equal(2f, p.Get("lv", 2f));
-        Assert.Equal(2, Log.Of(LogType.Warning).Count());
+        Assert.Equal(2, Logs.Of(LogType.Warning).Count());
     }
 
     [Fact]

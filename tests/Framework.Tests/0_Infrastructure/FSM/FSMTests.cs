@@ -54,7 +54,7 @@ public class FSMTests : StaticsReset
     {
         Assert.False(_fsm.SendEvt(new FsmMsg<Ev>(Ev.Next)));
         Assert.Empty(_fsm.Journal);
-        Assert.Empty(Log.Lines);
+        Assert.Empty(Logs.Lines);
     }
 
     [Fact]
@@ -102,7 +102,7 @@ public class FSMTests : StaticsReset
         Assert.Equal(St.A, _fsm.GetCurrStatus());
         Assert.Same(_a, _fsm.GetCurrStatusObj());
         Assert.Equal(new[] { "err A: 找不到状态的对应实现类，状态: D, 事件: Boom" }, _fsm.Journal);
-        Assert.Equal(new[] { "Exception: 找不到状态的对应实现类，状态: D, 事件: Boom" }, Log.Of(LogType.Exception));
+        Assert.Equal(new[] { "Exception: 找不到状态的对应实现类，状态: D, 事件: Boom" }, Logs.Of(LogType.Exception));
     }
 
     [Fact]
@@ -111,7 +111,7 @@ public class FSMTests : StaticsReset
         ExpectLoggedExceptions();
         var fsm = new TestMachine(St.D);
         Assert.False(fsm.SendEvt(new FsmMsg<Ev>(Ev.Go)));
-        Assert.Equal(new[] { "Exception: 找不到当前状态的转换路径-当前状态未定义任何转换关系: D" }, Log.Of(LogType.Exception));
+        Assert.Equal(new[] { "Exception: 找不到当前状态的转换路径-当前状态未定义任何转换关系: D" }, Logs.Of(LogType.Exception));
     }
 
     [Fact]
@@ -142,7 +142,7 @@ public class FSMTests : StaticsReset
         Assert.False(_fsm.SendEvt(new FsmMsg<Ev>(Ev.Next)));
         Assert.Same(_c, _fsm.GetCurrStatusObj());
         Assert.Equal("change broke", Assert.Single(_c.Errors).Message);
-        Assert.Equal(2, Log.Of(LogType.Exception).Count());
+        Assert.Equal(2, Logs.Of(LogType.Exception).Count());
     }
 
     [Fact]

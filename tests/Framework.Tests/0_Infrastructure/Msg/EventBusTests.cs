@@ -121,7 +121,7 @@ public class EventBusTests : StaticsReset
         Send(Evts.GameWin);
 
         Assert.Equal(new[] { "bad:GameWin", "good:GameWin" }, _journal);
-        Assert.Equal(new[] { "InvalidOperationException: listener broke" }, Log.Of(LogType.Exception));
+        Assert.Equal(new[] { "InvalidOperationException: listener broke" }, Logs.Of(LogType.Exception));
     }
 
     [Fact]
@@ -165,7 +165,7 @@ public class EventBusTests : StaticsReset
         Add("a");
         _bus.OnAndroidMsg(" 22051 ");
         Assert.Equal(new[] { "a:Grid_Return2Idle" }, _journal);
-        Assert.Contains("From Android Msg: 22051 ", Log.Of(LogType.Log));
+        Assert.Contains("From Android Msg: 22051 ", Logs.Of(LogType.Log));
 
         Assert.Throws<FormatException>(() => _bus.OnAndroidMsg("abc"));
         Assert.Single(_journal);
@@ -179,7 +179,7 @@ public class EventBusTests : StaticsReset
         Add("a");
         _bus.OnAndroidMsg(cmd);
         Assert.Empty(_journal);
-        Assert.Single(Log.Of(LogType.Error));
+        Assert.Single(Logs.Of(LogType.Error));
     }
 
     [Fact]
@@ -188,6 +188,6 @@ public class EventBusTests : StaticsReset
         Add("a");
         _bus.OnAndroidMsg("22051");
         Assert.Equal(new[] { "a:Grid_Return2Idle" }, _journal);
-        Assert.Empty(Log.Of(LogType.Log));
+        Assert.Empty(Logs.Of(LogType.Log));
     }
 }

@@ -16,7 +16,7 @@ public class LogUtilsTests : StaticsReset
         LogUtils.LogError("A", "B");
         LogUtils.LogException("A", new InvalidOperationException("boom"));
 
-        Assert.Equal(new[] { ("[A]B", LogType.Error), ("InvalidOperationException: boom", LogType.Exception) }, Log.Lines);
+        Assert.Equal(new[] { ("[A]B", LogType.Error), ("InvalidOperationException: boom", LogType.Exception) }, Logs.Lines);
     }
 
     [Fact]
@@ -26,7 +26,7 @@ public class LogUtilsTests : StaticsReset
         LogUtils.Log("BlockGenerator", "hello");
         LogUtils.LogWarning("RongLuCtrl", "careful");
 
-        Assert.Equal(new[] { ("[BlockGenerator]hello", LogType.Log), ("[RongLuCtrl]careful", LogType.Warning) }, Log.Lines);
+        Assert.Equal(new[] { ("[BlockGenerator]hello", LogType.Log), ("[RongLuCtrl]careful", LogType.Warning) }, Logs.Lines);
     }
 
     [Fact]
@@ -34,7 +34,7 @@ public class LogUtilsTests : StaticsReset
     {
         Utils.DevelopmentMode = true;
         Engine.Statics.ResetAll();
-        using var restarted = Engine.Graphics.Hosting.EngineStartup.StartHeadless(NoModules);
+        using var restarted = Engine.Hosting.EngineStartup.StartHeadless(NoModules);
         Assert.False(Utils.isEditor());
     }
 
@@ -44,7 +44,7 @@ public class LogUtilsTests : StaticsReset
         Utils.DevelopmentMode = true;
         LogUtils.LogDictionary("T", new Dictionary<string, string?> { ["a"] = null });
 
-        var lines = Log.Lines.Single().Message.Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        var lines = Logs.Lines.Single().Message.Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(new[]
         {
             "[T]+-----+-------+",
@@ -62,10 +62,10 @@ public class LogUtilsTests : StaticsReset
         LogUtils.LogDictionary("T", new Dictionary<string, string?> { ["longkey"] = "x", ["b"] = "longvalue" });
         LogUtils.LogDictionary("T", null);
 
-        var lines = Log.Lines[0].Message.Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        var lines = Logs.Lines[0].Message.Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal("[T]+---------+-----------+", lines[0]);
         Assert.Equal("|longkey  |x          |", lines[3]);
         Assert.Equal("|b        |longvalue  |", lines[4]);
-        Assert.Equal("[T]Dictionary is empty or null", Log.Lines[1].Message);
+        Assert.Equal("[T]Dictionary is empty or null", Logs.Lines[1].Message);
     }
 }

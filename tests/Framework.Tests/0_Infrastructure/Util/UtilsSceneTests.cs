@@ -133,7 +133,7 @@ public class UtilsSceneTests : StaticsReset
     public void Pad_test_is_the_screen_ratio_below_one_and_a_half()
     {
         Assert.False(Utils.isPad());
-        Assert.Contains("aspect:1.7777778", Log.Of(Engine.Logging.LogType.Log));
+        Assert.Contains("aspect:1.7777778", Logs.Of(Engine.Logging.LogType.Log));
         Screen.SetSize(768, 1024);
         Assert.True(Utils.isPad());
     }

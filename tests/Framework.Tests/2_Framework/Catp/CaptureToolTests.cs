@@ -140,15 +140,18 @@ public class CaptureToolTests : StaticsReset
     {
         var px = new byte[] { 255, 0, 0, 255, 0, 255, 0, 128, 0, 0, 255, 0, 9, 8, 7, 6 };
         var png = PngWriter.Encode(px, 2, 2);
-        var img = Raylib_cs.Raylib.LoadImageFromMemory(".png", png);
-        try
-        {
-            Assert.Equal((2, 2), (img.Width, img.Height));
-            var c = Raylib_cs.Raylib.GetImageColor(img, 1, 0);
-            Assert.Equal((0, 255, 0, 128), (c.R, c.G, c.B, c.A));
-            var d = Raylib_cs.Raylib.GetImageColor(img, 1, 1);
-            Assert.Equal((9, 8, 7, 6), (d.R, d.G, d.B, d.A));
-        }
-        finally { Raylib_cs.Raylib.UnloadImage(img); }
+        // Read back by a decoder of its own, not the writer's.
+        var img = StbImageSharp.ImageResult.FromMemory(png, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+        Assert.Equal((2, 2), (img.Width, img.Height));
+        var c = PixelAt(img, 1, 0);
+        Assert.Equal((0, 255, 0, 128), (c.R, c.G, c.B, c.A));
+        var d = PixelAt(img, 1, 1);
+        Assert.Equal((9, 8, 7, 6), (d.R, d.G, d.B, d.A));
+    }
+
+    private static (byte R, byte G, byte B, byte A) PixelAt(StbImageSharp.ImageResult img, int x, int y)
+    {
+        int i = (y * img.Width + x) * 4;
+        return (img.Data[i], img.Data[i + 1], img.Data[i + 2], img.Data[i + 3]);
     }
 }

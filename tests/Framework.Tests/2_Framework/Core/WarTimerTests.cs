@@ -66,7 +66,7 @@ public class WarTimerTests : StaticsReset
         _clock.Step(0.1f);
         Assert.Equal(new[] { "after" }, _ran);
         Assert.Empty(_clock.mDeferredExecutionData);
-        var errors = Log.Of(LogType.Error).ToList();
+        var errors = Logs.Of(LogType.Error).ToList();
         Assert.Equal(2, errors.Count);
         Assert.StartsWith("[WarTimer]System.InvalidOperationException: action broke", errors[0]);
     }

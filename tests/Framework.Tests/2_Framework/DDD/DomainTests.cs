@@ -126,7 +126,7 @@ public class DomainTests : SaveTestBase
         IDomain.SetSlotAndInit("s1");
 
         Assert.Empty(a.repository!.GetAll());
-        Assert.Contains(Log.Of(LogType.Error), l => l.Contains("Main/AccountRepository_damaged", StringComparison.Ordinal));
+        Assert.Contains(Logs.Of(LogType.Error), l => l.Contains("Main/AccountRepository_damaged", StringComparison.Ordinal));
         a.repository.SaveOrUpdateEntity(new ShipVo("k", "金鲨号", 3));
         w.Repository.SaveOrUpdateEntity(new ShipVo("w", "b", 1));
         IDomain.SaveAll();
@@ -151,7 +151,7 @@ public class DomainTests : SaveTestBase
 
         IDomain.SaveAll();
 
-        Assert.Contains(Log.Lines, l => l.Type == LogType.Exception && l.Message.Contains("broken domain"));
+        Assert.Contains(Logs.Lines, l => l.Type == LogType.Exception && l.Message.Contains("broken domain"));
         Assert.Contains("\"k\"", PlayerData.curr!.slotDb["Main"]["AccountRepository"]);
         Assert.Contains("\"w\"", PlayerData.curr.slotDb["s1"]["WorldRepository"]);
     }
@@ -170,7 +170,7 @@ public class DomainTests : SaveTestBase
 
         Assert.Equal(new[] { "s1" }, w.removed);
         Assert.False(PlayerData.curr!.HasSlot("s1"));
-        Assert.Contains("[IDomainBySlotId]IDomainBySlotId.Save,slotId is null,can't save data!", Log.Of(LogType.Log));
+        Assert.Contains("[IDomainBySlotId]IDomainBySlotId.Save,slotId is null,can't save data!", Logs.Of(LogType.Log));
     }
 
     [Fact]

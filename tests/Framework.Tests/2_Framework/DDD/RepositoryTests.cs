@@ -75,7 +75,7 @@ public class RepositoryTests : SaveTestBase
 
         Assert.Equal(kept, string.Join(",", _repo.db.Keys));
         Assert.Equal(kept.Split(',')[0], _repo.TryGetFirstEntity()?.id ?? "");
-        var errors = Log.Of(LogType.Error).ToList();
+        var errors = Logs.Of(LogType.Error).ToList();
         Assert.Equal(dropped.Length == 0 ? 1 : dropped.Split(',').Length, errors.Count);
         Assert.All(errors, l => Assert.StartsWith("[Repo]", l));
         Assert.All(errors, l => Assert.Contains("Main/Repo", l));
@@ -83,10 +83,10 @@ public class RepositoryTests : SaveTestBase
             Assert.Contains(errors, l => l.EndsWith("id=" + id));
 
         _repo.Save2DB(); // the text written back holds the kept records only
-        Log.Lines.Clear();
+        Logs.Lines.Clear();
         _repo.LoadFromDB();
         Assert.Equal(kept, string.Join(",", _repo.db.Keys));
-        Assert.Empty(Log.Lines);
+        Assert.Empty(Logs.Lines);
     }
 
     [Fact]

@@ -29,7 +29,7 @@ public class UnitContanerLoadTests : UnitTestBase
             Assert.False(o.ActiveSelf);
             Assert.Same(Contaner.Transform, o.Transform.Parent);
         });
-        Assert.Contains(Log.Of(LogType.Error), l => l.Contains("Prefabs/Test/Ghost") && !l.Contains(".prefab"));
+        Assert.Contains(Logs.Of(LogType.Error), l => l.Contains("Prefabs/Test/Ghost") && !l.Contains(".prefab"));
         var e = Assert.Throws<KeyNotFoundException>(() => Contaner.GetNewUnit("Ghost", UnitForce.G1, null, Vector3.Zero));
         Assert.Equal("no pool for Ghost", e.Message);
     }

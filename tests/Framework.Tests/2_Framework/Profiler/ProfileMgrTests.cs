@@ -56,7 +56,7 @@ public class ProfileMgrTests : StaticsReset
         Assert.Equal(60f, mgr.avgFps); // (179 * 60 + 64) / 180, remainder dropped
         Assert.Equal(MemoryStatus.LowMemory, ProfileMgr.mMemoryStatus);
         Assert.Equal(HDRDisplaySupportFlags.Supported, ProfileMgr.mHDRDisplaySupportFlags);
-        Assert.Contains("MemoryStatus:LowMemory HDRDisplaySupportFlags:Supported", Log.Lines.ConvertAll(l => l.Message));
+        Assert.Contains("MemoryStatus:LowMemory HDRDisplaySupportFlags:Supported", Logs.Lines.ConvertAll(l => l.Message));
     }
 
     [Fact]

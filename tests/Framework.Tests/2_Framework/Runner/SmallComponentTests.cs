@@ -33,7 +33,7 @@ public class SmallComponentTests : StaticsReset
         GameProperty.isMusicMute = true;
         GameProperty.isHDR = true;
         GameProperty.Save();
-        Assert.Contains("GameProperty.Save.....", Log.Lines.ConvertAll(l => l.Message));
+        Assert.Contains("GameProperty.Save.....", Logs.Lines.ConvertAll(l => l.Message));
         Assert.Equal(1, Preferences.Store.GetInt("isMusicMute"));
         Assert.Equal(0, Preferences.Store.GetInt("isSoundMute"));
 

@@ -72,7 +72,7 @@ public class TimeLimitedActivityServiceTests : SaveTestBase
         Assert.False(Service.HasActivity("x"));
         Assert.False(Service.FinishActivity("nope"));
         Assert.False(Service.ResetActivityFinishState("nope"));
-        Assert.Equal(new[] { "活动名称不能为空", "活动持续时间必须大于0" }, Log.Of(LogType.Error));
-        Assert.Equal(new[] { "活动 'nope' 不存在，无法标记为完成", "活动 'nope' 不存在，无法重置完成状态" }, Log.Of(LogType.Warning));
+        Assert.Equal(new[] { "活动名称不能为空", "活动持续时间必须大于0" }, Logs.Of(LogType.Error));
+        Assert.Equal(new[] { "活动 'nope' 不存在，无法标记为完成", "活动 'nope' 不存在，无法重置完成状态" }, Logs.Of(LogType.Warning));
     }
 }

@@ -52,7 +52,7 @@ public class HUDMgrTests : StaticsReset
     {
         Show("Crit", 1.5f);
         Assert.Empty(_crit.Shown);
-        Assert.Contains("[HUDMgr]HUDMgr.OnEvt: msg.dataObj_1 is not string or int, type=System.Single", Log.Of(LogType.Error));
+        Assert.Contains("[HUDMgr]HUDMgr.OnEvt: msg.dataObj_1 is not string or int, type=System.Single", Logs.Of(LogType.Error));
     }
 
     [Fact]

@@ -38,7 +38,7 @@ public class UIAddressTests : UiTestScene
         Assert.Equal("3", _editor.OpenedWith!["lv"]);
         Assert.True(_editor.IsShow());
         Assert.Equal(new[] { ("Panel_Editor", 1) }, Announced);
-        Assert.Contains("[UIIniter]ExecUri:UI://Panel_Editor/Open?isOnlyMe=0&lv=3", Log.Of(LogType.Log));
+        Assert.Contains("[UIIniter]ExecUri:UI://Panel_Editor/Open?isOnlyMe=0&lv=3", Logs.Of(LogType.Log));
     }
 
     [Theory]
@@ -111,7 +111,7 @@ public class UIAddressTests : UiTestScene
         Assert.False(_editor.IsShow());
         Assert.Equal(0f, Alpha(_editor));
         Assert.Equal(1f, Alpha(_other));
-        var err = Assert.Single(Log.Of(uri.EndsWith("/Close") ? LogType.Warning : LogType.Error));
+        var err = Assert.Single(Logs.Of(uri.EndsWith("/Close") ? LogType.Warning : LogType.Error));
         Assert.Contains(uri, err);
     }
 
@@ -125,7 +125,7 @@ public class UIAddressTests : UiTestScene
         Send("UI://Panel_Editor/Open?isOnlyMe=1");
         Assert.True(_editor.IsShow());
         Assert.Equal(0f, Alpha(_other));
-        Assert.Contains(Log.Lines, l => l.Message.Contains("broken open"));
+        Assert.Contains(Logs.Lines, l => l.Message.Contains("broken open"));
     }
 
     [Fact]

@@ -55,7 +55,7 @@ public class UIIniterBaseTests : UiTestScene
         Host.Frame();
         Assert.Equal(new[] { "a", "c:Panel_Acts" }, ran);
         Assert.Empty(p.Acts);
-        Assert.Contains(Log.Of(LogType.Error), l => l.StartsWith("[UIIniter]Error occurred while invoking action: System.InvalidOperationException: bad act"));
+        Assert.Contains(Logs.Of(LogType.Error), l => l.StartsWith("[UIIniter]Error occurred while invoking action: System.InvalidOperationException: bad act"));
     }
 
     [Fact]
@@ -99,7 +99,7 @@ public class UIIniterBaseTests : UiTestScene
         top.ShowSonUI();
         Assert.True(a.IsShow());
         Assert.False(b.IsShow());
-        Assert.Contains("[UIIniter]UIIniter Panel_B has hideOnInit set to true, it will not be shown automatically.", Log.Of(LogType.Warning));
+        Assert.Contains("[UIIniter]UIIniter Panel_B has hideOnInit set to true, it will not be shown automatically.", Logs.Of(LogType.Warning));
     }
 
     [Fact]

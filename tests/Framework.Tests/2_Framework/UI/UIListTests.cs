@@ -166,7 +166,7 @@ public class UIListTests : UiTestScene
         var good = _list.ItemObjTemplate;
         _list.ItemObjTemplate = null;
         Fill("a");
-        Assert.Contains("[UIList]ItemObjTemplate is null in UIList.SetData", Log.Of(LogType.Error));
+        Assert.Contains("[UIList]ItemObjTemplate is null in UIList.SetData", Logs.Of(LogType.Error));
         _list.ItemObjTemplate = good;
         Fill("a", "b");
         Assert.Equal(2, _list.listData.Count);

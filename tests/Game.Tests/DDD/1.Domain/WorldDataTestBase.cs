@@ -26,7 +26,6 @@ public abstract class WorldDataTestBase : EngineTest
         PlayerData.Load("u1");
     }
 
-    protected List<(string Message, LogType Type)> Lines => Logs.Lines;
 
     protected static PlayerData Save => PlayerData.curr!;
 
@@ -47,7 +46,7 @@ public abstract class WorldDataTestBase : EngineTest
 
     protected IEnumerable<string> LinesOf(LogType type)
     {
-        foreach (var l in Lines)
+        foreach (var l in Logs)
             if (l.Type == type) yield return l.Message;
     }
 

@@ -50,7 +50,7 @@ public class EiqDomainTests : WorldDataTestBase
 
         Assert.Null(_eiq.Try2SetEiq(ItemID.ShangHaiBaoShi_Lv1, false));
         Assert.Null(_eiq.Try2SetEiq(ItemID.ShangHaiBaoShi_Lv3, false)); // equal level refused
-        Assert.Contains(Lines, l => l.Message == "[EiqDomain]同类型装备已存在更高等级: ShangHaiBaoShi_Lv3(Lv.3) >= ShangHaiBaoShi_Lv1(Lv.1)");
+        Assert.Contains(Logs, l => l.Message == "[EiqDomain]同类型装备已存在更高等级: ShangHaiBaoShi_Lv3(Lv.3) >= ShangHaiBaoShi_Lv1(Lv.1)");
 
         Assert.NotNull(_eiq.Try2SetEiq(ItemID.KeZhiBaoShi_FanJian_Lv1, false));
         Assert.NotNull(_eiq.Try2SetEiq(ItemID.ShangHaiBaoShi_Lv1, true));

@@ -87,7 +87,7 @@ public class GameSlotDomainTests : WorldDataTestBase
 
         Engine.Statics.ResetAll();
         // A restart: a new host over the same store.
-        using var restarted = Engine.Graphics.Hosting.EngineStartup.StartHeadless(Engine.Testing.EngineTest.NoModules);
+        using var restarted = Engine.Hosting.EngineStartup.StartHeadless(Engine.Testing.EngineTest.NoModules);
         Preferences_Store_Keep();
         PlayerData.Load("u1");
         UseTables(_ => { });

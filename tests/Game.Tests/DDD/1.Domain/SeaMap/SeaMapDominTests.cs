@@ -67,7 +67,7 @@ public class SeaMapDominTests : WorldDataTestBase
         Store.Save();
         SeaMapDomin.ClearGridDataBySlot("w1");
         Assert.False(Store.Durable.ContainsKey(Key));
-        Assert.Contains("[SeaMapDomin]清除网格数据: " + Key, Lines.Select(l => l.Message));
+        Assert.Contains("[SeaMapDomin]清除网格数据: " + Key, Logs.Select(l => l.Message));
         Assert.True(_sea.repository!.RemoveEntity("w1"));
     }
 

@@ -10,7 +10,6 @@ using Engine.Resources;
 using Engine.Scene;
 using Engine.Tweens;
 using Engine.Testing;
-using Engine.Graphics.Hosting;
 using Game.Tests.FSM;
 using TavrixFrameworkV3;
 
@@ -46,7 +45,7 @@ public sealed class ScriptedGenerator : IBlockGenerator
 /// </summary>
 public abstract class BoardTestBase : EngineTest
 {
-    private static readonly FileResourceLoader SharedArt = new FileResourceLoader(Path.Combine(AppContext.BaseDirectory, "assets")).AddSpriteProvider(GameArt.CreateDefault()).AddClipProvider(new SynthClipProvider());
+    private static readonly FileResourceLoader SharedArt = GameWiring.Resources(Path.Combine(AppContext.BaseDirectory, "assets"), GameArt.CreateDefault());
 
     protected ScriptedInputSource Input => Script;
     protected readonly UnitContaner Contaner;

@@ -26,7 +26,7 @@ public class BlockGridMgrTests : SeaMapTestBase
         Assert.Equal(isNew, Mgr.StartGrid(NewGenerator(), Csv(Layout), text != null, text));
         // The stored text, damaged or not, stays until the new board first comes to rest.
         Assert.Equal(text, App.TryGetGridSave());
-        if (error != null) Assert.Contains(Lines, l => l.Type == LogType.Error && l.Message == error);
+        if (error != null) Assert.Contains(Logs, l => l.Type == LogType.Error && l.Message == error);
         Assert.Equal(CBlock2Type.PlayerShip, At(1, 0).type);
         Host.Frames(3);
         Assert.Equal(9, Grid.GetComponentsInChildren<CBlock2>().Count);
@@ -99,7 +99,7 @@ public class BlockGridMgrTests : SeaMapTestBase
         Assert.NotNull(stored);
         Mgr.StopAndClear();
         Assert.Null(Mgr.SaveCurrentGame());
-        Assert.Contains(Lines, l => l.Type == LogType.Warning && l.Message == "游戏未运行或Grid为空，无法保存");
+        Assert.Contains(Logs, l => l.Type == LogType.Warning && l.Message == "游戏未运行或Grid为空，无法保存");
         Global.Save();
         Assert.Equal(stored, App.TryGetGridSave());
     }

@@ -56,7 +56,7 @@ public class BlockStrategyTests : SeaMapTestBase
         var gen = StartLayout("1@GoldSea 1@Fish_Clubs", "1@PlayerShip 2@Fish_Hearts");
         Assert.Equal(CBlock2Type.GoldSea, At(0, 1).type);
         Assert.True(At(0, 1).canMove);
-        Assert.Contains(Lines, l => l.Message == "未找到方块生成策略GoldSea，使用随机鱼替代");
+        Assert.Contains(Logs, l => l.Message == "未找到方块生成策略GoldSea，使用随机鱼替代");
     }
 
     [Fact]

@@ -58,7 +58,7 @@ public class HardCoreTests : SeaMapTestBase
         var info = gen.GetNextNewBlock();
         Assert.True((int)info.type < 4);
         Assert.Equal(0, gen.specialBlockStepCounters[CBlock2Type.MsgInBottle]);
-        Assert.Contains(Lines, l => l.Message == "未找到方块生成策略MsgInBottle，使用随机鱼替代");
+        Assert.Contains(Logs, l => l.Message == "未找到方块生成策略MsgInBottle，使用随机鱼替代");
     }
 
     [Fact]

@@ -4,20 +4,23 @@ using TavrixFrameworkV3;
 
 namespace Game.Tests.DDD.Ctrl.UI;
 
-public class ActivitiesTests : ScreenFixture
+public class ActivitiesTests : GameFixture
 {
+    private readonly Screens _ui;
+
     private readonly BusRecorder _bus;
 
     public ActivitiesTests()
     {
-        ToMainMenu();
+        _ui = new Screens(TheGame);
+        _ui.ToMainMenu();
         _bus = BusRecorder.Attach();
     }
 
     private GlobalSerivce Global => Resolve<GlobalSerivce>();
     private ActiviyService Activities => Resolve<ActiviyService>();
     private long Gold => Global.GetItemCount(ItemID.Gold);
-    private UICtrl_GetGActivies Activies => Panel<UICtrl_GetGActivies>();
+    private UICtrl_GetGActivies Activies => _ui.Panel<UICtrl_GetGActivies>();
 
     private void Open()
     {
@@ -45,7 +48,7 @@ public class ActivitiesTests : ScreenFixture
         EmptyOffline();
         Activities.ChuXu_Clear();
         Open();
-        var item = Panel<UICtrl_Item_ChuXu>();
+        var item = _ui.Panel<UICtrl_Item_ChuXu>();
         var start = Activities.ChuXu_GetInfo();
         Assert.Equal("0/" + start.maxG, item.txtFill!.Text);
         Assert.False(Shown(item.btnGet));
@@ -59,7 +62,7 @@ public class ActivitiesTests : ScreenFixture
         Assert.True(Activies.Need2RadPoint());
 
         var before = Gold;
-        Press(item, "btnGet");
+        _ui.Press(item, "btnGet");
         Assert.Equal(new[] { UICtrl_Item_ChuXu.AdScene }, Videos());
         Assert.Equal(new[] { start.maxG }, Paid());
         Assert.Equal(before + start.maxG, Gold);
@@ -80,12 +83,12 @@ public class ActivitiesTests : ScreenFixture
         d.GperMinute = 10;
         d.accumulatedOfflineTime = 25 * 60;
         Open();
-        var item = Panel<UICtrl_Item_Lixian>();
+        var item = _ui.Panel<UICtrl_Item_Lixian>();
         Assert.Equal("250/10000", item.txtFill!.Text);
         Assert.Equal(string.Format(UICtrl_Item_Lixian.DescFormat, 25, 250), item.txtDesc!.Text);
         Assert.True(Shown(item.btnGet) && Shown(item.btnGet2X));
         var before = Gold;
-        Press(item, button);
+        _ui.Press(item, button);
         Assert.Equal(before + gold, Gold);
         Assert.Equal(new[] { gold }, Paid());
         Assert.Equal(video == "" ? Array.Empty<string>() : new[] { video }, Videos());
@@ -103,14 +106,14 @@ public class ActivitiesTests : ScreenFixture
     {
         Global.AddItem(ItemID.AD_R, watched, false);
         Open();
-        var item = Panel<UICtrl_Item_ShiGuang>();
+        var item = _ui.Panel<UICtrl_Item_ShiGuang>();
         Assert.Equal(Math.Min(watched, 30) + "/30", item.txtFill!.Text);
         Assert.Equal("完成<color=green>30次广告</color>后，则可获<color=green>100.0万G</color>额外奖励。仅一次机会。", item.txtDesc!.Text);
         Assert.Equal(ready, Shown(item.btnGet));
         Assert.Equal(ready, item.Need2RadPoint());
         if (!ready) return;
         var before = Gold;
-        Press(item, "btnGet");
+        _ui.Press(item, "btnGet");
         item.btnAdAction();
         Assert.Equal(before + 1000000, Gold);
         Assert.Equal(new[] { 1000000 }, Paid());
@@ -129,10 +132,10 @@ public class ActivitiesTests : ScreenFixture
     public void The_buff_starts_by_video_and_counts_down_in_whole_minutes(int elapsed, string fill)
     {
         Open();
-        var item = Panel<UICtrl_Item_Xiaolv>();
+        var item = _ui.Panel<UICtrl_Item_Xiaolv>();
         Assert.Equal(string.Format(UICtrl_Item_Xiaolv.DescFormat, 10), item.txtDesc!.Text);
         Assert.True(Shown(item.btnGet));
-        Press(item, "btnGet");
+        _ui.Press(item, "btnGet");
         Assert.Equal(new[] { UICtrl_Item_Xiaolv.AdScene }, Videos());
         Assert.Single(_bus.All, m => m.Name == Evts.Buff_Eff);
         Assert.Empty(Paid());
@@ -149,8 +152,8 @@ public class ActivitiesTests : ScreenFixture
         Open();
         IVPBase.ADScene_Reward(null, null, "x");
         IVPBase.ADScene_Reward(null, null, "x");
-        var xiaolv = Panel<UICtrl_Item_Xiaolv>();
-        Press(xiaolv, "btnGet");
+        var xiaolv = _ui.Panel<UICtrl_Item_Xiaolv>();
+        _ui.Press(xiaolv, "btnGet");
         Assert.DoesNotContain(_bus.All, m => m.Name == Evts.Buff_Eff);
         Assert.True(Shown(xiaolv.btnGet));
     }
@@ -160,8 +163,8 @@ public class ActivitiesTests : ScreenFixture
     {
         Open();
         var before = Gold;
-        Panel<UICtrl_Item_ChuXu>().GetReward(0, true);
-        Panel<UICtrl_Item_ChuXu>().GetReward(-5, true);
+        _ui.Panel<UICtrl_Item_ChuXu>().GetReward(0, true);
+        _ui.Panel<UICtrl_Item_ChuXu>().GetReward(-5, true);
         Assert.Equal(before, Gold);
         Assert.Empty(Paid());
     }

@@ -1,16 +1,20 @@
+using Game.Tests.FSM;
 using TavrixFrameworkV3;
 
 namespace Game.Tests.DDD.Ctrl.UI;
 
-public class BagListTests : ScreenFixture
+public class BagListTests : GameFixture
 {
+    private readonly Screens _ui;
+
     public BagListTests()
     {
-        ToMainMenu();
+        _ui = new Screens(TheGame);
+        _ui.ToMainMenu();
         Resolve<WorldStarter>().NewGame(Suits.Hearts);
     }
 
-    private UICtrl_BagList List => Panel<UICtrl_BagList>();
+    private UICtrl_BagList List => _ui.Panel<UICtrl_BagList>();
     private ApplicaitonSerivce App => Resolve<ApplicaitonSerivce>();
 
     // The list has no address: the handbook holding it shows it.

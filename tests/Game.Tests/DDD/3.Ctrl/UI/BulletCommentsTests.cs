@@ -1,13 +1,20 @@
 using Engine.UI;
+using Game.Tests.FSM;
 using TavrixFrameworkV3;
 
 namespace Game.Tests.DDD.Ctrl.UI;
 
-public class BulletCommentsTests : ScreenFixture
+public class BulletCommentsTests : GameFixture
 {
-    public BulletCommentsTests() => ToMainMenu();
+    private readonly Screens _ui;
 
-    private UICtrl_BulletComments Overlay => Panel<UICtrl_BulletComments>();
+    public BulletCommentsTests()
+    {
+        _ui = new Screens(TheGame);
+        _ui.ToMainMenu();
+    }
+
+    private UICtrl_BulletComments Overlay => _ui.Panel<UICtrl_BulletComments>();
 
     [Fact]
     public void A_comment_crosses_from_right_to_left_on_a_whole_line_in_two_seconds_then_is_gone()

@@ -3,19 +3,25 @@ using TavrixFrameworkV3;
 
 namespace Game.Tests.DDD.Ctrl.UI;
 
-public class DialogTests : ScreenFixture
+public class DialogTests : GameFixture
 {
-    public DialogTests() => ToMainMenu();
+    private readonly Screens _ui;
+
+    public DialogTests()
+    {
+        _ui = new Screens(TheGame);
+        _ui.ToMainMenu();
+    }
 
     [Fact]
     public void The_tips_start_hidden_and_still_hear_the_bus()
     {
-        Assert.False(Panel<UICtrl_Tipes>().IsShow());
-        Assert.False(Panel<UICtrl_TipesWithAction>().IsShow());
-        Assert.False(Panel<UICtrl_MIB>().IsShow());
+        Assert.False(_ui.Panel<UICtrl_Tipes>().IsShow());
+        Assert.False(_ui.Panel<UICtrl_TipesWithAction>().IsShow());
+        Assert.False(_ui.Panel<UICtrl_MIB>().IsShow());
         DigUtils.Dig_OneBtn("标题", "内容", null);
-        Assert.True(Panel<UICtrl_Tipes>().IsShow());
-        Assert.False(Panel<UICtrl_TipesWithAction>().IsShow());
+        Assert.True(_ui.Panel<UICtrl_Tipes>().IsShow());
+        Assert.False(_ui.Panel<UICtrl_TipesWithAction>().IsShow());
     }
 
     [Theory]
@@ -23,31 +29,31 @@ public class DialogTests : ScreenFixture
     [InlineData("btnClose")]
     public void Closing_the_tip_hides_it_then_runs_its_action_once(string button)
     {
-        var tip = Panel<UICtrl_Tipes>();
+        var tip = _ui.Panel<UICtrl_Tipes>();
         var seen = new List<bool>();
         DigUtils.Dig_OneBtn("钻石", "买<color=green>方块</color>", () => seen.Add(tip.IsShow()));
         Assert.Equal("钻石", tip.txtTitle.Text);
         Assert.Equal("买<color=green>方块</color>", tip.txtContent.Text);
-        Press(tip, button);
+        _ui.Press(tip, button);
         Assert.Equal(new[] { false }, seen);
         Assert.Null(tip.onClickAction);
         // Opened again by address, with no action: closing runs nothing.
         DigUtils.Dig_OneBtn("提示", "x");
         Host.Frame();
-        Press(tip, button);
+        _ui.Press(tip, button);
         Assert.Single(seen);
     }
 
     [Fact]
     public void A_close_action_that_opens_another_tip_leaves_it_open_with_its_own_action()
     {
-        var tip = Panel<UICtrl_Tipes>();
+        var tip = _ui.Panel<UICtrl_Tipes>();
         var second = 0;
         DigUtils.Dig_OneBtn("一", "first", () => DigUtils.Dig_OneBtn("二", "second", () => second++));
-        Press(tip, "btnOK");
+        _ui.Press(tip, "btnOK");
         Assert.True(tip.IsShow());
         Assert.Equal("二", tip.txtTitle.Text);
-        Press(tip, "btnOK");
+        _ui.Press(tip, "btnOK");
         Assert.False(tip.IsShow());
         Assert.Equal(1, second);
     }
@@ -55,7 +61,7 @@ public class DialogTests : ScreenFixture
     [Fact]
     public void By_address_the_title_is_trimmed_the_text_is_not_and_the_old_action_stays()
     {
-        var tip = Panel<UICtrl_Tipes>();
+        var tip = _ui.Panel<UICtrl_Tipes>();
         var runs = 0;
         DigUtils.Dig_OneBtn("old", "old", () => runs++);
         DigUtils.Dig_OneBtn("  金币  ", " 你可以在<color=green>退出次元后</color> & 100% ");
@@ -63,7 +69,7 @@ public class DialogTests : ScreenFixture
         Assert.True(tip.IsShow());
         Assert.Equal("金币", tip.txtTitle.Text);
         Assert.Equal(" 你可以在<color=green>退出次元后</color> & 100% ", tip.txtContent.Text);
-        Press(tip, "btnOK");
+        _ui.Press(tip, "btnOK");
         Assert.Equal(1, runs);
     }
 
@@ -72,13 +78,13 @@ public class DialogTests : ScreenFixture
     [InlineData("btnNo", "cancel")]
     public void Each_button_of_the_two_button_dialog_runs_its_callback_while_shown_then_hides(string button, string expected)
     {
-        var dig = Panel<UICtrl_TipesWithAction>();
+        var dig = _ui.Panel<UICtrl_TipesWithAction>();
         var seen = new List<string>();
         DigUtils.Dig_TwoBtn("新游戏", "是否开始一个新的次元？", "新的旅途", "取消",
             () => seen.Add("ok:" + dig.IsShow()), () => seen.Add("cancel:" + dig.IsShow()));
         Assert.Equal(("新游戏", "是否开始一个新的次元？", "新的旅途", "取消"),
-            (Text(dig, "txtTitle"), Text(dig, "txtContent"), Text(dig, "txtYes"), Text(dig, "txtNo")));
-        Press(dig, button);
+            (Screens.Text(dig, "txtTitle"), Screens.Text(dig, "txtContent"), Screens.Text(dig, "txtYes"), Screens.Text(dig, "txtNo")));
+        _ui.Press(dig, button);
         Assert.Equal(new[] { expected + ":True" }, seen);
         Assert.False(dig.IsShow());
     }
@@ -86,7 +92,7 @@ public class DialogTests : ScreenFixture
     [Fact]
     public void A_second_two_button_request_replaces_texts_and_both_callbacks()
     {
-        var dig = Panel<UICtrl_TipesWithAction>();
+        var dig = _ui.Panel<UICtrl_TipesWithAction>();
         var seen = new List<string>();
         DigUtils.Dig_TwoBtn("a", "a", "ok1", "no1", () => seen.Add("ok1"), () => seen.Add("no1"));
         var m = MsgHelperFunc.NewMsg(Evts.MsgStr_UI_Dig)!;
@@ -96,20 +102,20 @@ public class DialogTests : ScreenFixture
         m.action = () => seen.Add("ok2");
         m.action1 = () => seen.Add("no2");
         MsgHelperFunc.Send(m);
-        Assert.Equal(("b", "", ""), (Text(dig, "txtTitle"), Text(dig, "txtYes"), Text(dig, "txtNo")));
-        Press(dig, "btnNo");
+        Assert.Equal(("b", "", ""), (Screens.Text(dig, "txtTitle"), Screens.Text(dig, "txtYes"), Screens.Text(dig, "txtNo")));
+        _ui.Press(dig, "btnNo");
         Assert.Equal(new[] { "no2" }, seen);
     }
 
     [Fact]
     public void The_bottle_dialog_shows_its_note_and_its_button_runs_the_callback_then_hides()
     {
-        var mib = Panel<UICtrl_MIB>();
+        var mib = _ui.Panel<UICtrl_MIB>();
         var runs = new List<bool>();
         DigUtils.Dig_MsgInBottle("漂流瓶", "往东三格", "收下", () => runs.Add(mib.IsShow()));
         Assert.True(mib.IsShow());
-        Assert.Equal(("漂流瓶", "往东三格", "收下"), (Text(mib, "txtTitle"), Text(mib, "txtContent"), Text(mib, "mOKBtnTxt")));
-        Press(mib, "btnOK");
+        Assert.Equal(("漂流瓶", "往东三格", "收下"), (Screens.Text(mib, "txtTitle"), Screens.Text(mib, "txtContent"), Screens.Text(mib, "mOKBtnTxt")));
+        _ui.Press(mib, "btnOK");
         Assert.Equal(new[] { true }, runs);
         Assert.False(mib.IsShow());
     }
@@ -119,7 +125,7 @@ public class DialogTests : ScreenFixture
     {
         DigUtils.Dig_TwoBtn("a", "a", "y", "n", null, null);
         DigUtils.Dig_OneBtn("b", "b", null);
-        var tip = Panel<UICtrl_Tipes>().Transform;
+        var tip = _ui.Panel<UICtrl_Tipes>().Transform;
         Assert.Equal(tip.Parent!.ChildCount - 1, tip.GetSiblingIndex());
     }
 
@@ -130,7 +136,7 @@ public class DialogTests : ScreenFixture
     [InlineData("短短一句", 1)]
     public void A_tip_never_strands_a_few_characters_on_its_last_line(string text, int lines)
     {
-        var tip = Panel<UICtrl_Tipes>();
+        var tip = _ui.Panel<UICtrl_Tipes>();
         DigUtils.Dig_OneBtn("海洋等级", text, null);
         Host.Frame();
         var layout = tip.txtContent.Layout;

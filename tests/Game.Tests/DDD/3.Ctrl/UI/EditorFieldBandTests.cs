@@ -1,20 +1,30 @@
 using System.Numerics;
+using Game.Tests.FSM;
 using TavrixFrameworkV3;
 
 namespace Game.Tests.DDD.Ctrl.UI;
 
 /// <summary>While the HardCore run editor is open its bottom controls cover the field's lowest band: no chest may
 /// drift in behind them; the run gives the chests the whole screen back.</summary>
-public class EditorFieldBandTests : HudFixture
+public class EditorFieldBandTests : GameFixture
 {
+    private readonly Screens _ui;
+    private readonly WorldFlow _flow;
+
+    public EditorFieldBandTests()
+    {
+        _ui = new Screens(TheGame);
+        _flow = new WorldFlow(_ui);
+    }
+
     // A bounce turns a chest within one step of the edge, as at the screen's own edges: it may dip this far.
     private const float Slack = 0.3f;
 
     [Fact]
     public void Chests_keep_above_the_editors_controls_and_get_the_whole_screen_back_in_the_run()
     {
-        var map = ToEditor(hardCore: true);
-        var hud = Panel<UICtrl_Editor_HC>();
+        var map = _flow.ToEditor(hardCore: true);
+        var hud = _ui.Panel<UICtrl_Editor_HC>();
         Host.Frames(12);
         var chests = CreateTreasureMgr.Instance!.allTreasures;
         Assert.NotEmpty(chests);

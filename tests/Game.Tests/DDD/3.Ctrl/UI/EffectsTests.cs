@@ -3,20 +3,24 @@ using Engine.Logging;
 using Engine.Scene;
 using Engine.UI;
 using Engine.UI.Style;
+using Game.Tests.FSM;
 using TavrixFrameworkV3;
 using Tips;
 
 namespace Game.Tests.DDD.Ctrl.UI;
 
-public class EffectsTests : ScreenFixture
+public class EffectsTests : GameFixture
 {
+    private readonly Screens _ui;
+
     public EffectsTests()
     {
-        ToMainMenu();
+        _ui = new Screens(TheGame);
+        _ui.ToMainMenu();
         Fly.cfg.Clear(); // only the counters each test adds
     }
 
-    private UICtrl_ResFly Fly => Panel<UICtrl_ResFly>();
+    private UICtrl_ResFly Fly => _ui.Panel<UICtrl_ResFly>();
 
     private RectTransform Counter(string name, bool shown = true)
     {

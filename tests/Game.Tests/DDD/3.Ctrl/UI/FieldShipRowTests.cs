@@ -1,12 +1,20 @@
 using Engine.Rendering;
+using Game.Tests.FSM;
 using TavrixFrameworkV3;
 
 namespace Game.Tests.DDD.Ctrl.UI;
 
 /// <summary>The field's top row (the ship, its mana label, the launcher) stays clear of the floating targets, and
 /// the editor's help tip is never crossed by the aim line.</summary>
-public class FieldShipRowTests : HudFixture
+public class FieldShipRowTests : GameFixture
 {
+    private readonly WorldFlow _flow;
+
+    public FieldShipRowTests()
+    {
+        _flow = new WorldFlow(new Screens(TheGame));
+    }
+
     // A bounce turns a target within one step of the ceiling: it may reach this far past it.
     private const float Slack = 0.3f;
 
@@ -15,7 +23,7 @@ public class FieldShipRowTests : HudFixture
     [InlineData(true)]
     public void Fish_and_chests_swim_below_the_ship_and_its_mana_label(bool hardCore)
     {
-        var map = ToEditor(hardCore);
+        var map = _flow.ToEditor(hardCore);
         Host.Frames(12);
         var ship = RongLuGroupMgr.Instance!.GetCurrRongLu()!.GetComponentInChildren<ShipCtrl>()!;
         // The lowest of the ship's hull and its mana label.
@@ -40,7 +48,7 @@ public class FieldShipRowTests : HudFixture
     [Fact]
     public void The_help_tip_stands_on_a_plate_above_the_aim_lines_dots()
     {
-        ToEditor();
+        _flow.ToEditor();
         var field = RongLuGroupMgr.Instance!.GetCurrRongLu()!;
         var dots = field.GetComponentInChildren<AimLineDots>()!;
         var tip = field.mHelptipes!;

@@ -1,5 +1,6 @@
 using Engine.Storage;
 using Engine.Testing;
+using Game.Tests.FSM;
 using TavrixFrameworkV3;
 
 namespace Game.Tests.DDD.Ctrl.UI;
@@ -8,21 +9,28 @@ namespace Game.Tests.DDD.Ctrl.UI;
 /// The disk fills during play: every save point fails, yet each screen goes on, the player is told once, the
 /// last good save stays as it was, and the first save point after the disk has room again writes everything.
 /// </summary>
-public class FullDiskTests : ScreenFixture
+public class FullDiskTests : GameFixture
 {
+    private readonly Screens _ui;
+
+    public FullDiskTests()
+    {
+        _ui = new Screens(TheGame);
+    }
+
     [Fact]
     public void Saves_that_fail_leave_every_screen_working_are_told_once_and_the_next_save_point_writes_all()
     {
-        ToMainMenu();
+        _ui.ToMainMenu();
         string key = PlayerDB.GetDataKey(PlayerData.SceneName, PlayerData.SaveKey);
         var lastGood = Store.Durable[key];
         var disk = new FailingPreferenceStore(Store);
         Preferences.Store = disk;
-        var tips = Panel<UICtrl_Tipes>();
-        var dialog = Panel<UICtrl_TipesWithAction>();
+        var tips = _ui.Panel<UICtrl_Tipes>();
+        var dialog = _ui.Panel<UICtrl_TipesWithAction>();
 
         // "新游戏": the dialog closes and the world starts although its save fails.
-        Panel<UICtrl_Panel_Slot>().OnNormal("", Suits.Hearts);
+        _ui.Panel<UICtrl_Panel_Slot>().OnNormal("", Suits.Hearts);
         Host.Frame();
         Assert.True(dialog.SceneObject.ActiveInHierarchy);
         dialog.OnClickClose();
@@ -36,10 +44,10 @@ public class FullDiskTests : ScreenFixture
         Host.Frame();
 
         // "退出" on the sea map goes back to the menu, which shows; the failure is not told again.
-        Panel<UICtrl_SeaMap>().btnExit();
+        _ui.Panel<UICtrl_SeaMap>().btnExit();
         Host.Frames(3);
         Assert.Equal(FsmEnumStatus.MainMenu, Current);
-        Assert.True(Panel<UICtrl_MainMenu>().SceneObject.ActiveInHierarchy);
+        Assert.True(_ui.Panel<UICtrl_MainMenu>().SceneObject.ActiveInHierarchy);
         Assert.False(tips.SceneObject.ActiveInHierarchy);
         Assert.True(disk.Failures >= 3, "save points reached: " + disk.Failures);
         Assert.Equal(lastGood, Store.Durable[key]);

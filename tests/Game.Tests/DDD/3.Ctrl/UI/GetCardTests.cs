@@ -1,15 +1,22 @@
 using Engine.Logging;
+using Game.Tests.FSM;
 using TavrixFrameworkV3;
 using E = Game.FsmEvt;
 using S = Game.FsmEnumStatus;
 
 namespace Game.Tests.DDD.Ctrl.UI;
 
-public class GetCardTests : ScreenFixture
+public class GetCardTests : GameFixture
 {
-    public GetCardTests() => ToMainMenu();
+    private readonly Screens _ui;
 
-    private UICtrl_GetCard Screen => Panel<UICtrl_GetCard>();
+    public GetCardTests()
+    {
+        _ui = new Screens(TheGame);
+        _ui.ToMainMenu();
+    }
+
+    private UICtrl_GetCard Screen => _ui.Panel<UICtrl_GetCard>();
 
     private static List<FishCardGetByHarpoonTO> Catches(params (Suits S, int R, FishType T)[] c) =>
         new(Array.ConvertAll(c, x => new FishCardGetByHarpoonTO(x.S, x.R, x.T)));
@@ -69,7 +76,7 @@ public class GetCardTests : ScreenFixture
         MsgHelperFunc.Broadcast_CardGeted(new List<FishCardTO> { new(new FishCardVo(Suits.Hearts, 9, 2)) }, () => seen.Add(Screen.IsShow()));
         Assert.Equal(new[] { (Suits.Hearts, 9, "2") }, ShownRows());
         var saves = Store.SaveCount;
-        Press(Screen, "btnOK");
+        _ui.Press(Screen, "btnOK");
         Assert.Equal(new[] { false }, seen);
         Assert.Empty(Screen.cards);
         Assert.True(Store.SaveCount > saves);
@@ -92,12 +99,12 @@ public class GetCardTests : ScreenFixture
         Assert.Equal(new[] { (Suits.Hearts, 1, "2") }, ShownRows());
         Assert.Equal((Suits.Clubs, 2), (Screen.boss.model!.suits, Screen.boss.model.rank));
 
-        Press(Screen, "btnOK");
-        var popup = Panel<UICtrl_GetItem>();
+        _ui.Press(Screen, "btnOK");
+        var popup = _ui.Panel<UICtrl_GetItem>();
         Assert.True(popup.IsShow());
         Host.Frames(8);
         Assert.Contains(popup.listData, r => r.model!.id == ItemID.Gold && r.model.count == 3 * GameCfgVo.FishingWinGCount);
-        Press(popup, "btnOK");
+        _ui.Press(popup, "btnOK");
         Host.Frames(3);
         Assert.Equal(S.SeaMap, Current);
     }

@@ -1,13 +1,20 @@
 using Engine.Logging;
+using Game.Tests.FSM;
 using TavrixFrameworkV3;
 
 namespace Game.Tests.DDD.Ctrl.UI;
 
-public class GetItemTests : ScreenFixture
+public class GetItemTests : GameFixture
 {
-    public GetItemTests() => ToMainMenu();
+    private readonly Screens _ui;
 
-    private UICtrl_GetItem Popup => Panel<UICtrl_GetItem>();
+    public GetItemTests()
+    {
+        _ui = new Screens(TheGame);
+        _ui.ToMainMenu();
+    }
+
+    private UICtrl_GetItem Popup => _ui.Panel<UICtrl_GetItem>();
 
     private List<UIItem_GetItem> Rows()
     {
@@ -51,7 +58,7 @@ public class GetItemTests : ScreenFixture
         Assert.True(Popup.IsShow());
         Assert.True(Store.SaveCount > saves);
         Assert.Empty(Rows());
-        Press(Popup, "btnOK");
+        _ui.Press(Popup, "btnOK");
         Assert.Equal(new[] { false }, seen);
 
         var m = MsgHelperFunc.NewMsg(Evts.ItemGet)!;
@@ -60,7 +67,7 @@ public class GetItemTests : ScreenFixture
         Assert.True(Popup.IsShow());
         Assert.Empty(Rows());
         // No action this time: closing just hides.
-        Press(Popup, "btnClose");
+        _ui.Press(Popup, "btnClose");
         Assert.False(Popup.IsShow());
         Assert.Single(seen);
     }
@@ -71,7 +78,7 @@ public class GetItemTests : ScreenFixture
         MsgHelperFunc.Broadcast_GetItem(new List<ItemVo> { new(ItemID.Gold, 1), new(ItemID.Heart, 2) }, null);
         var rows = new List<UIItem_GetItem>(Rows());
         var saves = Store.SaveCount;
-        Press(Popup, "btnOK");
+        _ui.Press(Popup, "btnOK");
         Assert.Empty(Popup.listData);
         Assert.Null(Popup.itemVos);
         Assert.True(Store.SaveCount > saves);
@@ -97,7 +104,7 @@ public class GetItemTests : ScreenFixture
         {
             var row = Assert.Single(Rows());
             shown.Add(row.txtCount.Text);
-            Press(Popup, "btnOK");
+            _ui.Press(Popup, "btnOK");
         }
         Assert.Equal(new[] { "1", "2", "3", "4" }, shown);
         Assert.Equal(new[] { "chest", "door", "power", "again" }, ran);
@@ -115,7 +122,7 @@ public class GetItemTests : ScreenFixture
         Assert.Equal(2, rows.Count);
         Assert.Equal(("987654", "3"), (rows[0].txtName.Text, rows[0].txtCount.Text));
         Assert.Contains(LinesOf(LogType.Error), l => l.Contains("ItemInfoCfgVo not found for id: 987654"));
-        Press(Popup, "btnOK");
+        _ui.Press(Popup, "btnOK");
         Assert.Equal(1, ran);
     }
 
@@ -127,7 +134,7 @@ public class GetItemTests : ScreenFixture
         var row = Assert.Single(Rows());
         row.SceneObject.GetComponent<Engine.UI.Button>()!.Press();
         Host.Frames(2);
-        var tip = Panel<UICtrl_Tipes>();
+        var tip = _ui.Panel<UICtrl_Tipes>();
         Assert.True(tip.IsShow());
         Assert.Equal((info.name, info.desc), (tip.txtTitle.Text, tip.txtContent.Text));
         Assert.True(Popup.IsShow());

@@ -1,13 +1,17 @@
 using Engine.Settings;
 using Engine.UI;
+using Game.Tests.FSM;
 using TavrixFrameworkV3;
 using Tips;
 
 namespace Game.Tests.DDD.Ctrl.UI;
 
 /// <summary>Every button that leads out of the game answers: its page opens when its address is set, and the banner says "暂未开放" when not.</summary>
-public class LinkButtonsTests : HudFixture
+public class LinkButtonsTests : GameFixture
 {
+    private readonly Screens _ui;
+    private readonly WorldFlow _flow;
+
     private sealed class RecordingOpener : IUrlOpener
     {
         public readonly List<string> Opened = new();
@@ -16,7 +20,12 @@ public class LinkButtonsTests : HudFixture
 
     private readonly RecordingOpener _opener = new();
 
-    public LinkButtonsTests() => LinkUtils.Opener = _opener;
+    public LinkButtonsTests()
+    {
+        _ui = new Screens(TheGame);
+        _flow = new WorldFlow(_ui);
+        LinkUtils.Opener = _opener;
+    }
 
     private UIItem_BigTipes Banner => UICtlr_BigTipes.Instance!.bigTipes;
 
@@ -26,21 +35,21 @@ public class LinkButtonsTests : HudFixture
         switch (screen)
         {
             case "menu":
-                ToMainMenu();
-                return Panel<UICtrl_TopMenu>();
+                _ui.ToMainMenu();
+                return _ui.Panel<UICtrl_TopMenu>();
             case "sea map":
-                ToSeaMap();
-                return Panel<UICtrl_SeaMap>();
+                _flow.ToSeaMap();
+                return _ui.Panel<UICtrl_SeaMap>();
             case "settings":
-                ToMainMenu();
+                _ui.ToMainMenu();
                 MsgHelperFunc.OpenUI(UICtrl_Setting.PanelName);
                 Host.Frames(2);
-                return Panel<UICtrl_Setting>();
+                return _ui.Panel<UICtrl_Setting>();
             default:
-                ToMainMenu();
+                _ui.ToMainMenu();
                 MsgHelperFunc.OpenUI(UICtrl_GetGActivies.PanelName);
                 Host.Frames(2);
-                return Panel<UICtrl_GetGActivies>();
+                return _ui.Panel<UICtrl_GetGActivies>();
         }
     }
 
@@ -58,10 +67,10 @@ public class LinkButtonsTests : HudFixture
         EngineSettings.Current.Set("StoreDeepLink", "https://store.example.com");
         var panel = Screen(screen);
         var path = button.Split('/');
-        var holder = path.Length == 2 ? Child(panel, path[0]).GetComponent<UIIniter>()! : panel;
+        var holder = path.Length == 2 ? Screens.Child(panel, path[0]).GetComponent<UIIniter>()! : panel;
         var name = path[^1];
 
-        Press(holder, name);
+        _ui.Press(holder, name);
         Host.Frames(2);
         Assert.Empty(_opener.Opened);
         Assert.True(Banner.txtTitleObj.ActiveSelf, "the tap was silent");
@@ -70,7 +79,7 @@ public class LinkButtonsTests : HudFixture
         Assert.Equal(bannerRoot.Parent!.ChildCount - 1, bannerRoot.GetSiblingIndex());
 
         EngineSettings.Current.Set(key, value);
-        Press(holder, name);
+        _ui.Press(holder, name);
         Assert.Equal(new[] { opened }, _opener.Opened);
     }
 
@@ -81,7 +90,7 @@ public class LinkButtonsTests : HudFixture
     {
         EngineSettings.Current.Set("QQ", qq);
         var panel = Screen("activities");
-        Assert.Equal(desc, Child(panel, "Item_QQ").GetComponent<UICtrl_Item_QQ>()!.txtDesc!.Text);
+        Assert.Equal(desc, Screens.Child(panel, "Item_QQ").GetComponent<UICtrl_Item_QQ>()!.txtDesc!.Text);
         Assert.False(desc.StartsWith(','));
     }
 }

@@ -5,9 +5,16 @@ using TavrixFrameworkV3;
 
 namespace Game.Tests.DDD.Ctrl.UI;
 
-public class LoginScreenTests : ScreenFixture
+public class LoginScreenTests : GameFixture
 {
-    private UICtrl_Login Login => Panel<UICtrl_Login>();
+    private readonly Screens _ui;
+
+    public LoginScreenTests()
+    {
+        _ui = new Screens(TheGame);
+    }
+
+    private UICtrl_Login Login => _ui.Panel<UICtrl_Login>();
 
     [Fact]
     public void The_login_screen_shows_the_version_line_and_signs_in_once_however_often_pressed()
@@ -23,7 +30,7 @@ public class LoginScreenTests : ScreenFixture
         Login.btnLogin();
         Assert.Single(bus.All, m => m.Name == Evts.Login_Start && m.Topic == EventBus.GlobalTopic);
         Assert.False(Login.btnLoginButton!.Interactable);
-        Assert.True(Panel<UICtrl_Loading>().IsShow());
+        Assert.True(_ui.Panel<UICtrl_Loading>().IsShow());
         RunUntil(FsmEnumStatus.MainMenu);
         Assert.Single(bus.All, m => m.Name == Evts.LoginOK);
         Assert.False(Login.IsShow());
@@ -47,7 +54,7 @@ public class LoginScreenTests : ScreenFixture
     {
         Start();
         RunUntil(FsmEnumStatus.Login);
-        var loading = Panel<UICtrl_Loading>();
+        var loading = _ui.Panel<UICtrl_Loading>();
         MsgHelperFunc.OpenUI(UICtrl_Loading.PanelName);
         Assert.Contains(loading.desc!.Text, UICtrl_Loading.Tips);
         Assert.Equal(0, loading.barLoading!.Value);
@@ -67,8 +74,15 @@ public class LoginScreenTests : ScreenFixture
     }
 }
 
-public class WelcomeGateTests : ScreenFixture
+public class WelcomeGateTests : GameFixture
 {
+    private readonly Screens _ui;
+
+    public WelcomeGateTests()
+    {
+        _ui = new Screens(TheGame);
+    }
+
     private UICtrl_Welcome Gate()
     {
         Host.World.Scenes.Register(GameScene.SceneName, _ => Installer = GameScene.Build());
@@ -99,7 +113,7 @@ public class WelcomeGateTests : ScreenFixture
     public void Accepting_remembers_it_durably_then_enters_the_game()
     {
         var gate = Gate();
-        Press(gate, "btnOK");
+        _ui.Press(gate, "btnOK");
         Host.Frames(2);
         Assert.Equal(1, Store.Durable[UICtrl_Welcome.PrefKey]);
         Assert.True(InGame);
@@ -116,7 +130,7 @@ public class WelcomeGateTests : ScreenFixture
         LinkUtils.Opener = new ListOpener(opened);
         var gate = Gate();
         Assert.False(gate.txtPPNone!.SceneObject.ActiveSelf);
-        Press(gate, "btnPP");
+        _ui.Press(gate, "btnPP");
         Assert.Equal(opens ? new[] { address } : Array.Empty<string>(), opened);
         Assert.Equal(!opens, gate.txtPPNone.SceneObject.ActiveSelf);
         Assert.Contains(LinkButtons.NotOpenText, gate.txtPPNone.Text);
@@ -131,7 +145,7 @@ public class WelcomeGateTests : ScreenFixture
     public void Declining_quits_and_stores_nothing()
     {
         var gate = Gate();
-        Press(gate, "btnCancel");
+        _ui.Press(gate, "btnCancel");
         Assert.True(Host.QuitRequested);
         Assert.False(Preferences.Store.HasKey(UICtrl_Welcome.PrefKey));
         Assert.False(InGame);

@@ -1,17 +1,21 @@
+using Game.Tests.FSM;
 using TavrixFrameworkV3;
 
 namespace Game.Tests.DDD.Ctrl.UI;
 
-public class LootPanelTests : ScreenFixture
+public class LootPanelTests : GameFixture
 {
+    private readonly Screens _ui;
+
     public LootPanelTests()
     {
-        ToMainMenu();
+        _ui = new Screens(TheGame);
+        _ui.ToMainMenu();
         // The chest grants into the running world.
         Resolve<ApplicaitonSerivce>().StartSlot("loot-1", GameMode.Normal);
     }
 
-    private UICtrl_PanelLoot Loot => Panel<UICtrl_PanelLoot>();
+    private UICtrl_PanelLoot Loot => _ui.Panel<UICtrl_PanelLoot>();
 
     private UICtrl_PanelLoot Open()
     {
@@ -75,11 +79,11 @@ public class LootPanelTests : ScreenFixture
         var pattern = HeartPattern(app);
         for (var i = 0; i < 9; i++) if (pattern[i]) Tap(i);
         var before = app.GetItemCount(ItemID.Heart);
-        Press(p, "btnCraft");
+        _ui.Press(p, "btnCraft");
 
         var gained = GameCfgVo.BaseOpenLootGetCount * (buff ? 2 : 1);
         Assert.Equal(before + gained, app.GetItemCount(ItemID.Heart));
-        var popup = Panel<UICtrl_GetItem>();
+        var popup = _ui.Panel<UICtrl_GetItem>();
         Assert.True(popup.IsShow());
         Host.Frames(8);
         Assert.Equal(gained.ToString(), Assert.Single(popup.listData).txtCount.Text);
@@ -88,7 +92,7 @@ public class LootPanelTests : ScreenFixture
         Assert.False(p.btnCraft!.Interactable);
         Assert.True(p.IsShow());
 
-        Press(popup, "btnOK");
+        _ui.Press(popup, "btnOK");
         Assert.False(p.IsShow());
         Assert.Equal(1, closes);
     }
@@ -113,7 +117,7 @@ public class LootPanelTests : ScreenFixture
         Tap(0);
         p.OnCraftButtonClick();
         Assert.Equal(hearts, Resolve<ApplicaitonSerivce>().GetItemCount(ItemID.Heart));
-        Assert.False(Panel<UICtrl_GetItem>().IsShow());
+        Assert.False(_ui.Panel<UICtrl_GetItem>().IsShow());
     }
 
     [Theory]

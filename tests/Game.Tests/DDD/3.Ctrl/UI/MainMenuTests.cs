@@ -4,31 +4,34 @@ using TavrixFrameworkV3;
 
 namespace Game.Tests.DDD.Ctrl.UI;
 
-public class MainMenuTests : ScreenFixture
+public class MainMenuTests : GameFixture
 {
+    private readonly Screens _ui;
+
     private readonly BusRecorder _bus;
 
     public MainMenuTests()
     {
-        ToMainMenu();
+        _ui = new Screens(TheGame);
+        _ui.ToMainMenu();
         _bus = BusRecorder.Attach();
     }
 
-    private UICtrl_MainMenu Menu => Panel<UICtrl_MainMenu>();
-    private UICtrl_Panel_Slot Worlds => Panel<UICtrl_Panel_Slot>();
-    private UICtrl_Bank Bank => Panel<UICtrl_Bank>();
+    private UICtrl_MainMenu Menu => _ui.Panel<UICtrl_MainMenu>();
+    private UICtrl_Panel_Slot Worlds => _ui.Panel<UICtrl_Panel_Slot>();
+    private UICtrl_Bank Bank => _ui.Panel<UICtrl_Bank>();
 
     [Fact]
     public void The_menu_opens_on_the_world_list_and_the_bar_switches_tabs()
     {
         Assert.True(Menu.IsShow());
         Assert.Equal(TabType.PanelMain, Menu.CurrentTab());
-        Press(Panel<UICtrl_BottomMenu>(), "btnBank");
+        _ui.Press(_ui.Panel<UICtrl_BottomMenu>(), "btnBank");
         Assert.Equal((false, true), (Worlds.IsShow(), Bank.IsShow()));
         Assert.Equal(TabType.PanelBank, Menu.CurrentTab());
         // Tabs the menu lacks have no button.
-        Assert.Equal(Menu.HasTab(TabType.PanelYou), Child(Panel<UICtrl_BottomMenu>(), "btnYou").ActiveSelf);
-        Assert.True(Child(Panel<UICtrl_BottomMenu>(), "btnBank").ActiveSelf);
+        Assert.Equal(Menu.HasTab(TabType.PanelYou), Screens.Child(_ui.Panel<UICtrl_BottomMenu>(), "btnYou").ActiveSelf);
+        Assert.True(Screens.Child(_ui.Panel<UICtrl_BottomMenu>(), "btnBank").ActiveSelf);
     }
 
     [Fact]
@@ -79,7 +82,7 @@ public class MainMenuTests : ScreenFixture
     {
         var gold = Resolve<GlobalSerivce>();
         gold.AddItem(ItemID.Power, (int)count - (int)gold.GetItemCount(ItemID.Power), false);
-        var counter = Child(Panel<UICtrl_Res_Away>(), "Res_Gold").GetComponent<UICtrl_Res>()!;
+        var counter = Screens.Child(_ui.Panel<UICtrl_Res_Away>(), "Res_Gold").GetComponent<UICtrl_Res>()!;
         counter.resType = ItemID.Power;
         counter.isInSlot = inSlot;
         counter.useShortNumbers = shortNumbers;
@@ -110,9 +113,9 @@ public class MainMenuTests : ScreenFixture
     [InlineData(ItemID.fk_jiaqiang, null)]
     public void The_help_button_explains_gold_hearts_and_power_only(ItemID type, string? title)
     {
-        var c = Child(Panel<UICtrl_Res_Away>(), "Res_Gold").GetComponent<UICtrl_Res>()!;
+        var c = Screens.Child(_ui.Panel<UICtrl_Res_Away>(), "Res_Gold").GetComponent<UICtrl_Res>()!;
         c.resType = type;
-        Press(c, "btnHelp");
+        _ui.Press(c, "btnHelp");
         var tips = _bus.All.Where(m => m.Name == Evts.ExecUrl && m.DataStr!.StartsWith("UI://UI_Tipes/Open")).ToList();
         if (title == null) Assert.Empty(tips);
         else Assert.StartsWith("UI://UI_Tipes/Open?title=" + Uri.EscapeDataString(title) + "&msg=", Assert.Single(tips).DataStr);
@@ -121,13 +124,13 @@ public class MainMenuTests : ScreenFixture
     [Fact]
     public void The_bars_buttons_open_settings_activities_and_tasks()
     {
-        Press(Panel<UICtrl_Res_Away>(), "btnSettings");
-        Press(Panel<UICtrl_TopMenu>(), "btnOpenUI");
-        Press(Worlds.mUICtrl_DailyGet!, "btnTask");
+        _ui.Press(_ui.Panel<UICtrl_Res_Away>(), "btnSettings");
+        _ui.Press(_ui.Panel<UICtrl_TopMenu>(), "btnOpenUI");
+        _ui.Press(Worlds.mUICtrl_DailyGet!, "btnTask");
         var opened = _bus.All.Where(m => m.Name == Evts.ExecUrl).Select(m => m.DataStr).ToList();
         Assert.Contains("UI://UI_Setting/Open?isOnlyMe=0", opened);
         Assert.Contains("UI://Panel_GetGActivies/Open?isOnlyMe=0", opened);
         Assert.Contains("UI://Panel_Task/Open?isOnlyMe=0", opened);
-        Assert.True(Panel<UICtrl_Task>().IsShow());
+        Assert.True(_ui.Panel<UICtrl_Task>().IsShow());
     }
 }

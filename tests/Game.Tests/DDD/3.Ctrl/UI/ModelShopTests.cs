@@ -1,14 +1,24 @@
+using Game.Tests.FSM;
 using TavrixFrameworkV3;
 
 namespace Game.Tests.DDD.Ctrl.UI;
 
-public class ModelShopTests : HudFixture
+public class ModelShopTests : GameFixture
 {
+    private readonly Screens _ui;
+    private readonly WorldFlow _flow;
+
+    public ModelShopTests()
+    {
+        _ui = new Screens(TheGame);
+        _flow = new WorldFlow(_ui);
+    }
+
     private UICtrl_Model OpenShop()
     {
-        Press(Panel<UICtrl_Editor>(), "btnModel");
+        _ui.Press(_ui.Panel<UICtrl_Editor>(), "btnModel");
         Host.Frame();
-        var shop = Panel<UICtrl_Model>();
+        var shop = _ui.Panel<UICtrl_Model>();
         Assert.True(shop.IsShow());
         return shop;
     }
@@ -18,7 +28,7 @@ public class ModelShopTests : HudFixture
     [Fact]
     public void Rows_follow_the_table_order_with_stock_less_what_is_placed_and_a_lock_without_stock()
     {
-        ToEditor();
+        _flow.ToEditor();
         var app = Resolve<ApplicaitonSerivce>();
         app.AddItem(ItemID.fk_jiasu, 3 - app.GetItemCount(ItemID.fk_jiasu));
         Resolve<FishingService>().AddEditorRes(ItemID.fk_jiasu, 3);
@@ -44,43 +54,43 @@ public class ModelShopTests : HudFixture
     [InlineData("FK_AOE", 1, 4, "魔力不足")]
     public void A_row_that_cannot_be_placed_says_why_and_the_shop_stays_open(string id, int stock, int mana, string title)
     {
-        ToEditor();
+        _flow.ToEditor();
         var app = Resolve<ApplicaitonSerivce>();
         var row0 = Resolve<ModelService>().GetModelInfo(id);
         app.AddItem((ItemID)row0.itemID, stock - app.GetItemCount((ItemID)row0.itemID));
         Resolve<FishingService>().MaxHeart = Resolve<FishingService>().GetTotleUseHeart() + mana;
         var shop = OpenShop();
-        Bus.All.Clear();
+        _flow.Bus.All.Clear();
         Row(shop, id).btn.Press();
         Host.Frame();
-        Assert.True(Panel<UICtrl_Tipes>().IsShow());
-        Assert.Equal(title, Panel<UICtrl_Tipes>().txtTitle.Text);
+        Assert.True(_ui.Panel<UICtrl_Tipes>().IsShow());
+        Assert.Equal(title, _ui.Panel<UICtrl_Tipes>().txtTitle.Text);
         Assert.True(shop.IsShow());
-        Assert.Equal(0, Count(Evts.CreateModelInRonglu));
+        Assert.Equal(0, _flow.Count(Evts.CreateModelInRonglu));
     }
 
     [Fact]
     public void A_row_with_stock_and_mana_closes_the_shop_and_asks_the_field_for_the_module()
     {
-        ToEditor();
+        _flow.ToEditor();
         Resolve<FishingService>().MaxHeart = 10;
         var shop = OpenShop();
-        Bus.All.Clear();
+        _flow.Bus.All.Clear();
         Row(shop, "FK_JiaQiang").btn.Press();
         Host.Frame();
         Assert.False(shop.IsShow());
-        var create = Bus.All.Find(s => s.Name == Evts.CreateModelInRonglu)!;
+        var create = _flow.Bus.All.Find(s => s.Name == Evts.CreateModelInRonglu)!;
         Assert.Equal(("强化方块", "FK_JiaQiang"), ((string)create.Data[0]!, (string)create.Data[1]!));
         // The field booked the price and the HUD heard it.
         Assert.Equal(2, Resolve<FishingService>().GetEditorResCount(ItemID.fk_jiaqiang));
-        Assert.True(Count(Evts.RongluUpdated) >= 1);
+        Assert.True(_flow.Count(Evts.RongluUpdated) >= 1);
     }
 
     [Fact]
     public void The_chest_odds_list_every_chest_in_order_and_say_so_when_there_is_none()
     {
-        ToEditor(hardCore: true);
-        var info = Panel<UICtrl_LootInfo>();
+        _flow.ToEditor(hardCore: true);
+        var info = _ui.Panel<UICtrl_LootInfo>();
         Assert.Equal(UICtrl_LootInfo.NoChestText, info.GetInfoDesc(null));
         Assert.Equal(UICtrl_LootInfo.NoChestText, info.GetInfoDesc(Array.Empty<TreasureLoot>()));
         var chest = new Engine.Scene.SceneObject("chest").AddComponent<TreasureLoot>();
@@ -92,7 +102,7 @@ public class ModelShopTests : HudFixture
             + "直接掉落<color=red>最高极品</color>率：<color=green>" + rate + "</color>\n\n"
             + "不同<color=green>等级</color>的宝箱<color=green>爆率</color>会有<color=green>巨大差异</color>\n";
         Assert.Equal(expected, info.GetInfoDesc(new[] { chest }));
-        Press(Panel<UICtrl_Editor_HC>(), "btnLootInfo");
+        _ui.Press(_ui.Panel<UICtrl_Editor_HC>(), "btnLootInfo");
         Assert.True(info.IsShow());
         Assert.Contains(chest, info.lootInSea);
     }
@@ -102,12 +112,12 @@ public class ModelShopTests : HudFixture
     [Fact]
     public void The_starting_modules_row_points_the_way_once_per_save_until_a_module_is_placed()
     {
-        ToEditor();
+        _flow.ToEditor();
         new Engine.Scene.SceneObject("Guide").AddComponent<GuideMgr>(); // the tutorial's hint manager, as the app installs it
         Resolve<FishingService>().MaxHeart = 10;
         var shop = OpenShop();
         Assert.Equal(new[] { "FK_JiaQiang" }, shop.listData.FindAll(HintShown).ConvertAll(r => r.model!.id));
-        Assert.Equal(1, Count(Evts.GuideStep));
+        Assert.Equal(1, _flow.Count(Evts.GuideStep));
         var row = Row(shop, "FK_JiaQiang");
         Assert.True(row.GetComponent<GuideTigger>()!.Enabled);
         Assert.False(Row(shop, "FK_FanTan").GetComponent<GuideTigger>()!.Enabled);
@@ -117,6 +127,6 @@ public class ModelShopTests : HudFixture
         Assert.False(HintShown(row));
         shop = OpenShop();
         Assert.Empty(shop.listData.FindAll(HintShown));
-        Assert.Equal(1, Count(Evts.GuideStep));
+        Assert.Equal(1, _flow.Count(Evts.GuideStep));
     }
 }

@@ -1,11 +1,14 @@
 using Engine.Logging;
 using Engine.UI;
+using Game.Tests.FSM;
 using TavrixFrameworkV3;
 
 namespace Game.Tests.DDD.Ctrl.UI;
 
-public class MoreGameTests : ScreenFixture
+public class MoreGameTests : GameFixture
 {
+    private readonly Screens _ui;
+
     private sealed class RecordingOpener : IUrlOpener
     {
         public readonly List<string> Opened = new();
@@ -16,15 +19,16 @@ public class MoreGameTests : ScreenFixture
 
     public MoreGameTests()
     {
+        _ui = new Screens(TheGame);
         LinkUtils.Opener = _opener;
-        ToMainMenu();
+        _ui.ToMainMenu();
     }
 
     private UICtrl_MoreGame Open()
     {
         MsgHelperFunc.OpenUI(UICtrl_MoreGame.PanelName);
         Host.Frames(2);
-        var panel = Panel<UICtrl_MoreGame>();
+        var panel = _ui.Panel<UICtrl_MoreGame>();
         Assert.True(panel.IsShow());
         return panel;
     }
@@ -45,7 +49,7 @@ public class MoreGameTests : ScreenFixture
             Assert.NotNull(row.icon!.Sprite);
         }
         // Shown again, the rows are rebuilt rather than added to.
-        Press(panel, "btnClose");
+        _ui.Press(panel, "btnClose");
         Assert.False(panel.IsShow());
         Assert.Equal(expected.Count, Open().listData.Count);
     }

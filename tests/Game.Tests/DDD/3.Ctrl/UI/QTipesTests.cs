@@ -1,16 +1,23 @@
+using Game.Tests.FSM;
 using TavrixFrameworkV3;
 
 namespace Game.Tests.DDD.Ctrl.UI;
 
-public class QTipesTests : ScreenFixture
+public class QTipesTests : GameFixture
 {
-    public QTipesTests() => ToMainMenu();
+    private readonly Screens _ui;
+
+    public QTipesTests()
+    {
+        _ui = new Screens(TheGame);
+        _ui.ToMainMenu();
+    }
 
     private UICtrl_QTipes Story()
     {
         MsgHelperFunc.MenuTo(TabType.PanelStory, null);
         Host.Frames(3);
-        return Panel<UICtrl_QTipes>();
+        return _ui.Panel<UICtrl_QTipes>();
     }
 
     private StoryService Stories => Resolve<StoryService>();
@@ -52,7 +59,7 @@ public class QTipesTests : ScreenFixture
         Assert.Equal(chains[0].trueName, tab.listData[1].txtTitle.Text);
 
         tab.mUICtrl_DailyGet!.btnGetBox();
-        var dig = Panel<UICtrl_TipesWithAction>();
+        var dig = _ui.Panel<UICtrl_TipesWithAction>();
         Assert.Equal($"您已经解锁了4个漂流瓶,可以获得{4 * GameCfgVo.GoldPerStory}G", dig.txtContent.Text);
     }
 

@@ -1,18 +1,22 @@
+using Game.Tests.FSM;
 using TavrixFrameworkV3;
 
 namespace Game.Tests.DDD.Ctrl.UI;
 
-public class SeaMapAdOffersTests : ScreenFixture
+public class SeaMapAdOffersTests : GameFixture
 {
+    private readonly Screens _ui;
+
     public SeaMapAdOffersTests()
     {
-        ToMainMenu();
+        _ui = new Screens(TheGame);
+        _ui.ToMainMenu();
         Resolve<WorldStarter>().NewGame(Suits.Hearts);
     }
 
-    private UICtrl_ADBtnsPantl4SeaMap Ads => Panel<UICtrl_ADBtnsPantl4SeaMap>();
+    private UICtrl_ADBtnsPantl4SeaMap Ads => _ui.Panel<UICtrl_ADBtnsPantl4SeaMap>();
     private ApplicaitonSerivce App => Resolve<ApplicaitonSerivce>();
-    private UICtrl_TipesWithAction Two => Panel<UICtrl_TipesWithAction>();
+    private UICtrl_TipesWithAction Two => _ui.Panel<UICtrl_TipesWithAction>();
 
     private void Set(ItemID item, int count) => App.AddItem(item, count - App.GetItemCount(item));
 
@@ -64,7 +68,7 @@ public class SeaMapAdOffersTests : ScreenFixture
         Ads.Btn_Ad_AddD();
         Host.Frame();
         Assert.Equal(("获得钻石", "收下(广告)", "以后再说"), (Two.txtTitle.Text, Two.txtYes.Text, Two.txtNo.Text));
-        Press(Two, "btnYes");
+        _ui.Press(Two, "btnYes");
         Host.Frames(5);
         Assert.Equal(750, App.GetItemCount(ItemID.Heart));
         Assert.True(Ads.IsAdOnCooldown(AdBtn.Ad_AddD));
@@ -88,7 +92,7 @@ public class SeaMapAdOffersTests : ScreenFixture
         Set(ItemID.Heart, 250);
         Ads.Btn_Ad_AddD();
         Host.Frame();
-        Press(Two, "btnNo");
+        _ui.Press(Two, "btnNo");
         Host.Frames(5);
         Assert.Equal(250, App.GetItemCount(ItemID.Heart));
         Assert.False(Ads.IsAdOnCooldown(AdBtn.Ad_AddD));

@@ -1,15 +1,25 @@
 using Engine.Scene;
+using Game.Tests.FSM;
 using TavrixFrameworkV3;
 
 namespace Game.Tests.DDD.Ctrl.UI;
 
-public class SeaMapCompanionTests : HudFixture
+public class SeaMapCompanionTests : GameFixture
 {
+    private readonly Screens _ui;
+    private readonly WorldFlow _flow;
+
+    public SeaMapCompanionTests()
+    {
+        _ui = new Screens(TheGame);
+        _flow = new WorldFlow(_ui);
+    }
+
     [Fact]
     public void The_buff_badge_follows_the_buff_within_a_second()
     {
-        ToSeaMap();
-        var badge = Child(Panel<UICtrl_SeaMap>(), UIBuff_Eff.PanelName);
+        _flow.ToSeaMap();
+        var badge = Screens.Child(_ui.Panel<UICtrl_SeaMap>(), UIBuff_Eff.PanelName);
         Host.Frames(70);
         Assert.False(badge.ActiveSelf);
         Resolve<ActiviyService>().XiaoLv_Start();
@@ -45,9 +55,9 @@ public class SeaMapCompanionTests : HudFixture
     [Fact]
     public void The_tower_screen_opens_the_bag_by_its_address()
     {
-        ToMainMenu();
-        Bus = FSM.BusRecorder.Attach();
+        _ui.ToMainMenu();
+        _flow.Bus = FSM.BusRecorder.Attach();
         new SceneObject("Panel_Tower").AddComponent<UICtrl_Tower>().btnBag_Fish();
-        Assert.Contains(Bus.Addresses(), a => a.StartsWith("UI://Panel_Bag/Open", StringComparison.Ordinal));
+        Assert.Contains(_flow.Bus.Addresses(), a => a.StartsWith("UI://Panel_Bag/Open", StringComparison.Ordinal));
     }
 }

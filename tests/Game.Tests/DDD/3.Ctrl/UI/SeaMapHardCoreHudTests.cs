@@ -1,9 +1,19 @@
+using Game.Tests.FSM;
 using TavrixFrameworkV3;
 
 namespace Game.Tests.DDD.Ctrl.UI;
 
-public class SeaMapHardCoreHudTests : HudFixture
+public class SeaMapHardCoreHudTests : GameFixture
 {
+    private readonly Screens _ui;
+    private readonly WorldFlow _flow;
+
+    public SeaMapHardCoreHudTests()
+    {
+        _ui = new Screens(TheGame);
+        _flow = new WorldFlow(_ui);
+    }
+
     private void FillBag(int count)
     {
         var t = Resolve<TreasureSevice>();
@@ -17,10 +27,10 @@ public class SeaMapHardCoreHudTests : HudFixture
     [InlineData(3, 0, "3/20", 3f / 20)]
     public void The_bar_shows_the_bags_fill_against_its_capacity(int inBag, int upgrades, string label, float fill)
     {
-        ToSeaMap(hardCore: true);
-        var hud = Panel<UICtrl_SeaMap_HC>();
+        _flow.ToSeaMap(hardCore: true);
+        var hud = _ui.Panel<UICtrl_SeaMap_HC>();
         Assert.True(hud.IsShow());
-        Assert.False(Panel<UICtrl_SeaMap>().IsShow());
+        Assert.False(_ui.Panel<UICtrl_SeaMap>().IsShow());
         FillBag(inBag);
         if (upgrades > 0) Resolve<GlobalSerivce>().AddItem(ItemID.TreasureBagSize, upgrades, false);
         Host.Frame();
@@ -34,8 +44,8 @@ public class SeaMapHardCoreHudTests : HudFixture
     [Fact]
     public void The_bags_value_shares_the_banners_row_and_stays_clear_of_the_board()
     {
-        ToSeaMap(hardCore: true);
-        var hud = Panel<UICtrl_SeaMap_HC>();
+        _flow.ToSeaMap(hardCore: true);
+        var hud = _ui.Panel<UICtrl_SeaMap_HC>();
         Host.Frame();
         var banner = ((Engine.UI.RectTransform)hud.txtDesc!.Transform.Parent!).WorldBounds();
         var value = ((Engine.UI.RectTransform)hud.txtTreasureValue!.Transform.Parent!).WorldBounds();
@@ -46,25 +56,25 @@ public class SeaMapHardCoreHudTests : HudFixture
     [Fact]
     public void Leaving_asks_first_cancel_stays_and_ok_goes_to_the_main_menu()
     {
-        ToSeaMap(hardCore: true);
-        var hud = Panel<UICtrl_SeaMap_HC>();
-        var dig = Panel<UICtrl_TipesWithAction>();
-        Press(hud, "btnExit");
+        _flow.ToSeaMap(hardCore: true);
+        var hud = _ui.Panel<UICtrl_SeaMap_HC>();
+        var dig = _ui.Panel<UICtrl_TipesWithAction>();
+        _ui.Press(hud, "btnExit");
         Assert.Equal(("放弃摸金", "放弃后，你将<color=red>丢失所有找到的宝物</color>,并回到doz", "确定", "再试试"),
-            (Text(dig, "txtTitle"), Text(dig, "txtContent"), Text(dig, "txtYes"), Text(dig, "txtNo")));
-        Press(dig, "btnNo");
+            (Screens.Text(dig, "txtTitle"), Screens.Text(dig, "txtContent"), Screens.Text(dig, "txtYes"), Screens.Text(dig, "txtNo")));
+        _ui.Press(dig, "btnNo");
         Assert.Equal(FsmEnumStatus.SeaMap_HC, Current);
-        Press(hud, "btnExit");
-        Press(dig, "btnYes");
+        _ui.Press(hud, "btnExit");
+        _ui.Press(dig, "btnYes");
         Assert.Equal(FsmEnumStatus.MainMenu, Current);
     }
 
     [Fact]
     public void The_treasure_button_opens_the_bag_by_its_address()
     {
-        ToSeaMap(hardCore: true);
-        Bus.All.Clear();
-        Press(Panel<UICtrl_SeaMap_HC>(), "btnOpenTreasureBag");
-        Assert.Contains(Bus.Addresses(), a => a.StartsWith("UI://Panel_TreasureBag/Open", StringComparison.Ordinal));
+        _flow.ToSeaMap(hardCore: true);
+        _flow.Bus.All.Clear();
+        _ui.Press(_ui.Panel<UICtrl_SeaMap_HC>(), "btnOpenTreasureBag");
+        Assert.Contains(_flow.Bus.Addresses(), a => a.StartsWith("UI://Panel_TreasureBag/Open", StringComparison.Ordinal));
     }
 }

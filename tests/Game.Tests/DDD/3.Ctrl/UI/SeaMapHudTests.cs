@@ -1,10 +1,20 @@
 using Engine.Timing;
+using Game.Tests.FSM;
 using TavrixFrameworkV3;
 
 namespace Game.Tests.DDD.Ctrl.UI;
 
-public class SeaMapHudTests : HudFixture
+public class SeaMapHudTests : GameFixture
 {
+    private readonly Screens _ui;
+    private readonly WorldFlow _flow;
+
+    public SeaMapHudTests()
+    {
+        _ui = new Screens(TheGame);
+        _flow = new WorldFlow(_ui);
+    }
+
     private BlockGenerator Generator => Resolve<BlockGridMgr>().mBlockGenerator!;
 
     [Theory]
@@ -13,8 +23,8 @@ public class SeaMapHudTests : HudFixture
     [InlineData(24, "击退吞噬者吧!", 1f)]
     public void The_progress_bar_counts_the_steps_to_the_devourer(int steps, string label, float fill)
     {
-        ToSeaMap();
-        var hud = Panel<UICtrl_SeaMap>();
+        _flow.ToSeaMap();
+        var hud = _ui.Panel<UICtrl_SeaMap>();
         Assert.True(hud.IsShow());
         Generator.specialBlockStepCounters[CBlock2Type.Eye] = steps;
         Host.Frame();
@@ -25,11 +35,11 @@ public class SeaMapHudTests : HudFixture
     [Fact]
     public void Tunables_without_a_devourer_threshold_count_it_as_zero_instead_of_failing()
     {
-        ToSeaMap();
+        _flow.ToSeaMap();
         GameCfgVo.BlockCreateStepThresholds.Remove(CBlock2Type.Eye);
         Generator.specialBlockStepCounters[CBlock2Type.Eye] = 3;
         Host.Frames(3);
-        var hud = Panel<UICtrl_SeaMap>();
+        var hud = _ui.Panel<UICtrl_SeaMap>();
         Assert.Equal("击退吞噬者吧!", hud.txtBossStep!.Text);
         Assert.Equal(0f, hud.imgBossStep!.FillAmount);
         Assert.Empty(LinesOf(Engine.Logging.LogType.Exception));
@@ -38,15 +48,15 @@ public class SeaMapHudTests : HudFixture
     [Fact]
     public void The_level_and_the_collection_follow_the_world()
     {
-        ToSeaMap();
-        var hud = Panel<UICtrl_SeaMap>();
+        _flow.ToSeaMap();
+        var hud = _ui.Panel<UICtrl_SeaMap>();
         Assert.Equal("等级：1", hud.txtLevel!.Text);
         var app = Resolve<ApplicaitonSerivce>();
         app.AddItem(ItemID.HaiYangZhiXin, 2);
         for (var r = 1; r <= 12; r++) app.TalkFishCard(Suits.Hearts, r);
         Host.Frame();
         Assert.Equal("等级：3", hud.txtLevel.Text);
-        Assert.Equal("收集度:25%", Text(hud, "txtShouji"));
+        Assert.Equal("收集度:25%", Screens.Text(hud, "txtShouji"));
         hud.Show(true);
         Assert.Equal(0.25f, hud.imgPercent!.FillAmount, 3);
     }
@@ -54,8 +64,8 @@ public class SeaMapHudTests : HudFixture
     [Fact]
     public void Tips_start_at_once_change_every_ten_game_seconds_hold_at_time_scale_0_and_resume_where_they_stopped()
     {
-        ToSeaMap();
-        var hud = Panel<UICtrl_SeaMap>();
+        _flow.ToSeaMap();
+        var hud = _ui.Panel<UICtrl_SeaMap>();
         var first = hud.tipStrings[0];
         Assert.Equal(first, hud.txtDesc!.Text);
         Host.Frames(59, 1.0 / 6);
@@ -74,8 +84,8 @@ public class SeaMapHudTests : HudFixture
     [Fact]
     public void Exit_saves_then_leaves_for_the_main_menu()
     {
-        ToSeaMap();
-        Press(Panel<UICtrl_SeaMap>(), "btnExit");
+        _flow.ToSeaMap();
+        _ui.Press(_ui.Panel<UICtrl_SeaMap>(), "btnExit");
         Assert.Equal(FsmEnumStatus.MainMenu, Current);
     }
 
@@ -84,21 +94,21 @@ public class SeaMapHudTests : HudFixture
     [InlineData("UIBuff_Eff", "财神附体")]
     public void Help_buttons_explain_in_a_tip(string button, string title)
     {
-        ToSeaMap();
-        var hud = Panel<UICtrl_SeaMap>();
-        Child(hud, button).SetActive(true);
-        Press(hud, button);
+        _flow.ToSeaMap();
+        var hud = _ui.Panel<UICtrl_SeaMap>();
+        Screens.Child(hud, button).SetActive(true);
+        _ui.Press(hud, button);
         Host.Frame();
-        Assert.Equal(title, Panel<UICtrl_Tipes>().txtTitle.Text);
+        Assert.Equal(title, _ui.Panel<UICtrl_Tipes>().txtTitle.Text);
     }
 
     [Fact]
     public void The_handbook_opens_with_its_music_and_pops_it_when_closed()
     {
-        ToSeaMap();
+        _flow.ToSeaMap();
         Resolve<ApplicaitonSerivce>().TalkFishCard(Suits.Diamonds, 4);
-        Press(Panel<UICtrl_SeaMap>(), "btnBag_Fish");
-        var book = Panel<UICtrl_Handbook>();
+        _ui.Press(_ui.Panel<UICtrl_SeaMap>(), "btnBag_Fish");
+        var book = _ui.Panel<UICtrl_Handbook>();
         Assert.True(book.IsShow());
         var sound = SoundMgr.Instance!;
         Assert.Equal(UICtrl_Handbook.Music, sound.currMusic);
@@ -109,8 +119,8 @@ public class SeaMapHudTests : HudFixture
         var caught = list.listData.FindAll(r => r.CardFront.ActiveSelf);
         Assert.Equal(("Diamonds_4", "1"), (Assert.Single(caught).model!.id, caught[0].txtCount.Text));
         Host.Frames(10);
-        Assert.Equal("收集度:2%", Text(book, "txtShouji"));
-        Press(book, "btnClose");
+        Assert.Equal("收集度:2%", Screens.Text(book, "txtShouji"));
+        _ui.Press(book, "btnClose");
         Assert.False(book.IsShow());
         Assert.Equal(UICtrl_SeaMap.Music, sound.currMusic);
     }
@@ -132,8 +142,8 @@ public class SeaMapHudTests : HudFixture
         s.Set("StoreDeepLink", "https://store.example.com");
         var opener = new RecordingOpener();
         LinkUtils.Opener = opener;
-        ToSeaMap();
-        Press(Panel<UICtrl_SeaMap>(), button);
+        _flow.ToSeaMap();
+        _ui.Press(_ui.Panel<UICtrl_SeaMap>(), button);
         Assert.Equal(new[] { expected }, opener.Opened);
     }
 
@@ -142,8 +152,8 @@ public class SeaMapHudTests : HudFixture
     [InlineData(true)]
     public void A_board_payment_flies_into_the_sea_maps_own_counters_without_an_error(bool hardCore)
     {
-        ToSeaMap(hardCore);
-        var fly = Panel<UICtrl_ResFly>();
+        _flow.ToSeaMap(hardCore);
+        var fly = _ui.Panel<UICtrl_ResFly>();
         Assert.Equal(hardCore ? UICtrl_SeaMap_HC.PanelName : UICtrl_SeaMap.PanelName,
             fly.Find(ItemID.Gold)!.target!.SceneObject.GetComponentInParent<UICtrl_SeaMap>()!.SceneObject.Name);
         MsgHelperFunc.Block_GetG(null, 3);

@@ -4,9 +4,15 @@ using TavrixFrameworkV3;
 
 namespace Game.Tests.DDD.Ctrl.UI;
 
-public class SelectShipTests : ScreenFixture
+public class SelectShipTests : GameFixture
 {
-    public SelectShipTests() => ToMainMenu();
+    private readonly Screens _ui;
+
+    public SelectShipTests()
+    {
+        _ui = new Screens(TheGame);
+        _ui.ToMainMenu();
+    }
 
     private GlobalSerivce Global => Resolve<GlobalSerivce>();
 
@@ -101,8 +107,8 @@ public class SelectShipTests : ScreenFixture
         Assert.Equal(owned, Global.GetItemCount(ship.item));
         Assert.Equal(hadMark, s.btnBuyHad!.ActiveSelf);
         Assert.Equal(!hadMark, s.btnBuy.ActiveSelf);
-        if (gold < 1000) Assert.Equal(UICtrl_SelectShip.NoGoldTitle, Panel<UICtrl_Tipes>().txtTitle.Text);
-        if (gold < 1000) Assert.Equal("可以在<color=green>捕鱼</color>中获得，或者<color=green>关注论坛活动</color>能获得大量金币呢！", Panel<UICtrl_Tipes>().txtContent.Text);
+        if (gold < 1000) Assert.Equal(UICtrl_SelectShip.NoGoldTitle, _ui.Panel<UICtrl_Tipes>().txtTitle.Text);
+        if (gold < 1000) Assert.Equal("可以在<color=green>捕鱼</color>中获得，或者<color=green>关注论坛活动</color>能获得大量金币呢！", _ui.Panel<UICtrl_Tipes>().txtContent.Text);
     }
 
     [Fact]

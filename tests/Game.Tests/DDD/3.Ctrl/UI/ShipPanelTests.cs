@@ -1,19 +1,23 @@
 using Engine.Logging;
+using Game.Tests.FSM;
 using TavrixFrameworkV3;
 
 namespace Game.Tests.DDD.Ctrl.UI;
 
-public class ShipPanelTests : ScreenFixture
+public class ShipPanelTests : GameFixture
 {
+    private readonly Screens _ui;
+
     public ShipPanelTests()
     {
-        ToMainMenu();
+        _ui = new Screens(TheGame);
+        _ui.ToMainMenu();
         Resolve<WorldStarter>().NewGame(Suits.Hearts);
         Host.Frame();
     }
 
     private ApplicaitonSerivce App => Resolve<ApplicaitonSerivce>();
-    private UICtrl_Ship Ship => Panel<UICtrl_Ship>();
+    private UICtrl_Ship Ship => _ui.Panel<UICtrl_Ship>();
 
     private void Open()
     {
@@ -38,17 +42,20 @@ public class ShipPanelTests : ScreenFixture
     }
 }
 
-public class ShipGemTests : ScreenFixture
+public class ShipGemTests : GameFixture
 {
+    private readonly Screens _ui;
+
     public ShipGemTests()
     {
-        ToMainMenu();
+        _ui = new Screens(TheGame);
+        _ui.ToMainMenu();
         Resolve<WorldStarter>().NewGame(Suits.Hearts);
         Host.Frame();
     }
 
     private ApplicaitonSerivce App => Resolve<ApplicaitonSerivce>();
-    private UICtrl_Ship Ship => Panel<UICtrl_Ship>();
+    private UICtrl_Ship Ship => _ui.Panel<UICtrl_Ship>();
 
     [Fact]
     public void The_bag_lists_the_slots_owned_gems_best_first_marks_the_equipped_one_and_equips_a_lower_one_by_force()
@@ -73,9 +80,9 @@ public class ShipGemTests : ScreenFixture
 
         bag[1].OnClick();
         Host.Frames(2);
-        var dig = Panel<UICtrl_TipesWithAction>();
+        var dig = _ui.Panel<UICtrl_TipesWithAction>();
         Assert.Equal((low.name, "装备", "取消"), (dig.txtTitle.Text, dig.txtYes.Text, dig.txtNo.Text));
-        Press(dig, "btnYes");
+        _ui.Press(dig, "btnYes");
         Host.Frames(3);
         Assert.Contains(App.GetShipInfo().eiq, e => e.itemId == low.itemId);
         Assert.Equal(low.name, Ship.mUICtrl_Eiq.list[0].txtName.Text);

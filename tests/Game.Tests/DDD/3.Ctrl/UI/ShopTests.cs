@@ -1,20 +1,24 @@
+using Game.Tests.FSM;
 using TavrixFrameworkV3;
 
 namespace Game.Tests.DDD.Ctrl.UI;
 
-public class ShopTests : ScreenFixture
+public class ShopTests : GameFixture
 {
+    private readonly Screens _ui;
+
     public ShopTests()
     {
-        ToMainMenu();
+        _ui = new Screens(TheGame);
+        _ui.ToMainMenu();
         Resolve<WorldStarter>().NewGame(Suits.Hearts);
         Host.Frame();
     }
 
     private ApplicaitonSerivce App => Resolve<ApplicaitonSerivce>();
-    private UICtrl_Priate Pirate => Panel<UICtrl_Priate>();
-    private UICtrl_TipesWithAction Two => Panel<UICtrl_TipesWithAction>();
-    private UICtrl_Tipes One => Panel<UICtrl_Tipes>();
+    private UICtrl_Priate Pirate => _ui.Panel<UICtrl_Priate>();
+    private UICtrl_TipesWithAction Two => _ui.Panel<UICtrl_TipesWithAction>();
+    private UICtrl_Tipes One => _ui.Panel<UICtrl_Tipes>();
 
     private void SetHearts(int n)
     {
@@ -44,14 +48,14 @@ public class ShopTests : ScreenFixture
     {
         OpenPirate();
         SetHearts(5);
-        Press(Pirate, "btnRefresh");
+        _ui.Press(Pirate, "btnRefresh");
         Assert.Equal((3, "4", 1), (App.GetItemCount(ItemID.Heart), Pirate.txtRefreshPrice!.Text, Pirate.RefreshCount));
-        Press(Pirate, "btnRefresh");
+        _ui.Press(Pirate, "btnRefresh");
         Assert.Equal((3, "4"), (App.GetItemCount(ItemID.Heart), Pirate.txtRefreshPrice.Text));
         Assert.True(One.IsShow());
         Assert.Equal(UICtrl_Priate.NoHeartTitle, One.txtTitle.Text);
         SetHearts(100);
-        Press(Pirate, "btnRefresh");
+        _ui.Press(Pirate, "btnRefresh");
         Assert.Equal((96, "8"), (App.GetItemCount(ItemID.Heart), Pirate.txtRefreshPrice.Text));
         Pirate.Show(false);
         OpenPirate();
@@ -69,13 +73,13 @@ public class ShopTests : ScreenFixture
         Pirate.listData[0].OnClick();
         Host.Frames(2);
         Assert.Equal(("是否购买?", "购买", "取消"), (Two.txtContent.Text, Two.txtYes.Text, Two.txtNo.Text));
-        Press(Two, "btnYes");
+        _ui.Press(Two, "btnYes");
         Host.Frames(2);
         if (rich)
         {
             Assert.Equal(7, App.GetItemCount(ItemID.Heart));
             Assert.DoesNotContain(Pirate.listData, r => r.model!.goodId == row.goodId);
-            Assert.True(Panel<UICtrl_GetItem>().IsShow());
+            Assert.True(_ui.Panel<UICtrl_GetItem>().IsShow());
         }
         else
         {
@@ -93,9 +97,9 @@ public class ShopTests : ScreenFixture
         var before = App.GetCurrGoods().ConvertAll(g => g.GoodId);
         var closed = 0;
         Assert.True(BoardPanels.SetCloseAction<UICtrl_Priate>(() => closed++));
-        Press(Pirate, "btnClose");
+        _ui.Press(Pirate, "btnClose");
         Assert.Equal("走人", Two.txtYes.Text);
-        Press(Two, button);
+        _ui.Press(Two, button);
         Host.Frames(2);
         Assert.Equal(!leaves, Pirate.IsShow());
         Assert.Equal(leaves ? 1 : 0, closed);
@@ -109,7 +113,7 @@ public class ShopTests : ScreenFixture
     {
         MsgHelperFunc.OpenUI(UICtrl_BlockLibrary.PanelName);
         Host.Frames(3);
-        var shop = Panel<UICtrl_BlockLibrary>();
+        var shop = _ui.Panel<UICtrl_BlockLibrary>();
         var row = shop.listData[0];
         var info = Resolve<ModelService>().GetModelInfo(row.model!.id);
         var price = Resolve<ModelService>().GetGoodPrice((ItemID)info.itemID) * 2;
@@ -121,7 +125,7 @@ public class ShopTests : ScreenFixture
         Assert.Equal(rich ? 0 : price - 1, App.GetItemCount(ItemID.Heart));
         Assert.Equal(had + (rich ? 1 : 0), App.GetItemCount((ItemID)info.itemID));
         Assert.Equal((had + (rich ? 1 : 0)).ToString(), shop.listData[0].txtHasCount!.Text);
-        if (rich) Assert.True(Panel<UICtrl_GetItem>().IsShow());
+        if (rich) Assert.True(_ui.Panel<UICtrl_GetItem>().IsShow());
         else Assert.Equal("钻石不够哦", One.txtTitle.Text);
     }
 
@@ -132,7 +136,7 @@ public class ShopTests : ScreenFixture
         new Engine.Scene.SceneObject("Guide").AddComponent<GuideMgr>(); // the tutorial's hint manager, as the app installs it
         MsgHelperFunc.OpenUI(UICtrl_BlockLibrary.PanelName);
         Host.Frames(3);
-        var shop = Panel<UICtrl_BlockLibrary>();
+        var shop = _ui.Panel<UICtrl_BlockLibrary>();
         var row = Assert.Single(shop.listData.FindAll(Shown));
         Assert.Equal(UIItem_Model.FirstModuleId, row.model!.id);
         SetHearts(100);

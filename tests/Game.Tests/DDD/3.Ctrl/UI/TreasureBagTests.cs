@@ -1,9 +1,19 @@
+using Game.Tests.FSM;
 using TavrixFrameworkV3;
 
 namespace Game.Tests.DDD.Ctrl.UI;
 
-public class TreasureBagTests : HudFixture
+public class TreasureBagTests : GameFixture
 {
+    private readonly Screens _ui;
+    private readonly WorldFlow _flow;
+
+    public TreasureBagTests()
+    {
+        _ui = new Screens(TheGame);
+        _flow = new WorldFlow(_ui);
+    }
+
     [Theory]
     [InlineData(new[] { 2, 1, 1 }, 0, 4, 16)]
     [InlineData(new[] { 12, 10 }, 0, 22, 0)]
@@ -11,7 +21,7 @@ public class TreasureBagTests : HudFixture
     [InlineData(new int[0], -20, 0, 0)]
     public void The_bag_lists_one_cell_per_treasure_cheapest_first_then_empty_slots_up_to_its_capacity(int[] counts, int extra, int held, int empty)
     {
-        ToSeaMap(hardCore: true);
+        _flow.ToSeaMap(hardCore: true);
         var t = Resolve<TreasureSevice>();
         var book = t.GetTreasureHandBook();
         book.Sort((a, b) => b.price.CompareTo(a.price));
@@ -24,9 +34,9 @@ public class TreasureBagTests : HudFixture
 
     private void Check(int[] counts, int held, int empty, TreasureSevice t, List<TreasureTO> book)
     {
-        Press(Panel<UICtrl_SeaMap_HC>(), "btnOpenTreasureBag");
+        _ui.Press(_ui.Panel<UICtrl_SeaMap_HC>(), "btnOpenTreasureBag");
         Host.Frames(2);
-        var bag = Panel<UICtrl_TreasureBag>();
+        var bag = _ui.Panel<UICtrl_TreasureBag>();
         Assert.True(bag.IsShow());
         var rows = bag.mUICtrl_TreasureList.listData;
         Assert.Equal(held + empty, rows.Count);
@@ -48,6 +58,6 @@ public class TreasureBagTests : HudFixture
         var want = new List<string>();
         foreach (var (price, n) in expected) for (var k = 0; k < n; k++) want.Add(StringUtils.GetShortNumberCN(price, 1) + "G");
         Assert.Equal(want, prices);
-        Assert.Equal($"本局收益：<color=yellow>{t.GetTotlePriceOnBag()}</color>G", Text(bag, "txtSellAllPrice"));
+        Assert.Equal($"本局收益：<color=yellow>{t.GetTotlePriceOnBag()}</color>G", Screens.Text(bag, "txtSellAllPrice"));
     }
 }

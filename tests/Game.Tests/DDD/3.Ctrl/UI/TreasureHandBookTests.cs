@@ -1,12 +1,22 @@
 using System.Reflection;
 using Engine.UI;
+using Game.Tests.FSM;
 using TavrixFrameworkV3;
 
 namespace Game.Tests.DDD.Ctrl.UI;
 
-public class TreasureHandBookTests : HudFixture
+public class TreasureHandBookTests : GameFixture
 {
-    private UICtrl_TreasureHandBook Book => Panel<UICtrl_TreasureHandBook>();
+    private readonly Screens _ui;
+    private readonly WorldFlow _flow;
+
+    public TreasureHandBookTests()
+    {
+        _ui = new Screens(TheGame);
+        _flow = new WorldFlow(_ui);
+    }
+
+    private UICtrl_TreasureHandBook Book => _ui.Panel<UICtrl_TreasureHandBook>();
 
     /// <summary>Taps the handbook's place on the sea map and runs the frames the list needs to choose its first row.</summary>
     private UICtrl_TreasureHandBook Open()
@@ -22,7 +32,7 @@ public class TreasureHandBookTests : HudFixture
     [Fact]
     public void The_handbook_lists_every_treasure_cheapest_first_and_shows_the_cheapest_at_once()
     {
-        ToSeaMap(hardCore: true);
+        _flow.ToSeaMap(hardCore: true);
         var t = Resolve<TreasureSevice>();
         t.AddTreasure(t.GetTreasureHandBook()[3].itemId, 2);
         var book = Open();
@@ -54,7 +64,7 @@ public class TreasureHandBookTests : HudFixture
     [InlineData(-1, 0)]
     public void A_tapped_row_fills_the_details_with_its_treasure(int index, int price)
     {
-        ToSeaMap();
+        _flow.ToSeaMap();
         var book = Open();
         var rows = book.treasureListPanel.listData;
         var row = rows[index < 0 ? rows.Count - 1 : index];
@@ -78,11 +88,11 @@ public class TreasureHandBookTests : HudFixture
     [Fact]
     public void Showing_the_handbook_again_keeps_one_click_handler_and_reports_each_tap_once()
     {
-        ToSeaMap();
+        _flow.ToSeaMap();
         var book = Open();
         for (var i = 0; i < 3; i++)
         {
-            Press(book, "btnClose");
+            _ui.Press(book, "btnClose");
             Assert.False(book.IsShow());
             Open();
         }

@@ -1,20 +1,30 @@
+using Game.Tests.FSM;
 using TavrixFrameworkV3;
 
 namespace Game.Tests.DDD.Ctrl.UI;
 
-public class TreasureListTests : HudFixture
+public class TreasureListTests : GameFixture
 {
+    private readonly Screens _ui;
+    private readonly WorldFlow _flow;
+
+    public TreasureListTests()
+    {
+        _ui = new Screens(TheGame);
+        _flow = new WorldFlow(_ui);
+    }
+
     private UICtrl_TreasureList OpenBagList()
     {
-        Press(Panel<UICtrl_SeaMap_HC>(), "btnOpenTreasureBag");
+        _ui.Press(_ui.Panel<UICtrl_SeaMap_HC>(), "btnOpenTreasureBag");
         Host.Frames(2);
-        return Panel<UICtrl_TreasureBag>().mUICtrl_TreasureList;
+        return _ui.Panel<UICtrl_TreasureBag>().mUICtrl_TreasureList;
     }
 
     [Fact]
     public void The_handbook_mode_lists_every_treasure_held_or_not_cheapest_first_with_level_frames()
     {
-        ToSeaMap(hardCore: true);
+        _flow.ToSeaMap(hardCore: true);
         var t = Resolve<TreasureSevice>();
         var book = t.GetTreasureHandBook();
         t.AddTreasure(book[5].itemId, 3);
@@ -46,7 +56,7 @@ public class TreasureListTests : HudFixture
     [InlineData(TreasureSortField.ItemId, false)]
     public void SetSort_rebuilds_the_rows_in_the_asked_order(TreasureSortField field, bool ascending)
     {
-        ToSeaMap(hardCore: true);
+        _flow.ToSeaMap(hardCore: true);
         var t = Resolve<TreasureSevice>();
         var book = t.GetTreasureHandBook();
         for (var i = 0; i < book.Count; i += 7) t.AddTreasure(book[i].itemId, 1 + i % 3);
@@ -73,14 +83,14 @@ public class TreasureListTests : HudFixture
     [Fact]
     public void Showing_selects_the_first_row_and_reports_it_once_a_frame_later_and_a_tap_moves_the_selection()
     {
-        ToSeaMap(hardCore: true);
+        _flow.ToSeaMap(hardCore: true);
         var t = Resolve<TreasureSevice>();
         var book = t.GetTreasureHandBook();
         for (var i = 0; i < 3; i++) t.AddTreasure(book[i].itemId, 1);
-        var list = Panel<UICtrl_TreasureBag>().mUICtrl_TreasureList;
+        var list = _ui.Panel<UICtrl_TreasureBag>().mUICtrl_TreasureList;
         var clicks = new List<(UIItem_Treasure Row, UIVO_Treasure Vo)>();
         list.onTreasureItemClick += (row, vo) => clicks.Add((row, vo));
-        Press(Panel<UICtrl_SeaMap_HC>(), "btnOpenTreasureBag");
+        _ui.Press(_ui.Panel<UICtrl_SeaMap_HC>(), "btnOpenTreasureBag");
         Assert.True(list.listData[0].goSelect!.ActiveSelf);
         Host.Frames(5);
         var first = Assert.Single(clicks);

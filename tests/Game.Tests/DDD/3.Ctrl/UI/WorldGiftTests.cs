@@ -3,17 +3,20 @@ using TavrixFrameworkV3;
 
 namespace Game.Tests.DDD.Ctrl.UI;
 
-public class WorldGiftTests : ScreenFixture
+public class WorldGiftTests : GameFixture
 {
+    private readonly Screens _ui;
+
     private readonly BusRecorder _bus;
 
     public WorldGiftTests()
     {
-        ToMainMenu();
+        _ui = new Screens(TheGame);
+        _ui.ToMainMenu();
         _bus = BusRecorder.Attach();
     }
 
-    private UICtrl_Panel_Slot List => Panel<UICtrl_Panel_Slot>();
+    private UICtrl_Panel_Slot List => _ui.Panel<UICtrl_Panel_Slot>();
     private LoopCDService Timers => Resolve<LoopCDService>();
     private long Gold => Resolve<GlobalSerivce>().GetItemCount(ItemID.Gold);
     private bool Ready => Timers.GetServerStatus(UICtrl_Panel_Slot.KEY_CD).canTrigger;
@@ -25,7 +28,7 @@ public class WorldGiftTests : ScreenFixture
         List.ReflushData();
     }
 
-    private void Box() => Press(List.mUICtrl_DailyGet!, "btnGetBox");
+    private void Box() => _ui.Press(List.mUICtrl_DailyGet!, "btnGetBox");
 
     private IEnumerable<int> Paid() =>
         _bus.All.Where(m => m.Name == Evts.ItemGet).Select(m => ((List<ItemVo>)m.Data[0]!).Single()).Select(v => { Assert.Equal(ItemID.Gold, v.id); return v.count; });
@@ -38,7 +41,7 @@ public class WorldGiftTests : ScreenFixture
         Worlds(percents);
         var before = Gold;
         Box();
-        Assert.False(Panel<UICtrl_TipesWithAction>().IsShow());
+        Assert.False(_ui.Panel<UICtrl_TipesWithAction>().IsShow());
         Assert.Equal(before + gold, Gold);
         Assert.Equal(new[] { gold }, Paid());
         Assert.False(Ready);
@@ -52,9 +55,9 @@ public class WorldGiftTests : ScreenFixture
         Worlds(30, 45);
         var before = Gold;
         Box();
-        var dig = Panel<UICtrl_TipesWithAction>();
+        var dig = _ui.Panel<UICtrl_TipesWithAction>();
         Assert.Equal(("礼包", "根据鱼灵魂的收集度,可以获得750G", "双倍领取", "领取"), (dig.txtTitle.Text, dig.txtContent.Text, dig.txtYes.Text, dig.txtNo.Text));
-        Press(dig, button);
+        _ui.Press(dig, button);
         Assert.Equal(before + gold, Gold);
         Assert.Equal(new[] { gold }, Paid());
         Assert.False(Ready);
@@ -70,7 +73,7 @@ public class WorldGiftTests : ScreenFixture
         IVPBase.ADScene_Reward(null, null, "x");
         var before = Gold;
         Box();
-        Press(Panel<UICtrl_TipesWithAction>(), "btnYes");
+        _ui.Press(_ui.Panel<UICtrl_TipesWithAction>(), "btnYes");
         Assert.Equal(before, Gold);
         Assert.Empty(Paid());
         Assert.True(Ready);
@@ -83,7 +86,7 @@ public class WorldGiftTests : ScreenFixture
         Timers.ResetServer(UICtrl_Panel_Slot.KEY_CD);
         var before = Gold;
         Box();
-        Assert.False(Panel<UICtrl_TipesWithAction>().IsShow());
+        Assert.False(_ui.Panel<UICtrl_TipesWithAction>().IsShow());
         Assert.Equal(before, Gold);
         Assert.Empty(Paid());
     }
@@ -111,7 +114,7 @@ public class WorldGiftTests : ScreenFixture
         var atSave = new List<(long Gold, bool Ready)>();
         PlayerData.Loaded.onSavedEvt += _ => atSave.Add((Gold, Ready));
         Box();
-        Press(Panel<UICtrl_TipesWithAction>(), "btnNo");
+        _ui.Press(_ui.Panel<UICtrl_TipesWithAction>(), "btnNo");
         Assert.Equal((before + 750, true), atSave[0]);
     }
 }

@@ -5,17 +5,20 @@ using TavrixFrameworkV3;
 
 namespace Game.Tests.DDD.Ctrl.UI;
 
-public class WorldListTests : ScreenFixture
+public class WorldListTests : GameFixture
 {
+    private readonly Screens _ui;
+
     private readonly BusRecorder _bus;
 
     public WorldListTests()
     {
-        ToMainMenu();
+        _ui = new Screens(TheGame);
+        _ui.ToMainMenu();
         _bus = BusRecorder.Attach();
     }
 
-    private UICtrl_Panel_Slot List => Panel<UICtrl_Panel_Slot>();
+    private UICtrl_Panel_Slot List => _ui.Panel<UICtrl_Panel_Slot>();
 
     private GameSlotVo AddWorld(string id, float percent, long saved, GameMode mode = GameMode.Normal, Suits ship = Suits.Clubs)
     {
@@ -26,7 +29,7 @@ public class WorldListTests : ScreenFixture
         return s;
     }
 
-    private void Confirm() => Press(Panel<UICtrl_TipesWithAction>(), "btnYes");
+    private void Confirm() => _ui.Press(_ui.Panel<UICtrl_TipesWithAction>(), "btnYes");
 
     [Fact]
     public void Rows_list_the_normal_worlds_newest_id_first_and_mark_the_last_saved()
@@ -68,7 +71,7 @@ public class WorldListTests : ScreenFixture
     public void A_new_normal_world_after_the_ship_choice_and_the_dialog_gets_its_start_items()
     {
         MsgHelperFunc.Broadcast_SelectShip("ship", Suits.Hearts, false);
-        var dig = Panel<UICtrl_TipesWithAction>();
+        var dig = _ui.Panel<UICtrl_TipesWithAction>();
         Assert.Equal(("新游戏", "新的旅途", "取消"), (dig.txtTitle.Text, dig.txtYes.Text, dig.txtNo.Text));
         Confirm();
         Assert.Equal(FsmEnumStatus.SeaMap, Current);
@@ -88,7 +91,7 @@ public class WorldListTests : ScreenFixture
         Preferences.Store.SetString(key, "[]");
         T_Statues_SeaMap_HC.rebornCount = 0;
         MsgHelperFunc.Broadcast_SelectShip("ship", Suits.Diamonds, true);
-        Assert.Equal("宝藏猎人", Panel<UICtrl_TipesWithAction>().txtTitle.Text);
+        Assert.Equal("宝藏猎人", _ui.Panel<UICtrl_TipesWithAction>().txtTitle.Text);
         Confirm();
         Assert.Equal(FsmEnumStatus.SeaMap_HC, Current);
         Assert.Equal(GameCfgVo.HC_MaxRebornCount, T_Statues_SeaMap_HC.rebornCount);
@@ -107,8 +110,8 @@ public class WorldListTests : ScreenFixture
         List.ReflushData();
         var second = List.listData[1];
         second.OnClearData();
-        Assert.Contains("【<color=red>次元 2</color>】", Panel<UICtrl_TipesWithAction>().txtContent.Text);
-        Press(Panel<UICtrl_TipesWithAction>(), "btnNo");
+        Assert.Contains("【<color=red>次元 2</color>】", _ui.Panel<UICtrl_TipesWithAction>().txtContent.Text);
+        _ui.Press(_ui.Panel<UICtrl_TipesWithAction>(), "btnNo");
         Assert.Equal(2, Resolve<GlobalSerivce>().GetAllSlots().Count);
         List.listData[1].OnClearData();
         Confirm();
@@ -139,14 +142,14 @@ public class WorldListTests : ScreenFixture
         List.ReflushData();
         Assert.Empty(List.listData);
         Assert.True(List.txtNoData!.SceneObject.ActiveSelf);
-        Press(List, "btnNewGame");
-        Press(List, "btnNewAndContinueGame_HC");
+        _ui.Press(List, "btnNewGame");
+        _ui.Press(List, "btnNewAndContinueGame_HC");
         Assert.Equal(new[] { "UI://Panel_SelectShip/Open?isOnlyMe=0", "UI://Panel_SelectShip/Open?mode=HC&isOnlyMe=0" },
             _bus.All.Where(m => m.Name == Evts.ExecUrl && m.DataStr!.Contains("SelectShip")).Select(m => m.DataStr));
     }
 }
 
-public class FirstRunTests : ScreenFixture
+public class FirstRunTests : GameFixture
 {
     [Fact]
     public void A_first_run_sails_at_once_with_the_starting_ship_and_a_later_visit_does_not()

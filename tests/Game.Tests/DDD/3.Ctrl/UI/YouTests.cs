@@ -1,16 +1,19 @@
 using Engine.UI;
-using TavrixFrameworkV3;
 using Game.Tests.FSM;
+using TavrixFrameworkV3;
 
 namespace Game.Tests.DDD.Ctrl.UI;
 
-public class YouTests : ScreenFixture
+public class YouTests : GameFixture
 {
+    private readonly Screens _ui;
+
     private BusRecorder _bus = null!;
 
     public YouTests()
     {
-        ToMainMenu();
+        _ui = new Screens(TheGame);
+        _ui.ToMainMenu();
         _bus = BusRecorder.Attach();
     }
 
@@ -59,7 +62,7 @@ public class YouTests : ScreenFixture
         Host.Frames(8);
         Assert.Equal(0, Global.GetItemCount(ItemID.Gold));
         Host.Frames(8);
-        var tip = Panel<UICtrl_Tipes>();
+        var tip = _ui.Panel<UICtrl_Tipes>();
         Assert.True(tip.IsShow());
         Assert.Equal(("金币不足", $"需要{you.cost}金币才能升级，当前拥有0金币"), (tip.txtTitle.Text, tip.txtContent.Text));
         Assert.False(you.isLongPressing);
@@ -118,7 +121,7 @@ public class YouTests : ScreenFixture
         Assert.Equal($"0 / {info.totleSkillPoint}", you.txtPercent.Text);
         you.mUICtrl_UpdateList.listData[1].OnClick();
         Host.Frames(2);
-        var tip = Panel<UICtrl_Tipes>();
+        var tip = _ui.Panel<UICtrl_Tipes>();
         Assert.Equal(("天赋点不足", "升级就可以获得更多天赋点呢"), (tip.txtTitle.Text, tip.txtContent.Text));
         you.btnClearSkillPoint();
         Assert.Equal($"{info.totleSkillPoint} / {info.totleSkillPoint}", you.txtPercent.Text);
@@ -144,7 +147,7 @@ public class YouTests : ScreenFixture
         var you = You();
         Assert.True(Resolve<LoopCDService>().HasServer("UICtrl_You"));
         you.mUICtrl_DailyGet!.btnGetBox();
-        var dig = Panel<UICtrl_TipesWithAction>();
+        var dig = _ui.Panel<UICtrl_TipesWithAction>();
         var lv = Global.GetPeopleInfo(PeopleType.You).lv;
         Assert.Equal($"已经升到{lv}级,可以获得{lv * GameCfgVo.GoldPerPeopleLv}G", dig.txtContent.Text);
     }

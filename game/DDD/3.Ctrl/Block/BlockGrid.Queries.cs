@@ -3,6 +3,7 @@ using Engine.Randomness;
 
 namespace Game;
 
+// What is where on the board: blocks by cell, type and level, neighbours, and free cells for new blocks.
 public partial class BlockGrid
 {
     // The eight neighbour offsets in the order the ship's moves are listed.

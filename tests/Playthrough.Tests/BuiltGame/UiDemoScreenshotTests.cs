@@ -1,12 +1,12 @@
-using Engine.Tests.Graphics;
 using Raylib_cs;
 
-namespace Engine.Tests.UI;
+namespace Playthrough.Tests.BuiltGame;
 
 /// <summary>
 /// Runs the built app on the virtual screen with the UI demo scene and checks pixels of its screenshot: the
 /// gold and coral buttons, the white list rows, the blue header and the Chinese text.
 /// </summary>
+[Collection(BuiltGameCollection.Name)]
 public sealed class UiDemoScreenshotTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "ui-demo-" + Guid.NewGuid().ToString("N"));

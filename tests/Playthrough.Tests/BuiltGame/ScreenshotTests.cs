@@ -1,11 +1,12 @@
 using Raylib_cs;
 
-namespace Engine.Tests.Graphics;
+namespace Playthrough.Tests.BuiltGame;
 
 /// <summary>
 /// Runs the built game on the virtual screen, lets it write a screenshot of the title scene and reads the
 /// PNG's pixels back.
 /// </summary>
+[Collection(BuiltGameCollection.Name)]
 public class ScreenshotTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "fv-shot-" + Guid.NewGuid().ToString("N"));

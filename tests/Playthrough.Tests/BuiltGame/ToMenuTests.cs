@@ -1,9 +1,10 @@
 using Engine.Storage;
 using Microsoft.Data.Sqlite;
 
-namespace Engine.Tests.Graphics;
+namespace Playthrough.Tests.BuiltGame;
 
 /// <summary>The game run to its main menu as a player starts it (--to-menu), the way the start-up timings run it.</summary>
+[Collection(BuiltGameCollection.Name)]
 public sealed class ToMenuTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "fv-menu-" + Guid.NewGuid().ToString("N"));
@@ -63,7 +64,7 @@ public sealed class ToMenuTests : IDisposable
         Assert.True(code == 0, output);
         Assert.Matches(@"idle cpu [0-9.]+ % of a core, [0-9.]+ frames/s, on the main menu for 0\.[5-9] s", output);
         // Nothing moves on the idle menu: its frames are shown again without being drawn anew.
-        var kept = System.Text.RegularExpressions.Regex.Match(output, @"frames shown again unchanged since start-up: (\d+)");
+        var kept = System.Text.RegularExpressions.Regex.Match(output, @"frames since start-up shown again unchanged: (\d+)");
         Assert.True(kept.Success && int.Parse(kept.Groups[1].Value) >= 10, output);
         var image = Raylib_cs.Raylib.LoadImage(shot);
         try

@@ -1,13 +1,14 @@
 using System.Reflection.PortableExecutable;
 using System.Runtime.InteropServices;
 
-namespace Engine.Tests.Graphics;
+namespace Playthrough.Tests.BuiltGame;
 
 /// <summary>
 /// The game's folder of a Release build on Linux x64 holds ahead-of-time (ReadyToRun) compiled assemblies, which
 /// the start-up time depends on; other builds keep plain IL. A build step that quietly stopped compiling would
 /// only show as a slower start.
 /// </summary>
+[Collection(BuiltGameCollection.Name)]
 public class AheadOfTimeBuildTests
 {
     [Fact]

@@ -1,4 +1,4 @@
-namespace Engine.Graphics.Hosting;
+namespace Engine.Hosting;
 
 /// <summary>How the window opens: portrait 540 x 960 and resizable unless told otherwise.</summary>
 public sealed class WindowOptions

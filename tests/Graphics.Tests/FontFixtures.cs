@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Engine.Tests.Graphics;
+namespace Graphics.Tests;
 
 /// <summary>Builds tiny font files in memory: a cmap mapping 'A'..'C' to glyphs 1..3 and a maxp glyph count.</summary>
 internal static class FontFixtures

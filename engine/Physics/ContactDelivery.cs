@@ -4,19 +4,25 @@ using Engine.Scene;
 
 namespace Engine.Physics;
 
-// Contact reports go to the handlers of the collider's object, then to those of its rigid body's object, in
-// component order. The handlers are looked up once per object (see ContactHandlers); a handler that adds or
-// removes components while it is called makes the rest of that object's delivery walk the live list.
-public sealed partial class PhysicsWorld
+/// <summary>
+/// Hands contact reports to their handlers: those of the collider's object, then those of its rigid body's
+/// object, in component order, each side with the normal pointing toward it. The handlers are looked up once
+/// per object (see ContactHandlers); a handler that adds or removes components while it is called makes the
+/// rest of that object's delivery walk the live list. A handler that throws is logged and the rest still hear.
+/// </summary>
+internal sealed class ContactDelivery
 {
-    private void Deliver(in PendingEvent e)
+    // One report object for every collision callback: handlers read it during the call only.
+    private readonly Collision2D _collision = new();
+
+    public void Deliver(in ContactEvent e)
     {
         Send(e.A, e.B, e, -e.Normal);
         Send(e.B, e.A, e, e.Normal);
     }
 
     /// <summary>Whether any handler of the collider's objects reads stay reports of this kind.</summary>
-    private static bool WantsStay(Collider2D c, bool trigger)
+    public static bool WantsStay(Collider2D c, bool trigger)
     {
         var obj = c.SceneObject;
         if (obj == null) return false;
@@ -25,7 +31,7 @@ public sealed partial class PhysicsWorld
         return rbObj != null && rbObj != obj && !rbObj.IsDestroyed && ContactHandlers.Of(rbObj, ref c.BodyHandlers).WantsStay(trigger);
     }
 
-    private void Send(Collider2D self, Collider2D other, in PendingEvent e, Vector2 normalTowardSelf)
+    private void Send(Collider2D self, Collider2D other, in ContactEvent e, Vector2 normalTowardSelf)
     {
         var obj = self.SceneObject;
         SendTo(obj, ref self.OwnHandlers, self, other, e, normalTowardSelf);
@@ -33,11 +39,11 @@ public sealed partial class PhysicsWorld
         if (rbObj != null && rbObj != obj) SendTo(rbObj, ref self.BodyHandlers, self, other, e, normalTowardSelf);
     }
 
-    private void SendTo(SceneObject obj, ref ContactHandlers? cache, Collider2D self, Collider2D other, in PendingEvent e, Vector2 normal)
+    private void SendTo(SceneObject obj, ref ContactHandlers? cache, Collider2D self, Collider2D other, in ContactEvent e, Vector2 normal)
     {
         if (obj.IsDestroyed) return;
         var h = ContactHandlers.Of(obj, ref cache);
-        bool stay = e.Phase == Phase.Stay;
+        bool stay = e.Phase == ContactPhase.Stay;
         if (stay && !h.WantsStay(e.Trigger)) return;
         int version = h.Version;
         for (int k = 0; k < h.Count; k++)
@@ -65,7 +71,7 @@ public sealed partial class PhysicsWorld
     }
 
     // The rest of an object's components after a handler changed the list, read as they stand now.
-    private void SendToLive(SceneObject obj, int from, Collider2D self, Collider2D other, in PendingEvent e, Vector2 normal)
+    private void SendToLive(SceneObject obj, int from, Collider2D self, Collider2D other, in ContactEvent e, Vector2 normal)
     {
         var comps = obj.ComponentList;
         for (int i = from; i < comps.Count; i++)
@@ -77,24 +83,24 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private static void CallTrigger(ITriggerHandler2D th, Collider2D other, Phase phase)
+    private static void CallTrigger(ITriggerHandler2D th, Collider2D other, ContactPhase phase)
     {
         try
         {
-            if (phase == Phase.Enter) th.OnTriggerEnter2D(other);
-            else if (phase == Phase.Stay) th.OnTriggerStay2D(other);
+            if (phase == ContactPhase.Enter) th.OnTriggerEnter2D(other);
+            else if (phase == ContactPhase.Stay) th.OnTriggerStay2D(other);
             else th.OnTriggerExit2D(other);
         }
         catch (Exception ex) { LogStream.Exception(ex); }
     }
 
-    private void CallCollision(ICollisionHandler2D ch, Collider2D self, Collider2D other, in PendingEvent e, Vector2 normal)
+    private void CallCollision(ICollisionHandler2D ch, Collider2D self, Collider2D other, in ContactEvent e, Vector2 normal)
     {
         try
         {
-            _collision.Set(self, other, e.Phase == Phase.Exit ? 0 : e.Count, normal, e.P0, e.P1);
-            if (e.Phase == Phase.Enter) ch.OnCollisionEnter2D(_collision);
-            else if (e.Phase == Phase.Stay) ch.OnCollisionStay2D(_collision);
+            _collision.Set(self, other, e.Phase == ContactPhase.Exit ? 0 : e.Count, normal, e.P0, e.P1);
+            if (e.Phase == ContactPhase.Enter) ch.OnCollisionEnter2D(_collision);
+            else if (e.Phase == ContactPhase.Stay) ch.OnCollisionStay2D(_collision);
             else ch.OnCollisionExit2D(_collision);
         }
         catch (Exception ex) { LogStream.Exception(ex); }

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 
-namespace Engine.Tests.Graphics;
+namespace Playthrough.Tests.BuiltGame;
 
 /// <summary>
 /// Runs the built game in a child process (raylib allows one window per process), on the virtual screen
@@ -70,7 +70,7 @@ internal static class GameApp
     /// <summary>The built game's path (built first when missing).</summary>
     public static string DllPath()
     {
-        // This binary sits in artifacts/<slot>/bin/Engine.Tests/<config>/.
+        // This binary sits in artifacts/<slot>/bin/Playthrough.Tests/<config>/.
         var testDir = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
         string config = testDir.Name;
         var bin = testDir.Parent!.Parent!;

@@ -3,7 +3,7 @@ using Engine.Settings;
 using Engine.Storage;
 using Engine.Timing;
 
-namespace Engine.Graphics.Hosting;
+namespace Engine.Hosting;
 
 /// <summary>What <see cref="EngineStartup"/> builds: the host kind, its time source and the modules to install.</summary>
 public sealed class EngineOptions
@@ -16,6 +16,10 @@ public sealed class EngineOptions
 
     /// <summary>How the window opens (windowed hosts only).</summary>
     public WindowOptions? Window { get; init; }
+
+    /// <summary>The window library that opens the window of a windowed host (the app gives it; a windowed
+    /// start-up without one throws).</summary>
+    public IWindowBackEnd? WindowBackEnd { get; init; }
 
     public bool Input { get; init; } = true;
     public bool Physics { get; init; } = true;

@@ -1,6 +1,6 @@
 using Engine.Graphics.Rendering;
 
-namespace Engine.Tests.Graphics;
+namespace Graphics.Tests;
 
 public sealed class MipChainTests
 {

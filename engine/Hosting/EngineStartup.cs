@@ -1,5 +1,4 @@
 using Engine.Audio;
-using Engine.Hosting;
 using Engine.Input;
 using Engine.Physics;
 using Engine.Rendering;
@@ -7,9 +6,8 @@ using Engine.Settings;
 using Engine.Storage;
 using Engine.UI;
 using Engine.UI.Drawing;
-using Engine.UI.Text;
 
-namespace Engine.Graphics.Hosting;
+namespace Engine.Hosting;
 
 /// <summary>
 /// The one start-up of the engine, used by the app and by every test: makes the host (windowed or headless,
@@ -21,9 +19,11 @@ public static class EngineStartup
     public static Host Start(EngineOptions? options = null)
     {
         options ??= new EngineOptions();
+        if (!options.Headless && options.WindowBackEnd == null)
+            throw new ArgumentException("Windowed start-up without a window back end (EngineOptions.WindowBackEnd).", nameof(options));
         Host host = options.Headless
             ? new HeadlessHost(options.TimeSource)
-            : new WindowedHost(options.Window, options.TimeSource);
+            : options.WindowBackEnd!.OpenWindow(options.Window, options.TimeSource);
         try { Install(host, options); }
         catch { host.Dispose(); throw; }
         return host;
@@ -48,13 +48,7 @@ public static class EngineStartup
         if (options.Ui)
         {
             var ui = UiSystem.Install(host);
-            if (host is WindowedHost windowed)
-            {
-                windowed.ConnectUi(ui);
-                // Measured from the window's font from the start, so the texts of the first screen reach the
-                // font before it is first built, and it is built once for all of them.
-                TextMetrics.Measurer = new RendererTextMeasurer(windowed.RaylibRenderer);
-            }
+            if (options is { Headless: false, WindowBackEnd: { } backEnd }) backEnd.ConnectUi(host, ui);
         }
         if (options.Physics) Physics2D.Install(host);
         if (options.Tweens) Engine.Tweens.Tweens.Install(host);

@@ -1,6 +1,6 @@
 using Engine.Graphics.Text;
 
-namespace Engine.Tests.Graphics;
+namespace Graphics.Tests;
 
 public class TrueTypeFontTests
 {
