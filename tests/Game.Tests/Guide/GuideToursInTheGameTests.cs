@@ -124,12 +124,12 @@ public class GuideToursInTheGameTests : GameFixture
     [Fact]
     public void No_banner_slides_over_the_first_runs_tour()
     {
-        ToSeaMap();
+        _flow.ToSeaMap();
         InstallGuide();
         Resend(GuideConst.S1);
         Walk();
-        Press(Panel<UICtrl_Tipes>(), "btnOK");
-        Fsm.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.Next, RunMap(Suits.Hearts, 1)));
+        _ui.Press(_ui.Panel<UICtrl_Tipes>(), "btnOK");
+        Fsm.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.Next, WorldFlow.RunMap(Suits.Hearts, 1)));
         Assert.True(Host.RunUntil(() => _mgr.isGuideing, 10), "no tour started");
         var ribbon = global::Tips.UICtlr_BigTipes.Instance!.bigTipes.txtTitleObj;
         // The editor's banner plays for a little over two seconds from the editor's start.

@@ -1,12 +1,22 @@
 using System.Numerics;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Tests.FSM;
 
 namespace Game.Tests.DDD.Ctrl.UI;
 
 /// <summary>The HardCore sea map's bag value sits beside its tip banner in one row, in any window shape.</summary>
-public class HardCoreSeaMapHudTests : HudFixture
+public class HardCoreSeaMapHudTests : GameFixture
 {
+    private readonly Screens _ui;
+    private readonly WorldFlow _flow;
+
+    public HardCoreSeaMapHudTests()
+    {
+        _ui = new Screens(TheGame);
+        _flow = new WorldFlow(_ui);
+    }
+
     [Theory]
     [InlineData(1280, 800)]
     [InlineData(540, 960)]
@@ -15,10 +25,10 @@ public class HardCoreSeaMapHudTests : HudFixture
     {
         UiSystem.Current!.ScreenSizeOverride = new Vector2(width, height);
         Screen.SetSize(width, height);
-        ToSeaMap(hardCore: true);
+        _flow.ToSeaMap(hardCore: true);
         Host.Frames(2);
-        var hud = Panel<UICtrl_SeaMap_HC>();
-        var value = ((RectTransform)Child(hud, "TreasureValue").Transform).WorldBounds();
+        var hud = _ui.Panel<UICtrl_SeaMap_HC>();
+        var value = ((RectTransform)Screens.Child(hud, "TreasureValue").Transform).WorldBounds();
         var banner = ((RectTransform)hud.txtDesc!.Transform.Parent!).WorldBounds();
         Assert.False(value.Overlaps(banner), $"the value {value} covers the banner {banner}");
         Assert.True(value.XMax <= width && banner.XMin >= 0, $"the row {banner.XMin}..{value.XMax} leaves the window");
