@@ -14,14 +14,14 @@ public sealed partial class PhysicsWorld
         c.EnableOrder = ++_enableCounter;
         c.Moved = true;
         var rb = FindBody(c);
-        if (!FinishParked(c, rb)) AttachTo(c, rb);
+        if (!ParkedFixtures.Finish(c, rb)) AttachTo(c, rb);
     }
 
     internal void Detach(Collider2D c)
     {
         if (c.ListIndex < 0) return;
         if (c.ParkedOn == null) DetachFixture(c);
-        RemovePairsOf(c);
+        _pairs.RemoveAllOf(c);
         _staleTriggers.Forget(c);
         int i = c.ListIndex, last = _colliders.Count - 1;
         _colliders[i] = _colliders[last];
@@ -44,7 +44,7 @@ public sealed partial class PhysicsWorld
     internal void Forget(Collider2D c)
     {
         Detach(c);
-        Unpark(c);
+        ParkedFixtures.Unpark(c);
         if (c.OwnBody != null) { Aether.Remove(c.OwnBody); c.OwnBody.Tag = null; c.OwnBody = null; }
         if (c.Fixture != null) { c.Fixture.Tag = null; c.Fixture = null; }
     }
@@ -56,10 +56,10 @@ public sealed partial class PhysicsWorld
         var p = t.Position;
         float a = Collider2D.ZAngle(t.Rotation);
         if (rb.Body == null) rb.Body = Aether.CreateBody(new AVector2(p.X, p.Y), a, nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic);
-        else if (rb.Parked == null || !ResumeParked(rb, new AVector2(p.X, p.Y), a))
+        else if (rb.Parked == null || !_parking.Resume(rb, new AVector2(p.X, p.Y), a))
         {
             rb.Body.Enabled = true;
-            Teleport(rb.Body, new AVector2(p.X, p.Y), a);
+            _teleports.Move(rb.Body, new AVector2(p.X, p.Y), a);
         }
         rb.ApplySettings(rb.Body);
         rb.SyncedVersion = t.Version;
@@ -81,15 +81,15 @@ public sealed partial class PhysicsWorld
     {
         if (rb.ListIndex < 0 || rb.Body == null) return;
         rb.StoreState();
-        var park = ParkCandidate(rb);
-        if (park != null) Park(rb, park);
+        var park = ParkedFixtures.CandidateOf(rb);
+        if (park != null) _parking.Park(rb, park);
         _scratch.Clear();
         _scratch.AddRange(rb.Attached);
         for (int i = 0; i < _scratch.Count; i++)
         {
             var c = _scratch[i];
             DetachFixture(c);
-            RemovePairsOf(c);
+            _pairs.RemoveAllOf(c);
             if (c.IsActiveAndEnabled && c.ListIndex >= 0) AttachTo(c, FindBody(c));
         }
         _scratch.Clear();
@@ -105,7 +105,7 @@ public sealed partial class PhysicsWorld
     internal void ForgetBody(Rigidbody2D rb)
     {
         DisableBody(rb);
-        if (rb.Parked != null) Unpark(rb.Parked);
+        if (rb.Parked != null) ParkedFixtures.Unpark(rb.Parked);
         if (rb.Body != null) { Aether.Remove(rb.Body); rb.Body.Tag = null; rb.Body = null; }
     }
 
@@ -167,7 +167,7 @@ public sealed partial class PhysicsWorld
 
     private static void DetachFixture(Collider2D c)
     {
-        if (c.ParkedOn != null) { Unpark(c); return; }
+        if (c.ParkedOn != null) { ParkedFixtures.Unpark(c); return; }
         var f = c.Fixture;
         if (f?.Body != null) f.Body.Remove(f);
         if (c.Rb != null)
@@ -179,7 +179,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>The collider's shape in the frame of the body it sits on.</summary>
-    private static WorldShape LocalShape(Collider2D c)
+    internal static WorldShape LocalShape(Collider2D c)
     {
         var owner = c.Rb?.Transform ?? c.Transform;
         var w = c.GetWorldShape();
@@ -197,13 +197,13 @@ public sealed partial class PhysicsWorld
         if (c.Rb == null)
         {
             var p = c.Transform.Position;
-            Teleport(c.OwnBody!, new AVector2(p.X, p.Y), Collider2D.ZAngle(c.Transform.Rotation));
+            _teleports.Move(c.OwnBody!, new AVector2(p.X, p.Y), Collider2D.ZAngle(c.Transform.Rotation));
         }
         else if (changed)
         {
             var b = c.Rb.Body!;
             c.Rb.RefreshMass();
-            Teleport(b, b.Position, b.Rotation);
+            _teleports.Move(b, b.Position, b.Rotation);
         }
     }
 }

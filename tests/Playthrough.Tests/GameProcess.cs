@@ -30,7 +30,8 @@ internal static class GameProcess
     {
         string dll = DllPath;
         Assert.True(File.Exists(dll), "the game is not built at " + dll);
-        bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            || (environment.TryGetValue("DISPLAY", out var given) && !string.IsNullOrEmpty(given));
         var psi = new ProcessStartInfo(display ? "dotnet" : "xvfb-run") { WorkingDirectory = Path.GetDirectoryName(dll)! };
         // xvfb-run can fail its own clean-up after the game exited, so the game's exit code is printed inside it.
         if (!display)

@@ -27,6 +27,7 @@ public abstract class EngineTest : IDisposable
         Ui = false, Physics = false, Tweens = false, Audio = false, DrawPasses = false,
     };
 
+    private readonly List<IDisposable> _owned = new();
     private string? _tempFolder;
     private bool _disposed;
 
@@ -69,16 +70,24 @@ public abstract class EngineTest : IDisposable
         }
     }
 
+    /// <summary>Makes <paramref name="fixture"/> the test's own: disposed, last owned first, before the host.</summary>
+    protected T Own<T>(T fixture) where T : IDisposable
+    {
+        _owned.Add(fixture);
+        return fixture;
+    }
+
     /// <summary>Says the test expects exceptions to be caught and logged (they then fail nothing).</summary>
     protected void ExpectLoggedExceptions() => Logs.ExpectExceptions = true;
 
-    /// <summary>Disposes the host, resets the statics, deletes the temp folder, then fails on unexpected logged exceptions.</summary>
+    /// <summary>Disposes the owned fixtures and the host, resets the statics, deletes the temp folder, then fails on unexpected logged exceptions.</summary>
     public virtual void Dispose()
     {
         if (_disposed) return;
         _disposed = true;
         try
         {
+            for (var i = _owned.Count - 1; i >= 0; i--) _owned[i].Dispose();
             Host.Dispose();
         }
         finally

@@ -12,23 +12,32 @@ public class HostingLayerTests : IDisposable
 
     public void Dispose() => Statics.ResetAll();
 
-    // The start-up and the headless host run every test; the window library is a back end the app plugs in.
-    [Fact]
-    public void NeitherTheHostingAssemblyNorTheEngineTestsReachTheWindowLibrary()
+    // The start-up and the headless host run every test; the window library is a back end the app plugs in,
+    // and the SQLite file store is one the app and the game choose.
+    [Theory]
+    [InlineData(typeof(EngineStartup), "raylib")]
+    [InlineData(typeof(Host), "raylib")]
+    [InlineData(typeof(Host), "sqlite")]
+    public void AnEngineLayerDoesNotReachALibraryItLeavesToItsBackEnds(Type ofAssembly, string library)
     {
         var seen = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
         var pending = new Stack<Assembly>();
-        pending.Push(typeof(EngineStartup).Assembly);
+        pending.Push(ofAssembly.Assembly);
         while (pending.Count > 0)
         {
             foreach (var name in pending.Pop().GetReferencedAssemblies())
             {
                 if (!seen.Add(name.Name!)) continue;
-                Assert.DoesNotContain("raylib", name.Name!, StringComparison.OrdinalIgnoreCase);
+                Assert.DoesNotContain(library, name.Name!, StringComparison.OrdinalIgnoreCase);
                 if (name.Name!.StartsWith("Engine.", StringComparison.Ordinal)) pending.Push(Assembly.Load(name));
             }
         }
-        Assert.Contains("Engine.Core", seen);
+        Assert.NotEmpty(seen);
+    }
+
+    [Fact]
+    public void TheEngineTestsBuildWithoutTheWindowLibrary()
+    {
         // The dependency list is written anew by every build (a stale raylib file in the folder proves nothing).
         string deps = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Engine.Tests.deps.json"));
         Assert.DoesNotContain("raylib", deps, StringComparison.OrdinalIgnoreCase);

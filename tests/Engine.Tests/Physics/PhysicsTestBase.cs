@@ -1,16 +1,16 @@
 using System.Numerics;
 using Engine.Physics;
 using Engine.Scene;
-using Engine.Tests.Hosting;
+using Engine.Testing;
 
 namespace Engine.Tests.Physics;
 
-/// <summary>A headless host with the physics world installed, and helpers to build bodies.</summary>
-public abstract class PhysicsTestBase : HostTestBase
+/// <summary>A bare headless host with the physics world installed, and helpers to build bodies.</summary>
+public abstract class PhysicsTestBase : EngineTest
 {
     protected readonly PhysicsWorld Phys;
 
-    protected PhysicsTestBase()
+    protected PhysicsTestBase() : base(NoModules)
     {
         Phys = Physics2D.Install(Host);
         Phys.Gravity = Vector2.Zero;

@@ -1,10 +1,10 @@
 using Engine.Settings;
-using Framework.Tests.TestSupport;
+using Engine.Testing;
 using TavrixFrameworkV3;
 
 namespace Framework.Tests.Const;
 
-public class ConfigConstTests : StaticsReset
+public class ConfigConstTests : EngineTest
 {
     [Fact]
     public void Hosts_and_keys_come_from_the_settings_and_keys_stay_secret()

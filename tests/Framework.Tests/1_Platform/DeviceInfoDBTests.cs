@@ -1,12 +1,12 @@
 using System.Text.RegularExpressions;
 using Engine.Settings;
 using Engine.Storage;
-using Framework.Tests.TestSupport;
+using Engine.Testing;
 using TavrixFrameworkV3;
 
 namespace Framework.Tests.Platform;
 
-public class DeviceInfoDBTests : StaticsReset
+public class DeviceInfoDBTests : EngineTest
 {
     private readonly FakeBridge _bridge = new();
     private readonly MemoryPreferenceStore _store = new();

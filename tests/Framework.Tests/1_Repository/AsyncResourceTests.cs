@@ -1,12 +1,12 @@
 using Engine.Rendering;
 using Engine.Resources;
-using Framework.Tests.TestSupport;
+using Engine.Testing;
 using TavrixFrameworkV3;
 
 namespace Framework.Tests;
 
 /// <summary>Awaited loads: they complete on later frames of the host, the language folder before the default one.</summary>
-public class AsyncResourceTests : StaticsReset
+public class AsyncResourceTests : EngineTest
 {
     private sealed class Texts : IResourceLoader
     {

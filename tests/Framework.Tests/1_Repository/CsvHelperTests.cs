@@ -1,10 +1,10 @@
 using Engine.Logging;
-using Framework.Tests.TestSupport;
+using Engine.Testing;
 using TavrixFrameworkV3;
 
 namespace Framework.Tests;
 
-public class CsvHelperTests : StaticsReset
+public class CsvHelperTests : EngineTest
 {
     public enum Kind { Equip = 1, Item = 2 }
 

@@ -1,11 +1,11 @@
 using Engine.Logging;
 using Engine.Resources;
-using Framework.Tests.TestSupport;
+using Engine.Testing;
 using TavrixFrameworkV3;
 
 namespace Framework.Tests;
 
-public class GameConfigDBTests : StaticsReset
+public class GameConfigDBTests : EngineTest
 {
     private class Cfg : GameConfigBase
     {

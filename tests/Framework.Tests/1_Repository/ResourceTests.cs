@@ -2,12 +2,12 @@ using Engine.Logging;
 using Engine.Rendering;
 using Engine.Resources;
 using Engine.Scene;
-using Framework.Tests.TestSupport;
+using Engine.Testing;
 using TavrixFrameworkV3;
 
 namespace Framework.Tests;
 
-public class ResourceTests : StaticsReset
+public class ResourceTests : EngineTest
 {
     private sealed class TextOnly : IResourceLoader
     {

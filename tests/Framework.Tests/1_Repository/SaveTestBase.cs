@@ -1,13 +1,13 @@
 using Engine.Settings;
 using Engine.Storage;
+using Engine.Testing;
 using Engine.Timing;
-using Framework.Tests.TestSupport;
 using TavrixFrameworkV3;
 
 namespace Framework.Tests;
 
 /// <summary>A fresh in-memory preference store, settings without file or environment, and a manual clock.</summary>
-public abstract class SaveTestBase : StaticsReset
+public abstract class SaveTestBase : EngineTest
 {
     /// <summary>The store of the running "process".</summary>
     protected MemoryPreferenceStore Store => (MemoryPreferenceStore)Preferences.Store;

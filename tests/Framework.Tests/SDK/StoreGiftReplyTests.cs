@@ -3,8 +3,15 @@ using TavrixFrameworkV3;
 
 namespace Framework.Tests.SDK;
 
-public class StoreGiftReplyTests : GiftCodeTestBase
+public class StoreGiftReplyTests : SdkTestBase
 {
+    private readonly GiftCodeScene _gift;
+
+    public StoreGiftReplyTests()
+    {
+        _gift = new GiftCodeScene(Host, Settings, Sent);
+    }
+
     // status, body, gold and item 2 after, gifts in the callback (-1: no callback), tip message (null: none)
     [Theory]
     [InlineData(200, "{\"success\":true,\"message\":\"ok\",\"content_obj\":[{\"Name\":\"1\",\"Number\":5}]}", 5, 0, 1, null)]
@@ -20,28 +27,28 @@ public class StoreGiftReplyTests : GiftCodeTestBase
     public void Every_reply_kind_grants_tells_or_stays_silent(int status, string body, int gold, int item2, int gifts, string? tip)
     {
         Server.Default = new LoopbackServer.Reply(status, body, ContentType: "application/json; charset=utf-8");
-        Use("PLATFORM1");
+        _gift.Use("PLATFORM1");
         Assert.True(Pump(() => Server.Requests.Count == 1));
         Host.Frames(3);
-        Pump(() => Got.Count > 0 || Tips().Count > 0 || Errors().Any());
+        Pump(() => _gift.Got.Count > 0 || _gift.Tips().Count > 0 || Errors().Any());
         Host.Frames(3);
-        Assert.Equal(gold, Save.GetItem(ItemID.Gold));
-        Assert.Equal(item2, Save.GetItem(2));
-        Assert.Equal(gifts < 0 ? 0 : 1, Got.Count);
-        if (gifts >= 0) Assert.Equal(gifts, Got[0].Count);
-        Assert.Equal(tip == null ? Array.Empty<string>() : new[] { Tip(tip) }, Tips());
-        Assert.False(Save.HasItem(ItemID.Debug));
-        Assert.False(Save.HasItem(ItemID.NoAd));
+        Assert.Equal(gold, _gift.Save.GetItem(ItemID.Gold));
+        Assert.Equal(item2, _gift.Save.GetItem(2));
+        Assert.Equal(gifts < 0 ? 0 : 1, _gift.Got.Count);
+        if (gifts >= 0) Assert.Equal(gifts, _gift.Got[0].Count);
+        Assert.Equal(tip == null ? Array.Empty<string>() : new[] { GiftCodeScene.Tip(tip) }, _gift.Tips());
+        Assert.False(_gift.Save.HasItem(ItemID.Debug));
+        Assert.False(_gift.Save.HasItem(ItemID.NoAd));
     }
 
     [Fact]
     public void A_server_that_never_answers_is_cut_off_and_the_player_told()
     {
-        Helper.requestTimeout = TimeSpan.FromMilliseconds(300);
+        _gift.Helper.requestTimeout = TimeSpan.FromMilliseconds(300);
         Server.Default = new LoopbackServer.Reply(0, "", Hang: true);
-        Use("SLOW");
-        Assert.True(Pump(() => Tips().Count == 1));
-        Assert.Equal(Tip("暂时无法领取哦"), Tips()[0]);
+        _gift.Use("SLOW");
+        Assert.True(Pump(() => _gift.Tips().Count == 1));
+        Assert.Equal(GiftCodeScene.Tip("暂时无法领取哦"), _gift.Tips()[0]);
         Assert.Contains("[GiftUtils] onFailure: ===》 Request timeout", Errors());
     }
 
@@ -50,20 +57,20 @@ public class StoreGiftReplyTests : GiftCodeTestBase
     {
         ExpectLoggedExceptions();
         Server.Default = new LoopbackServer.Reply(200, "{\"success\":true,\"content_obj\":[{\"Name\":\"1\",\"Number\":5}]}");
-        Service.Try2Use("PLATFORM2", _ => throw new InvalidOperationException("the panel broke"));
+        _gift.Service.Try2Use("PLATFORM2", _ => throw new InvalidOperationException("the panel broke"));
         Assert.True(Pump(() => Logs.Exceptions.Count == 1));
         Host.Frames(5);
-        Assert.Equal(5, Save.GetItem(ItemID.Gold));
+        Assert.Equal(5, _gift.Save.GetItem(ItemID.Gold));
         Assert.DoesNotContain(Errors(), e => e.Contains("PlanB", StringComparison.Ordinal));
     }
 
     [Fact]
     public void The_developer_item_is_granted_when_a_local_code_grants_it_too()
     {
-        Service = GiftCodeService.LoadData(Table + "\nDEVKEY,Debug,1", Device);
+        _gift.Service = GiftCodeService.LoadData(GiftCodeScene.Table + "\nDEVKEY,Debug,1", GiftCodeScene.Device);
         Server.Default = new LoopbackServer.Reply(200, "{\"success\":true,\"content_obj\":[{\"Name\":\"700002\",\"Number\":1}]}");
-        Use("PLATFORM3");
-        Assert.True(Pump(() => Got.Count == 1));
-        Assert.Equal(1, Save.GetItem(ItemID.Debug));
+        _gift.Use("PLATFORM3");
+        Assert.True(Pump(() => _gift.Got.Count == 1));
+        Assert.Equal(1, _gift.Save.GetItem(ItemID.Debug));
     }
 }

@@ -2,13 +2,20 @@ using TavrixFrameworkV3;
 
 namespace Game.Tests.VPlatform;
 
-public class VP_Store_MediationAdTests : DeviceAdapterTestBase
+public class VP_Store_MediationAdTests : PlatformTestBase
 {
+    private readonly DeviceAdapterScene _device;
+
+    public VP_Store_MediationAdTests()
+    {
+        _device = new DeviceAdapterScene(Host, Settings);
+    }
+
     private VP_Store_Mediation SignedIn()
     {
-        var a = Adapter();
-        Login(LoadSave, isNeedLogin: false);
-        Ads.Calls.Clear();
+        var a = _device.Adapter();
+        Login(_device.LoadSave, isNeedLogin: false);
+        _device.Ads.Calls.Clear();
         Sent.Clear();
         return a;
     }
@@ -19,9 +26,9 @@ public class VP_Store_MediationAdTests : DeviceAdapterTestBase
     public void A_ready_video_is_shown_at_once()
     {
         var a = SignedIn();
-        Ads.Ready = true;
+        _device.Ads.Ready = true;
         Assert.True(a.Start_R_Show());
-        Assert.Equal(new[] { "Show rad" }, Ads.Calls);
+        Assert.Equal(new[] { "Show rad" }, _device.Ads.Calls);
     }
 
     [Fact]
@@ -31,7 +38,7 @@ public class VP_Store_MediationAdTests : DeviceAdapterTestBase
         Assert.False(a.Start_R_Show());
         Assert.Null(Dialog());
         Host.Frame();
-        Assert.Equal(new[] { "AddAutoLoad rad" }, Ads.Calls);
+        Assert.Equal(new[] { "AddAutoLoad rad" }, _device.Ads.Calls);
         var d = Dialog()!;
         Assert.Equal((2, "暂无广告", "暂时未能加载到广告，要重试一下吗？", "重试", "算了"), (d.intP1, d.dataObj_0, d.dataObj_1, d.dataObj_2, d.dataObj_3));
 
@@ -42,9 +49,9 @@ public class VP_Store_MediationAdTests : DeviceAdapterTestBase
         Host.Frame(0.1);
         Assert.NotNull(Dialog());
 
-        Ads.Ready = true;
+        _device.Ads.Ready = true;
         Dialog()!.action!();
-        Assert.Equal("Show rad", Ads.Calls[^1]);
+        Assert.Equal("Show rad", _device.Ads.Calls[^1]);
     }
 
     [Fact]
@@ -77,7 +84,7 @@ public class VP_Store_MediationAdTests : DeviceAdapterTestBase
     public void Each_sdk_event_becomes_its_messages_on_the_global_topic(string evt, Evts[] expected)
     {
         SignedIn();
-        Ads.Raise(evt);
+        _device.Ads.Raise(evt);
         Assert.Equal(expected, Sent.Global_);
         Assert.Empty(Sent.Of(EventBus.DefaultTopic));
     }
@@ -87,16 +94,16 @@ public class VP_Store_MediationAdTests : DeviceAdapterTestBase
     {
         SignedIn();
         int paid = 0;
-        Ads.Ready = true;
+        _device.Ads.Ready = true;
         IVPBase.ADScene_Reward(() => paid++, null, "财神附体");
         Sent.Clear();
-        Ads.Raise("rewarded");
+        _device.Ads.Raise("rewarded");
         Assert.Empty(Sent.Global_);
         Host.Frame();
         Assert.Equal(new[] { Evts.Show_R_AD_OnRewardVerify, Evts.ADScene_RewardSuccess }, Sent.Global_);
         Assert.Equal(1, paid);
 
-        Ads.Raise("rewarded"); // the SDK reports the same reward again
+        _device.Ads.Raise("rewarded"); // the SDK reports the same reward again
         Host.Frame();
         Assert.Equal(1, paid);
         Assert.Equal(1, Sent.Count(Evts.ADScene_RewardSuccess));
@@ -111,14 +118,14 @@ public class VP_Store_MediationAdTests : DeviceAdapterTestBase
     public void Ad_skippers_and_development_mode_get_the_reward_a_frame_later_without_a_video(ItemID owned, bool dev)
     {
         var a = SignedIn();
-        if (owned != ItemID.NO) Own(owned);
+        if (owned != ItemID.NO) _device.Own(owned);
         Dev = dev;
         int paid = 0;
         IVPBase.ADScene_Reward(() => paid++, null, "战斗内_获得钻石");
         Assert.Equal(0, paid);
         Host.Frame();
         Assert.Equal(1, paid);
-        Assert.DoesNotContain(Ads.Calls, c => c.StartsWith("Show", StringComparison.Ordinal));
+        Assert.DoesNotContain(_device.Ads.Calls, c => c.StartsWith("Show", StringComparison.Ordinal));
         Assert.Equal(1, PlayerData.curr!.GetItem(ItemID.AD_R));
         Assert.False(a.Start_R_Show());
     }

@@ -18,35 +18,18 @@ internal static class GameApp
     /// <summary>As <see cref="Run(string, string[])"/> with extra environment variables (a DISPLAY given there is used as it is).</summary>
     public static (int Code, string Output) Run(string tempDir, IReadOnlyDictionary<string, string>? environment, params string[] args)
     {
-        string dll = DllPath();
-        bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || environment?.ContainsKey("DISPLAY") == true;
-        var psi = new ProcessStartInfo(display ? "dotnet" : "xvfb-run") { WorkingDirectory = Path.GetDirectoryName(dll)! };
-        // xvfb-run can fail its own clean-up after the game has exited (exit code 5), so the game's exit code
-        // is printed from inside the virtual screen and read back from there.
-        if (!display)
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "sh", "-c", "\"$@\"; code=$?; echo \"" + ExitMarker + "$code\"; exit $code", "sh", "dotnet" })
-                psi.ArgumentList.Add(a);
-        psi.ArgumentList.Add(dll);
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        // The player's real preference file is never touched by a test.
-        psi.Environment["FISHVOYAGE_PreferencesPath"] = Path.Combine(tempDir, "prefs.db");
-        // The loading pause is the same however long; a tenth of a second still shows the loading panel.
-        psi.Environment["FISHVOYAGE_LoadingPause"] = "0.1";
-        if (environment != null)
-            foreach (var (k, v) in environment) psi.Environment[k] = v;
-        var (code, output) = Execute(psi, 180_000);
-        int marker = output.LastIndexOf(ExitMarker, StringComparison.Ordinal);
-        if (marker >= 0)
+        DllPath();
+        var all = new Dictionary<string, string?>
         {
-            var digits = output.AsSpan(marker + ExitMarker.Length);
-            int end = 0;
-            while (end < digits.Length && char.IsAsciiDigit(digits[end])) end++;
-            if (end > 0) code = int.Parse(digits[..end], System.Globalization.CultureInfo.InvariantCulture);
-        }
-        return (code, output);
+            // The player's real preference file is never touched by a test.
+            ["FISHVOYAGE_PreferencesPath"] = Path.Combine(tempDir, "prefs.db"),
+            // The loading pause is the same however long; a tenth of a second still shows the loading panel.
+            ["FISHVOYAGE_LoadingPause"] = "0.1",
+        };
+        if (environment != null)
+            foreach (var (k, v) in environment) all[k] = v;
+        return GameProcess.Run(all, args);
     }
-
-    private const string ExitMarker = "game exit code: ";
 
     /// <summary>Screenshots the game: <paramref name="args"/> plus --frames and --screenshot into <paramref name="file"/>.</summary>
     public static Image Screenshot(string tempDir, string file, int frames, params string[] args)

@@ -1,13 +1,13 @@
 using System.Numerics;
 using Engine.Scene;
+using Engine.Testing;
 using Engine.UI;
 using Engine.UI.Style;
-using Framework.Tests.TestSupport;
 using TavrixFrameworkV3;
 
 namespace Framework.Tests.Infrastructure.Ani;
 
-public class AnimTests : StaticsReset
+public class AnimTests : EngineTest
 {
     private readonly Anim_Card _card;
     private readonly RectTransform _rt;

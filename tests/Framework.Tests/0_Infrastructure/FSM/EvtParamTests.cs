@@ -1,10 +1,10 @@
 using Engine.Logging;
-using Framework.Tests.TestSupport;
+using Engine.Testing;
 using TavrixFrameworkV3;
 
 namespace Framework.Tests.Infrastructure.FSM;
 
-public class EvtParamTests : StaticsReset
+public class EvtParamTests : EngineTest
 {
     [Fact]
     public void Put_replaces_and_Get_returns_values_of_the_asked_type()

@@ -1,10 +1,10 @@
 using Engine.Logging;
-using Framework.Tests.TestSupport;
+using Engine.Testing;
 using TavrixFrameworkV3;
 
 namespace Framework.Tests.Infrastructure.FSM;
 
-public class FSMTests : StaticsReset
+public class FSMTests : EngineTest
 {
     private readonly TestMachine _fsm = new(St.A);
     private readonly TestState _a, _b, _c;

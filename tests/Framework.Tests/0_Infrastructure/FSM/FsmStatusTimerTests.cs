@@ -1,10 +1,10 @@
+using Engine.Testing;
 using Engine.Timing;
-using Framework.Tests.TestSupport;
 using TavrixFrameworkV3;
 
 namespace Framework.Tests.Infrastructure.FSM;
 
-public class FsmStatusTimerTests : StaticsReset
+public class FsmStatusTimerTests : EngineTest
 {
     private readonly TestState _state = new(St.A, new List<string>());
 

@@ -1,10 +1,10 @@
-using Framework.Tests.TestSupport;
+using Engine.Testing;
 using TavrixFrameworkV3;
 
 namespace Framework.Tests.Infrastructure.FSM;
 
 /// <summary>Machines over small enumerations look their rows up in arrays; the answers must stay the maps'.</summary>
-public class FsmTableTests : StaticsReset
+public class FsmTableTests : EngineTest
 {
     private enum BigSt { A = 1000, B = 2000, C = 3000 }
     private enum BigEv { Go = 70, Next = -3 }

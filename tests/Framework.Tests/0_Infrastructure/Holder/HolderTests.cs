@@ -1,12 +1,12 @@
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Scene;
-using Framework.Tests.TestSupport;
+using Engine.Testing;
 using TavrixFrameworkV3;
 
 namespace Framework.Tests.Infrastructure.Holder;
 
-public class HolderTests : StaticsReset
+public class HolderTests : EngineTest
 {
     [Fact]
     public void With_no_cached_main_camera_everything_is_in_screen()

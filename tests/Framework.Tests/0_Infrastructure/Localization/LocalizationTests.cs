@@ -3,15 +3,15 @@ using Engine.Logging;
 using Engine.Rendering;
 using Engine.Resources;
 using Engine.Scene;
+using Engine.Testing;
 using Engine.UI;
 using Engine.UI.Style;
 using Engine.UI.Text;
-using Framework.Tests.TestSupport;
 using TavrixFrameworkV3;
 
 namespace Framework.Tests.Infrastructure.Localization;
 
-public class LocalizationTests : StaticsReset
+public class LocalizationTests : EngineTest
 {
     private static readonly FontAsset Cjk = new("cjk"), Latin = new("latin");
 

@@ -1,5 +1,5 @@
 using Engine.Scene;
-using Framework.Tests.TestSupport;
+using Engine.Testing;
 using TavrixFrameworkV3;
 
 namespace Framework.Tests.Infrastructure.Msg;
@@ -8,7 +8,7 @@ namespace Framework.Tests.Infrastructure.Msg;
 /// Listeners that declare their numbers are kept apart from the ones that are asked; whatever joins,
 /// leaves or sends during a delivery, the bus must offer messages exactly as one pass over the live list.
 /// </summary>
-public class EventBusLaneTests : StaticsReset
+public class EventBusLaneTests : EngineTest
 {
     private static readonly Evts[] Alphabet = { Evts.GameWin, Evts.GameLose, Evts.FishDead };
     private static readonly string[] Topics = { EventBus.DefaultTopic, EventBus.GlobalTopic };

@@ -1,11 +1,11 @@
 using Engine.Logging;
 using Engine.Scene;
-using Framework.Tests.TestSupport;
+using Engine.Testing;
 using TavrixFrameworkV3;
 
 namespace Framework.Tests.Infrastructure.Msg;
 
-public class EventBusTests : StaticsReset
+public class EventBusTests : EngineTest
 {
     private readonly EventBus _bus;
     private readonly List<string> _journal = new();

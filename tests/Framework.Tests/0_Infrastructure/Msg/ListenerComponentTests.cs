@@ -1,11 +1,11 @@
 using Engine.Hosting;
 using Engine.Scene;
-using Framework.Tests.TestSupport;
+using Engine.Testing;
 using TavrixFrameworkV3;
 
 namespace Framework.Tests.Infrastructure.Msg;
 
-public class ListenerComponentTests : StaticsReset
+public class ListenerComponentTests : EngineTest
 {
     private sealed class Hearer : IEvtComponent
     {

@@ -1,10 +1,10 @@
 using Engine.Scene;
-using Framework.Tests.TestSupport;
+using Engine.Testing;
 using TavrixFrameworkV3;
 
 namespace Framework.Tests.Infrastructure.Msg;
 
-public class MsgPoolTests : StaticsReset
+public class MsgPoolTests : EngineTest
 {
     [Fact]
     public void Stock_holds_5000_and_then_makes_fresh_records()

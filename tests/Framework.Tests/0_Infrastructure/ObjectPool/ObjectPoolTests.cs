@@ -1,10 +1,10 @@
 using Engine.Scene;
-using Framework.Tests.TestSupport;
+using Engine.Testing;
 using TavrixFrameworkV3;
 
 namespace Framework.Tests.Infrastructure.ObjectPool;
 
-public class ObjectPoolTests : StaticsReset
+public class ObjectPoolTests : EngineTest
 {
     private sealed class Waker : Component
     {

@@ -1,10 +1,10 @@
 using Engine.Logging;
-using Framework.Tests.TestSupport;
+using Engine.Testing;
 using TavrixFrameworkV3;
 
 namespace Framework.Tests.Infrastructure.Util;
 
-public class LogUtilsTests : StaticsReset
+public class LogUtilsTests : EngineTest
 {
     [Fact]
     public void Outside_development_mode_only_errors_and_exceptions_are_written()

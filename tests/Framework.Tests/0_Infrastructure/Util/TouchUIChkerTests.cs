@@ -1,12 +1,12 @@
 using System.Numerics;
 using Engine.Hosting;
 using Engine.Input;
-using Framework.Tests.TestSupport;
+using Engine.Testing;
 using TavrixFrameworkV3;
 
 namespace Framework.Tests.Infrastructure.Util;
 
-public class TouchUIChkerTests : StaticsReset
+public class TouchUIChkerTests : EngineTest
 {
     // The "UI" is the left half of the screen.
     private sealed class LeftHalfUi : IPointerOverUi

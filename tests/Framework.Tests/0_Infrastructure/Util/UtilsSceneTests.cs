@@ -4,12 +4,12 @@ using Engine.Physics;
 using Engine.Randomness;
 using Engine.Rendering;
 using Engine.Scene;
-using Framework.Tests.TestSupport;
+using Engine.Testing;
 using TavrixFrameworkV3;
 
 namespace Framework.Tests.Infrastructure.Util;
 
-public class UtilsSceneTests : StaticsReset
+public class UtilsSceneTests : EngineTest
 {
     private sealed class Runner : Component { }
     private sealed class Part : Component { }

@@ -1,10 +1,10 @@
 using Engine.Scene;
-using Framework.Tests.TestSupport;
+using Engine.Testing;
 using TavrixFrameworkV3;
 
 namespace Framework.Tests.Framework.AI;
 
-public class KillableTests : StaticsReset
+public class KillableTests : EngineTest
 {
     private readonly Killable _k;
     private readonly List<string> _calls = new();

@@ -2,8 +2,8 @@ using System.Numerics;
 using Engine.Hosting;
 using Engine.Physics;
 using Engine.Scene;
+using Engine.Testing;
 using Framework.Tests.Infrastructure.Msg;
-using Framework.Tests.TestSupport;
 using TavrixFrameworkV3;
 
 namespace Framework.Tests.Framework.AI;
@@ -25,7 +25,7 @@ public sealed class Ticker : Component, IOnUpdateable
 /// A headless host with the game clock, the bus and the unit container on one object, templates registered
 /// in code and a recorder of the bus's unit messages.
 /// </summary>
-public abstract class UnitTestBase : StaticsReset
+public abstract class UnitTestBase : EngineTest
 {
     protected const string FishPath = "Prefabs/Test/Fish";
     protected const string OtherPath = "Prefabs/Test/Other";

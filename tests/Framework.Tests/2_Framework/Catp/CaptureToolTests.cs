@@ -3,14 +3,14 @@ using Engine.Logging;
 using Engine.Rendering;
 using Engine.Scene;
 using Engine.Settings;
+using Engine.Testing;
 using Engine.UI;
 using Engine.UI.Style;
-using Framework.Tests.TestSupport;
 using TavrixFrameworkV3;
 
 namespace Framework.Tests.Framework.Catp;
 
-public class CaptureToolTests : StaticsReset
+public class CaptureToolTests : EngineTest
 {
     private sealed class FakeCapture : ICameraCapture
     {

@@ -1,13 +1,13 @@
 using Engine.Hosting;
 using Engine.Logging;
 using Engine.Scene;
+using Engine.Testing;
 using Engine.Timing;
-using Framework.Tests.TestSupport;
 using TavrixFrameworkV3;
 
 namespace Framework.Tests.Framework.Core;
 
-public class WarTimerTests : StaticsReset
+public class WarTimerTests : EngineTest
 {
     private readonly List<string> _ran = new();
     private readonly WarTimer _clock;
@@ -95,7 +95,7 @@ public class WarTimerTests : StaticsReset
     }
 }
 
-public class WarTimerFrameTests : StaticsReset
+public class WarTimerFrameTests : EngineTest
 {
     [Fact]
     public void Clock_advances_by_scaled_frame_time_and_stands_still_at_time_scale_0()

@@ -1,12 +1,12 @@
 using Engine.Hosting;
 using Engine.Scene;
+using Engine.Testing;
 using Framework.Tests.Framework.Feedback;
-using Framework.Tests.TestSupport;
 using TavrixFrameworkV3;
 
 namespace Framework.Tests.Framework.Profiler;
 
-public class ProfileMgrTests : StaticsReset
+public class ProfileMgrTests : EngineTest
 {
 
     public ProfileMgrTests() : base(NoModules)

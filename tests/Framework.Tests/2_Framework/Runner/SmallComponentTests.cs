@@ -2,12 +2,12 @@ using System.Numerics;
 using Engine.Rendering;
 using Engine.Scene;
 using Engine.Storage;
-using Framework.Tests.TestSupport;
+using Engine.Testing;
 using TavrixFrameworkV3;
 
 namespace Framework.Tests.Framework.Runner;
 
-public class SmallComponentTests : StaticsReset
+public class SmallComponentTests : EngineTest
 {
     [Fact]
     public void A_four_segment_circle_closes_on_its_first_point()

@@ -1,9 +1,9 @@
-using Framework.Tests.TestSupport;
+using Engine.Testing;
 using TavrixFrameworkV3;
 
 namespace Framework.Tests;
 
-public class TableServiceTests : StaticsReset
+public class TableServiceTests : EngineTest
 {
     [Fact]
     public void Comment_lines_come_per_level_in_table_order_and_a_new_load_replaces_them()

@@ -4,12 +4,12 @@ using Engine.Hosting;
 using Engine.Resources;
 using Engine.Scene;
 using Engine.Storage;
-using Framework.Tests.TestSupport;
+using Engine.Testing;
 using TavrixFrameworkV3;
 
 namespace Framework.Tests.Framework.Sound;
 
-public class SoundMgrTests : StaticsReset
+public class SoundMgrTests : EngineTest
 {
     private readonly SilentAudioDevice _device = new();
     private readonly SoundMgr _mgr;
@@ -121,7 +121,7 @@ public class SoundMgrTests : StaticsReset
     }
 }
 
-public class SettingDataServiceTests : StaticsReset
+public class SettingDataServiceTests : EngineTest
 {
     private readonly MemoryPreferenceStore _store = new();
 

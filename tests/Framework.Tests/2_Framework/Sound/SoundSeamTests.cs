@@ -1,13 +1,13 @@
 using Engine.Audio;
 using Engine.Resources;
 using Engine.Scene;
+using Engine.Testing;
 using Framework.Tests.Framework.Feedback;
-using Framework.Tests.TestSupport;
 using TavrixFrameworkV3;
 
 namespace Framework.Tests.Framework.Sound;
 
-public class SoundSeamTests : StaticsReset
+public class SoundSeamTests : EngineTest
 {
     [Theory]
     [InlineData(0, 1f)]

@@ -1,14 +1,14 @@
 using System.Numerics;
 using Engine.Audio;
 using Engine.Scene;
+using Engine.Testing;
 using Engine.UI;
 using Engine.UI.Style;
-using Framework.Tests.TestSupport;
 using TavrixFrameworkV3;
 
 namespace Framework.Tests.Framework.UI;
 
-public class AniNumberTests : StaticsReset
+public class AniNumberTests : EngineTest
 {
     public sealed class CountingSound : SoundMgr
     {

@@ -1,13 +1,13 @@
 using System.Numerics;
 using Engine.Scene;
+using Engine.Testing;
 using Engine.UI;
 using Engine.UI.Style;
-using Framework.Tests.TestSupport;
 using TavrixFrameworkV3;
 
 namespace Framework.Tests.Framework.UI;
 
-public class FloatingTextTests : StaticsReset
+public class FloatingTextTests : EngineTest
 {
     private readonly FloatingText _gold;
     private readonly EventBus _bus;

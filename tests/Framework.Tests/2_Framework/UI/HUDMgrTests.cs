@@ -1,13 +1,13 @@
 using System.Numerics;
 using Engine.Logging;
 using Engine.Scene;
+using Engine.Testing;
 using Framework.Tests.Framework.Feedback;
-using Framework.Tests.TestSupport;
 using TavrixFrameworkV3;
 
 namespace Framework.Tests.Framework.UI;
 
-public class HUDMgrTests : StaticsReset
+public class HUDMgrTests : EngineTest
 {
     private readonly EventBus _bus;
     private readonly RecordingNumber _crit;

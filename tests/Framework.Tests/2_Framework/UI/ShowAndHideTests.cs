@@ -1,12 +1,12 @@
 using Engine.Scene;
+using Engine.Testing;
 using Engine.UI;
 using Engine.UI.Style;
-using Framework.Tests.TestSupport;
 using TavrixFrameworkV3;
 
 namespace Framework.Tests.Framework.UI;
 
-public class ShowAndHideTests : StaticsReset
+public class ShowAndHideTests : EngineTest
 {
     [Theory]
     [InlineData(false, 0L, false)]

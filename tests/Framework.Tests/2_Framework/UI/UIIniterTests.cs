@@ -1,5 +1,5 @@
 using Engine.Scene;
-using Framework.Tests.TestSupport;
+using Engine.Testing;
 using TavrixFrameworkV3;
 
 namespace Framework.Tests.Framework.UI;
@@ -8,7 +8,7 @@ public class PanelA : UIIniter { }
 
 public sealed class PanelB : PanelA { }
 
-public class UIIniterTests : StaticsReset
+public class UIIniterTests : EngineTest
 {
     [Fact]
     public void Closing_hides_the_panel_and_runs_its_close_action_once()

@@ -1,7 +1,7 @@
 using Engine.Scene;
+using Engine.Testing;
 using Engine.UI;
 using Engine.UI.Style;
-using Framework.Tests.TestSupport;
 using TavrixFrameworkV3;
 
 namespace Framework.Tests.Framework.UI;
@@ -28,7 +28,7 @@ public class ProbePanel : UIIniter
 /// A headless host with tweens, a bus, a UI root with its registry and an address executor; panels are added
 /// under the root and the scene starts with <see cref="Begin"/>.
 /// </summary>
-public abstract class UiTestScene : StaticsReset
+public abstract class UiTestScene : EngineTest
 {
     protected readonly EventBus Bus;
     protected readonly RectTransform Root;

@@ -1,13 +1,13 @@
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Scene;
-using Framework.Tests.TestSupport;
+using Engine.Testing;
 using TavrixFrameworkV3;
 
 namespace Framework.Tests.Framework.AI.Weapon;
 
 /// <summary>The weapon's development-mode ray and sphere, drawn by the world pass.</summary>
-public class WeaponGizmoTests : StaticsReset
+public class WeaponGizmoTests : EngineTest
 {
     private readonly RecordingRenderer _renderer;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine.Hosting;
 using Engine.Scene;
+using Engine.Testing;
 using Framework.Tests.Framework.AI;
-using Framework.Tests.TestSupport;
 using TavrixFrameworkV3;
 
 namespace Framework.Tests.Framework.AI.Weapon;
@@ -34,7 +34,7 @@ public sealed class TestWeapon : WeaponBase
     protected override void Update() => OnUpdate();
 }
 
-public class WeaponTests : StaticsReset
+public class WeaponTests : EngineTest
 {
     private readonly WarTimer _clock;
 

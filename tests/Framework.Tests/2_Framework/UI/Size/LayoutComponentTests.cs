@@ -2,15 +2,15 @@ using System.Numerics;
 using Engine.Logging;
 using Engine.Rendering;
 using Engine.Scene;
+using Engine.Testing;
 using Engine.UI;
 using Engine.UI.Layout;
 using Engine.UI.Style;
-using Framework.Tests.TestSupport;
 using TavrixFrameworkV3;
 
 namespace Framework.Tests.Framework.UI.Size;
 
-public class LayoutComponentTests : StaticsReset
+public class LayoutComponentTests : EngineTest
 {
     private void ScreenOf(int w, int h)
     {

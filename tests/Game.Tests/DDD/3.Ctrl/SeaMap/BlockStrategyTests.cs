@@ -2,8 +2,17 @@ using TavrixFrameworkV3;
 
 namespace Game.Tests.DDD.Ctrl.SeaMap;
 
-public class BlockStrategyTests : SeaMapTestBase
+public class BlockStrategyTests : WorldDataTestBase
 {
+    private readonly GameServices _services;
+    private readonly SeaMapBoard _sea;
+
+    public BlockStrategyTests()
+    {
+        _services = Own(new GameServices(Store, SeaMapBoard.MoreTypes));
+        _sea = new SeaMapBoard(Host, _services);
+    }
+
     private sealed class FakePanel : UIIniter { }
 
     // The special stands beside the ship in the bottom row, so using it up leaves the ship in its cell.
@@ -13,7 +22,7 @@ public class BlockStrategyTests : SeaMapTestBase
     {
         var rows = (string[])Around.Clone();
         rows[2] = rows[2].Replace("SPECIAL", type);
-        return StartLayout(rows);
+        return _sea.StartLayout(rows);
     }
 
     private FakePanel Panel(string name) => Panel<FakePanel>(name);
@@ -42,8 +51,8 @@ public class BlockStrategyTests : SeaMapTestBase
     [InlineData(CBlock2Type.MsgInBottle, 1, true, false, false)]
     public void Each_behaviour_describes_its_blocks_flags_level_and_idle_action(CBlock2Type type, int level, bool move, bool merge, bool idle)
     {
-        App.AddItem(ItemID.HaiYangZhiXin, 4);
-        var gen = StartLayout(Around[0], Around[2].Replace("SPECIAL", "Fish_Clubs"));
+        _services.App.AddItem(ItemID.HaiYangZhiXin, 4);
+        var gen = _sea.StartLayout(Around[0], Around[2].Replace("SPECIAL", "Fish_Clubs"));
         var info = gen.CreateBlockByStrategy(type);
         Assert.Equal((type, level, move, merge, idle), (info.type, info.level, info.canMove, info.canMerge, info.onIdle != null));
         Assert.Equal(merge, gen.isCanMerage(type));
@@ -53,9 +62,9 @@ public class BlockStrategyTests : SeaMapTestBase
     [Fact]
     public void A_type_without_behaviour_gets_a_random_fishs_and_keeps_its_type_on_the_board()
     {
-        var gen = StartLayout("1@GoldSea 1@Fish_Clubs", "1@PlayerShip 2@Fish_Hearts");
-        Assert.Equal(CBlock2Type.GoldSea, At(0, 1).type);
-        Assert.True(At(0, 1).canMove);
+        var gen = _sea.StartLayout("1@GoldSea 1@Fish_Clubs", "1@PlayerShip 2@Fish_Hearts");
+        Assert.Equal(CBlock2Type.GoldSea, _sea.At(0, 1).type);
+        Assert.True(_sea.At(0, 1).canMove);
         Assert.Contains(Logs, l => l.Message == "未找到方块生成策略GoldSea，使用随机鱼替代");
     }
 
@@ -63,12 +72,12 @@ public class BlockStrategyTests : SeaMapTestBase
     public void A_tap_away_from_the_ship_only_explains_and_a_tap_on_the_ship_only_logs()
     {
         WithSpecial("Pirate");
-        At(3, 2).ClickEvent(null);
-        Assert.Contains(BusRec.Addresses(), a => a.Contains("UI_Tipes") && a.Contains(Uri.EscapeDataString("海洋格子")));
-        var before = BusRec.All.Count;
-        At(1, 0).ClickEvent(null);
-        Assert.Equal(before, BusRec.All.Count);
-        Assert.Equal(FsmEnumStatus.SeaMap, Fsm.GetCurrStatus());
+        _sea.At(3, 2).ClickEvent(null);
+        Assert.Contains(_sea.BusRec.Addresses(), a => a.Contains("UI_Tipes") && a.Contains(Uri.EscapeDataString("海洋格子")));
+        var before = _sea.BusRec.All.Count;
+        _sea.At(1, 0).ClickEvent(null);
+        Assert.Equal(before, _sea.BusRec.All.Count);
+        Assert.Equal(FsmEnumStatus.SeaMap, _sea.Fsm.GetCurrStatus());
     }
 
     [Fact]
@@ -76,15 +85,15 @@ public class BlockStrategyTests : SeaMapTestBase
     {
         WithSpecial("Pirate");
         var panel = Panel<UICtrl_Priate>("Panel_Pirate");
-        var gold = Global.GetItemCount(ItemID.Gold);
-        At(2, 0).ClickEvent(null);
-        Assert.Contains(BusRec.Addresses(), a => a.StartsWith("UI://Panel_Pirate/Open"));
+        var gold = _services.Global.GetItemCount(ItemID.Gold);
+        _sea.At(2, 0).ClickEvent(null);
+        Assert.Contains(_sea.BusRec.Addresses(), a => a.StartsWith("UI://Panel_Pirate/Open"));
         panel.OnClickCloseAction!();
         Host.Frames(40);
-        Assert.Equal(CBlock2Type.PlayerShip, Grid.grid![2, 0]!.type);
-        Assert.Equal(gold + 1, Global.GetItemCount(ItemID.Gold));
-        Settle();
-        Assert.Equal(0, Grid.GetBlockCountByType(CBlock2Type.Pirate));
+        Assert.Equal(CBlock2Type.PlayerShip, _sea.Grid.grid![2, 0]!.type);
+        Assert.Equal(gold + 1, _services.Global.GetItemCount(ItemID.Gold));
+        _sea.Settle();
+        Assert.Equal(0, _sea.Grid.GetBlockCountByType(CBlock2Type.Pirate));
     }
 
     [Fact]
@@ -93,8 +102,8 @@ public class BlockStrategyTests : SeaMapTestBase
         WithSpecial("Loot");
         var panel = LootPanel();
         var removals = new List<int>();
-        Grid.OnBlockDeleteEnd += l => removals.Add(l.Count);
-        At(2, 0).ClickEvent(null);
+        _sea.Grid.OnBlockDeleteEnd += l => removals.Add(l.Count);
+        _sea.At(2, 0).ClickEvent(null);
         panel.OnClickCloseAction!();
         Assert.True(Host.RunUntil(() => removals.Count == 2, 120));
         Assert.Equal(new[] { 1, 10 }, removals);
@@ -104,41 +113,41 @@ public class BlockStrategyTests : SeaMapTestBase
     public void A_chest_wanders_one_cell_at_the_next_rest_and_the_board_cascades_on()
     {
         var gen = WithSpecial("Loot");
-        var chest = At(2, 0);
-        Grid.SetStatus(BlockGridStatus.Merge); // nothing merges: idle hooks queue the chest's move
-        Assert.Single(Grid.nextIdleActions);
-        Grid.SetStatus(BlockGridStatus.Merge);
-        Settle();
+        var chest = _sea.At(2, 0);
+        _sea.Grid.SetStatus(BlockGridStatus.Merge); // nothing merges: idle hooks queue the chest's move
+        Assert.Single(_sea.Grid.nextIdleActions);
+        _sea.Grid.SetStatus(BlockGridStatus.Merge);
+        _sea.Settle();
         Assert.NotEqual((2, 0), (chest.posInGrid_X, chest.posInGrid_Y));
-        Assert.Same(chest, Grid.grid![chest.posInGrid_X, chest.posInGrid_Y]);
+        Assert.Same(chest, _sea.Grid.grid![chest.posInGrid_X, chest.posInGrid_Y]);
     }
 
     [Fact]
     public void A_confirmed_vortex_removes_the_lowest_fish_level_and_is_used_up_at_a_later_rest()
     {
         WithSpecial("Boom");
-        At(2, 0).ClickEvent(null);
-        var dig = Assert.Single(Heard(Evts.MsgStr_UI_Dig));
+        _sea.At(2, 0).ClickEvent(null);
+        var dig = Assert.Single(_sea.Heard(Evts.MsgStr_UI_Dig));
         Assert.Equal(new object?[] { "时空漩涡", "我可以帮你消除掉最低级的海洋格子哦", "好啊", "不要" }, dig.Data[..4]);
         var removed = new List<int>();
-        Grid.OnBlockDeleteEnd += l => removed.Add(l.Count);
+        _sea.Grid.OnBlockDeleteEnd += l => removed.Add(l.Count);
         dig.Action!();
-        Settle();
+        _sea.Settle();
         Assert.Equal(new[] { 2, 1 }, removed); // the two level-1 fish, then the vortex itself
-        Assert.Equal(0, Grid.GetBlockCountByType(CBlock2Type.Boom));
+        Assert.Equal(0, _sea.Grid.GetBlockCountByType(CBlock2Type.Boom));
     }
 
     [Fact]
     public void An_empty_bottle_is_thrown_away_without_a_story_and_a_full_one_is_kept()
     {
         WithSpecial("MsgInBottle");
-        At(2, 0).ClickEvent(null);
-        var open = Assert.Single(Heard(Evts.OpenMIB));
+        _sea.At(2, 0).ClickEvent(null);
+        var open = Assert.Single(_sea.Heard(Evts.OpenMIB));
         var title = (string)open.Data[0]!;
         open.Action!();
         Host.Frames(40);
-        Assert.Equal(CBlock2Type.PlayerShip, Grid.grid![2, 0]!.type);
-        if (title == "空瓶子") Assert.Empty(Heard(Evts.MIB_GetNew));
-        else Assert.Single(Heard(Evts.MIB_GetNew));
+        Assert.Equal(CBlock2Type.PlayerShip, _sea.Grid.grid![2, 0]!.type);
+        if (title == "空瓶子") Assert.Empty(_sea.Heard(Evts.MIB_GetNew));
+        else Assert.Single(_sea.Heard(Evts.MIB_GetNew));
     }
 }

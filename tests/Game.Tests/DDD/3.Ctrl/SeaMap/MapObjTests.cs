@@ -6,14 +6,19 @@ using TavrixFrameworkV3;
 
 namespace Game.Tests.DDD.Ctrl.SeaMap;
 
-public class MapObjTests : SeaMapTestBase
+public class MapObjTests : WorldDataTestBase
 {
+    private readonly GameServices _services;
+    private readonly SeaMapBoard _sea;
+
     private readonly MapObjClick _click;
     private readonly Camera _cam;
     private readonly List<string> _taps = new();
 
     public MapObjTests()
     {
+        _services = Own(new GameServices(Store, SeaMapBoard.MoreTypes));
+        _sea = new SeaMapBoard(Host, _services);
         var cam = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         cam.Transform.Position = new Vector3(0, 0, -10);
         _cam = cam.AddComponent<Camera>();
@@ -23,9 +28,9 @@ public class MapObjTests : SeaMapTestBase
         _click = new SceneObject("MapObjClick").AddComponent<MapObjClick>();
         _click.targetCamera = _cam;
         new SceneObject("InputMgr").AddComponent<InputMgr>();
-        StartLayout("1@Fish_Clubs 2@Fish_Hearts 1@Fish_Spades", "2@Fish_Diamonds 3@Fish_Clubs 4@Fish_Hearts", "3@Fish_Spades 1@PlayerShip 2@Fish_Clubs");
-        Grid.mergeCamera = _cam;
-        Grid.OnPlayerBlockClick += b => _taps.Add(b.SceneObject.Name);
+        _sea.StartLayout("1@Fish_Clubs 2@Fish_Hearts 1@Fish_Spades", "2@Fish_Diamonds 3@Fish_Clubs 4@Fish_Hearts", "3@Fish_Spades 1@PlayerShip 2@Fish_Clubs");
+        _sea.Grid.mergeCamera = _cam;
+        _sea.Grid.OnPlayerBlockClick += b => _taps.Add(b.SceneObject.Name);
         Host.Frame();
         _click.Show(GameMode.Normal);
     }
@@ -52,7 +57,7 @@ public class MapObjTests : SeaMapTestBase
         Host.Frame();
         Script.MoveTo(dock + new Vector2(5, 0)).Release();
         Host.Frame();
-        Assert.Equal(new[] { "UI://Panel_Ship/Open?isOnlyMe=0" }, BusRec.Addresses());
+        Assert.Equal(new[] { "UI://Panel_Ship/Open?isOnlyMe=0" }, _sea.BusRec.Addresses());
 
         Script.MoveTo(dock).Press();
         Host.Frame();
@@ -60,7 +65,7 @@ public class MapObjTests : SeaMapTestBase
         Host.Frame();
         Script.Release();
         Host.Frame();
-        Assert.Single(BusRec.Addresses());
+        Assert.Single(_sea.BusRec.Addresses());
         Assert.Empty(_taps);
     }
 
@@ -68,7 +73,7 @@ public class MapObjTests : SeaMapTestBase
     public void A_hidden_handler_is_never_asked_and_the_board_gets_the_tap()
     {
         _click.Hide();
-        var cell = Grid.Transform.TransformPoint(Grid.CellPos(0, 0));
+        var cell = _sea.Grid.Transform.TransformPoint(_sea.Grid.CellPos(0, 0));
         Script.MoveTo(Screen(cell)).Press();
         Host.Frame();
         Script.Release();
@@ -85,7 +90,7 @@ public class MapObjTests : SeaMapTestBase
     public void Each_place_opens_its_panel_or_dialog(MapObjType type, string address)
     {
         _click.OnButtonClick(type);
-        Assert.StartsWith(address, Assert.Single(BusRec.Addresses()));
+        Assert.StartsWith(address, Assert.Single(_sea.BusRec.Addresses()));
     }
 
     [Fact]
@@ -93,23 +98,23 @@ public class MapObjTests : SeaMapTestBase
     {
         var banner = global::Tips.UICtlr_BigTipes.Build(Engine.UI.Style.UiKit.Canvas("UI").RectTransform);
         _click.OnButtonClick(MapObjType.Vetrani);
-        var dig = Assert.Single(Heard(Evts.MsgStr_UI_Dig));
+        var dig = Assert.Single(_sea.Heard(Evts.MsgStr_UI_Dig));
         dig.Action!();
         // No store id in this build: the portal says so rather than nothing.
         Host.Frame();
         Assert.Equal(LinkButtons.NotOpenText, banner.bigTipes.txtTitle.Text);
         Assert.Equal(new[] { Evts.MyAd_Dig_Start, Evts.MsgStr_UI_Dig, Evts.MyAd_Dig_OK },
-            BusRec.All.FindAll(s => s.Name is Evts.MyAd_Dig_Start or Evts.MyAd_Dig_OK or Evts.MsgStr_UI_Dig).ConvertAll(s => s.Name));
+            _sea.BusRec.All.FindAll(s => s.Name is Evts.MyAd_Dig_Start or Evts.MyAd_Dig_OK or Evts.MsgStr_UI_Dig).ConvertAll(s => s.Name));
 
         // The main menu itself saves on entry; a stand-in state shows the event arrived.
-        Fsm.Bind(new RecState(FsmEnumStatus.Load));
-        Fsm.SetPath(FsmEnumStatus.SeaMap, FsmEnumStatus.Load, FsmEvt.ExitAndSave);
-        BusRec.All.Clear();
-        Grid.SetStatus(BlockGridStatus.Merge); // the board changes: a save takes the new string
+        _sea.Fsm.Bind(new RecState(FsmEnumStatus.Load));
+        _sea.Fsm.SetPath(FsmEnumStatus.SeaMap, FsmEnumStatus.Load, FsmEvt.ExitAndSave);
+        _sea.BusRec.All.Clear();
+        _sea.Grid.SetStatus(BlockGridStatus.Merge); // the board changes: a save takes the new string
         _click.OnButtonClick(MapObjType.TreasureEntrance);
-        Heard(Evts.MsgStr_UI_Dig)[0].Action!();
-        Assert.Equal(FsmEnumStatus.Load, Fsm.GetCurrStatus());
-        Assert.Equal(Mgr.SaveCurrentGame(), App.TryGetGridSave());
+        _sea.Heard(Evts.MsgStr_UI_Dig)[0].Action!();
+        Assert.Equal(FsmEnumStatus.Load, _sea.Fsm.GetCurrStatus());
+        Assert.Equal(_sea.Mgr.SaveCurrentGame(), _services.App.TryGetGridSave());
     }
 
     private sealed class RecState : IFsmStatus<FsmEnumStatus, FsmEvt>

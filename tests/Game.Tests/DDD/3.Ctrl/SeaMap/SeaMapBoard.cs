@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Hosting;
 using Engine.Scene;
 using Game.Tests.FSM;
 using TavrixFrameworkV3;
@@ -8,9 +9,10 @@ namespace Game.Tests.DDD.Ctrl.SeaMap;
 /// <summary>
 /// A normal world over the shipped tables with the board on the engine's headless host: the unit container
 /// with the block pool, the board under its manager, the ship markers, the clouds, the game manager, and a
-/// top-level machine in the sea map whose Next leads to a recording run-editor state.
+/// top-level machine in the sea map whose Next leads to a recording run-editor state. Built over a test's
+/// <see cref="GameServices"/> made with <see cref="MoreTypes"/>.
 /// </summary>
-public abstract class SeaMapTestBase : ServiceTestBase
+internal sealed class SeaMapBoard
 {
     private sealed class Rec : IFsmStatus<FsmEnumStatus, FsmEvt>
     {
@@ -20,20 +22,25 @@ public abstract class SeaMapTestBase : ServiceTestBase
         public override void OnErr(Exception e) { }
     }
 
-    protected readonly BlockGridMgr Mgr;
-    protected readonly BlockGrid Grid;
-    protected readonly GameMgr Game;
-    protected readonly FSM_Zelk Fsm;
-    internal readonly BusRecorder BusRec;
-    protected readonly PlusService Plus;
-    protected readonly StoryService Stories;
+    public readonly BlockGridMgr Mgr;
+    public readonly BlockGrid Grid;
+    public readonly GameMgr Game;
+    public readonly FSM_Zelk Fsm;
+    public readonly BusRecorder BusRec;
+    public readonly PlusService Plus;
+    public readonly StoryService Stories;
 
-    protected override Type[] MoreTypes => new[] { typeof(StoryDomain), typeof(TrueIdxDomain), typeof(PlusService), typeof(StoryService) };
+    public static Type[] MoreTypes => new[] { typeof(StoryDomain), typeof(TrueIdxDomain), typeof(PlusService), typeof(StoryService) };
 
-    protected SeaMapTestBase()
+    private readonly HeadlessHost _host;
+    private readonly GameServices _services;
+
+    public SeaMapBoard(HeadlessHost host, GameServices services)
     {
-        Plus = Services.Resolve<PlusService>();
-        Stories = Services.Resolve<StoryService>();
+        _host = host;
+        _services = services;
+        Plus = _services.Services.Resolve<PlusService>();
+        Stories = _services.Services.Resolve<StoryService>();
         var root = new SceneObject("GameMgr");
         root.AddComponent<WarTimer>();
         GameSound.Attach(root);
@@ -53,7 +60,7 @@ public abstract class SeaMapTestBase : ServiceTestBase
         CanMoveBlockLocker.RegisterTemplate();
         var done = false;
         contaner.StartRoutine(contaner.Init(new[] { new PoolCfg { name = "CBlock2", size = 0, path = BlockTemplate.Path } }, () => done = true, null));
-        Assert.True(Host.RunUntil(() => done, 20));
+        Assert.True(_host.RunUntil(() => done, 20));
 
         var mgrObj = new SceneObject("BlockGridMgr");
         Mgr = mgrObj.AddComponent<BlockGridMgr>();
@@ -62,25 +69,25 @@ public abstract class SeaMapTestBase : ServiceTestBase
         Mgr.mPlayerShipMgr = mgrObj.AddComponent<PlayerShipMgr>();
         Mgr.mCloudMgr = mgrObj.AddComponent<CloudMgr>();
         Mgr.mTowerMgr = mgrObj.AddComponent<TowerMgr>();
-        Mgr.mAplicaitonSerivce = App;
-        Mgr.mGlobalSerivce = Global;
+        Mgr.mAplicaitonSerivce = _services.App;
+        Mgr.mGlobalSerivce = _services.Global;
         Mgr.mPlusService = Plus;
         Mgr.mStorySerivce = Stories;
-        Board.Answer = () => Mgr.SaveCurrentGame();
-        Worlds.StartNewGameSlot("w1", Suits.Clubs, GameMode.Normal);
-        Host.Frame();
+        _services.Board.Answer = () => Mgr.SaveCurrentGame();
+        _services.Worlds.StartNewGameSlot("w1", Suits.Clubs, GameMode.Normal);
+        _host.Frame();
     }
 
     /// <summary>A generator of the running world with zero counters for every thresholded type.</summary>
-    protected BlockGenerator NewGenerator()
+    public BlockGenerator NewGenerator()
     {
-        var g = new BlockGenerator(Global, Stories, App, Grid, Mgr);
+        var g = new BlockGenerator(_services.Global, Stories, _services.App, Grid, Mgr);
         foreach (var (t, _) in GameCfgVo.BlockCreateStepThresholds) g.specialBlockStepCounters[t] = 0;
         return g;
     }
 
     /// <summary>Starts a board from a layout given as rows of cells "level@type" (top row first, "." empty).</summary>
-    protected BlockGenerator StartLayout(params string[] rows)
+    public BlockGenerator StartLayout(params string[] rows)
     {
         var gen = NewGenerator();
         Mgr.StopAndClear();
@@ -89,7 +96,7 @@ public abstract class SeaMapTestBase : ServiceTestBase
         return gen;
     }
 
-    protected static string Csv(params string[] rows)
+    public static string Csv(params string[] rows)
     {
         var lines = new List<string> { "h" };
         foreach (var r in rows)
@@ -108,16 +115,16 @@ public abstract class SeaMapTestBase : ServiceTestBase
         return parts[0] + "@" + type + fixedFlags;
     }
 
-    protected CBlock2 At(int x, int y) => Grid.grid![x, y]!;
+    public CBlock2 At(int x, int y) => Grid.grid![x, y]!;
 
-    protected void Settle(int maxFrames = 900) =>
-        Assert.True(Host.RunUntil(() => Grid.mBlockGridStatus == BlockGridStatus.Idle && !Grid.IsBusy, maxFrames), "the board did not come to rest");
+    public void Settle(int maxFrames = 900) =>
+        Assert.True(_host.RunUntil(() => Grid.mBlockGridStatus == BlockGridStatus.Idle && !Grid.IsBusy, maxFrames), "the board did not come to rest");
 
-    internal List<BusRecorder.Seen> Heard(Evts e) => BusRec.All.FindAll(s => s.Name == e);
+    public List<BusRecorder.Seen> Heard(Evts e) => BusRec.All.FindAll(s => s.Name == e);
 
-    protected int Power
+    public int Power
     {
-        get => App.GetItemCount(ItemID.Power);
-        set => App.AddItem(ItemID.Power, value - App.GetItemCount(ItemID.Power));
+        get => _services.App.GetItemCount(ItemID.Power);
+        set => _services.App.AddItem(ItemID.Power, value - _services.App.GetItemCount(ItemID.Power));
     }
 }

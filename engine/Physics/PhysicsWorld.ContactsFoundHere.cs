@@ -22,12 +22,12 @@ public sealed partial class PhysicsWorld
 
     private void UpdateManualPairs()
     {
-        for (int i = _pairList.Count - 1; i >= 0; i--)
+        for (int i = _pairs.Count - 1; i >= 0; i--)
         {
-            if (i >= _pairList.Count) continue;
-            var p = _pairList[i];
+            if (i >= _pairs.Count) continue;
+            var p = _pairs[i];
             if (p.Contact != null) continue;
-            if (!LayersCollide(p.A.AppliedLayer, p.B.AppliedLayer) || !Overlaps(p.A, p.B)) RemovePair(p);
+            if (!LayersCollide(p.A.AppliedLayer, p.B.AppliedLayer) || !Overlaps(p.A, p.B)) _pairs.Remove(p);
         }
         // The seekers, and the layers some seeker meets: a collider on none of them can pair with no seeker.
         _seekers.Clear();
@@ -96,8 +96,8 @@ public sealed partial class PhysicsWorld
     {
         if (o == c) return;
         // Most candidates already touch the seeker: that is asked first, before their bodies are read.
-        long key = PairKey(c, o);
-        if (_pairs.ContainsKey(key) || o.Fixture?.Body == null) return;
+        long key = ContactPairs.KeyOf(c, o);
+        if (_pairs.Contains(key) || o.Fixture?.Body == null) return;
         var cb = c.Fixture!.Body;
         var ob = o.Fixture.Body;
         if (ob == cb) return;
@@ -106,10 +106,10 @@ public sealed partial class PhysicsWorld
         if (trigger ? !anyDynamic && !c.Moved && !o.Moved : anyDynamic) return;
         if (!LayersCollide(c.AppliedLayer, o.AppliedLayer)) return;
         if (!Overlaps(c, o)) return;
-        AddPair(key, c, o, null, trigger);
+        _pairs.Add(key, c, o, null, trigger);
         var e = new ContactEvent { A = c, B = o, Phase = ContactPhase.Enter, Trigger = trigger };
         if (!trigger) ManualManifold(c, o, ref e);
-        _events.Add(e);
+        _pairs.Queue(e);
     }
 
     private static bool Overlaps(Collider2D a, Collider2D b)

@@ -4,20 +4,34 @@ using AWorld = nkast.Aether.Physics2D.Dynamics.World;
 
 namespace Engine.Physics;
 
-// Pooled objects are switched off and on many times a second. When a rigid body and its only collider, on the
-// same object, go off together, the collider's fixture stays on the switched-off library body ("parked"): the
-// library takes its proxy and contacts away as it would on removal, and switching the body on again gives the
-// proxy back at the body's new pose, without taking the fixture off, putting it back and working the mass out
-// in between. Everything else (contacts ending with their exit reports, queries, settings and shapes changed
-// while off) behaves as if the fixture had been removed and added again.
-public sealed partial class PhysicsWorld
+/// <summary>
+/// Pooled objects are switched off and on many times a second. When a rigid body and its only collider, on the
+/// same object, go off together, the collider's fixture stays on the switched-off library body ("parked"): the
+/// library takes its proxy and contacts away as it would on removal, and switching the body on again gives the
+/// proxy back at the body's new pose, without taking the fixture off, putting it back and working the mass out
+/// in between. Everything else (contacts ending with their exit reports, queries, settings and shapes changed
+/// while off) behaves as if the fixture had been removed and added again.
+/// </summary>
+internal sealed class ParkedFixtures
 {
+    private readonly AWorld _aether;
+    private readonly ContactPairs _pairs;
+    private readonly Action<Collider2D> _makeCurrent;
+
+    /// <param name="makeCurrent">Gives a fixture back on its body the collider's current layer and pose.</param>
+    public ParkedFixtures(AWorld aether, ContactPairs pairs, Action<Collider2D> makeCurrent)
+    {
+        _aether = aether;
+        _pairs = pairs;
+        _makeCurrent = makeCurrent;
+    }
+
     // The library marks a fixture added (not a body switched on) for new contacts at the start of the next step.
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_worldHasNewFixture")]
     private static extern ref bool WorldHasNewFixture(AWorld world);
 
     /// <summary>The collider to park with <paramref name="rb"/> as it goes off, or null to take the fixtures off.</summary>
-    private static Collider2D? ParkCandidate(Rigidbody2D rb)
+    public static Collider2D? CandidateOf(Rigidbody2D rb)
     {
         if (rb.Parked != null || rb.Attached.Count != 1) return null;
         var c = rb.Attached[0];
@@ -26,7 +40,7 @@ public sealed partial class PhysicsWorld
         return c;
     }
 
-    private void Park(Rigidbody2D rb, Collider2D c)
+    public void Park(Rigidbody2D rb, Collider2D c)
     {
         // Proxies and contacts go (the contacts' ends are queued in the order the removal ends them).
         rb.Body!.Enabled = false;
@@ -34,11 +48,11 @@ public sealed partial class PhysicsWorld
         c.Rb = null;
         c.ParkedOn = rb;
         rb.Parked = c;
-        RemovePairsOf(c);
+        _pairs.RemoveAllOf(c);
     }
 
     /// <summary>Takes a parked fixture off its switched-off body, as removal would have done.</summary>
-    private static void Unpark(Collider2D c)
+    public static void Unpark(Collider2D c)
     {
         var rb = c.ParkedOn;
         if (rb == null) return;
@@ -52,7 +66,7 @@ public sealed partial class PhysicsWorld
     /// Switches a body with a parked fixture on at its new pose, its fixture given the collider's current shape,
     /// kind, material and layer first; false (the fixture taken off) when the collider will not come back with it.
     /// </summary>
-    private bool ResumeParked(Rigidbody2D rb, AVector2 pos, float angle)
+    public bool Resume(Rigidbody2D rb, AVector2 pos, float angle)
     {
         var c = rb.Parked!;
         var b = rb.Body!;
@@ -65,17 +79,17 @@ public sealed partial class PhysicsWorld
         }
         b.SetTransformIgnoreContacts(ref pos, angle);
         var f = c.Fixture!;
-        c.ApplyShape(f.Shape, LocalShape(c));
+        c.ApplyShape(f.Shape, PhysicsWorld.LocalShape(c));
         f.IsSensor = c.IsTrigger;
         c.ApplyMaterial(f);
-        FixtureNowCurrent(c);
+        _makeCurrent(c);
         b.Enabled = true;
-        WorldHasNewFixture(Aether) = true;
+        WorldHasNewFixture(_aether) = true;
         return true;
     }
 
     /// <summary>The parked collider coming on with its body: it takes its place on it again.</summary>
-    private static bool FinishParked(Collider2D c, Rigidbody2D? rb)
+    public static bool Finish(Collider2D c, Rigidbody2D? rb)
     {
         if (c.ParkedOn == null || c.ParkedOn != rb || !rb.Body!.Enabled) return false;
         c.ParkedOn = null;

@@ -7,9 +7,10 @@ namespace Game.Tests.DDD;
 
 /// <summary>
 /// The data layer wired as the game wires it (domains, world and account services, world starter) over
-/// the shipped tables, with the board and the scene parts replaced by recording fakes.
+/// the shipped tables, with the board and the scene parts replaced by recording fakes. A test over a loaded
+/// save owns one.
 /// </summary>
-public abstract class ServiceTestBase : WorldDataTestBase
+public sealed class GameServices : IDisposable
 {
     public sealed class FakeBoard : IBlockGridSave
     {
@@ -47,45 +48,48 @@ public abstract class ServiceTestBase : WorldDataTestBase
         typeof(LevelDomain), typeof(GoodsDomain), typeof(LootDomain), typeof(CloudWorkerDomain), typeof(BossDomain),
     };
 
-    protected readonly FakeBoard Board = new();
-    protected readonly FakeStage Stage = new();
-    protected Container Services = null!;
-    protected ApplicaitonSerivce App = null!;
-    protected GlobalSerivce Global = null!;
-    protected WorldStarter Worlds = null!;
+    public readonly FakeBoard Board = new();
+    public readonly FakeStage Stage = new();
+    public Container Services = null!;
+    public ApplicaitonSerivce App = null!;
+    public GlobalSerivce Global = null!;
+    public WorldStarter Worlds = null!;
+    private readonly MemoryPreferenceStore _store;
+    private readonly Type[] _moreTypes;
 
-    protected ServiceTestBase()
+    /// <param name="store">The store the save was loaded from.</param>
+    /// <param name="moreTypes">Further domains and services a test class needs, bound and made after the standard ones.</param>
+    public GameServices(MemoryPreferenceStore store, params Type[] moreTypes)
     {
-        UseShippedTables();
+        _store = store;
+        _moreTypes = moreTypes;
+        GameConfig.LoadByRes();
         Wire();
     }
 
     /// <summary>A fresh container and fresh domains over the loaded save; account-wide domains initialised.</summary>
-    protected void Wire()
+    public void Wire()
     {
         Services = new Container();
         foreach (var t in DomainTypes) Services.BindSingle(t, t);
-        foreach (var t in MoreTypes) Services.BindSingle(t, t);
+        foreach (var t in _moreTypes) Services.BindSingle(t, t);
         Services.BindSingle<ApplicaitonSerivce>().BindSingle<GlobalSerivce>().BindSingle<WorldStarter>();
         Services.BindInstance<IBlockGridSave>(Board).BindInstance<IWorldStage>(Stage);
         foreach (var t in DomainTypes) Services.Resolve(t);
-        foreach (var t in MoreTypes) Services.Resolve(t);
+        foreach (var t in _moreTypes) Services.Resolve(t);
         App = Services.Resolve<ApplicaitonSerivce>();
         Global = Services.Resolve<GlobalSerivce>();
         Worlds = Services.Resolve<WorldStarter>();
         IDomain.InitAll();
     }
 
-    /// <summary>Further domains and services a test class needs, bound and made after the standard ones.</summary>
-    protected virtual Type[] MoreTypes => Array.Empty<Type>();
-
-    protected T Domain<T>() where T : class => Services.Resolve<T>();
+    public T Domain<T>() where T : class => Services.Resolve<T>();
 
     /// <summary>
     /// A restart of the app: the services, domains and save object forgotten, the durable part of the store
     /// reopened, the save loaded and everything wired anew.
     /// </summary>
-    protected void Restart()
+    public void Restart()
     {
         Services.Dispose();
         IDomain.ResetRegistry();
@@ -105,11 +109,7 @@ public abstract class ServiceTestBase : WorldDataTestBase
     private MemoryPreferenceStore? _reopened;
 
     /// <summary>The store of the running "process".</summary>
-    protected MemoryPreferenceStore CurrentStore => _reopened ?? Store;
+    public MemoryPreferenceStore CurrentStore => _reopened ?? _store;
 
-    public override void Dispose()
-    {
-        Services.Dispose();
-        base.Dispose();
-    }
+    public void Dispose() => Services.Dispose();
 }

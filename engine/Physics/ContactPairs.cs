@@ -1,0 +1,93 @@
+using nkast.Aether.Physics2D.Dynamics.Contacts;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// The touching collider pairs, found by key and listed on both colliders, and the reports queued for them:
+/// a pair that begins queues nothing itself (its finder queues the enter with its manifold), one that ends
+/// queues its exit. Ended pair objects are kept for the next pair.
+/// </summary>
+internal sealed class ContactPairs
+{
+    private readonly Dictionary<long, ActivePair> _byKey = new();
+    private readonly List<ActivePair> _list = new();
+    private readonly List<ActivePair> _scratch = new();
+    private readonly Stack<ActivePair> _pool = new();
+    private readonly List<ContactEvent> _pending = new();
+
+    public int Count => _list.Count;
+
+    public ActivePair this[int index] => _list[index];
+
+    /// <summary>Reports queued and not yet delivered; delivery may queue more while it reads them.</summary>
+    public int PendingCount => _pending.Count;
+
+    public ContactEvent Pending(int index) => _pending[index];
+
+    public void Queue(in ContactEvent e) => _pending.Add(e);
+
+    public void ClearPending() => _pending.Clear();
+
+    public static long KeyOf(Collider2D a, Collider2D b)
+    {
+        int lo = Math.Min(a.Id, b.Id), hi = Math.Max(a.Id, b.Id);
+        return ((long)lo << 32) | (uint)hi;
+    }
+
+    public bool Contains(long key) => _byKey.ContainsKey(key);
+
+    public bool TryGet(long key, out ActivePair pair) => _byKey.TryGetValue(key, out pair!);
+
+    public void Add(long key, Collider2D a, Collider2D b, Contact? contact, bool trigger)
+    {
+        var pair = _pool.Count > 0 ? _pool.Pop() : new ActivePair();
+        pair.Key = key; pair.A = a; pair.B = b; pair.Contact = contact; pair.Trigger = trigger; pair.Age = 0;
+        pair.Index = _list.Count;
+        _list.Add(pair);
+        a.Pairs.Add(pair);
+        b.Pairs.Add(pair);
+        _byKey.Add(key, pair);
+    }
+
+    /// <summary>Ends a pair and queues its exit reports.</summary>
+    public void Remove(ActivePair pair)
+    {
+        _pending.Add(new ContactEvent { A = pair.A, B = pair.B, Phase = ContactPhase.Exit, Trigger = pair.Trigger });
+        _byKey.Remove(pair.Key);
+        int i = pair.Index, last = _list.Count - 1;
+        _list[i] = _list[last];
+        _list[i].Index = i;
+        _list.RemoveAt(last);
+        Unlist(pair.A.Pairs, pair);
+        Unlist(pair.B.Pairs, pair);
+        pair.A = pair.B = null!;
+        pair.Contact = null;
+        _pool.Push(pair);
+    }
+
+    /// <summary>Ends every pair of a collider that leaves the world (the library reports only touching ones).</summary>
+    public void RemoveAllOf(Collider2D c)
+    {
+        var own = c.Pairs;
+        if (own.Count == 0) return;
+        // In the order of the list from its end, as the exits have always been queued.
+        _scratch.Clear();
+        _scratch.AddRange(own);
+        for (int i = 1; i < _scratch.Count; i++)
+        {
+            var p = _scratch[i];
+            int k = i - 1;
+            for (; k >= 0 && _scratch[k].Index < p.Index; k--) _scratch[k + 1] = _scratch[k];
+            _scratch[k + 1] = p;
+        }
+        for (int i = 0; i < _scratch.Count; i++) Remove(_scratch[i]);
+        _scratch.Clear();
+    }
+
+    // By reference: the list's own search asks each pair's Equals.
+    private static void Unlist(List<ActivePair> list, ActivePair pair)
+    {
+        for (int i = 0; i < list.Count; i++)
+            if (ReferenceEquals(list[i], pair)) { list.RemoveAt(i); return; }
+    }
+}
