@@ -19,7 +19,7 @@ public abstract class Collider2D : Component
     internal Fixture? Fixture;
     internal Body? OwnBody;
     internal Rigidbody2D? Rb;
-    /// <summary>The switched-off body this collider's fixture stays on while both are off (see PhysicsWorld.Parking).</summary>
+    /// <summary>The switched-off body this collider's fixture stays on while both are off (see ParkedFixtures).</summary>
     internal Rigidbody2D? ParkedOn;
     internal PhysicsWorld? PhysWorld;
     internal int ListIndex = -1;
@@ -31,7 +31,7 @@ public abstract class Collider2D : Component
     internal ContactHandlers? OwnHandlers, BodyHandlers;
     /// <summary>The touching pairs this collider is in.</summary>
     internal readonly List<ActivePair> Pairs = new();
-    /// <summary>A trigger of its own whose pose the library has not been given yet (see PhysicsWorld.StaleTriggers).</summary>
+    /// <summary>A trigger of its own whose pose the library has not been given yet (see StaleTriggers).</summary>
     internal bool TreeStale;
 
     // The world shape is read many times per step (contact pairs, queries); it is worked out again only

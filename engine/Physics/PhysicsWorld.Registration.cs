@@ -59,7 +59,7 @@ public sealed partial class PhysicsWorld
         else if (rb.Parked == null || !_parking.Resume(rb, new AVector2(p.X, p.Y), a))
         {
             rb.Body.Enabled = true;
-            Teleport(rb.Body, new AVector2(p.X, p.Y), a);
+            _teleports.Move(rb.Body, new AVector2(p.X, p.Y), a);
         }
         rb.ApplySettings(rb.Body);
         rb.SyncedVersion = t.Version;
@@ -197,13 +197,13 @@ public sealed partial class PhysicsWorld
         if (c.Rb == null)
         {
             var p = c.Transform.Position;
-            Teleport(c.OwnBody!, new AVector2(p.X, p.Y), Collider2D.ZAngle(c.Transform.Rotation));
+            _teleports.Move(c.OwnBody!, new AVector2(p.X, p.Y), Collider2D.ZAngle(c.Transform.Rotation));
         }
         else if (changed)
         {
             var b = c.Rb.Body!;
             c.Rb.RefreshMass();
-            Teleport(b, b.Position, b.Rotation);
+            _teleports.Move(b, b.Position, b.Rotation);
         }
     }
 }

@@ -29,6 +29,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     private int _bullets;
     private readonly StaleTriggers _staleTriggers;
     private readonly ParkedFixtures _parking;
+    private readonly TeleportedBodies _teleports;
     // The library's own defaults; forces are cleared after each step, as its plain step does.
     private SolverIterations _iterations = new()
     {
@@ -51,6 +52,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
         for (int i = 0; i < _matrix.Length; i++) _matrix[i] = AllCategories;
         _query = OnQueryFixture;
         _rayCallback = OnRayFixture;
+        _teleports = new TeleportedBodies(Aether, _bodies, _colliders);
         _staleTriggers = new StaleTriggers(UpdateGeometry);
         _parking = new ParkedFixtures(Aether, _pairs, FixtureNowCurrent);
     }
@@ -149,7 +151,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
             {
                 var p = t.Position;
                 float a = Collider2D.ZAngle(t.Rotation);
-                Teleport(b, new AVector2(p.X, p.Y), a);
+                _teleports.Move(b, new AVector2(p.X, p.Y), a);
                 rb.WrittenAngle = a;
                 rb.SyncedVersion = t.Version;
                 b.Awake = true;
@@ -171,7 +173,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
         }
         if (!forStep) return;
         ApplyGravity();
-        FindTeleportedContacts();
+        _teleports.FindContacts();
     }
 
     // After the colliders' shapes: a collider resized or rescaled since the last step has given its body its
@@ -206,7 +208,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
         else
         {
             var pos = rb.HasMoveTarget ? new AVector2(rb.MoveTarget.X, rb.MoveTarget.Y) : b.Position;
-            Teleport(b, pos, rb.HasRotationTarget ? rb.RotationTarget : b.Rotation);
+            _teleports.Move(b, pos, rb.HasRotationTarget ? rb.RotationTarget : b.Rotation);
             b.Awake = true;
         }
         rb.HasMoveTarget = rb.HasRotationTarget = false;

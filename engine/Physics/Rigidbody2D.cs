@@ -35,7 +35,7 @@ public sealed class Rigidbody2D : Component
     internal Body? Body;
     internal PhysicsWorld? PhysWorld;
     internal readonly List<Collider2D> Attached = new();
-    /// <summary>The collider whose fixture stays on this switched-off body (see PhysicsWorld.Parking).</summary>
+    /// <summary>The collider whose fixture stays on this switched-off body (see ParkedFixtures).</summary>
     internal Collider2D? Parked;
     internal int ListIndex = -1;
     internal int SyncedVersion = int.MinValue;

@@ -3,6 +3,8 @@ using nkast.Aether.Physics2D.Dynamics.Contacts;
 
 namespace Engine.Physics;
 
+// What is reported after a step and when: the library's contacts become pairs as it begins and ends them, and
+// after the step the queued enters and exits go out, then a stay for each pair older than this step.
 public sealed partial class PhysicsWorld
 {
     private readonly struct StayEntry(ActivePair pair, long key)
