@@ -22,6 +22,8 @@ public class UIItem_BigTipes : Component
     public BigTipesData? lastPlayingData;
     public readonly Queue<BigTipesData> animationQueue = new();
     public const float SlideTime = 0.5f;
+    /// <summary>While set (a tour's box is up) no banner plays; queued ones wait for the tour's end.</summary>
+    public bool held;
     private Sequence? _seq;
     private Action? _onDone;
 
@@ -51,7 +53,16 @@ public class UIItem_BigTipes : Component
     {
         // A sequence killed from outside (a hidden parent) ends the banner too.
         if (isPlaying && (_seq == null || !_seq.Value.IsActive)) Finish();
-        if (!isPlaying && animationQueue.Count > 0) PlayNextInQueue();
+        if (!isPlaying && !held && animationQueue.Count > 0) PlayNextInQueue();
+    }
+
+    /// <summary>Holds the banners back (the one playing ends: it would slide over the tour), or lets them go on.</summary>
+    public void Hold(bool on)
+    {
+        held = on;
+        if (!on || !isPlaying) return;
+        KillSequence();
+        Finish();
     }
 
     public void PlayNextInQueue()
@@ -131,6 +142,7 @@ public class UIItem_BigTipes : Component
     {
         KillSequence();
         isPlaying = false;
+        held = false;
         lastPlayingData = null;
         animationQueue.Clear();
     }

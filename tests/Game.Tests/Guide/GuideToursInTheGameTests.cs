@@ -122,6 +122,26 @@ public class GuideToursInTheGameTests : GameFixture
     }
 
     [Fact]
+    public void No_banner_slides_over_the_first_runs_tour()
+    {
+        _flow.ToSeaMap();
+        InstallGuide();
+        Resend(GuideConst.S1);
+        Walk();
+        _ui.Press(_ui.Panel<UICtrl_Tipes>(), "btnOK");
+        Fsm.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.Next, WorldFlow.RunMap(Suits.Hearts, 1)));
+        Assert.True(Host.RunUntil(() => _mgr.isGuideing, 10), "no tour started");
+        var ribbon = global::Tips.UICtlr_BigTipes.Instance!.bigTipes.txtTitleObj;
+        // The editor's banner plays for a little over two seconds from the editor's start.
+        for (var frame = 0; frame < 240; frame++)
+        {
+            Host.Frame();
+            foreach (var box in _overlay.guideTalks)
+                Assert.False(box.SceneObject.ActiveInHierarchy && ribbon.ActiveInHierarchy, $"the banner slides over the tour's box at frame {frame}");
+        }
+    }
+
+    [Fact]
     public void The_sea_maps_tour_ends_on_the_sea_level_and_the_handbooks_pictures_each_have_a_name_and_a_line()
     {
         _flow.ToSeaMap();

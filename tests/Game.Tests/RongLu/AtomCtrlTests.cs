@@ -3,24 +3,28 @@ using Engine.Logging;
 using Engine.Physics;
 using Engine.Randomness;
 using Engine.Scene;
+using Game.Tests.DDD;
 using TavrixFrameworkV3;
 
 namespace Game.Tests.RongLu;
 
-public class AtomCtrlTests : FieldTestBase
+public class AtomCtrlTests : WorldDataTestBase
 {
+    private readonly FieldScene _scene;
+
     public AtomCtrlTests()
     {
-        Field.SceneObject.SetActive(true);
+        _scene = Own(new FieldScene(Host));
+        _scene.Field.SceneObject.SetActive(true);
         // Room to fly: the scene's own reefs and booster stay out of the way.
-        foreach (var m in Field.rongLuObjBases)
+        foreach (var m in _scene.Field.rongLuObjBases)
             if (m is not FaSheCtrl) m.SceneObject.SetActive(false);
     }
 
     /// <summary>An atom from the pool, set up as the launcher does, flying along <paramref name="dir"/>.</summary>
     private AtomCtrl Spawn(Vector2 at, Vector2 dir, int power = 1, float speed = 15)
     {
-        var atom = (AtomCtrl)Contaner.GetNewUnit("AtomCtrl", UnitForce.G1, Field.Transform, new Vector3(at, 0));
+        var atom = (AtomCtrl)_scene.Contaner.GetNewUnit("AtomCtrl", UnitForce.G1, _scene.Field.Transform, new Vector3(at, 0));
         atom.Reset();
         atom.MaxPower = 99999;
         atom.Power = power;
@@ -67,7 +71,7 @@ public class AtomCtrlTests : FieldTestBase
         var empty = Spawn(Vector2.Zero, Vector2.UnitY);
         empty.OnHitAndDamage();
         Assert.True(empty.deadPending);
-        Assert.Single(Heard(Evts.AtomDead));
+        Assert.Single(_scene.Heard(Evts.AtomDead));
 
         var carrier = Spawn(new Vector2(2, 0), Vector2.UnitY);
         carrier.TakeFish(FishType.Soldier, Suits.Clubs, 3, false);
@@ -89,7 +93,7 @@ public class AtomCtrlTests : FieldTestBase
             if (f > 0 && !atom.isRecovering) Assert.Equal(15f, atom.rig2D!.Velocity.Length(), 2);
             Assert.Equal(1f, atom.dir.Length(), 4);
         }
-        bounces = Heard(Evts.AtomChangeDirect).Count;
+        bounces = _scene.Heard(Evts.AtomChangeDirect).Count;
         Assert.True(bounces >= 5, "bounced " + bounces + " times");
         Assert.True(atom.dir.Y > 0, "came back up off the bottom");
         Assert.False(atom.deadPending);
@@ -160,9 +164,9 @@ public class AtomCtrlTests : FieldTestBase
         Assert.False(b.TiggerAtom(a));
         Assert.Equal(8, a.power);
         Assert.True(b.deadPending);
-        Assert.Single(Heard(Evts.AtomMerge));
-        Assert.Equal("伤害×2", Heard(Evts.AtomMerge)[0].Value);
-        Assert.Same(a.SceneObject, Heard(Evts.AtomMerge)[0].From);
+        Assert.Single(_scene.Heard(Evts.AtomMerge));
+        Assert.Equal("伤害×2", _scene.Heard(Evts.AtomMerge)[0].Value);
+        Assert.Same(a.SceneObject, _scene.Heard(Evts.AtomMerge)[0].From);
     }
 
     [Fact]
@@ -175,7 +179,7 @@ public class AtomCtrlTests : FieldTestBase
         Assert.Equal((0f, -1f), (b.dir.X, b.dir.Y));
         Assert.Equal((3, 2), (a.power, b.power));
         Assert.False(a.IsDead() || b.IsDead());
-        Assert.Empty(Heard(Evts.AtomMerge));
+        Assert.Empty(_scene.Heard(Evts.AtomMerge));
         Host.Frames(10, 1.0 / 60);
         Assert.True(a.Transform.Position.Y - b.Transform.Position.Y > 1f, "they fly apart");
     }
@@ -208,13 +212,13 @@ public class AtomCtrlTests : FieldTestBase
         var late = Spawn(new Vector2(2, 0), Vector2.UnitY, power: 4, speed: 15);
         late.TakeFish(FishType.Soldier, Suits.Spades, 1, false);
         Age(0.15);
-        var harpoons = Heard(Evts.FishGetedByHarpoon).Count;
+        var harpoons = _scene.Heard(Evts.FishGetedByHarpoon).Count;
 
         Assert.True(early.TiggerAtom(late));
         Assert.Equal((8, 12f), (late.power, late.speed));
         Assert.Equal(3, late.FishTakes.Count);
         Assert.Empty(late.TreasureTakes);
-        Assert.Equal(harpoons, Heard(Evts.FishGetedByHarpoon).Count);
+        Assert.Equal(harpoons, _scene.Heard(Evts.FishGetedByHarpoon).Count);
         Assert.Equal(AtomViewType.EliteFishGet, late.GetViewType());
     }
 
@@ -231,7 +235,7 @@ public class AtomCtrlTests : FieldTestBase
         Assert.False(b.TiggerAtom(c));
         Assert.Single(a.FishTakes);
         Assert.Empty(c.FishTakes);
-        Assert.Single(Heard(Evts.AtomDead));
+        Assert.Single(_scene.Heard(Evts.AtomDead));
     }
 
     [Fact]
@@ -241,11 +245,11 @@ public class AtomCtrlTests : FieldTestBase
         atom.autoDisappear = true;
         atom.TakeFish(FishType.Soldier, Suits.Clubs, 1, false);
         atom.TakeFish(FishType.Soldier, Suits.Clubs, 2, false);
-        var remote = Assert.Single(Heard(Evts.RemoteReceive));
+        var remote = Assert.Single(_scene.Heard(Evts.RemoteReceive));
         Assert.Same(atom, remote.Data[0]);
         Assert.Single(atom.FishTakes);
-        Assert.Single(Heard(Evts.AtomDead));
-        Assert.Single(Heard(Evts.FishGetedByHarpoon));
+        Assert.Single(_scene.Heard(Evts.AtomDead));
+        Assert.Single(_scene.Heard(Evts.FishGetedByHarpoon));
     }
 
     [Fact]
@@ -253,13 +257,13 @@ public class AtomCtrlTests : FieldTestBase
     {
         var atom = Spawn(Vector2.Zero, Vector2.UnitY);
         var countAtAnnounce = -1;
-        Bus.OnSeen = s => { if (s.Name == Evts.TreasureLootGeted) countAtAnnounce = atom.TreasureTakes.Count; };
+        _scene.Bus.OnSeen = s => { if (s.Name == Evts.TreasureLootGeted) countAtAnnounce = atom.TreasureTakes.Count; };
         atom.TakeTreasureLoot(3);
         Assert.Equal(0, countAtAnnounce);
         Assert.Equal(3, Assert.Single(atom.TreasureTakes).lv);
         Assert.Equal(AtomViewType.TreasureGet, atom.GetViewType());
         Assert.False(atom.txtPower!.SceneObject.ActiveSelf);
-        Assert.Equal("宝藏!Get!", Heard(Evts.TreasureLootGeted)[0].Value);
+        Assert.Equal("宝藏!Get!", _scene.Heard(Evts.TreasureLootGeted)[0].Value);
     }
 
     [Fact]
@@ -280,7 +284,7 @@ public class AtomCtrlTests : FieldTestBase
     public void The_field_returning_to_editing_kills_every_atom()
     {
         var a = Spawn(Vector2.Zero, Vector2.UnitY);
-        Field.SetStatus(RongLuStatus.Editing, null);
+        _scene.Field.SetStatus(RongLuStatus.Editing, null);
         Assert.True(a.deadPending);
         Host.Frames(3);
         Assert.False(a.SceneObject.ActiveInHierarchy);

@@ -1,10 +1,18 @@
 using System.Numerics;
 using Engine.Scene;
+using Game.Tests.DDD;
 
 namespace Game.Tests.RongLu;
 
-public class CoinFxTests : FieldTestBase
+public class CoinFxTests : WorldDataTestBase
 {
+    private readonly FieldScene _scene;
+
+    public CoinFxTests()
+    {
+        _scene = Own(new FieldScene(Host));
+    }
+
     private static CoinFx Coin(Vector3 at)
     {
         var o = new SceneObject("coin");

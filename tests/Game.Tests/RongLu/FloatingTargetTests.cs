@@ -1,17 +1,24 @@
 using System.Numerics;
 using Engine.Logging;
 using Engine.Randomness;
+using Game.Tests.DDD;
 using TavrixFrameworkV3;
 
 namespace Game.Tests.RongLu;
 
-public class FloatingTargetTests : FieldTestBase
+public class FloatingTargetTests : WorldDataTestBase
 {
-    public FloatingTargetTests() => Field.SceneObject.SetActive(true);
+    private readonly FieldScene _scene;
+
+    public FloatingTargetTests()
+    {
+        _scene = Own(new FieldScene(Host));
+        _scene.Field.SceneObject.SetActive(true);
+    }
 
     private Fish NewFish(Suits s = Suits.Hearts, int lv = 1, FishType type = FishType.Soldier, int hp = 10, Vector3? at = null)
     {
-        var fish = (Fish)Contaner.GetNewUnit(type == FishType.Boss ? "FishBoss" : "Fish", UnitForce.G2, FishMgr.Transform, at ?? new Vector3(0, -4, 0));
+        var fish = (Fish)_scene.Contaner.GetNewUnit(type == FishType.Boss ? "FishBoss" : "Fish", UnitForce.G2, _scene.FishMgr.Transform, at ?? new Vector3(0, -4, 0));
         fish.Init();
         fish.SetTypeAndLv(s, lv, type, hp);
         return fish;
@@ -19,15 +26,15 @@ public class FloatingTargetTests : FieldTestBase
 
     private TreasureLoot NewChest(int lv, Vector3? at = null)
     {
-        var chest = (TreasureLoot)Contaner.GetNewUnit("TreasureLoot", UnitForce.G2, LootMgr.Transform, at ?? new Vector3(0, -3, 0));
+        var chest = (TreasureLoot)_scene.Contaner.GetNewUnit("TreasureLoot", UnitForce.G2, _scene.LootMgr.Transform, at ?? new Vector3(0, -3, 0));
         chest.Init();
-        chest.SetInfoAndReset(Services.Resolve<TreasureSevice>().GetTreasureLoot(lv));
+        chest.SetInfoAndReset(_scene.Services.Resolve<TreasureSevice>().GetTreasureLoot(lv));
         return chest;
     }
 
     private AtomCtrl NewAtom(int power, float crit = 0)
     {
-        var atom = (AtomCtrl)Contaner.GetNewUnit("AtomCtrl", UnitForce.G1, Field.Transform, new Vector3(4, 4, 0));
+        var atom = (AtomCtrl)_scene.Contaner.GetNewUnit("AtomCtrl", UnitForce.G1, _scene.Field.Transform, new Vector3(4, 4, 0));
         atom.Reset();
         atom.MaxPower = 99999;
         atom.Power = power;
@@ -57,7 +64,7 @@ public class FloatingTargetTests : FieldTestBase
     [InlineData(11, 0.5f)]
     public void The_hit_box_grows_with_the_drawn_body_and_with_the_radius_bonus(int lv, float r)
     {
-        Plus.AttribPlusTotle!.Update_FishR = r;
+        _scene.Plus.AttribPlusTotle!.Update_FishR = r;
         var fish = NewFish(lv: lv);
         var box = fish.fastCollilderBox!.Size;
         var k = lv * 0.1f + 1;
@@ -72,7 +79,7 @@ public class FloatingTargetTests : FieldTestBase
     [InlineData(3, 100f, 2, 10)]   // the suit's bonus comes before the doubling
     public void Damage_is_at_least_one_doubled_on_a_critical_and_takes_the_suit_bonus_first(int power, float crit, int heartBonus, int lost)
     {
-        Plus.AttribPlusTotle!.damage_Hearts = heartBonus;
+        _scene.Plus.AttribPlusTotle!.damage_Hearts = heartBonus;
         var fish = NewFish(hp: 50);
         var atom = NewAtom(power, crit);
         GameRandom.UseShared(new ScriptedRandomSource().Values(0.5f));
@@ -88,7 +95,7 @@ public class FloatingTargetTests : FieldTestBase
         chest.ReceiveDamage(NewAtom(0), 0);
         Assert.Equal(19, chest.killable.hp);
         Assert.Equal("Lv.2", chest.mLevelText!.Text);
-        var hit = Assert.Single(Heard(Evts.TreasureLootHit));
+        var hit = Assert.Single(_scene.Heard(Evts.TreasureLootHit));
         Assert.Equal((chest, 1), ((TreasureLoot)hit.Data[0]!, (int)hit.Data[2]!));
     }
 
@@ -102,11 +109,11 @@ public class FloatingTargetTests : FieldTestBase
 
         var card = Assert.Single(atom.FishTakes);
         Assert.Equal((Suits.Clubs, 4, FishType.Elite), (card.suits, card.rank, card.fishType));
-        var dead = Assert.Single(Heard(Evts.FishDead));
+        var dead = Assert.Single(_scene.Heard(Evts.FishDead));
         var info = (FisnInfo)dead.Data[0]!;
         Assert.Equal((fish.id, FishType.Elite, Suits.Clubs, 4, (object?)atom.SceneObject), (info.id, info.fishType, info.type, info.lv, info.obj));
-        Assert.Equal(2, Heard(Evts.FishByHit).Count);
-        Assert.Equal("-5", Heard(Evts.FishByHit)[0].Value);
+        Assert.Equal(2, _scene.Heard(Evts.FishByHit).Count);
+        Assert.Equal("-5", _scene.Heard(Evts.FishByHit)[0].Value);
         Assert.Equal(2, atom.currentDamageCount);
         Host.Frames(3);
         Assert.False(fish.SceneObject.ActiveInHierarchy);
@@ -119,7 +126,7 @@ public class FloatingTargetTests : FieldTestBase
         var atom = NewAtom(1);
         fish.ReceiveDamage(atom, 1);
         Assert.Contains("[IFloatingObj]最大血量为0，无法计算血量比例", LinesOf(LogType.Error));
-        Assert.Empty(Heard(Evts.FishByHit));
+        Assert.Empty(_scene.Heard(Evts.FishByHit));
         Assert.Equal(0, atom.currentDamageCount);
     }
 
@@ -227,7 +234,7 @@ public class FloatingTargetTests : FieldTestBase
     {
         var fish = NewFish();
         var target = fish.targetSpeed;
-        Plus.AttribPlusTotle!.Update_FishSpeed = 0.5f;
+        _scene.Plus.AttribPlusTotle!.Update_FishSpeed = 0.5f;
         fish.ReComputUpdatePlus();
         Assert.Equal(target * 1.5f, fish.targetSpeed, 4);
         Assert.Equal(fish.originalSpeed * 1.5f, fish.GetCurrentBaseSpeed(), 4);
@@ -243,14 +250,14 @@ public class FloatingTargetTests : FieldTestBase
         atom.speed = 10;
         Assert.True(Host.RunUntil(() => atom.FishTakes.Count == 1, 60));
         Assert.Equal(AtomViewType.FishGet, atom.GetViewType());
-        Assert.Single(Heard(Evts.FishGetedByHarpoon));
+        Assert.Single(_scene.Heard(Evts.FishGetedByHarpoon));
     }
 
     [Fact]
     public void The_top_treasure_rate_of_a_chest_is_that_of_its_level()
     {
         var chest = NewChest(5);
-        var sevice = Services.Resolve<TreasureSevice>();
+        var sevice = _scene.Services.Resolve<TreasureSevice>();
         Assert.Equal(sevice.GetTopTreasureRate(5), sevice.GetTopTreasureRate(chest));
         Assert.InRange(sevice.GetTopTreasureRate(chest), 0.0001f, 1f);
     }

@@ -1,17 +1,21 @@
 using System.Numerics;
 using Engine.Rendering;
+using Game.Tests.DDD;
 using TavrixFrameworkV3;
 
 namespace Game.Tests.RongLu;
 
-public class HitEffectTests : FieldTestBase
+public class HitEffectTests : WorldDataTestBase
 {
+    private readonly FieldScene _scene;
+
     private readonly Fish _fish;
     private readonly OnHitShine _shine;
 
     public HitEffectTests()
     {
-        _fish = (Fish)Contaner.GetNewUnit("Fish", UnitForce.G2, FishMgr.Transform, new Vector3(0, -4, 0));
+        _scene = Own(new FieldScene(Host));
+        _fish = (Fish)_scene.Contaner.GetNewUnit("Fish", UnitForce.G2, _scene.FishMgr.Transform, new Vector3(0, -4, 0));
         _fish.SetTypeAndLv(Suits.Hearts, 1, FishType.Soldier, 50);
         _shine = _fish.GetComponentInChildren<OnHitShine>()!;
         _shine.mSpriteRenderer!.Color = new Color(0.2f, 0.4f, 0.6f);
@@ -57,7 +61,7 @@ public class HitEffectTests : FieldTestBase
         Host.Frames(40, 0.01);
         Assert.Equal(new Color(0.2f, 0.4f, 0.6f), _shine.mSpriteRenderer!.Color);
 
-        var other = (Fish)Contaner.GetNewUnit("Fish", UnitForce.G2, FishMgr.Transform, new Vector3(2, -4, 0));
+        var other = (Fish)_scene.Contaner.GetNewUnit("Fish", UnitForce.G2, _scene.FishMgr.Transform, new Vector3(2, -4, 0));
         Hit(other);
         Assert.False(_shine.isEffectRunning);
     }

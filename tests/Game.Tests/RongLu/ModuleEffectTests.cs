@@ -1,18 +1,25 @@
 using System.Numerics;
 using Engine.Scene;
+using Game.Tests.DDD;
 using TavrixFrameworkV3;
 
 namespace Game.Tests.RongLu;
 
-public class ModuleEffectTests : FieldTestBase
+public class ModuleEffectTests : WorldDataTestBase
 {
-    public ModuleEffectTests() => Field.SceneObject.SetActive(true);
+    private readonly FieldScene _scene;
 
-    private JieShouCtrl Receiver => Field.GetComponentInChildren<JieShouCtrl>()!;
+    public ModuleEffectTests()
+    {
+        _scene = Own(new FieldScene(Host));
+        _scene.Field.SceneObject.SetActive(true);
+    }
+
+    private JieShouCtrl Receiver => _scene.Field.GetComponentInChildren<JieShouCtrl>()!;
 
     private AtomCtrl NewAtom(int power = 1, Vector3? at = null)
     {
-        var atom = (AtomCtrl)Contaner.GetNewUnit("AtomCtrl", UnitForce.G1, Field.Transform, at ?? new Vector3(-4, -8, 0));
+        var atom = (AtomCtrl)_scene.Contaner.GetNewUnit("AtomCtrl", UnitForce.G1, _scene.Field.Transform, at ?? new Vector3(-4, -8, 0));
         atom.Reset();
         atom.MaxPower = 99999;
         atom.Power = power;
@@ -23,7 +30,7 @@ public class ModuleEffectTests : FieldTestBase
 
     private Fish NewFish(Vector3 at, int hp = 20)
     {
-        var fish = (Fish)Contaner.GetNewUnit("Fish", UnitForce.G2, FishMgr.Transform, at);
+        var fish = (Fish)_scene.Contaner.GetNewUnit("Fish", UnitForce.G2, _scene.FishMgr.Transform, at);
         fish.Init();
         fish.SetTypeAndLv(Suits.Hearts, 1, FishType.Soldier, hp);
         return fish;
@@ -31,7 +38,7 @@ public class ModuleEffectTests : FieldTestBase
 
     private JiaSuCtrl Booster(string id, Vector3 at)
     {
-        var m = (JiaSuCtrl)RongLuFieldBuilder.AddSceneModule(id, Field.Transform, at, false);
+        var m = (JiaSuCtrl)RongLuFieldBuilder.AddSceneModule(id, _scene.Field.Transform, at, false);
         m.Init();
         return m;
     }
@@ -46,9 +53,9 @@ public class ModuleEffectTests : FieldTestBase
         Assert.Equal((17f, 4), (atom.speed, atom.power));
         for (var i = 0; i < 30; i++) b.HandleAtomAcceleration(atom.SceneObject);
         Assert.Equal(50f, atom.speed);
-        Assert.Equal(31, Heard(Evts.FK_Tigger).Count);
+        Assert.Equal(31, _scene.Heard(Evts.FK_Tigger).Count);
         b.HandleAtomAcceleration(new SceneObject("not an atom"));
-        Assert.Equal(31, Heard(Evts.FK_Tigger).Count);
+        Assert.Equal(31, _scene.Heard(Evts.FK_Tigger).Count);
     }
 
     [Fact]
@@ -84,9 +91,9 @@ public class ModuleEffectTests : FieldTestBase
         for (var i = 0; i < fish; i++) fishes.Add(NewFish(new Vector3(-1.6f + 0.8f * i, -2 - 0.3f * (i % 2), 0)));
         for (var i = 0; i < chests; i++)
         {
-            var chest = (TreasureLoot)Contaner.GetNewUnit("TreasureLoot", UnitForce.G2, LootMgr.Transform, new Vector3(1.5f, -1, 0));
+            var chest = (TreasureLoot)_scene.Contaner.GetNewUnit("TreasureLoot", UnitForce.G2, _scene.LootMgr.Transform, new Vector3(1.5f, -1, 0));
             chest.Init();
-            chest.SetInfoAndReset(Services.Resolve<TreasureSevice>().GetTreasureLoot(1));
+            chest.SetInfoAndReset(_scene.Services.Resolve<TreasureSevice>().GetTreasureLoot(1));
         }
         var atom = NewAtom(power);
         b.AOE(atom);
@@ -104,12 +111,12 @@ public class ModuleEffectTests : FieldTestBase
         var atom = NewAtom(5, Receiver.Transform.Position + new Vector3(0, -2, 0));
         atom.Direct = Vector2.UnitY;
         Assert.True(Host.RunUntil(() => atom.deadPending, 60));
-        Assert.Empty(Heard(Evts.FishGetedByJieshou));
-        var loot = Assert.Single(Heard(Evts.TreasureLootGetedByJieshou));
+        Assert.Empty(_scene.Heard(Evts.FishGetedByJieshou));
+        var loot = Assert.Single(_scene.Heard(Evts.TreasureLootGetedByJieshou));
         Assert.Empty((List<TreasureLootTO>)loot.Data[0]!);
         Assert.Same(Receiver, loot.Data[1]);
         Assert.Equal(0, atom.power);
-        Assert.Empty(Heard(Evts.Atom_ItemGetedByJieshou));
+        Assert.Empty(_scene.Heard(Evts.Atom_ItemGetedByJieshou));
     }
 
     [Fact]
@@ -122,23 +129,23 @@ public class ModuleEffectTests : FieldTestBase
         carrier.Direct = Vector2.UnitX;
         carrier.TakeFish(FishType.Elite, Suits.Clubs, 3, false);
         Assert.True(Host.RunUntil(() => atom.deadPending && carrier.deadPending, 60));
-        var heart = Assert.Single(Heard(Evts.Atom_ItemGetedByJieshou));
+        var heart = Assert.Single(_scene.Heard(Evts.Atom_ItemGetedByJieshou));
         Assert.Equal((ItemID.Heart, 1, "+1钻"), ((ItemID)heart.Data[0]!, (int)heart.Data[1]!, (string)heart.Value!));
-        var cards = (List<FishCardGetByHarpoonTO>)Assert.Single(Heard(Evts.FishGetedByJieshou)).Data[0]!;
+        var cards = (List<FishCardGetByHarpoonTO>)Assert.Single(_scene.Heard(Evts.FishGetedByJieshou)).Data[0]!;
         Assert.Equal(FishType.Elite, Assert.Single(cards).fishType);
     }
 
     [Fact]
     public void A_remote_take_is_reported_once_even_with_two_receivers_and_the_atom_is_not_killed_by_them()
     {
-        var second = RongLuFieldBuilder.BuildReceiver(Field.Transform);
+        var second = RongLuFieldBuilder.BuildReceiver(_scene.Field.Transform);
         second.Transform.LocalPosition = new Vector3(-3.6f, 4.4f, 0);
-        Services.Inject(second);
+        _scene.Services.Inject(second);
         var atom = NewAtom();
         atom.TakeFish(FishType.Soldier, Suits.Clubs, 1, true);
         MsgHelperFunc.Broadcast_RemoteReceive(atom);
-        Assert.Single(Heard(Evts.FishGetedByJieshou));
-        Assert.Single(Heard(Evts.TreasureLootGetedByJieshou));
+        Assert.Single(_scene.Heard(Evts.FishGetedByJieshou));
+        Assert.Single(_scene.Heard(Evts.TreasureLootGetedByJieshou));
         Assert.False(atom.deadPending);
     }
 
@@ -160,7 +167,7 @@ public class ModuleEffectTests : FieldTestBase
     [InlineData(1, -1f, 0f, 1, false)]
     public void The_bar_fills_its_top_segment_and_names_it(int segments, float p, float fill, int shown, bool label)
     {
-        var bar = RongLuPrefabs.BuildBar(Field.Transform, segments, Vector3.Zero);
+        var bar = RongLuPrefabs.BuildBar(_scene.Field.Transform, segments, Vector3.Zero);
         bar.Init();
         bar.UpdateProgress(p);
         Assert.Equal(fill, bar.fillArea!.LocalScale.X / bar.originalScale.X, 4);
@@ -172,7 +179,7 @@ public class ModuleEffectTests : FieldTestBase
     [Fact]
     public void The_layer_under_a_high_segment_shows_the_colour_of_the_segment_below()
     {
-        var bar = RongLuPrefabs.BuildBar(Field.Transform, 5, Vector3.Zero);
+        var bar = RongLuPrefabs.BuildBar(_scene.Field.Transform, 5, Vector3.Zero);
         bar.Init();
         bar.UpdateProgress(0.7f);
         Assert.Same(bar.otherColor[3 % bar.otherColor.Length], bar.fillSpriteRenderer!.Sprite);

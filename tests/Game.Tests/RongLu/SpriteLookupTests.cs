@@ -1,7 +1,16 @@
+using Game.Tests.DDD;
+
 namespace Game.Tests.RongLu;
 
-public class SpriteLookupTests : FieldTestBase
+public class SpriteLookupTests : WorldDataTestBase
 {
+    private readonly FieldScene _scene;
+
+    public SpriteLookupTests()
+    {
+        _scene = Own(new FieldScene(Host));
+    }
+
     [Theory]
     [InlineData(0, "T/Ship/Ship_2_1")]
     [InlineData(3, "T/Ship/Ship_2_3")]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Randomness;
+using Game.Tests.DDD;
 using TavrixFrameworkV3;
 
 namespace Game.Tests.RongLu;
@@ -9,38 +10,45 @@ public class WholeRunTests
 {
     private sealed record Outcome(int Fired, int Killed, int Cards, int HandedIn, int Carried, int Lost, string Kills, int ShipCards);
 
-    private sealed class Run : FieldTestBase
+    private sealed class Run : WorldDataTestBase
     {
+        private readonly FieldScene _scene;
+
+        public Run()
+        {
+            _scene = Own(new FieldScene(Host));
+        }
+
         public Outcome Play(int seed)
         {
             GameRandom.SeedShared(seed);
             // Gems worth two more hits per atom.
-            Plus.AttribPlusTotle!.damageCount = 2;
-            Group.SetCurr(Slot, Suits.Spades, 2);
-            Group.EditorMode();
-            Assert.True(Host.RunUntil(() => Field.status == RongLuStatus.Editing, 10));
-            var field = Group.GetCurrRongLu()!;
+            _scene.Plus.AttribPlusTotle!.damageCount = 2;
+            _scene.Group.SetCurr(FieldScene.Slot, Suits.Spades, 2);
+            _scene.Group.EditorMode();
+            Assert.True(Host.RunUntil(() => _scene.Field.status == RongLuStatus.Editing, 10));
+            var field = _scene.Group.GetCurrRongLu()!;
             var ship = field.GetComponentInChildren<ShipCtrl>()!;
             ship.SetModel(new ShipInfoVo { suits = Suits.Spades, lv = 2, Heart = 10 });
             MsgHelperFunc.StartFishCreate(Suits.Spades, 1);
-            Assert.Equal(9, FishMgr.allFish.Count);
+            Assert.Equal(9, _scene.FishMgr.allFish.Count);
             // A booster placed in the editor: every atom through it gets stronger.
             var bus = EventBus.instance!;
             var buy = bus.GetNewMsg(Evts.CreateModelInRonglu);
-            buy.dataObj = Row("FK_JiaQiang");
+            buy.dataObj = _scene.Row("FK_JiaQiang");
             bus.broadcast(buy, EventBus.DefaultTopic);
 
             AimAtTheReceiver(field);
             var lost = 0;
             var handed = 0;
-            Bus.OnSeen = s =>
+            _scene.Bus.OnSeen = s =>
             {
                 // The list is the atom's own, emptied when it goes back to its pool: count it as it is delivered.
                 if (s.Name == Evts.FishGetedByJieshou) handed += ((List<FishCardGetByHarpoonTO>)s.Data[0]!).Count;
                 if (s.Name == Evts.AtomDead && s.From is Engine.Scene.SceneObject o && o.Transform.Position.Y > 7.2f)
                     lost += o.GetComponent<AtomCtrl>()!.FishTakes.Count;
             };
-            Group.Play(Slot, Suits.Spades, 2);
+            _scene.Group.Play(FieldScene.Slot, Suits.Spades, 2);
             Assert.True(Host.RunUntil(() => field.status == RongLuStatus.Running, 10));
             Host.Clock.TimeScale = 3;
             Assert.True(Host.RunUntil(() => field.status == RongLuStatus.Timeout, 1000));
@@ -49,12 +57,12 @@ public class WholeRunTests
             foreach (var a in field.GetComponentsInChildren<AtomCtrl>())
                 if (!a.deadPending) carried += a.FishTakes.Count;
             var shipCards = ship.model?.fishHad.Count ?? -1;
-            Group.Close();
+            _scene.Group.Close();
             Host.Frames(3);
             Assert.False(field.SceneObject.ActiveSelf);
 
-            var kills = string.Join(",", Heard(Evts.FishDead).ConvertAll(s => ((FisnInfo)s.Data[0]!).lv + ((FisnInfo)s.Data[0]!).fishType.ToString()));
-            return new Outcome(Heard(Evts.AtomFaShe).Count, Heard(Evts.FishDead).Count, Heard(Evts.FishGetedByHarpoon).Count,
+            var kills = string.Join(",", _scene.Heard(Evts.FishDead).ConvertAll(s => ((FisnInfo)s.Data[0]!).lv + ((FisnInfo)s.Data[0]!).fishType.ToString()));
+            return new Outcome(_scene.Heard(Evts.AtomFaShe).Count, _scene.Heard(Evts.FishDead).Count, _scene.Heard(Evts.FishGetedByHarpoon).Count,
                 handed, carried, lost, kills, shipCards);
         }
 
@@ -73,9 +81,9 @@ public class WholeRunTests
             {
                 var rad = a * MathF.PI / 180f;
                 launcher.mZhunXinCtrl!.Transform.Position = launcher.Transform.Position + new Vector3(MathF.Cos(rad), -MathF.Sin(rad), 0) * 3;
-                Bus.All.Clear();
+                _scene.Bus.All.Clear();
                 Host.Frame();
-                if (Heard(Evts.Ray2Revicer).Count > 0 && ThroughTheFish(launcher.lineRenderer!)) return;
+                if (_scene.Heard(Evts.Ray2Revicer).Count > 0 && ThroughTheFish(launcher.lineRenderer!)) return;
             }
             Assert.Fail("no aim reaches the receiver");
         }

@@ -8,7 +8,7 @@ namespace Game;
 /// <summary>
 /// Which bus messages make a banner: the start, win and loss of a run, the editor, the happy time, landing
 /// and flying, new bottles, the buff, level-ups, the last seconds and the sea and ship level-ups of a reward.
-/// Some play their sound at once, others let the banner carry it.
+/// Some play their sound at once, others let the banner carry it. While a tour shows, the banners wait.
 /// </summary>
 public static class BigTipesHandler
 {
@@ -23,6 +23,9 @@ public static class BigTipesHandler
             case Evts.GameWin: Now(tips, "捕捞成功!", "S/Opening Magic Chest 16", soundSource); break;
             case Evts.GameLose: Now(tips, "捕捞失败!", "S/warnning", soundSource); break;
             case Evts.EditorStart: tips.PlayAinm(EditorText, ""); break;
+            // A tour's boxes and the banner share the upper screen: the tour speaks first.
+            case Evts.ShowGuide: tips.Hold(true); break;
+            case Evts.EndGuide: tips.Hold(false); break;
             case Evts.FishAllDone: Now(tips, "全部清空,进入Happy时间!", "S/Opening Magic Chest 17", soundSource); break;
             case Evts.Ship_LandOrFly:
                 tips.PlayAinm(IsLand(m.dataObj_0) ? "准备捕鱼" : "跳格模式", "");

@@ -6,7 +6,6 @@ using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scene;
 using Engine.Tweens;
-using Game.Tests.DDD;
 using Game.Tests.FSM;
 using TavrixFrameworkV3;
 
@@ -15,23 +14,25 @@ namespace Game.Tests.RongLu;
 /// <summary>
 /// A headless host with physics, tweens and scripted input, the game clock, the bus, the unit container and
 /// the game manager, the field's services over the shipped tables, the field pools, and the Diamonds field
-/// built, injected and set up as the field group does it.
+/// built, injected and set up as the field group does it. A test over a loaded save owns one.
 /// </summary>
-public abstract class FieldTestBase : WorldDataTestBase
+internal sealed class FieldScene : IDisposable
 {
-    protected const string Slot = "slot1";
+    private readonly HeadlessHost _host;
 
-    protected ScriptedInputSource Input => Script;
-    protected readonly Container Services = new();
-    private protected readonly BusRecorder Bus;
-    protected readonly Camera Cam;
-    protected readonly UnitContaner Contaner;
-    protected readonly FishingService Fishing;
-    protected readonly PlusService Plus;
-    protected readonly RongLuCtrl Field;
-    protected readonly RongLuGroupMgr Group;
-    protected CreateFishMgr FishMgr => Group.GetComponentInChildren<CreateFishMgr>()!;
-    protected CreateTreasureMgr LootMgr => Group.GetComponentInChildren<CreateTreasureMgr>()!;
+    public const string Slot = "slot1";
+
+    public ScriptedInputSource Input => _host.Script;
+    public readonly Container Services = new();
+    public readonly BusRecorder Bus;
+    public readonly Camera Cam;
+    public readonly UnitContaner Contaner;
+    public readonly FishingService Fishing;
+    public readonly PlusService Plus;
+    public readonly RongLuCtrl Field;
+    public readonly RongLuGroupMgr Group;
+    public CreateFishMgr FishMgr => Group.GetComponentInChildren<CreateFishMgr>()!;
+    public CreateTreasureMgr LootMgr => Group.GetComponentInChildren<CreateTreasureMgr>()!;
 
     private static readonly Type[] DomainTypes =
     {
@@ -43,9 +44,10 @@ public abstract class FieldTestBase : WorldDataTestBase
     /// <summary>The game's pictures, painted once for all the field tests.</summary>
     private static readonly Engine.Art.ProceduralArt Art = GameArt.CreateDefault();
 
-    protected FieldTestBase()
+    public FieldScene(HeadlessHost host)
     {
-        UseShippedTables();
+        _host = host;
+        GameConfig.LoadByRes();
         Engine.Resources.ResourceHub.Loader = new Engine.Resources.FileResourceLoader(Path.Combine(AppContext.BaseDirectory, "assets"))
             .AddSpriteProvider(Art);
         var camObj = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
@@ -89,20 +91,20 @@ public abstract class FieldTestBase : WorldDataTestBase
         foreach (var c in cfgs) if (Templates.Has(PoolCfg.StripPath(c.path))) list.Add(c);
         var done = false;
         Contaner.StartRoutine(Contaner.Init(list.ToArray(), () => done = true, null));
-        Assert.True(Host.RunUntil(() => done, 100));
+        Assert.True(_host.RunUntil(() => done, 100));
     }
 
     /// <summary>Puts the field into editing as the editor state does, and waits until it gets there.</summary>
-    protected void EnterEditing()
+    public void EnterEditing()
     {
         Field.SetStatus(RongLuStatus.Load, null);
-        Assert.True(Host.RunUntil(() => Field.status == RongLuStatus.Editing, 10));
+        Assert.True(_host.RunUntil(() => Field.status == RongLuStatus.Editing, 10));
     }
 
-    protected ModelDataVo Row(string id) => Services.Resolve<ModelService>().GetModelInfo(id);
+    public ModelDataVo Row(string id) => Services.Resolve<ModelService>().GetModelInfo(id);
 
     /// <summary>Buys a module the way the module shop does.</summary>
-    protected IRongLuObjBase Buy(string id)
+    public IRongLuObjBase Buy(string id)
     {
         var before = new HashSet<IRongLuObjBase>(Field.GetComponentsInChildren<IRongLuObjBase>());
         var bus = EventBus.instance!;
@@ -114,17 +116,13 @@ public abstract class FieldTestBase : WorldDataTestBase
     }
 
     /// <summary>The screen pixel (origin bottom left) of a world point.</summary>
-    protected Vector2 ScreenOf(Vector3 world)
+    public Vector2 ScreenOf(Vector3 world)
     {
         var s = Cam.WorldToScreenPoint(world);
         return new Vector2(s.X, s.Y);
     }
 
-    private protected List<BusRecorder.Seen> Heard(Evts evt) => Bus.All.FindAll(s => s.Name == evt);
+    public List<BusRecorder.Seen> Heard(Evts evt) => Bus.All.FindAll(s => s.Name == evt);
 
-    public override void Dispose()
-    {
-        Services.Dispose();
-        base.Dispose();
-    }
+    public void Dispose() => Services.Dispose();
 }
