@@ -6,7 +6,7 @@ namespace App.Playthrough;
 public static class PlayRun
 {
     /// <summary>The exit code of a playthrough that found the game not as it should be.</summary>
-    public const int FailedExitCode = 6;
+    public const int FailedExitCode = 7;
 
     public static int Run(WindowedHost host, PlayScript script, int maxFrames)
     {

@@ -10,10 +10,8 @@ namespace TavrixFrameworkV3;
 /// </summary>
 public class HttpTextureUtil : HttpUtil
 {
-    /// <summary>The image decoder: <see cref="PictureDecoder"/> by default.</summary>
-    public static Func<byte[], Texture?>? ImageDecoder = PictureDecoder.Decode;
-
-    static HttpTextureUtil() => Engine.Statics.Register(() => ImageDecoder = PictureDecoder.Decode);
+    /// <summary>This download's image decoder: <see cref="PictureDecoder"/> unless set before the reply arrives.</summary>
+    public Func<byte[], Texture?> imageDecoder = PictureDecoder.Decode;
 
     /// <summary>The decoded image, once the download succeeded.</summary>
     public Texture? texture;
@@ -32,7 +30,7 @@ public class HttpTextureUtil : HttpUtil
     {
         if (req.Succeeded && req.Bytes != null)
         {
-            try { texture = ImageDecoder?.Invoke(req.Bytes); }
+            try { texture = imageDecoder(req.Bytes); }
             catch (Exception e) { LogUtils.LogError(nameof(HttpTextureUtil), "not an image: " + e.Message); }
         }
         if (texture != null) onSuccess?.Invoke(req, url);

@@ -44,13 +44,13 @@ public class HttpUtilTests : SdkTestBase
     public void An_image_download_decodes_the_reply_or_fails()
     {
         Server.Answer("/img", 200, "PIXELS");
-        HttpTextureUtil.ImageDecoder = b => b.Length == 6 ? new Texture(2, 3) : null;
         var c = HttpTextureUtil.HttpGetTexture(_target, "https://files.example.com/img", (r, u) => _calls.Add("ok"), (r, u) => _calls.Add("err"));
+        c.imageDecoder = b => b.Length == 6 ? new Texture(2, 3) : null;
         Assert.True(Pump(() => _calls.Count == 1));
         Assert.Equal("ok", _calls[0]);
         Assert.Equal((2, 3), (c.texture!.Width, c.texture.Height));
 
-        HttpTextureUtil.ImageDecoder = PictureDecoder.Decode; // "PIXELS" is no picture
+        // "PIXELS" is no picture for the default decoder.
         HttpTextureUtil.HttpGetTexture(_target, "https://files.example.com/img", (r, u) => _calls.Add("ok"), (r, u) => _calls.Add("err"));
         Assert.True(Pump(() => _calls.Count == 2));
         Assert.Equal("err", _calls[1]);
