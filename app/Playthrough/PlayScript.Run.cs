@@ -26,15 +26,7 @@ public abstract partial class PlayScript
         {
             WaitUntil("the run to end", () => Active(UICtrl_GetCard.PanelName) != null || Active(UICtrl_Treasure.PanelName) != null
                 || Active(UICtrl_Tipes.PanelName) != null || (!declined && Active(UICtrl_TipesWithAction.PanelName) != null), 4000);
-            if (!declined && Active(UICtrl_TipesWithAction.PanelName) is { } offer)
-            {
-                // Near the end the run offers more time for an advert: "下次吧".
-                declined = true;
-                Frames(20);
-                Shot(shot + "-more-time");
-                TapButton("btnNo", offer);
-                continue;
-            }
+            if (DeclinedMoreTime(ref declined, shot)) continue;
             Frames(30);
             // A normal run's win shows the catch, a HardCore one's the treasure it found.
             bool won = Active(UICtrl_GetCard.PanelName) != null || Active(UICtrl_Treasure.PanelName) != null;
@@ -121,15 +113,7 @@ public abstract partial class PlayScript
         {
             if (frame > 4000) Fail("the run never ended");
             if (Active(UICtrl_GetCard.PanelName) != null || Active(UICtrl_Tipes.PanelName) != null) break;
-            if (!declined && Active(UICtrl_TipesWithAction.PanelName) is { } offer)
-            {
-                // Near the end the run offers more time for an advert: "下次吧".
-                declined = true;
-                Frames(20);
-                Shot(shot + "-more-time");
-                TapButton("btnNo", offer);
-                continue;
-            }
+            if (DeclinedMoreTime(ref declined, shot)) continue;
             if (!home && TheSoulIsHome())
             {
                 home = true;
@@ -143,6 +127,17 @@ public abstract partial class PlayScript
         bool won = Active(UICtrl_GetCard.PanelName) != null;
         Shot(won ? "run-won" : "run-lost");
         return won;
+    }
+
+    /// <summary>Near the end a run offers more time for an advert, once: "下次吧". True when it was declined now.</summary>
+    private bool DeclinedMoreTime(ref bool declined, string shot)
+    {
+        if (declined || Active(UICtrl_TipesWithAction.PanelName) is not { } offer) return false;
+        declined = true;
+        Frames(20);
+        Shot(shot + "-more-time");
+        TapButton("btnNo", offer);
+        return true;
     }
 
     /// <summary>Closes the won run's card screen and takes the reward pop-up after it.</summary>
