@@ -103,8 +103,8 @@ public class GuideToursInTheGameTests : GameFixture
     // "等级：1" is the button "等级": what a player reads as its name.
     private static string ButtonWord(string text) => Regex.Replace(Plain(text), "[：:0-9\\s]", "");
 
-    [Fact]
-    public void The_first_runs_tour_says_the_soul_must_come_back_to_the_receiver_points_at_it_and_ends_on_the_start_button()
+    // The sea map's tour read to its end and its level tip closed, then the first run's editor opened.
+    private void ToTheFirstRunsEditor()
     {
         _flow.ToSeaMap();
         InstallGuide();
@@ -112,6 +112,12 @@ public class GuideToursInTheGameTests : GameFixture
         Walk();
         _ui.Press(_ui.Panel<UICtrl_Tipes>(), "btnOK");
         Fsm.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.Next, WorldFlow.RunMap(Suits.Hearts, 1)));
+    }
+
+    [Fact]
+    public void The_first_runs_tour_says_the_soul_must_come_back_to_the_receiver_points_at_it_and_ends_on_the_start_button()
+    {
+        ToTheFirstRunsEditor();
         var seen = Walk();
         var receiver = seen.Single(s => s.Target == GuideTours.Receiver);
         Assert.Contains("鱼魂", Plain(receiver.Line));
@@ -124,12 +130,7 @@ public class GuideToursInTheGameTests : GameFixture
     [Fact]
     public void No_banner_slides_over_the_first_runs_tour()
     {
-        _flow.ToSeaMap();
-        InstallGuide();
-        Resend(GuideConst.S1);
-        Walk();
-        _ui.Press(_ui.Panel<UICtrl_Tipes>(), "btnOK");
-        Fsm.SendEvt(new FsmMsg<FsmEvt>(FsmEvt.Next, WorldFlow.RunMap(Suits.Hearts, 1)));
+        ToTheFirstRunsEditor();
         Assert.True(Host.RunUntil(() => _mgr.isGuideing, 10), "no tour started");
         var ribbon = global::Tips.UICtlr_BigTipes.Instance!.bigTipes.txtTitleObj;
         // The editor's banner plays for a little over two seconds from the editor's start.
