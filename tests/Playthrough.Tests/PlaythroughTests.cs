@@ -4,10 +4,11 @@ using Xunit.Abstractions;
 namespace Playthrough.Tests;
 
 /// <summary>
-/// Plays the game in the real window with scripted taps on the buttons' drawn positions, one process per start,
-/// over one preference file: a first start to the sea map, a run and back, the shop, a chest and the settings;
-/// a second start that must find everything kept; a HardCore world to its return door. Every screen on the way
-/// is written as a PNG into artifacts/&lt;slot&gt;/playthrough and checked to be the screen it should be.
+/// Plays the game in the real window with scripted taps on the buttons' drawn positions, one process per start:
+/// a first start to the sea map, a run and back, the shop, a chest and the settings; then, side by side, a second
+/// start on its file that must find everything kept and a HardCore world to its return door on a copy of the file
+/// the first start left. Every screen on the way is written as a PNG into artifacts/&lt;slot&gt;/playthrough and
+/// checked to be the screen it should be.
 /// </summary>
 public sealed class PlaythroughTests : IDisposable
 {
@@ -26,10 +27,19 @@ public sealed class PlaythroughTests : IDisposable
 
     private string Preferences => Path.Combine(_temp, "prefs.db");
 
-    /// <summary>Plays the script <paramref name="name"/>; gives its facts.</summary>
-    private Dictionary<string, string> Play(string name)
+    /// <summary>A copy of the preference file (with its journal files) at the start of its own name.</summary>
+    private string CopyOfPreferences(string name)
     {
-        var (code, output) = GameProcess.Run(Preferences, "--fixed-time", "--dev", "--window", "540x960", "--play", name, "--shots", _shots);
+        string copy = Path.Combine(_temp, name + ".db");
+        foreach (var suffix in new[] { "", "-wal", "-shm" })
+            if (File.Exists(Preferences + suffix)) File.Copy(Preferences + suffix, copy + suffix);
+        return copy;
+    }
+
+    /// <summary>Plays the script <paramref name="name"/> over <paramref name="preferences"/>; gives its facts.</summary>
+    private Dictionary<string, string> Play(string name, string preferences)
+    {
+        var (code, output) = GameProcess.Run(preferences, "--fixed-time", "--dev", "--window", "540x960", "--play", name, "--shots", _shots);
         var summary = output.Split('\n').Where(l => l.StartsWith("Playthrough", StringComparison.Ordinal)).ToList();
         foreach (var l in summary) _out.WriteLine(l);
         Assert.True(code == 0, $"the {name} playthrough failed (exit code {code}):\n" + Tail(output));
@@ -103,9 +113,9 @@ public sealed class PlaythroughTests : IDisposable
     }
 
     [Fact]
-    public void A_first_start_plays_a_world_a_second_continues_it_with_everything_kept_and_a_third_plays_hardcore_to_its_return_door()
+    public async Task A_first_start_plays_a_world_a_second_continues_it_with_everything_kept_and_a_third_plays_hardcore_to_its_return_door()
     {
-        var first = Play("first");
+        var first = Play("first", Preferences);
         CheckScreens("first", [.. InShapes("privacy", "login"), "sea-map-guide", "sea-level-tips", .. InShapes("sea-map", "editor-guide"), "run", "soul-home",
             "run-won", "reward", "sea-map-steps-tips", "sea-map-after-run", "sea-map-sailed", "sea-map-places", "shop", "shop-bought",
             "handbook-guide", .. InShapes("handbook"), "ship-guide", "ship", .. InShapes("main-menu", "settings"), "settings-changed"]);
@@ -134,12 +144,18 @@ public sealed class PlaythroughTests : IDisposable
         if (first.TryGetValue("chest.lit", out var lit)) Assert.Equal("4", lit);
         Assert.NotEqual(first["music.before"], first["kept.music"]);
 
-        var second = Play("continue");
+        // The HardCore world needs nothing the second start does: the two play at once.
+        string hardcorePreferences = CopyOfPreferences("hardcore");
+        var continuing = Task.Run(() => Play("continue", Preferences));
+        var hardcore = Task.Run(() => Play("hardcore", hardcorePreferences));
+        await Task.WhenAll(continuing, hardcore);
+
+        var second = await continuing;
         CheckScreens("continue", "login", "main-menu", "sea-map");
         foreach (var key in new[] { "kept.ship", "kept.hearts", "kept.power", "kept.gold", "kept.slot", "kept.board", "kept.music" })
             Assert.True(first[key] == second[key], $"{key} was {first[key]} at quitting and {second[key]} after continuing");
 
-        var hc = Play("hardcore");
+        var hc = await hardcore;
         CheckScreens("hardcore", "main-menu", "select-ship", "warning", "hc-sea-map-guide", "treasure-bag", "hc-sea-map", "editor", "run",
             "treasure", "hc-sea-map-after-run", "hc-sea-map-at-door", "return-door", "sold", "main-menu");
         Assert.Equal("HardCore", hc["world.mode"]);
