@@ -45,7 +45,8 @@ public sealed class CommandLine
         "  --panel NAME       with --scene panels: the panel to open over the game scene\n" +
         "  --window WxH       window size in pixels, e.g. 1080x1920\n" +
         "  --dev              development mode (developer controls and cheats)\n" +
-        "  --play NAME        play the scripted session NAME in the window, tapping like a player (needs --shots)\n" +
+        "  --play NAME        play the scripted session NAME in the window, tapping like a player (needs --shots);\n" +
+        "                     only the frames it writes as screenshots are drawn\n" +
         "  --shots DIR        the folder a playthrough writes its screenshots and facts into\n" +
         "  --to-menu          agree to the privacy policy and sign in as a player would, exit once the main menu is shown\n" +
         "  --new-world        with --to-menu: start a new world from the menu and come back to it before exiting\n" +

@@ -24,6 +24,9 @@ public sealed class PlayDriver : IInputSource, IDisposable
         _script = script;
         _host = host;
         script.Attach(this, host, _input);
+        // Nobody watches a scripted session: the software GL of a virtual screen spent most of its time drawing
+        // frames between the screenshots, which still show every frame's picture as drawn.
+        host.RaylibRenderer.DrawsOnlyScreenshots = true;
     }
 
     /// <summary>Why the playthrough failed, or null while it goes well or after it passed.</summary>

@@ -69,7 +69,7 @@ public sealed partial class RaylibRenderer
         _recording = true;
     }
 
-    private void PresentRecording()
+    private void PresentRecording(bool draw)
     {
         _recording = false;
         int w = Width, h = Height;
@@ -87,15 +87,24 @@ public sealed partial class RaylibRenderer
         if ((_kept == 0 ? Coverage(0, common) >= MinKeptCoverage * w * h : common > _kept && (common == n || Coverage(_kept, common) >= MinGrowCoverage * w * h))
             && common <= _lastCommon)
         {
-            EnsureFrame(w, h);
-            Raylib.BeginTextureMode(_frame);
-            PlayCommands(0, common);
-            Raylib.EndTextureMode();
             _kept = common;
+            if (draw) DrawKeptLayers(w, h);
+            else
+            {
+                _keptUndrawn = true;
+                TouchFontFor(0, common);
+            }
         }
         _lastCommon = common;
+        if (!draw)
+        {
+            TouchFontFor(_kept, n);
+            EndPresenting(n);
+            return;
+        }
         if (_kept > 0)
         {
+            if (_keptUndrawn) DrawKeptLayers(w, h);
             // A plain copy: the kept layers' alpha is what blending left there, not something to blend with.
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableColorBlend();
@@ -104,6 +113,11 @@ public sealed partial class RaylibRenderer
             Rlgl.EnableColorBlend();
         }
         PlayCommands(_kept, n);
+        EndPresenting(n);
+    }
+
+    private void EndPresenting(int n)
+    {
         if (_kept == n) FramesKept++;
         else
         {
@@ -112,6 +126,16 @@ public sealed partial class RaylibRenderer
         }
         (_commands, _lastCommands) = (_lastCommands, _commands);
         (_points, _lastPoints) = (_lastPoints, _points);
+    }
+
+    // Draws the first _kept calls of this frame into the kept frame; they are the calls the layers were taken from.
+    private void DrawKeptLayers(int w, int h)
+    {
+        EnsureFrame(w, h);
+        Raylib.BeginTextureMode(_frame);
+        PlayCommands(0, _kept);
+        Raylib.EndTextureMode();
+        _keptUndrawn = false;
     }
 
     // Kept layers must cover this many windows: the copy itself costs one. Growing them costs drawing them once.
