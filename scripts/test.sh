@@ -12,7 +12,7 @@ results="$(pwd)/artifacts/test-results"
 # by "|". Slowest first; the parts of a project split its time about evenly.
 shards=(
   "Playthrough.Tests: Playthrough.Tests.BuiltGame."
-  "Game.Tests: Game.Tests.DDD.Ctrl.UI.S Game.Tests.DDD.Ctrl.UI.T Game.Tests.DDD.Ctrl.UI.A|Game.Tests.DDD.Ctrl.UI.E|Game.Tests.DDD.Ctrl.UI.M Game.Tests.DDD.Ctrl.UI. Game.Tests.FSM."
+  "Game.Tests: Game.Tests.Soak. Game.Tests.DDD.Ctrl.UI.S Game.Tests.DDD.Ctrl.UI.T Game.Tests.DDD.Ctrl.UI.A|Game.Tests.DDD.Ctrl.UI.E|Game.Tests.DDD.Ctrl.UI.M Game.Tests.DDD.Ctrl.UI. Game.Tests.FSM."
   "Framework.Tests: Framework.Tests.SaveKillTests"
   "Engine.Tests:"
   "Graphics.Tests:"

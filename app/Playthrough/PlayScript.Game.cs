@@ -154,16 +154,4 @@ public abstract partial class PlayScript
         Input.Release();
         Frame();
     }
-
-    /// <summary>Drags the launcher's crosshair onto the run's best fish (the boss, else an elite), as a player aims.</summary>
-    protected void AimAtTheBestFish()
-    {
-        var cam = RongLuCamera.Get() ?? throw new PlayFailedException("no camera shows the fishing field");
-        var cross = World.FindFirst<ZhunXinCtrl>() ?? throw new PlayFailedException("the run has no crosshair");
-        Fish? best = null;
-        foreach (var f in World.FindAll<Fish>())
-            if (f.IsActiveAndEnabled && f.fishType != FishType.Soldier && (best == null || f.fishType > best.fishType)) best = f;
-        if (best == null) throw new PlayFailedException("the run has no elite fish to aim at");
-        Drag(cam.WorldToScreenPoint(cross.Transform.Position).XY(), cam.WorldToScreenPoint(best.Transform.Position).XY());
-    }
 }

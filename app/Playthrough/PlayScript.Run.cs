@@ -35,40 +35,6 @@ public abstract partial class PlayScript
         }
     }
 
-    /// <summary>Opens the editor's module list and places the first module in stock.</summary>
-    protected void PlaceAModule(string editorPanel)
-    {
-        TapButton("btnModel", WaitShown(editorPanel));
-        var list = WaitShown(UICtrl_Model.PanelName);
-        Frames(20);
-        Shot("modules");
-        UIItem_Model? row = null;
-        foreach (var r in list.GetComponentsInChildren<UIItem_Model>())
-            if (r.model is { hasCount: > 0, isUnlock: true }) { row = r; break; }
-        if (row == null) Fail("the module list offers nothing in stock");
-        Fact("module", row!.model!.name ?? "");
-        TapObject(row.SceneObject);
-        WaitHidden(UICtrl_Model.PanelName);
-        Frames(20);
-    }
-
-    /// <summary>
-    /// From the editor: plays the run; a lost one is played again with a module placed and the crosshair aimed at
-    /// the best fish, and won with the development build's win button.
-    /// </summary>
-    protected void WinARun(string editorPanel, string runPanel)
-    {
-        if (PlayTheRun(runPanel, "run")) return;
-        TapButton("btnOK", Active(UICtrl_Tipes.PanelName));
-        WaitHidden(UICtrl_Tipes.PanelName);
-        PlaceAModule(editorPanel);
-        AimAtTheBestFish();
-        Frames(10);
-        Shot("editor-ready");
-        TapButton("btnNext", WaitShown(editorPanel));
-        if (!PlayTheRun(runPanel, "run-again", winWithTheDeveloperButton: true)) Fail("the run ended without the card screen after the win button");
-    }
-
     /// <summary>
     /// From the editor, the route the first run's tour explains: drag the crosshair until the dotted line runs
     /// through the elite and ends in the receiver, tap 出发, and keep the line on the elite while it swims until
@@ -85,7 +51,8 @@ public abstract partial class PlayScript
             {
                 var editor = WaitShown(editorPanel);
                 Frames(30);
-                WaitUntil("the run's elite fish", () => AimThroughTheEliteIntoTheReceiver(), 300);
+                // Laid here when a line reaches the elite where it waits; else the run is aimed once it swims.
+                AimThroughTheEliteIntoTheReceiver();
                 Frames(10);
                 Shot("editor-aimed");
                 TapButton("btnNext", editor);
@@ -101,11 +68,12 @@ public abstract partial class PlayScript
         Fail("three runs played as the tour says were all lost");
     }
 
-    /// <summary>Plays one run re-aiming every 40 frames while the elite lives; true when it was won.</summary>
+    /// <summary>Plays one run re-aiming while the elite lives, declining the advert for more time; true when it was won.</summary>
     private bool PlayAiming(string runPanel, string shot)
     {
         WaitShown(runPanel);
-        WaitUntil("the run's elite fish", () => AimThroughTheEliteIntoTheReceiver(), 300);
+        Doing = "playing the run";
+        bool aimed = AimThroughTheEliteIntoTheReceiver();
         Frames(10);
         Shot(shot);
         bool declined = false, home = false;
@@ -120,7 +88,8 @@ public abstract partial class PlayScript
                 Fact("run.soul-home.frame", frame);
                 Shot("soul-home");
             }
-            if (!home && frame % 40 == 39) AimThroughTheEliteIntoTheReceiver();
+            // Until a line is found the aim is tried often; after that the line is kept and laid anew now and then.
+            if (!home && frame % (aimed ? 40 : 10) == 9) aimed |= AimThroughTheEliteIntoTheReceiver();
             Frame();
         }
         Frames(30);

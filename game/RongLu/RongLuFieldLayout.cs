@@ -5,7 +5,8 @@ namespace Game;
 /// <summary>
 /// Where the pieces of a field stand, in world units (one unit is 100 reference pixels; the portrait screen
 /// spans x ±5.4 and y ±9.6 around the field camera). The launcher stands high and fires down into the fish
-/// swimming in the lower part; an atom that rises past the top border is lost.
+/// swimming in the lower part; the atoms and the aim line bounce off the top border's lower edge, and an atom
+/// that still rises past the top border is lost.
 /// </summary>
 public static class RongLuFieldLayout
 {
@@ -17,6 +18,13 @@ public static class RongLuFieldLayout
 
     /// <summary>The highest a floating target swims: below the ship and its mana label, which stay clear.</summary>
     public const float TargetCeiling = 4.3f;
+
+    /// <summary>
+    /// Where the atoms and the aim line turn at the top: the top border's lower edge. The run's timer and buttons
+    /// fill the screen above it, so a line bouncing off the screen's own top edge showed a way no atom flies (the
+    /// atom was lost at the border first).
+    /// </summary>
+    public static float AtomCeiling => Top.centre.Y - Top.size.Y / 2;
 
     /// <summary>How far the ship's picture reaches below its position.</summary>
     public const float ShipHullDepth = 0.9f;

@@ -40,7 +40,8 @@ public sealed class StartAndStopTests : IDisposable
     [Fact]
     public void A_preference_file_cut_short_is_kept_aside_and_the_game_starts_on_what_could_be_read()
     {
-        var (code, output) = GameProcess.Run(Prefs, "--headless", "--to-menu");
+        // On the fixed clock the loading pause passes in frames, not in real time.
+        var (code, output) = GameProcess.Run(Prefs, "--headless", "--fixed-time", "--to-menu");
         Assert.True(code == 0, output);
         var whole = File.ReadAllBytes(Prefs);
         File.WriteAllBytes(Prefs, whole[..(whole.Length / 2)]);
@@ -48,7 +49,7 @@ public sealed class StartAndStopTests : IDisposable
         File.Delete(Prefs + "-shm");
         var cut = File.ReadAllBytes(Prefs);
 
-        (code, output) = GameProcess.Run(Prefs, "--headless", "--to-menu");
+        (code, output) = GameProcess.Run(Prefs, "--headless", "--fixed-time", "--to-menu");
 
         Assert.True(code == 0, output);
         Assert.Contains($"it is kept as \"{Prefs}.damaged\"", output);

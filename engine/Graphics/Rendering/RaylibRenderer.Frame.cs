@@ -68,7 +68,7 @@ public sealed partial class RaylibRenderer
         _recording = true;
     }
 
-    private void PresentRecording()
+    private void PresentRecording(bool draw)
     {
         _recording = false;
         int w = Width, h = Height;
@@ -79,7 +79,6 @@ public sealed partial class RaylibRenderer
         int common = sameScreen ? CommonLayers() : 0;
         // The kept layers are the first calls of the frame before; they stay as long as every frame begins with them.
         if (_kept > common) _kept = 0;
-        bool draw = !DrawsOnlyScreenshots || _screenshotPath != null;
         // Layers are kept once they began two frames in a row and cover enough of the window to be worth a copy;
         // a whole frame that repeats takes the place of a part kept before.
         if ((_kept == 0 || common == n && _kept < n) && common > 0 && common <= _lastCommon && Coverage(common) >= MinKeptCoverage * w * h)

@@ -50,9 +50,11 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     public void EndFrame()
     {
-        PresentRecording();
+        bool draw = !DrawsOnlyScreenshots || _screenshotPath != null;
+        PresentRecording(draw);
         if (_screenshotPath != null) WriteScreenshot(_screenshotPath);
-        Raylib.EndDrawing();
+        if (draw) Raylib.EndDrawing();
+        else EndUndrawnFrame();
     }
 
     private void WriteScreenshot(string path)

@@ -99,13 +99,23 @@ public class AtomCtrlTests : WorldDataTestBase
         Assert.False(atom.deadPending);
     }
 
-    [Fact]
-    public void An_atom_rising_past_the_top_border_is_lost()
+    [Theory]
+    [InlineData(0f, 5f)]
+    [InlineData(0.6f, 3f)]
+    [InlineData(-0.3f, 6.5f)]
+    public void An_atom_rising_to_the_top_border_bounces_off_its_lower_edge_where_the_aim_line_turns(float dx, float y)
     {
-        var atom = Spawn(new Vector2(0, 6), Vector2.UnitY);
-        Assert.True(Host.RunUntil(() => atom.deadPending, 60));
-        Host.Frames(3);
-        Assert.False(atom.SceneObject.ActiveInHierarchy);
+        // The run's timer fills the screen above the border: an atom turning at the screen's own edge was lost first.
+        var atom = Spawn(new Vector2(0, y), Vector2.Normalize(new Vector2(dx, 1)));
+        float highest = y;
+        for (var f = 0; f < 60 && atom.dir.Y > 0; f++)
+        {
+            Host.Frame(1.0 / 60);
+            highest = MathF.Max(highest, atom.Transform.Position.Y);
+        }
+        Assert.False(atom.deadPending);
+        Assert.True(atom.dir.Y < 0, "turned down");
+        Assert.InRange(highest, y, RongLuFieldLayout.AtomCeiling);
     }
 
     [Fact]

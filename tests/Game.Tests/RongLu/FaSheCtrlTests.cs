@@ -128,6 +128,19 @@ public class FaSheCtrlTests : WorldDataTestBase
     }
 
     [Fact]
+    public void The_aim_line_turns_at_the_top_border_where_the_atoms_turn()
+    {
+        _scene.EnterEditing();
+        foreach (var m in _scene.Field.rongLuObjBases)
+            if (m is not FaSheCtrl) m.SceneObject.SetActive(false);
+        Launcher.mZhunXinCtrl!.Transform.Position = Launcher.Transform.Position + new Vector3(0.5f, 2, 0);
+        Host.Frame();
+        var turn = Launcher.lineRenderer!.GetPosition(1);
+        Assert.Equal(RongLuFieldLayout.AtomCeiling, turn.Y, 4);
+        Assert.True(Launcher.lineRenderer.GetPosition(2).Y < turn.Y);
+    }
+
+    [Fact]
     public void A_module_on_the_line_is_reported_every_frame_and_once_when_it_leaves()
     {
         _scene.EnterEditing();

@@ -66,25 +66,40 @@ public class WholeRunTests
                 handed, carried, lost, kills, shipCards);
         }
 
-        private static bool ThroughTheFish(Engine.Rendering.LineRenderer line)
+        /// <summary>How long the aim line runs through the fishes' water (below y = -5).</summary>
+        private static float InTheFishWater(Engine.Rendering.LineRenderer line)
         {
-            for (var i = 0; i < line.PositionCount; i++)
-                if (line.GetPosition(i).Y < -5) return true;
-            return false;
+            var length = 0f;
+            for (var i = 1; i < line.PositionCount; i++)
+            {
+                Vector3 a = line.GetPosition(i - 1), b = line.GetPosition(i);
+                if (a.Y > b.Y) (a, b) = (b, a);
+                if (a.Y >= -5) continue;
+                var t = b.Y <= -5 ? 1 : (-5 - a.Y) / (b.Y - a.Y);
+                length += Vector3.Distance(a, b) * t;
+            }
+            return length;
         }
 
-        /// <summary>Turns the crosshair until the aim line, bounces included, ends on the receiver.</summary>
+        /// <summary>Turns the crosshair to the aim line that, bounces included, ends on the receiver and runs longest
+        /// through the fishes' water.</summary>
         private void AimAtTheReceiver(RongLuCtrl field)
         {
             var launcher = field.GetComponentInChildren<FaSheCtrl>()!;
-            for (var a = 0; a < 360; a += 1)
-            {
-                var rad = a * MathF.PI / 180f;
-                launcher.mZhunXinCtrl!.Transform.Position = launcher.Transform.Position + new Vector3(MathF.Cos(rad), -MathF.Sin(rad), 0) * 3;
-                _scene.Bus.All.Clear();
-                Host.Frame();
-                if (_scene.Heard(Evts.Ray2Revicer).Count > 0 && ThroughTheFish(launcher.lineRenderer!)) return;
-            }
+            int best = -1;
+            var longest = 0f;
+            for (var pass = 0; pass < 2; pass++)
+                for (var a = 0; a < 360; a += 1)
+                {
+                    if (pass == 1 && a != best) continue;
+                    var rad = a * MathF.PI / 180f;
+                    launcher.mZhunXinCtrl!.Transform.Position = launcher.Transform.Position + new Vector3(MathF.Cos(rad), -MathF.Sin(rad), 0) * 3;
+                    _scene.Bus.All.Clear();
+                    Host.Frame();
+                    if (pass == 1) return;
+                    var water = InTheFishWater(launcher.lineRenderer!);
+                    if (_scene.Heard(Evts.Ray2Revicer).Count > 0 && water > longest) (best, longest) = (a, water);
+                }
             Assert.Fail("no aim reaches the receiver");
         }
     }
