@@ -73,11 +73,26 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             return;
         }
         var image = Raylib.LoadImageFromScreen();
-        bool ok = Raylib.ExportImage(image, path);
-        Raylib.UnloadImage(image);
-        if (ok) LogStream.Info($"Screenshot written: {path}");
-        else LogStream.Error($"Screenshot could not be written: {path}");
-        ScreenshotWritten?.Invoke(path, ok);
+        string? problem = null;
+        try
+        {
+            unsafe
+            {
+                if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(&image, PixelFormat.UncompressedR8G8B8A8);
+                PngFile.Write(path, new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+        if (problem == null) LogStream.Info($"Screenshot written: {path}");
+        else LogStream.Error($"Screenshot could not be written: {path}: {problem}");
+        ScreenshotWritten?.Invoke(path, problem == null);
     }
 
     public void Clear(Color color) => Submit(new FrameCommand { Op = FrameOp.Clear, Color = color });

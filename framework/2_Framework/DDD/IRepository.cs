@@ -91,6 +91,11 @@ public abstract class IRepository<T> : ISlotSaver where T : IDomainEntity
         string name = GetDBKey();
         _unread = null;
         _readFrom = null;
+        if (RecordMapReader<T>.TryRead(text, out var records))
+        {
+            _db = records!;
+            return;
+        }
         var map = save.ParseSlot<OrderedDictionary<string, T>?>(_unreadSlot, name, text, out bool damaged);
         if (damaged)
         {
