@@ -84,7 +84,11 @@ internal sealed class ContactHandlers
         return flags;
     }
 
-    /// <summary>True when the type's implementation of the interface method does nothing (only no-ops and a return).</summary>
+    /// <summary>
+    /// True when the type's implementation of the interface method does nothing: only no-ops and a return, or
+    /// only a call handing the report (or a property of it) to an overridable method of its own that does
+    /// nothing in this type (a base class's hook that no subclass filled in).
+    /// </summary>
     private static bool IsEmpty(Type type, Type iface, string method)
     {
         try
@@ -93,13 +97,52 @@ internal sealed class ContactHandlers
             for (int i = 0; i < map.InterfaceMethods.Length; i++)
             {
                 if (map.InterfaceMethods[i].Name != method) continue;
-                var il = map.TargetMethods[i].GetMethodBody()?.GetILAsByteArray();
-                if (il == null || il.Length == 0) return false;
-                for (int k = 0; k < il.Length - 1; k++) if (il[k] != 0x00) return false; // nop
-                return il[^1] == 0x2A; // ret
+                var target = map.TargetMethods[i];
+                var il = target.GetMethodBody()?.GetILAsByteArray();
+                if (il == null) return false;
+                if (IsNoOp(il)) return true;
+                var hook = ForwardedHook(type, target.Module, il);
+                var hookIl = hook?.GetMethodBody()?.GetILAsByteArray();
+                return hookIl != null && IsNoOp(hookIl);
             }
         }
-        catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException or MemberAccessException) { }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException or MemberAccessException or BadImageFormatException or AmbiguousMatchException) { }
         return false;
+    }
+
+    private const byte Nop = 0x00, LdArg0 = 0x02, LdArg1 = 0x03, Call = 0x28, CallVirt = 0x6F, Ret = 0x2A;
+
+    private static bool IsNoOp(byte[] il)
+    {
+        if (il.Length == 0) return false;
+        for (int k = 0; k < il.Length - 1; k++) if (il[k] != Nop) return false;
+        return il[^1] == Ret;
+    }
+
+    /// <summary>
+    /// For a body that is exactly "this.Hook(report)" or "this.Hook(report.Property)", the implementation of Hook
+    /// the type runs; null for anything else.
+    /// </summary>
+    private static MethodInfo? ForwardedHook(Type type, Module module, byte[] il)
+    {
+        int k = 0;
+        if (il.Length < 8 || il[k++] != LdArg0 || il[k++] != LdArg1) return null;
+        if (il.Length == 13)
+        {
+            if (il[k] != CallVirt && il[k] != Call) return null;
+            var getter = module.ResolveMethod(BitConverter.ToInt32(il, k + 1)) as MethodInfo;
+            if (getter == null || getter.IsStatic || !getter.IsSpecialName || !getter.Name.StartsWith("get_", StringComparison.Ordinal)
+                || getter.GetParameters().Length != 0) return null;
+            k += 5;
+        }
+        else if (il.Length != 8) return null;
+        if (il[k] != CallVirt && il[k] != Call || il[k + 5] != Ret) return null;
+        var hook = module.ResolveMethod(BitConverter.ToInt32(il, k + 1)) as MethodInfo;
+        if (hook == null || hook.IsStatic || hook.DeclaringType == null || !hook.DeclaringType.IsAssignableFrom(type)) return null;
+        var parameters = hook.GetParameters();
+        if (parameters.Length != 1) return null;
+        if (!hook.IsVirtual) return hook;
+        // The override this type runs (its own or the nearest base's).
+        return type.GetMethod(hook.Name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, null, new[] { parameters[0].ParameterType }, null);
     }
 }

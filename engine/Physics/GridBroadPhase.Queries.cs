@@ -30,7 +30,7 @@ internal sealed partial class GridBroadPhase
             if (id != NullProxy) { _slots[id].Moved = false; _slots[id].Paired = false; }
         }
         _moveCount = 0;
-        Array.Sort(_pairs, 0, _pairCount);
+        SortPairs();
         for (int i = 0; i < _pairCount; i++)
         {
             long p = _pairs[i];
@@ -59,6 +59,45 @@ internal sealed partial class GridBroadPhase
         ray.AbsV = new AVector2(MathF.Abs(ray.V.X), MathF.Abs(ray.V.Y));
         ray.UpdateSegment();
         Visit(ray.Segment, ref ray);
+    }
+
+    /// <summary>
+    /// Sorts the pairs (each one once) by the higher id, then the lower. Ids stay below the number of nodes ever
+    /// handed out, so a pair fits in twice that many bits: two counting passes, one per id, do it in linear time.
+    /// </summary>
+    private void SortPairs()
+    {
+        int n = _pairCount;
+        int bits = 32 - System.Numerics.BitOperations.LeadingZeroCount((uint)Math.Max(_nextFresh, 1));
+        if (n < 64 || bits > 16)
+        {
+            Array.Sort(_pairs, 0, n);
+            return;
+        }
+        int buckets = 1 << bits;
+        if (_pairCounts.Length < buckets) _pairCounts = new int[buckets];
+        if (_pairScratch.Length < n) _pairScratch = new long[_pairs.Length];
+        // By the lower id, then (keeping that order within each higher id) by the higher one.
+        CountingPass(_pairs, _pairScratch, n, 0, buckets);
+        CountingPass(_pairScratch, _pairs, n, 32, buckets);
+    }
+
+    private void CountingPass(long[] from, long[] to, int n, int shift, int buckets)
+    {
+        var counts = _pairCounts;
+        Array.Clear(counts, 0, buckets);
+        for (int i = 0; i < n; i++) counts[(int)(from[i] >> shift) & (buckets - 1)]++;
+        for (int b = 0, sum = 0; b < buckets; b++)
+        {
+            int c = counts[b];
+            counts[b] = sum;
+            sum += c;
+        }
+        for (int i = 0; i < n; i++)
+        {
+            long p = from[i];
+            to[counts[(int)(p >> shift) & (buckets - 1)]++] = p;
+        }
     }
 
     private void AddPair(int a, int b)

@@ -40,6 +40,8 @@ internal sealed partial class GridBroadPhase : IBroadPhase
     private int[] _moves = new int[64];
     private int _moveCount;
     private long[] _pairs = new long[64];
+    private long[] _pairScratch = Array.Empty<long>();
+    private int[] _pairCounts = Array.Empty<int>();
     private int _pairCount;
     private int _stamp;
 

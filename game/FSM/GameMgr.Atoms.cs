@@ -10,9 +10,12 @@ public partial class GameMgr
     {
         // An atom already on its way out (a loser of this frame) cannot merge a second time.
         if (a.deadPending || b.deadPending) return false;
-        var key = string.CompareOrdinal(a.uuid, b.uuid) <= 0 ? a.uuid + b.uuid : b.uuid + a.uuid;
-        if (MergedAtomComputing.Contains(key)) return false;
-        MergedAtomComputing.Add(key);
+        var first = string.CompareOrdinal(a.uuid, b.uuid) <= 0;
+        var lo = first ? a.uuid : b.uuid;
+        var hi = first ? b.uuid : a.uuid;
+        // Both atoms of a contact ask: the second call finds the key without the joined text being made again.
+        if (HoldsKey(lo, hi)) return false;
+        MergedAtomComputing.Add(lo + hi);
         var aWins = a.power > b.power || (a.power == b.power && a.creatTime > b.creatTime);
         var win = aWins ? a : b;
         var lose = aWins ? b : a;
@@ -24,5 +27,16 @@ public partial class GameMgr
         win.AddFishGet(lose, true);
         MsgHelperFunc.Atom_Merged(a, b, win);
         return true;
+    }
+
+    private static bool HoldsKey(string lo, string hi)
+    {
+        var keys = MergedAtomComputing;
+        for (var i = 0; i < keys.Count; i++)
+        {
+            var k = keys[i];
+            if (k.Length == lo.Length + hi.Length && k.AsSpan(0, lo.Length).SequenceEqual(lo) && k.AsSpan(lo.Length).SequenceEqual(hi)) return true;
+        }
+        return false;
     }
 }

@@ -107,7 +107,13 @@ public static partial class MsgHelperFunc
         msg.feedback_value = value;
     }
 
-    private static BusMsg? NewFieldMsg(Evts evt) => EventBus.instance?.GetNewMsg(evt);  // sent only when the bus exists
+    // Sent only when the bus exists, and built only when somebody hears it: the field sends a few of these for
+    // every atom launched, turned and merged.
+    private static BusMsg? NewFieldMsg(Evts evt, object? key = null)
+    {
+        var bus = EventBus.instance;
+        return bus != null && bus.Hears(evt, EventBus.DefaultTopic, key) ? bus.GetNewMsg(evt) : null;
+    }
 
     private static void SendField(BusMsg msg) => EventBus.instance!.broadcast(msg, EventBus.DefaultTopic);
 }

@@ -16,7 +16,7 @@ public static partial class MsgHelperFunc
 
     public static void FishByHit(Fish fish, AtomCtrl obj, int damage)
     {
-        var msg = NewFieldMsg(Evts.FishByHit);
+        var msg = NewFieldMsg(Evts.FishByHit, fish);
         if (msg == null) return;
         msg.dataObj_0 = Boxed(damage);
         msg.dataObj_1 = fish;

@@ -64,6 +64,18 @@ public partial class EventBus : Component
 
     public void Clear(string topic) => Topic(topic).Clear();
 
+    /// <summary>
+    /// Whether a message of this number (about <paramref name="key"/>, or about nothing) on the topic would be
+    /// offered to anybody now: with nobody to hear it a sender need not take a message from the stock at all.
+    /// </summary>
+    public bool Hears(Evts evt, string topic, object? key = null)
+    {
+        var t = Topic(topic);
+        if (t.asked.count != 0) return true;
+        if (key == null) return t.lanes.TryGetValue(evt, out var lane) && lane.count != 0;
+        return t.plainLanes.TryGetValue(evt, out var plain) && plain.count != 0 || KeyedLane(t, evt, key).count != 0;
+    }
+
     // The two topics are nearly always named by their own texts: those are told apart without hashing.
     private BusTopic? Known(string topic) =>
         ReferenceEquals(topic, DefaultTopic) ? _default : ReferenceEquals(topic, GlobalTopic) ? _global : null;

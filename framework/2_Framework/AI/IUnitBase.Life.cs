@@ -67,7 +67,7 @@ public abstract partial class IUnitBase
     public virtual void BroadcastDead(IUnitBase? killer)
     {
         var bus = EventBus.instance;
-        if (bus == null) return;
+        if (bus == null || !bus.Hears(Evts.MsgStr_UnitDead, EventBus.DefaultTopic)) return;
         var msg = bus.GetNewMsg(Evts.MsgStr_UnitDead);
         msg.dataObj_0 = this;
         msg.dataObj_1 = killer;

@@ -158,4 +158,42 @@ public class ContactDeliveryTests : PhysicsTestBase
         Assert.Equal(new[] { "T:Enter:ball", "T:Stay:ball" }, rec.Events);
         Assert.Equal(2, Logs.Count(l => l.Type == LogType.Exception));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStayHandedToAnOverridableHookIsWantedOnlyWhereTheHookIsFilledIn(bool filled)
+    {
+        var (zone, zoneCol) = Wall("zone", 0, 0, 2, 2);
+        zoneCol.IsTrigger = true;
+        HookBase hook = filled ? zone.AddComponent<HookFilledIn>() : zone.AddComponent<HookLeftEmpty>();
+        var ball = Ball("ball", 0, 0, 0.25f).col;
+
+        Assert.Equal(filled, ContactDelivery.WantsStay(zoneCol, trigger: true));
+        Assert.Equal(filled, ContactDelivery.WantsStay(zoneCol, trigger: false));
+        var e = new ContactEvent { A = zoneCol, B = ball, Phase = ContactPhase.Stay, Trigger = true };
+        _delivery.Deliver(e);
+        _delivery.Deliver(e with { Trigger = false, Count = 1, Normal = Vector2.UnitX });
+        Assert.Equal(filled ? new[] { "ball", "ball" } : Array.Empty<string>(), hook.Stayed);
+    }
+
+    /// <summary>Hands both stay reports on to a hook that does nothing unless a subclass fills it in.</summary>
+    private abstract class HookBase : Component, ITriggerHandler2D, ICollisionHandler2D
+    {
+        public readonly List<string> Stayed = new();
+        public void OnTriggerEnter2D(Collider2D other) { }
+        public void OnTriggerStay2D(Collider2D other) => Staying(other.SceneObject);
+        public void OnTriggerExit2D(Collider2D other) { }
+        public void OnCollisionEnter2D(Collision2D collision) { }
+        public void OnCollisionStay2D(Collision2D collision) => Staying(collision.SceneObject);
+        public void OnCollisionExit2D(Collision2D collision) { }
+        protected virtual void Staying(SceneObject other) { }
+    }
+
+    private sealed class HookLeftEmpty : HookBase { }
+
+    private sealed class HookFilledIn : HookBase
+    {
+        protected override void Staying(SceneObject other) => Stayed.Add(other.Name);
+    }
 }

@@ -19,6 +19,7 @@ public class GridBroadPhaseTests
     [InlineData(3, 2000, 6f, 12f, 0.5f)]     // walls and huge boxes among small ones
     [InlineData(4, 2000, 4f, 0.5f, 2f)]      // on a coarse lattice: boxes touching edge to edge
     [InlineData(5, 1500, 3f, 1f, 1f)]        // few proxies, the world often emptied
+    [InlineData(6, 1500, 5f, 1f, 1f)]        // hundreds of proxies: long lists of pairs to sort
     public void AnswersAsTheTreeAndABruteForceLook(int seed, int steps, float spread, float maxSize, float cell)
     {
         var rng = new Random(seed);
@@ -28,7 +29,7 @@ public class GridBroadPhaseTests
         var live = new List<int>();
         var moved = new HashSet<int>();
         bool lattice = seed == 4;
-        int target = seed == 5 ? 4 : 60;
+        int target = seed == 5 ? 4 : seed == 6 ? 300 : 60;
 
         for (int step = 0; step < steps; step++)
         {

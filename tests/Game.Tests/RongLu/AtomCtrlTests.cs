@@ -172,6 +172,7 @@ public class AtomCtrlTests : WorldDataTestBase
         Assert.False(c.TiggerAtom(a));
         Assert.True(a.TiggerAtom(b));
         Assert.False(b.TiggerAtom(a));
+        Assert.Equal(new[] { string.CompareOrdinal(a.uuid, b.uuid) <= 0 ? a.uuid + b.uuid : b.uuid + a.uuid }, GameMgr.MergedAtomComputing);
         Assert.Equal(8, a.power);
         Assert.True(b.deadPending);
         Assert.Single(_scene.Heard(Evts.AtomMerge));

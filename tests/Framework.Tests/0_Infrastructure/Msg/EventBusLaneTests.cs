@@ -227,6 +227,45 @@ public class EventBusLaneTests : EngineTest
         Assert.Equal(new[] { "opener", "late" }, journal);
     }
 
+    [Fact]
+    public void A_message_is_heard_only_where_a_listener_declared_its_number_for_its_key_or_is_asked()
+    {
+        var bus = new SceneObject("Bus").AddComponent<EventBus>();
+        var journal = new List<string>();
+        Assert.False(bus.Hears(Evts.FishDead, EventBus.DefaultTopic));
+
+        bus.AddEvtListener(new ScriptedFixed(journal, "fixed", Evts.GameWin), EventBus.DefaultTopic);
+        bus.AddEvtListener(new ScriptedKeyed(journal, "keyed", "fish 1", Evts.FishDead), EventBus.DefaultTopic);
+        Assert.Equal((true, false), (bus.Hears(Evts.GameWin, EventBus.DefaultTopic), bus.Hears(Evts.GameWin, EventBus.GlobalTopic)));
+        Assert.Equal((true, true, false), (bus.Hears(Evts.FishDead, EventBus.DefaultTopic),
+            bus.Hears(Evts.FishDead, EventBus.DefaultTopic, "fish 1"), bus.Hears(Evts.FishDead, EventBus.DefaultTopic, "fish 2")));
+        Assert.False(bus.Hears(Evts.GameLose, EventBus.DefaultTopic));
+
+        bus.AddEvtListener(new TestListener("asked", journal), EventBus.DefaultTopic);
+        Assert.True(bus.Hears(Evts.GameLose, EventBus.DefaultTopic, "fish 2"));
+    }
+
+    private sealed class ScriptedKeyed : IKeyedEvtHandle
+    {
+        private readonly List<string> _journal;
+        private readonly string _name;
+
+        public ScriptedKeyed(List<string> journal, string name, object key, params Evts[] wanted)
+        {
+            _journal = journal;
+            _name = name;
+            EvtKey = key;
+            FixedEvts = wanted;
+        }
+
+        public Evts[] FixedEvts { get; }
+        public object? EvtKey { get; }
+        public bool IsMyEvt(Evts evt) => Array.IndexOf(FixedEvts, evt) >= 0;
+        public bool Enable() => true;
+        public SceneObject? GetObj() => null;
+        public void OnEvt(BusMsg msg) => _journal.Add(_name);
+    }
+
     private sealed class ScriptedFixed : IFixedEvtHandle
     {
         private readonly List<string> _journal;
