@@ -113,7 +113,7 @@ public static class Program
             Console.Error.WriteLine($"Unknown scene '{scene}'. Scenes: {string.Join(", ", names)}");
             return 2;
         }
-        var menuRun = cmd.ToMenu ? new MenuRun(host, cmd.NewWorld, cmd.IdleSeconds, cmd.Screenshot) : null;
+        var menuRun = cmd.ToMenu ? new MenuRun(host, cmd.NewWorld, cmd.IdleSeconds, cmd.Screenshot) { IdleOnGameClock = cmd.FixedTime } : null;
         if (menuRun != null) host.Loop.Add(FramePhase.PreDraw, menuRun);
         host.World.Scenes.LoadNow(scene);
         if (context.StartError != null)
