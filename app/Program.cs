@@ -33,6 +33,8 @@ public static class Program
         }
         if (cmd.Help) { Console.WriteLine(CommandLine.Usage); return 0; }
         if (cmd.Icon != null) return WriteIcon(cmd.Icon);
+        // What the start-up will need whatever the player does is made ahead on a spare core.
+        StartupWarmup.Start();
 
         // The settings file and environment; the command line's --dev switches development mode on.
         var settings = EngineSettings.Load(AppIdentity.EnvironmentPrefix, args);
