@@ -8,12 +8,12 @@ namespace Engine.Graphics.Rendering;
 
 // Texts drawn with copies (outlines, shadows: a board's level badges are nine copies of the text each) are drawn
 // once into a texture of kept pictures and copied from it as one quad: a software GL pays for every small quad,
-// and a hundred badges made nine hundred. A picture is kept for each text, size, colours and thirty-second of a
+// and a hundred badges made nine hundred. A picture is kept for each text, size, colours and sixteenth of a
 // pixel of offset, drawn with its colours premultiplied by their alpha so that copying it over the screen blends
 // as the copies did.
 public sealed partial class RaylibRenderer
 {
-    private const int LayeredAtlasSize = 2048, LayeredPad = 2, Steps = 32;
+    private const int LayeredAtlasSize = 2048, LayeredPad = 2, Steps = 16;
     // Pictures drawn in one frame at most; texts beyond them are drawn copy by copy (a scrolling list makes new ones each frame).
     private const int MaxPicturesPerFrame = 64;
     private static readonly object LayeredKey = new();
