@@ -40,6 +40,9 @@ public sealed class MenuRun : IFrameSystem
 
     public double IdleSeconds { get; }
 
+    /// <summary>The idle stretch lasts its seconds on the game's clock (a fixed one: the same last frame every run).</summary>
+    public bool IdleOnGameClock { get; init; }
+
     /// <summary>True once the main menu was drawn (the run's goal), false when the budget ran out first.</summary>
     public bool Reached { get; private set; }
 
@@ -49,7 +52,7 @@ public sealed class MenuRun : IFrameSystem
         {
             if (!_idle.Done(clock)) return;
             string report = _idle.Report(NewWorld ? "the sea map" : "the main menu");
-            if (_host is Engine.Graphics.Hosting.WindowedHost window) report += $"; frames since start-up shown again unchanged: {window.RaylibRenderer.FramesKept}, drawn over kept layers: {window.RaylibRenderer.FramesOverKeptLayers}";
+            if (_host is Engine.Graphics.Hosting.WindowedHost window) report += $"; frames since start-up shown again unchanged: {window.RaylibRenderer.FramesKept}, drawn over kept layers: {window.RaylibRenderer.FramesOverKeptLayers}, draws in the last frame: {window.RaylibRenderer.LastFrameGroups}";
             Console.WriteLine(report);
             Finish();
             return;
@@ -80,7 +83,7 @@ public sealed class MenuRun : IFrameSystem
             {
                 if (IdleSeconds > 0)
                 {
-                    _idle = new IdleMeasurement(IdleSeconds, clock);
+                    _idle = new IdleMeasurement(IdleSeconds, clock, IdleOnGameClock);
                     return;
                 }
                 // A sea map that has been up a while is left the way its quit button does: saving.
@@ -100,7 +103,7 @@ public sealed class MenuRun : IFrameSystem
         if (IdleSeconds > 0)
         {
             if (_statusFrames < SettleFrames) return;
-            _idle = new IdleMeasurement(IdleSeconds, clock);
+            _idle = new IdleMeasurement(IdleSeconds, clock, IdleOnGameClock);
             return;
         }
         // This frame draws the menu; the loop stops after it.

@@ -33,6 +33,8 @@ public static class Program
         }
         if (cmd.Help) { Console.WriteLine(CommandLine.Usage); return 0; }
         if (cmd.Icon != null) return WriteIcon(cmd.Icon);
+        // What the start-up will need whatever the player does is made ahead on a spare core.
+        StartupWarmup.Start();
 
         // The settings file and environment; the command line's --dev switches development mode on.
         var settings = EngineSettings.Load(AppIdentity.EnvironmentPrefix, args);
@@ -111,7 +113,7 @@ public static class Program
             Console.Error.WriteLine($"Unknown scene '{scene}'. Scenes: {string.Join(", ", names)}");
             return 2;
         }
-        var menuRun = cmd.ToMenu ? new MenuRun(host, cmd.NewWorld, cmd.IdleSeconds, cmd.Screenshot) : null;
+        var menuRun = cmd.ToMenu ? new MenuRun(host, cmd.NewWorld, cmd.IdleSeconds, cmd.Screenshot) { IdleOnGameClock = cmd.FixedTime } : null;
         if (menuRun != null) host.Loop.Add(FramePhase.PreDraw, menuRun);
         host.World.Scenes.LoadNow(scene);
         if (context.StartError != null)

@@ -22,7 +22,7 @@ public static class StartupChecks
         foreach (var table in new Game.GameConfig().getCfgFileInfo())
         {
             string path = string.Format(System.Globalization.CultureInfo.InvariantCulture, Game.GameConfig.ResPattern, table.name);
-            if (resources.LoadText(path) != null) continue;
+            if (resources.HasText(path)) continue;
             string where = Directory.Exists(resources.Root)
                 ? $"is missing from the assets folder \"{resources.Root}\""
                 : $"cannot be read: the assets folder \"{resources.Root}\" does not exist";

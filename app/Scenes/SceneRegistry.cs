@@ -8,25 +8,35 @@ public static class SceneRegistry
 {
     public const string DefaultScene = Game.UICtrl_Welcome.SceneName;
 
-    /// <summary>All app scenes by name, in name order.</summary>
-    public static SortedDictionary<string, AppScene> Discover()
+    /// <summary>All app scenes, in name order.</summary>
+    public static List<AppScene> Discover()
     {
-        var scenes = new SortedDictionary<string, AppScene>(StringComparer.Ordinal);
+        // A plain map and a sort: a sorted map of scenes is a generic the runtime would compile at every start.
+        var byName = new Dictionary<string, AppScene>(StringComparer.Ordinal);
         foreach (var type in typeof(AppScene).Assembly.GetTypes())
         {
             if (type.IsAbstract || !typeof(AppScene).IsAssignableFrom(type) || type.GetConstructor(Type.EmptyTypes) == null) continue;
             var scene = (AppScene)Activator.CreateInstance(type)!;
-            if (!scenes.TryAdd(scene.Name, scene))
-                throw new InvalidOperationException($"Two scenes are named '{scene.Name}': {scenes[scene.Name].GetType().Name} and {type.Name}.");
+            if (!byName.TryAdd(scene.Name, scene))
+                throw new InvalidOperationException($"Two scenes are named '{scene.Name}': {byName[scene.Name].GetType().Name} and {type.Name}.");
         }
+        var names = new string[byName.Count];
+        byName.Keys.CopyTo(names, 0);
+        Array.Sort(names, StringComparer.Ordinal);
+        var scenes = new List<AppScene>(names.Length);
+        foreach (var name in names) scenes.Add(byName[name]);
         return scenes;
     }
 
-    /// <summary>Registers every scene with <paramref name="manager"/>; returns their names.</summary>
+    /// <summary>Registers every scene with <paramref name="manager"/>; returns their names, in name order.</summary>
     public static IReadOnlyCollection<string> RegisterAll(SceneManager manager, SceneContext context)
     {
-        var scenes = Discover();
-        foreach (var (name, scene) in scenes) manager.Register(name, _ => scene.Build(context));
-        return scenes.Keys;
+        var names = new List<string>();
+        foreach (var scene in Discover())
+        {
+            manager.Register(scene.Name, _ => scene.Build(context));
+            names.Add(scene.Name);
+        }
+        return names;
     }
 }

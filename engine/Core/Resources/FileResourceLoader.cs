@@ -63,11 +63,16 @@ public sealed class FileResourceLoader : IResourceLoader
     /// The text at "Cfg/name": the first of "Cfg/name.csv", ".json", ".txt" and the exact path that exists,
     /// or null.
     /// </summary>
-    public string? LoadText(string path)
+    public string? LoadText(string path) => FindText(path) is { } full ? File.ReadAllText(full) : null;
+
+    /// <summary>Whether <see cref="LoadText"/> finds a file for the path (without reading it).</summary>
+    public bool HasText(string path) => FindText(path) != null;
+
+    private string? FindText(string path)
     {
         var clean = AssetPath.CheckRelative(path);
         for (int i = 0; i < TextExtensions.Length; i++)
-            if (DataFolder.FindFile(AssetPath.Resolve(Root, clean + TextExtensions[i]), path) is { } full) return File.ReadAllText(full);
+            if (DataFolder.FindFile(AssetPath.Resolve(Root, clean + TextExtensions[i]), path) is { } full) return full;
         return null;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Rect = Engine.Rendering.Rect;
 
 namespace Engine.Graphics.Rendering;
 
@@ -81,7 +82,10 @@ public sealed partial class RaylibRenderer
         if (_kept > common) _kept = 0;
         // Layers are kept once they began two frames in a row and cover enough of the window to be worth a copy;
         // a whole frame that repeats takes the place of a part kept before.
-        if ((_kept == 0 || common == n && _kept < n) && common > 0 && common <= _lastCommon && Coverage(common) >= MinKeptCoverage * w * h)
+        // Kept layers also grow when more of the frame stays, as the calls it adds cover enough (a screen that settles
+        // in steps would otherwise keep what its first still frames shared).
+        if ((_kept == 0 ? Coverage(0, common) >= MinKeptCoverage * w * h : common > _kept && (common == n || Coverage(_kept, common) >= MinGrowCoverage * w * h))
+            && common <= _lastCommon)
         {
             _kept = common;
             if (draw) DrawKeptLayers(w, h);
@@ -134,16 +138,32 @@ public sealed partial class RaylibRenderer
         _keptUndrawn = false;
     }
 
-    // Kept layers must cover this many windows: the copy itself costs one.
-    private const float MinKeptCoverage = 1.5f;
+    // Kept layers must cover this many windows: the copy itself costs one. Growing them costs drawing them once.
+    private const float MinKeptCoverage = 1.5f, MinGrowCoverage = 0.25f;
 
     /// <summary>Frames of <see cref="FramesDrawn"/> that drew only the calls after the kept layers they began with.</summary>
     public int FramesOverKeptLayers { get; private set; }
 
+    private readonly DrawBatcher _batcher = new();
+    private readonly List<int> _order = new();
+
+    /// <summary>Draws (raylib batches sent to the GL) in the last frame, barriers included.</summary>
+    public int LastFrameGroups { get; private set; }
+
+    // Plays calls from..to-1 in the batcher's order: the same pixels as their own order in fewer draws.
     private void PlayCommands(int from, int to)
     {
         var all = CollectionsMarshal.AsSpan(_commands);
-        for (int i = from; i < to; i++) Execute(all[i]);
+        _batcher.Begin(Width, Height);
+        for (int i = from; i < to; i++)
+        {
+            ref readonly var c = ref all[i];
+            if (IsBarrier(c.Op)) _batcher.AddBarrier(i);
+            else _batcher.Add(i, KeyOf(c), BoundsOf(c));
+        }
+        int count = _batcher.WriteOrder(_order);
+        LastFrameGroups = _batcher.GroupCount;
+        for (int k = 0; k < count; k++) Execute(all[_order[k]]);
         while (_clips.Count > 0) ExecutePopClip();
     }
 
@@ -169,19 +189,19 @@ public sealed partial class RaylibRenderer
         c.PointCount == 0 || CollectionsMarshal.AsSpan(_points).Slice(c.PointStart, c.PointCount)
             .SequenceEqual(CollectionsMarshal.AsSpan(_lastPoints).Slice(c.PointStart, c.PointCount));
 
-    // Roughly how many pixels the first calls paint (overlaps counted again), for the worth of keeping them.
-    private float Coverage(int count)
+    // Roughly how many pixels of the window calls from..to-1 paint (overlaps counted again, a clear as the whole
+    // window), for the worth of keeping them: what lies outside the window costs next to nothing.
+    private float Coverage(int from, int to)
     {
         float area = 0;
-        foreach (ref readonly var c in CollectionsMarshal.AsSpan(_commands)[..count])
-            area += c.Op switch
-            {
-                FrameOp.Sprite => MathF.Abs(c.P1.X * c.P1.Y),
-                FrameOp.SpriteSliced or FrameOp.FillRect or FrameOp.FillRoundedRect => c.Rect.Width * c.Rect.Height,
-                FrameOp.FillCircle => MathF.PI * c.F0 * c.F0,
-                FrameOp.Text => c.Text!.Length * c.F0 * c.F0 * 0.5f,
-                _ => 0,
-            };
+        var window = new Rect(0, 0, Width, Height);
+        foreach (ref readonly var c in CollectionsMarshal.AsSpan(_commands)[from..to])
+        {
+            if (c.Op == FrameOp.Clear) { area += window.Width * window.Height; continue; }
+            if (IsBarrier(c.Op) || c.Op is FrameOp.Line or FrameOp.Polyline or FrameOp.StrokeCircle or FrameOp.StrokeRect or FrameOp.StrokeRoundedRect) continue;
+            var r = BoundsOf(c).Intersect(window);
+            if (r.Width > 0 && r.Height > 0) area += r.Width * r.Height;
+        }
         return area;
     }
 

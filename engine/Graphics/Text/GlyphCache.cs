@@ -6,13 +6,15 @@ namespace Engine.Graphics.Text;
 /// <summary>
 /// The raylib font for the game's texts. It starts with ASCII and common Chinese punctuation; every text
 /// drawn or measured adds its missing characters, and the font atlas is rebuilt with the grown set the next
-/// time the font is used. After each load the glyph count is checked, so a font that silently fell back to
-/// raylib's ASCII font is reported instead of drawing boxes.
+/// time the font is used (only the new characters are rasterised: <see cref="GlyphAtlas"/>). After each load the
+/// glyph count is checked, so a font that silently fell back to raylib's ASCII font is reported instead of
+/// drawing boxes.
 /// </summary>
 public sealed class GlyphCache : IDisposable
 {
     private const string Initial = "，。！？：；、“”‘’（）《》【】…—·～￥％＋－×÷０１２３４５６７８９";
     private readonly TrueTypeFont? _face;
+    private readonly GlyphAtlas? _atlas;
     private readonly HashSet<int> _codepoints = new();
     private readonly HashSet<int> _reportedMissing = new();
     private Font _font;
@@ -22,6 +24,7 @@ public sealed class GlyphCache : IDisposable
     {
         _face = face;
         BaseSize = baseSize;
+        if (face != null) _atlas = new GlyphAtlas(face.Bytes, baseSize);
         for (int c = 32; c < 127; c++) _codepoints.Add(c);
         foreach (var r in Initial.EnumerateRunes()) _codepoints.Add(r.Value);
     }
@@ -104,7 +107,7 @@ public sealed class GlyphCache : IDisposable
         var codes = new int[_codepoints.Count];
         _codepoints.CopyTo(codes);
         Array.Sort(codes);
-        var font = Raylib.LoadFontFromMemory(".ttf", _face.Bytes, BaseSize, codes, codes.Length);
+        var font = _atlas!.Build(codes);
         if (font.GlyphCount != codes.Length || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
         {
             LogStream.Error($"Font atlas has {font.GlyphCount} glyphs, expected {codes.Length}; keeping the previous font.");
@@ -130,5 +133,6 @@ public sealed class GlyphCache : IDisposable
     {
         if (_loaded) Raylib.UnloadFont(_font);
         _loaded = false;
+        _atlas?.Dispose();
     }
 }

@@ -6,18 +6,20 @@ namespace TavrixFrameworkV3;
 public partial class UnitContaner
 {
     /// <summary>
-    /// The loading routine: one pool per entry, in list order, a frame apart; a missing template is logged and
-    /// skipped; a later entry with the same name replaces the earlier pool. Runs <paramref name="OnOK"/> at the end.
+    /// The loading routine: one pool per entry, in list order; a missing template is logged and skipped; a later
+    /// entry with the same name replaces the earlier pool. Runs <paramref name="OnOK"/> at the end. The templates
+    /// load at once, so the pools are all built in the routine's second frame: the first draws what was asked for
+    /// with the start (the loading panel at sign-in), and no frame goes by on a load that has already finished.
     /// </summary>
     public IEnumerator Init(PoolCfg[] cfgs, Action? OnOK, Action<PoolCfg>? beforeInit)
     {
         this.cfgs = cfgs;
+        yield return null;
         for (var i = 0; i < cfgs.Length; i++)
         {
             var cfg = cfgs[i];
             var path = PoolCfg.StripPath(cfg.path);
             var template = LoadTemplate(path);
-            yield return null;
             if (template == null)
             {
                 LogUtils.LogError(TAG, "no template for pool " + cfg.name + " at path:" + path);

@@ -39,6 +39,7 @@ public sealed class FileResourceLoaderTests : Engine.Testing.EngineTest
     {
         var loader = new FileResourceLoader(_assets);
         Assert.Equal(expected, loader.LoadText(path));
+        Assert.Equal(expected != null, loader.HasText(path));
     }
 
     [Theory]
@@ -57,6 +58,7 @@ public sealed class FileResourceLoaderTests : Engine.Testing.EngineTest
         var e = Assert.Throws<UnsafePathException>(() => loader.LoadText(path));
         Assert.Contains("refused", e.Message);
         Assert.Throws<UnsafePathException>(() => loader.Load<string>(path));
+        Assert.Throws<UnsafePathException>(() => loader.HasText(path));
     }
 
     [Theory]
@@ -77,6 +79,7 @@ public sealed class FileResourceLoaderTests : Engine.Testing.EngineTest
         Directory.CreateSymbolicLink(Path.Combine(_assets, "Outside"), _dir);
         var loader = new FileResourceLoader(_assets);
         Assert.Throws<UnsafePathException>(() => loader.LoadText("Cfg/leak"));
+        Assert.Throws<UnsafePathException>(() => loader.HasText("Cfg/leak"));
         Assert.Throws<UnsafePathException>(() => loader.ReadDataText("Outside/secret.txt"));
     }
 

@@ -92,6 +92,8 @@ internal sealed class FieldScene : IDisposable
         var done = false;
         Contaner.StartRoutine(Contaner.Init(list.ToArray(), () => done = true, null));
         Assert.True(_host.RunUntil(() => done, 100));
+        // The field's tests were written for a clock that had run a frame per pool while the pools were built.
+        _host.Frames(list.Count - 1);
     }
 
     /// <summary>Puts the field into editing as the editor state does, and waits until it gets there.</summary>

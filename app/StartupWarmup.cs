@@ -1,0 +1,53 @@
+using Game;
+using TavrixFrameworkV3;
+
+namespace App;
+
+/// <summary>
+/// Work of the start-up that does not depend on what the player does, done ahead on a spare core while the
+/// main thread opens the window and builds the scenes: the JSON descriptions (built by reflection) of what the
+/// start-up reads and writes (the cooldown timers, the player's save, the pool table, every repository of a
+/// slot) and the system's hashing library (the login screen's version line). The main thread then finds them
+/// made. It changes nothing the game does; without a spare core the main thread does it all as before.
+/// </summary>
+public static class StartupWarmup
+{
+    /// <summary>Starts the warm-up on a background thread when the machine has more than one core.</summary>
+    public static void Start()
+    {
+        if (Environment.ProcessorCount < 2) return;
+        new Thread(Run) { IsBackground = true, Name = "Start-up warm-up" }.Start();
+    }
+
+    /// <summary>The types the start-up reads and writes with <see cref="GameJson.Options"/>.</summary>
+    public static Type[] GameTypes() => [typeof(OrderedDictionary<string, LoopServerData>), typeof(PlayerData), typeof(PoolCfg[])];
+
+    /// <summary>The texts of every repository of the game as a slot stores them (with <see cref="GameJson.SlotOptions"/>).</summary>
+    public static List<Type> SlotTypes()
+    {
+        var types = new List<Type>();
+        foreach (var t in typeof(GameSlotRepository).Assembly.GetTypes())
+        {
+            if (t.IsAbstract || t.ContainsGenericParameters) continue;
+            for (var b = t.BaseType; b != null; b = b.BaseType)
+                if (b.IsGenericType && b.GetGenericTypeDefinition() == typeof(IRepository<>))
+                {
+                    types.Add(typeof(OrderedDictionary<,>).MakeGenericType(typeof(string), b.GetGenericArguments()[0]));
+                    break;
+                }
+        }
+        return types;
+    }
+
+    private static void Run()
+    {
+        // The main thread does the same work where it needs it and reports a failure there: nothing to tell here.
+        try
+        {
+            foreach (var t in GameTypes()) GameJson.Options.GetTypeInfo(t);
+            foreach (var t in SlotTypes()) GameJson.SlotOptions.GetTypeInfo(t);
+            Utils.ToMD5(string.Empty);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException) { }
+    }
+}

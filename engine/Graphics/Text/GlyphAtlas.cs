@@ -1,0 +1,73 @@
+using Raylib_cs;
+
+namespace Engine.Graphics.Text;
+
+/// <summary>
+/// The glyphs of one face at one size, each rasterised once. Raylib's LoadFontFromMemory rasterises every
+/// character of the set again each time the set grows; this keeps the glyphs made so far and rasterises only the
+/// new ones, then packs the atlas as LoadFontFromMemory does, so the font is the same (atlas, rectangles, metrics).
+/// </summary>
+internal sealed unsafe class GlyphAtlas : IDisposable
+{
+    // Raylib's padding around each glyph of an atlas made from a TrueType face (FONT_TTF_DEFAULT_CHARS_PADDING).
+    private const int Padding = 4;
+    private readonly byte[] _ttf;
+    private readonly int _size;
+    // The glyphs as rasterised (grayscale images, owned here until disposed).
+    private readonly Dictionary<int, GlyphInfo> _glyphs = new();
+
+    public GlyphAtlas(byte[] ttf, int size)
+    {
+        _ttf = ttf;
+        _size = size;
+    }
+
+    /// <summary>Glyphs rasterised so far.</summary>
+    public int Rasterised => _glyphs.Count;
+
+    /// <summary>
+    /// The font holding <paramref name="codes"/> (in this order, no repeats), owned by the caller (UnloadFont);
+    /// raylib's default font when the face cannot be read, as LoadFontFromMemory gives.
+    /// </summary>
+    public Font Build(int[] codes)
+    {
+        if (!RasteriseMissing(codes)) return Raylib.GetFontDefault();
+        int n = codes.Length;
+        var glyphs = (GlyphInfo*)Raylib.MemAlloc((uint)(n * sizeof(GlyphInfo)));
+        for (int i = 0; i < n; i++) glyphs[i] = _glyphs[codes[i]];
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, n, _size, Padding, 0);
+        var font = new Font
+        {
+            BaseSize = _size, GlyphCount = n, GlyphPadding = Padding,
+            Texture = Raylib.LoadTextureFromImage(atlas), Recs = recs, Glyphs = glyphs,
+        };
+        // The font's own glyph images are cut from the atlas, as LoadFontFromMemory leaves them; ours stay kept.
+        for (int i = 0; i < n; i++) glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
+        Raylib.UnloadImage(atlas);
+        return font;
+    }
+
+    private bool RasteriseMissing(int[] codes)
+    {
+        var missing = new List<int>();
+        foreach (int c in codes)
+            if (!_glyphs.ContainsKey(c)) missing.Add(c);
+        if (missing.Count == 0) return true;
+        var batch = missing.ToArray();
+        GlyphInfo* made;
+        fixed (byte* data = _ttf)
+        fixed (int* cps = batch)
+            made = Raylib.LoadFontData(data, _ttf.Length, _size, cps, batch.Length, FontType.Default);
+        if (made == null) return false;
+        for (int i = 0; i < batch.Length; i++) _glyphs[batch[i]] = made[i];
+        Raylib.MemFree(made); // the array only: its images are kept in _glyphs
+        return true;
+    }
+
+    public void Dispose()
+    {
+        foreach (var g in _glyphs.Values) Raylib.UnloadImage(g.Image);
+        _glyphs.Clear();
+    }
+}

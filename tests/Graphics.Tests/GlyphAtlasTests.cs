@@ -1,0 +1,69 @@
+using Engine.Graphics.Text;
+using Raylib_cs;
+
+namespace Graphics.Tests;
+
+// Opens raylib's one window: never beside another test that does.
+[CollectionDefinition(nameof(GlyphAtlasTests), DisableParallelization = true)]
+[Collection(nameof(GlyphAtlasTests))]
+public sealed unsafe class GlyphAtlasTests
+{
+    [Fact]
+    public void AnAtlasGrownInStepsIsTheFontRaylibLoadsFromTheWholeSet()
+    {
+        Assert.True(Engine.Graphics.Hosting.WindowedHost.DisplayAvailable, "no display: run the tests under xvfb-run");
+        var face = FontLocator.Find();
+        Assert.NotNull(face);
+        var first = Codes(" AZaz09，。捕鱼远航");
+        var all = Codes(" AZaz09，。捕鱼远航开始游戏正在加载… 😀");
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(64, 64, "glyph atlas");
+        try
+        {
+            using var atlas = new GlyphAtlas(face!.Bytes, 40);
+            Raylib.UnloadFont(atlas.Build(first));
+            var grown = atlas.Build(all);
+            // Only the new characters were rasterised for the second build.
+            Assert.Equal(all.Length, atlas.Rasterised);
+            var loaded = Raylib.LoadFontFromMemory(".ttf", face.Bytes, 40, all, all.Length);
+            try
+            {
+                Assert.Equal((loaded.BaseSize, loaded.GlyphCount, loaded.GlyphPadding), (grown.BaseSize, grown.GlyphCount, grown.GlyphPadding));
+                for (int i = 0; i < all.Length; i++)
+                {
+                    GlyphInfo a = loaded.Glyphs[i], b = grown.Glyphs[i];
+                    Assert.Equal((a.Value, a.OffsetX, a.OffsetY, a.AdvanceX), (b.Value, b.OffsetX, b.OffsetY, b.AdvanceX));
+                    Assert.Equal(loaded.Recs[i], grown.Recs[i]);
+                    Assert.Equal(Bytes(a.Image), Bytes(b.Image));
+                }
+                Assert.Equal(TextureBytes(loaded.Texture), TextureBytes(grown.Texture));
+            }
+            finally
+            {
+                Raylib.UnloadFont(loaded);
+                Raylib.UnloadFont(grown);
+            }
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static int[] Codes(string text)
+    {
+        var set = new SortedSet<int>();
+        foreach (var r in text.EnumerateRunes()) set.Add(r.Value);
+        return [.. set];
+    }
+
+    private static byte[] Bytes(Image image) =>
+        new ReadOnlySpan<byte>(image.Data, Raylib.GetPixelDataSize(image.Width, image.Height, image.Format)).ToArray();
+
+    private static byte[] TextureBytes(Texture2D texture)
+    {
+        var image = Raylib.LoadImageFromTexture(texture);
+        try { return Bytes(image); }
+        finally { Raylib.UnloadImage(image); }
+    }
+}
