@@ -28,7 +28,7 @@ public class SaveVsRawBenchmarks
     private SqlitePreferenceStore? _store;
     private HeadlessHost? _host;
     private SqliteConnection? _raw;
-    private SqliteCommand? _upsert, _select;
+    private SqliteCommand? _upsert, _select, _selectCurrent;
     private SqliteParameter? _key, _value;
     private readonly string[] _keys = new string[4];
     // The save text and integrity text after each of a run of successive saves; raw write n writes state n as
@@ -103,7 +103,31 @@ public class SaveVsRawBenchmarks
         if (raw.sqlite3_prepare_v2(_raw.Handle, _upsert.CommandText, out _utf8Upsert) != raw.SQLITE_OK)
             throw new InvalidOperationException("The raw statement does not prepare.");
         for (int i = 0; i < States; i++) RawWrite();
+        _selectCurrent = _raw.CreateCommand();
+        _selectCurrent.CommandText = "SELECT value FROM prefs WHERE key IN ($a, $b);";
+        for (int i = 0; i < 2; i++) _selectCurrent.Parameters.AddWithValue("$" + (char)('a' + i), _keys[i]);
+        CheckSameRows();
     }
+
+    // The raw reads must read the rows the game's store holds, byte for byte.
+    private void CheckSameRows()
+    {
+        using var cmd = _raw!.CreateCommand();
+        cmd.CommandText = "SELECT key, value FROM prefs;";
+        using var r = cmd.ExecuteReader();
+        int rows = 0;
+        while (r.Read())
+        {
+            rows++;
+            string key = r.GetString(0);
+            if (Array.IndexOf(_keys, key) < 0 || !r.GetFieldValue<byte[]>(1).AsSpan().SequenceEqual(StoredUtf8(key)))
+                throw new InvalidOperationException("The raw row " + key + " is not the game's.");
+        }
+        if (rows != _keys.Length) throw new InvalidOperationException("The raw table holds " + rows + " rows, not the save's " + _keys.Length + ".");
+    }
+
+    private byte[] StoredUtf8(string key) =>
+        _store!.TryGetUtf8(key, out var utf8) ? utf8.ToArray() : System.Text.Encoding.UTF8.GetBytes(_store.GetString(key));
 
     [GlobalCleanup]
     public void Cleanup()
@@ -111,6 +135,7 @@ public class SaveVsRawBenchmarks
         if (_utf8Upsert != null) raw.sqlite3_finalize(_utf8Upsert);
         _upsert?.Dispose();
         _select?.Dispose();
+        _selectCurrent?.Dispose();
         _raw?.Dispose();
         _store?.Dispose();
         _host?.Dispose();
@@ -207,12 +232,25 @@ public class SaveVsRawBenchmarks
         return records;
     }
 
-    /// <summary>Raw SQLite reads the same four rows as texts.</summary>
+    /// <summary>
+    /// Raw SQLite reads the same four rows as texts (checked at set-up to hold the very bytes of the game's rows): the
+    /// current save and the previous generation with their integrity texts, as the game's store reads them when it
+    /// opens.
+    /// </summary>
     [Benchmark]
-    public int RawRead()
+    public int RawRead() => ReadTexts(_select!);
+
+    /// <summary>
+    /// Raw SQLite reads only the current save and its integrity text, the two rows a login that verifies checks and
+    /// reads: a stricter baseline than <see cref="RawRead"/>.
+    /// </summary>
+    [Benchmark]
+    public int RawReadCurrentGeneration() => ReadTexts(_selectCurrent!);
+
+    private static int ReadTexts(SqliteCommand select)
     {
         int chars = 0;
-        using var r = _select!.ExecuteReader();
+        using var r = select.ExecuteReader();
         while (r.Read()) chars += r.GetString(0).Length;
         return chars;
     }

@@ -1,7 +1,6 @@
 using System.Reflection;
 using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
-using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
@@ -21,7 +20,7 @@ internal static class RecordMembers<T> where T : IDomainEntity
 {
     internal sealed class Member
     {
-        public required byte[] Name; // the member's name in quotes, as the compact form writes it
+        public required string Name; // the member's name in quotes, as the compact form writes it
         public RecordMemberKind Kind;
         public Action<T, string?>? SetText;
         public Action<T, bool>? SetTruth;
@@ -79,6 +78,7 @@ internal static class RecordMembers<T> where T : IDomainEntity
     // A name the compact form writes as it stands between its quotes.
     private static bool PlainName(string name)
     {
+        if (name.Length == 0 || name[0] == '$') return false; // the general reader's metadata names
         foreach (char c in name)
             if (c < 0x20 || c > 0x7E || c == '"' || c == '\\') return false;
         return true;
@@ -88,7 +88,7 @@ internal static class RecordMembers<T> where T : IDomainEntity
     {
         var type = property.PropertyType;
         var converter = options.GetConverter(type);
-        var member = new Member { Name = Encoding.UTF8.GetBytes("\"" + property.Name + "\"") };
+        var member = new Member { Name = "\"" + property.Name + "\"" };
         var target = (MemberInfo)property.AttributeProvider!;
         if (type == typeof(string) && IsBuiltIn(converter))
         {

@@ -43,15 +43,7 @@ public sealed class TextLabel : Renderer
         var measured = renderer.MeasureText(_text, size);
         float x = Align switch { TextAlign.Left => anchor.X, TextAlign.Right => anchor.X - measured.X, _ => anchor.X - measured.X / 2 };
         var pos = new Vector2(x, anchor.Y - size / 2);
-        if (OutlineColor.A > 0)
-        {
-            float o = MathF.Max(1f, size / 18f);
-            for (int i = 0; i < 8; i++)
-            {
-                float a = i * MathF.PI / 4;
-                renderer.DrawText(_text, pos + new Vector2(MathF.Cos(a) * o, MathF.Sin(a) * o), size, OutlineColor);
-            }
-        }
-        renderer.DrawText(_text, pos, size, Color);
+        if (OutlineColor.A > 0) renderer.DrawTextOutlined(_text, pos, size, Color, OutlineColor, MathF.Max(1f, size / 18f));
+        else renderer.DrawText(_text, pos, size, Color);
     }
 }

@@ -6,7 +6,7 @@ namespace Engine.Graphics.Rendering;
 internal enum FrameOp : byte
 {
     Clear, Sprite, SpriteSliced, FillRect, StrokeRect, FillRoundedRect, StrokeRoundedRect, FillCircle, StrokeCircle,
-    Line, Polyline, Triangle, Polygon, Text, PushClip, PopClip,
+    Line, Polyline, Triangle, Polygon, Text, OutlinedText, PushClip, PopClip,
 }
 
 /// <summary>
@@ -23,7 +23,7 @@ internal record struct FrameCommand
     public Vector4 Border;
     public Vector2 P0, P1, P2;
     public float F0, F1;
-    public Color Color;
+    public Color Color, Outline;
     public SpriteFlip Flip;
     public bool Closed;
     public string? Text;

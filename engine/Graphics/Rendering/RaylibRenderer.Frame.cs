@@ -77,6 +77,7 @@ public sealed partial class RaylibRenderer
         (_lastWidth, _lastHeight) = (w, h);
         _lastGlyphLoads = Glyphs.LoadCount;
         int n = _commands.Count;
+        if (draw) DrawMissingOutlines(0, n);
         int common = sameScreen ? CommonLayers() : 0;
         // The kept layers are the first calls of the frame before; they stay as long as every frame begins with them.
         if (_kept > common) _kept = 0;
@@ -164,6 +165,7 @@ public sealed partial class RaylibRenderer
         int count = _batcher.WriteOrder(_order);
         LastFrameGroups = _batcher.GroupCount;
         for (int k = 0; k < count; k++) Execute(all[_order[k]]);
+        SetPremultiplied(false);
         while (_clips.Count > 0) ExecutePopClip();
     }
 
@@ -224,12 +226,14 @@ public sealed partial class RaylibRenderer
 
     private void Execute(in FrameCommand c)
     {
+        if (_premultiplied && c.Op != FrameOp.OutlinedText) SetPremultiplied(false);
         switch (c.Op)
         {
             case FrameOp.Clear: Raylib.ClearBackground(ToRl(c.Color)); break;
             case FrameOp.Sprite: ExecuteSprite(c); break;
             case FrameOp.SpriteSliced: ExecuteSpriteSliced(c); break;
             case FrameOp.Text: ExecuteText(c); break;
+            case FrameOp.OutlinedText: ExecuteOutlinedText(c); break;
             case FrameOp.PushClip: ExecutePushClip(c.Rect); break;
             case FrameOp.PopClip: ExecutePopClip(); break;
             default: ExecuteShape(c); break;

@@ -79,7 +79,9 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             unsafe
             {
                 if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(&image, PixelFormat.UncompressedR8G8B8A8);
-                PngFile.Write(path, new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height);
+                using var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16);
+                PngEncoder.Write(file, new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height,
+                    System.IO.Compression.CompressionLevel.Fastest);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -198,6 +200,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     public void Dispose()
     {
         ForgetFrame();
+        ForgetOutlines();
         foreach (var (gpu, _) in _textures.Values) Raylib.UnloadTexture(gpu);
         _textures.Clear();
         Glyphs.Dispose();

@@ -153,6 +153,28 @@ public class WorldDrawPassTests : HostTestBase
     }
 
     [Fact]
+    public void AnOutlinedTextIsItsEightCopiesAroundItThenTheTextOnTop()
+    {
+        MainCamera();
+        var label = new SceneObject("label").AddComponent<TextLabel>();
+        label.Text = "3";
+        label.FontSize = 72; // 36 px: the outline lies 2 px away
+        label.OutlineColor = Color.Black;
+        Host.Frame();
+        var texts = _renderer.OfKind(DrawKind.Text);
+        Assert.Equal(9, texts.Count);
+        var at = texts[8].Position;
+        Assert.Equal(Color.White, texts[8].Color);
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.PI / 4;
+            Assert.Equal(Color.Black, texts[i].Color);
+            Assert.Equal(at.X + 2 * MathF.Cos(a), texts[i].Position.X, 3);
+            Assert.Equal(at.Y + 2 * MathF.Sin(a), texts[i].Position.Y, 3);
+        }
+    }
+
+    [Fact]
     public void RecordedClipsIntersectAndUnbalancedPopFails()
     {
         _renderer.BeginFrame();

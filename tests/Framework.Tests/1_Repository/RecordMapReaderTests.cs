@@ -61,9 +61,15 @@ public class RecordMapReaderTests : SaveTestBase
     [InlineData("{\"k\":{\"lv\":1},\"k\":{\"lv\":2}}")] // a repeated id
     [InlineData("{\"k\":{\"lv\":1,\"lv\":2}}")] // a repeated member
     [InlineData("{\"k\":{\"level\":1}}")] // a member the record does not have
+    [InlineData("{\"$id\":{\"lv\":1}}")]
     [InlineData("{\"k\":{\"\\u006cv\":1}}")]
     [InlineData("{\"k\":{\"name\":\"\\u4e03\"}}")]
     [InlineData("{\"k\":{\"lv\":2147483648}}")]
+    [InlineData("{\"k\":{\"lv\":-2147483649}}")]
+    [InlineData("{\"k\":{\"count\":9223372036854775808}}")]
+    [InlineData("{\"k\":{\"count\":-9223372036854775809}}")]
+    [InlineData("{\"k\":{\"count\":10000000000000000000}}")]
+    [InlineData("{\"k\":{\"lv\":-}}")]
     [InlineData("{\"k\":{\"lv\":1.0}}")]
     [InlineData("{\"k\":{\"lv\":01}}")]
     [InlineData("{\"k\":{\"lv\":null}}")]
@@ -79,6 +85,14 @@ public class RecordMapReaderTests : SaveTestBase
     {
         Assert.False(RecordMapReader<AllKindsVo>.TryRead(text, out var map));
         Assert.Null(map);
+    }
+
+    [Fact]
+    public void A_lone_surrogate_is_left_to_the_general_reader()
+    {
+        Assert.False(RecordMapReader<AllKindsVo>.TryRead("{\"k\":{\"name\":\"a\uD83D\"}}", out _));
+        Assert.False(RecordMapReader<AllKindsVo>.TryRead("{\"k\":{\"name\":\"\uDC1Fa\"}}", out _));
+        Assert.False(RecordMapReader<AllKindsVo>.TryRead("{\"k\":{\"name\":\"\\n\uDC1F\"}}", out _));
     }
 
     [Fact]

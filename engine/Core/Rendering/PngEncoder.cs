@@ -2,21 +2,32 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
 
-namespace Engine.Graphics.Rendering;
+namespace Engine.Rendering;
 
 /// <summary>
-/// Writes RGBA pixels (rows from the top) as a PNG with the quickest compression: screenshots are written in the
-/// middle of a frame, and raylib's own encoder took about 50 ms for a 540 x 960 window.
+/// Writes RGBA pixels (8 bits a channel, rows from the top) as a PNG: no filters, one deflate stream. Screenshots
+/// ask for the quickest compression (they are written in the middle of a frame; raylib's own encoder took about
+/// 50 ms for a 540 x 960 window), pictures kept for later for the smallest.
 /// </summary>
-internal static class PngFile
+public static class PngEncoder
 {
     private static readonly uint[] CrcTable = MakeCrcTable();
 
-    public static void Write(string path, ReadOnlySpan<byte> rgba, int width, int height)
+    /// <summary>The PNG of <paramref name="rgba"/> as bytes.</summary>
+    public static byte[] Encode(ReadOnlySpan<byte> rgba, int width, int height, CompressionLevel level = CompressionLevel.Optimal)
     {
-        if (rgba.Length != width * height * 4) throw new ArgumentException($"Expected {width * height * 4} bytes of pixels, got {rgba.Length}.", nameof(rgba));
+        using var png = new MemoryStream();
+        Write(png, rgba, width, height, level);
+        return png.ToArray();
+    }
+
+    /// <summary>Writes the PNG of <paramref name="rgba"/> to <paramref name="output"/>.</summary>
+    public static void Write(Stream output, ReadOnlySpan<byte> rgba, int width, int height, CompressionLevel level)
+    {
+        if (width <= 0 || height <= 0 || rgba.Length != width * height * 4)
+            throw new ArgumentException($"Pixels do not match a {width} x {height} RGBA image ({rgba.Length} bytes).", nameof(rgba));
         var data = new MemoryStream(rgba.Length / 4 + 1024);
-        using (var z = new ZLibStream(data, CompressionLevel.Fastest, leaveOpen: true))
+        using (var z = new ZLibStream(data, level, leaveOpen: true))
         {
             // Each row starts with its filter type: 0, the row as it is.
             int stride = width * 4;
@@ -26,17 +37,16 @@ internal static class PngFile
                 z.Write(rgba.Slice(y * stride, stride));
             }
         }
-        using var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16);
-        file.Write([137, 80, 78, 71, 13, 10, 26, 10]);
+        output.Write([137, 80, 78, 71, 13, 10, 26, 10]);
         Span<byte> header = stackalloc byte[13];
         BinaryPrimitives.WriteInt32BigEndian(header, width);
         BinaryPrimitives.WriteInt32BigEndian(header[4..], height);
         header[8] = 8;  // bits per channel
         header[9] = 6;  // red, green, blue and alpha
         header[10] = header[11] = header[12] = 0; // deflate, adaptive filters, not interlaced
-        Chunk(file, "IHDR", header);
-        Chunk(file, "IDAT", data.GetBuffer().AsSpan(0, (int)data.Length));
-        Chunk(file, "IEND", []);
+        Chunk(output, "IHDR", header);
+        Chunk(output, "IDAT", data.GetBuffer().AsSpan(0, (int)data.Length));
+        Chunk(output, "IEND", []);
     }
 
     private static void Chunk(Stream output, string type, ReadOnlySpan<byte> body)
