@@ -14,6 +14,8 @@ namespace Engine.Physics;
 /// </summary>
 internal sealed class ContactFinder
 {
+    // How far past its own box a seeker looks.
+    private const float Margin = 0.02f;
     private readonly ContactGrid _grid = new();
     private readonly List<Collider2D> _seekers = new();
     private readonly List<Collider2D> _colliders;
@@ -53,6 +55,9 @@ internal sealed class ContactFinder
         // The seekers, and the layers some seeker meets: a collider on none of them can pair with no seeker.
         _seekers.Clear();
         uint wanted = 0;
+        // Where the seekers look: a box outside all of their search boxes can be found by none of them.
+        var reachMin = new NVector2(float.PositiveInfinity);
+        var reachMax = new NVector2(float.NegativeInfinity);
         for (int i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];
@@ -62,16 +67,19 @@ internal sealed class ContactFinder
             if (body == null || !SeeksContacts(c, body)) continue;
             _seekers.Add(c);
             wanted |= LayerMaskOf(c.AppliedLayer);
+            var sb = c.GetWorldBounds();
+            reachMin = NVector2.Min(reachMin, new NVector2(sb.Min.X - Margin, sb.Min.Y - Margin));
+            reachMax = NVector2.Max(reachMax, new NVector2(sb.Max.X + Margin, sb.Max.Y + Margin));
         }
         if (_seekers.Count > 0)
         {
-            FillGrid(wanted);
+            FillGrid(wanted, reachMin, reachMax);
             for (int i = 0; i < _seekers.Count; i++)
             {
                 var c = _seekers[i];
                 var b = c.GetWorldBounds();
                 // Only colliders on layers this one meets come back: the others would be turned away below.
-                _grid.Query(new NVector2(b.Min.X - 0.02f, b.Min.Y - 0.02f), new NVector2(b.Max.X + 0.02f, b.Max.Y + 0.02f), LayerMaskOf(c.AppliedLayer));
+                _grid.Query(new NVector2(b.Min.X - Margin, b.Min.Y - Margin), new NVector2(b.Max.X + Margin, b.Max.Y + Margin), LayerMaskOf(c.AppliedLayer));
                 for (int k = 0; k < _grid.FoundCount; k++) ManualCandidate(c, _grid.Found(k));
             }
             _seekers.Clear();
@@ -81,10 +89,10 @@ internal sealed class ContactFinder
     }
 
     /// <summary>
-    /// Puts every attached collider on a <paramref name="wanted"/> layer into the grid with its box from the
-    /// library's current pose (exact, and cheap for bodies that just moved).
+    /// Puts every attached collider on a <paramref name="wanted"/> layer whose box reaches into the seekers' reach
+    /// into the grid, with its box from the library's current pose (exact, and cheap for bodies that just moved).
     /// </summary>
-    private void FillGrid(uint wanted)
+    private void FillGrid(uint wanted, NVector2 reachMin, NVector2 reachMax)
     {
         for (int i = 0; i < _colliders.Count; i++)
         {
@@ -95,16 +103,22 @@ internal sealed class ContactFinder
             var body = f?.Body;
             // A stale trigger is out of the library's broadphase (its body switched off) but in the world.
             if (body == null) continue;
+            NVector2 min, max;
             if (c.TreeStale)
             {
                 var w = c.GetWorldBounds();
-                _grid.Add(c, bit, w.Min, w.Max);
-                continue;
+                (min, max) = (w.Min, w.Max);
             }
-            if (!body.Enabled) continue;
-            body.GetTransform(out var xf);
-            f!.Shape.ComputeAABB(out var box, ref xf, 0);
-            _grid.Add(c, bit, new NVector2(box.LowerBound.X, box.LowerBound.Y), new NVector2(box.UpperBound.X, box.UpperBound.Y));
+            else
+            {
+                if (!body.Enabled) continue;
+                body.GetTransform(out var xf);
+                f!.Shape.ComputeAABB(out var box, ref xf, 0);
+                min = new NVector2(box.LowerBound.X, box.LowerBound.Y);
+                max = new NVector2(box.UpperBound.X, box.UpperBound.Y);
+            }
+            if (min.X > reachMax.X || max.X < reachMin.X || min.Y > reachMax.Y || max.Y < reachMin.Y) continue;
+            _grid.Add(c, bit, min, max);
         }
     }
 

@@ -68,10 +68,14 @@ public sealed partial class PhysicsWorld
         {
             DeliverQueued();
             _stays.Clear();
+            // Until the first stay goes out nothing can change who wants one: the pairs before the first wanted
+            // one are passed over here already, as the delivery below would pass them over.
+            bool wanted = false;
             for (int i = 0; i < _pairs.Count; i++)
             {
                 var p = _pairs[i];
-                if (p.Age > 0) _stays.Add(new StayEntry(p, p.Key));
+                if (p.Age > 0 && (wanted || (wanted = ContactDelivery.WantsStay(p.A, p.Trigger) || ContactDelivery.WantsStay(p.B, p.Trigger))))
+                    _stays.Add(new StayEntry(p, p.Key));
                 p.Age++;
             }
             for (int i = 0; i < _stays.Count; i++)

@@ -29,8 +29,9 @@ internal static class RecordMapReader<T> where T : IDomainEntity
             {
                 int keyStart = p;
                 if (!CompactJson.TryString(s, ref p, out string? id) || !CompactJson.TryChar(s, ref p, ':')) return false;
+                if (id!.StartsWith('$')) return false; // the general reader's metadata names are its own to judge
                 var key = s.Slice(keyStart, p - 1 - keyStart);
-                if (!TryRecord(s, ref p, members, key, id!, out var record) || !result.TryAdd(id!, record!)) return false;
+                if (!TryRecord(s, ref p, members, key, id, out var record) || !result.TryAdd(id, record!)) return false;
             } while (CompactJson.TryChar(s, ref p, ','));
             if (!CompactJson.TryChar(s, ref p, '}')) return false;
         }
