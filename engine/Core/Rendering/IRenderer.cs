@@ -51,6 +51,15 @@ public interface IRenderer
     /// </summary>
     void DrawTextLayered(string text, Vector2 position, float fontSize, Color color, in TextLayers layers) =>
         layers.Draw(new TextCopies(this, text, fontSize), position, color);
+    /// <summary>
+    /// Starts a group: the calls up to <see cref="EndGroup"/> make one picture that moves as a whole with
+    /// <paramref name="origin"/> (a board's block), which a back end may keep and draw as one. Groups do not nest.
+    /// </summary>
+    void BeginGroup(Vector2 origin) { }
+
+    /// <summary>Ends the group <see cref="BeginGroup"/> started.</summary>
+    void EndGroup() { }
+
     /// <summary>The size in pixels <paramref name="text"/> takes at <paramref name="fontSize"/>.</summary>
     Vector2 MeasureText(string text, float fontSize);
     /// <summary>Tells the renderer that <paramref name="text"/> will be drawn soon, so a font that builds its

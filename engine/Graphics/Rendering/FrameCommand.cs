@@ -6,7 +6,7 @@ namespace Engine.Graphics.Rendering;
 internal enum FrameOp : byte
 {
     Clear, Sprite, SpriteSliced, FillRect, StrokeRect, FillRoundedRect, StrokeRoundedRect, FillCircle, StrokeCircle,
-    Line, Polyline, Triangle, Polygon, Text, LayeredText, PushClip, PopClip,
+    Line, Polyline, Triangle, Polygon, Text, LayeredText, Picture, PushClip, PopClip,
 }
 
 /// <summary>

@@ -22,6 +22,7 @@ public sealed partial class RaylibRenderer
         FrameOp.Sprite or FrameOp.SpriteSliced => c.Texture!,
         FrameOp.Text => TextKey,
         FrameOp.LayeredText => LayeredKey,
+        FrameOp.Picture => GroupKey,
         _ => ShapeKey,
     };
 
@@ -45,6 +46,7 @@ public sealed partial class RaylibRenderer
             }
             case FrameOp.SpriteSliced: return Inflate(c.Rect, 1);
             case FrameOp.LayeredText: return LayeredBounds(c);
+            case FrameOp.Picture: return Inflate(new Rect(c.P0.X, c.P0.Y, c.Source.Width, c.Source.Height), 1);
             case FrameOp.Text:
             {
                 var e = TextExtent(c.Text!);

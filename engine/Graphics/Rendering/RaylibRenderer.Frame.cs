@@ -63,6 +63,7 @@ public sealed partial class RaylibRenderer
 
     private void StartRecording()
     {
+        StartGroups();
         _commands.Clear();
         _points.Clear();
         _openClips = 0;
@@ -226,7 +227,7 @@ public sealed partial class RaylibRenderer
 
     private void Execute(in FrameCommand c)
     {
-        if (_premultiplied && c.Op != FrameOp.LayeredText) SetPremultiplied(false);
+        if (_premultiplied && c.Op is not (FrameOp.LayeredText or FrameOp.Picture)) SetPremultiplied(false);
         switch (c.Op)
         {
             case FrameOp.Clear: Raylib.ClearBackground(ToRl(c.Color)); break;
@@ -234,6 +235,7 @@ public sealed partial class RaylibRenderer
             case FrameOp.SpriteSliced: ExecuteSpriteSliced(c); break;
             case FrameOp.Text: ExecuteText(c); break;
             case FrameOp.LayeredText: ExecuteLayeredText(c); break;
+            case FrameOp.Picture: ExecutePicture(c); break;
             case FrameOp.PushClip: ExecutePushClip(c.Rect); break;
             case FrameOp.PopClip: ExecutePopClip(); break;
             default: ExecuteShape(c); break;

@@ -40,11 +40,12 @@ public sealed partial class RaylibRenderer
         return (left, top, left + (int)MathF.Ceiling(e.XMax * c.F0) + reach + 1, top + (int)MathF.Ceiling(e.YMax * c.F0) + reach + 1);
     }
 
-    private static (int whole, byte step) Split(float v)
+    // A coordinate as a whole pixel and the nearest of `steps` parts of the pixel after it.
+    private static (int whole, byte step) Split(float v, int steps = Steps)
     {
         float floor = MathF.Floor(v);
-        int q = (int)MathF.Round((v - floor) * Steps);
-        return q == Steps ? ((int)floor + 1, (byte)0) : ((int)floor, (byte)q);
+        int q = (int)MathF.Round((v - floor) * steps);
+        return q == steps ? ((int)floor + 1, (byte)0) : ((int)floor, (byte)q);
     }
 
     private static LayeredTextKey KeyFor(in FrameCommand c) =>
@@ -103,7 +104,12 @@ public sealed partial class RaylibRenderer
     private void BeginLayeredDrawing()
     {
         Raylib.BeginTextureMode(_layeredAtlas);
-        // Colour blended as on the screen, alpha accumulated as coverage: the texture holds premultiplied colours.
+        BeginPremultipliedDrawing();
+    }
+
+    // Colour blended as on the screen, alpha accumulated as coverage: the texture drawn into holds premultiplied colours.
+    private static void BeginPremultipliedDrawing()
+    {
         const int SrcAlpha = 0x0302, OneMinusSrcAlpha = 0x0303, One = 1, Add = 0x8006;
         Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, Add, Add);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
@@ -155,6 +161,7 @@ public sealed partial class RaylibRenderer
     private void SetPremultiplied(bool on)
     {
         if (_premultiplied == on) return;
+        // The batch so far was drawn with the other blending.
         _premultiplied = on;
         if (on) Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         else Raylib.EndBlendMode();

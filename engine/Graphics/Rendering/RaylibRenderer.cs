@@ -201,6 +201,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     {
         ForgetFrame();
         ForgetLayeredTexts();
+        ForgetGroups();
         foreach (var (gpu, _) in _textures.Values) Raylib.UnloadTexture(gpu);
         _textures.Clear();
         Glyphs.Dispose();
