@@ -21,7 +21,7 @@ public sealed partial class RaylibRenderer
     {
         FrameOp.Sprite or FrameOp.SpriteSliced => c.Texture!,
         FrameOp.Text => TextKey,
-        FrameOp.OutlinedText => OutlineKey,
+        FrameOp.LayeredText => LayeredKey,
         _ => ShapeKey,
     };
 
@@ -44,7 +44,7 @@ public sealed partial class RaylibRenderer
                 return Inflate(new Rect(c.P0.X - origin.X, c.P0.Y - origin.Y, c.P1.X, c.P1.Y), 1);
             }
             case FrameOp.SpriteSliced: return Inflate(c.Rect, 1);
-            case FrameOp.OutlinedText: return OutlinedBounds(c);
+            case FrameOp.LayeredText: return LayeredBounds(c);
             case FrameOp.Text:
             {
                 var e = TextExtent(c.Text!);
