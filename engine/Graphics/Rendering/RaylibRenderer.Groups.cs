@@ -11,18 +11,21 @@ namespace Engine.Graphics.Rendering;
 // around its origin, at a quarter of a pixel of offset; colours are premultiplied as for layered texts.
 public sealed partial class RaylibRenderer
 {
-    private const int GroupAtlasSize = 2048, GroupSteps = 4, MaxGroupSize = 256, MaxGroupPicturesPerFrame = 32;
+    private const int GroupAtlasSize = 2048, GroupSteps = 4, MaxGroupSize = 1024, MaxGroupPicturesPerFrame = 32;
     private static readonly object GroupKey = new();
     private readonly Dictionary<int, List<GroupPicture>> _groups = new();
     private readonly List<FrameCommand> _groupCalls = new();
+    private readonly List<Vector2> _groupPoints = new();
     private RenderTexture2D _groupAtlas;
     private bool _hasGroupAtlas, _groupAtlasFull, _grouping;
-    private int _groupShelfX, _groupShelfY, _groupShelfHeight, _groupPicturesThisFrame, _groupStart;
+    private int _groupShelfX, _groupShelfY, _groupShelfHeight, _groupPicturesThisFrame, _groupStart, _groupPointStart;
+    private int _framesSinceGroupAtlasCleared;
     private Vector2 _groupOrigin;
 
     private sealed class GroupPicture
     {
         public required FrameCommand[] Calls;
+        public required Vector2[] Points;
         public Rectangle Region;
         // Where the region's top-left corner lies around the group's origin, in whole pixels.
         public int Left, Top;
@@ -33,6 +36,7 @@ public sealed partial class RaylibRenderer
         if (!_recording || _grouping) return;
         _grouping = true;
         _groupStart = _commands.Count;
+        _groupPointStart = _points.Count;
         _groupOrigin = origin;
     }
 
@@ -47,13 +51,21 @@ public sealed partial class RaylibRenderer
         // The calls as placed around the origin moved to its step: the same group anywhere gives the same calls.
         var by = new Vector2(ix + sx / (float)GroupSteps, iy + sy / (float)GroupSteps) - _groupOrigin - new Vector2(ix, iy);
         _groupCalls.Clear();
+        _groupPoints.Clear();
         int hash = HashCode.Combine(sx, sy);
         foreach (ref readonly var c in CollectionsMarshal.AsSpan(_commands)[_groupStart..])
         {
-            if (c.PointCount > 0 || IsBarrier(c.Op) || c.Op == FrameOp.Picture) return; // drawn call by call
+            if (IsBarrier(c.Op) || c.Op == FrameOp.Picture) return; // drawn call by call
             var local = Moved(c, by, round: true);
+            if (c.PointCount > 0) local.PointStart = c.PointStart - _groupPointStart;
             _groupCalls.Add(local);
             hash = HashCode.Combine(hash, local.GetHashCode());
+        }
+        foreach (var p in CollectionsMarshal.AsSpan(_points)[_groupPointStart..])
+        {
+            var local = Snap(p + by, round: true);
+            _groupPoints.Add(local);
+            hash = HashCode.Combine(hash, local);
         }
         var picture = FindGroup(hash) ?? DrawGroup(hash);
         if (picture == null) return;
@@ -69,8 +81,9 @@ public sealed partial class RaylibRenderer
     {
         if (!_groups.TryGetValue(hash, out var list)) return null;
         var calls = CollectionsMarshal.AsSpan(_groupCalls);
+        var points = CollectionsMarshal.AsSpan(_groupPoints);
         foreach (var p in list)
-            if (calls.SequenceEqual(p.Calls)) return p;
+            if (calls.SequenceEqual(p.Calls) && points.SequenceEqual(p.Points)) return p;
         return null;
     }
 
@@ -79,9 +92,22 @@ public sealed partial class RaylibRenderer
     private GroupPicture? DrawGroup(int hash)
     {
         if (_groupAtlasFull || _groupPicturesThisFrame == MaxGroupPicturesPerFrame) return null;
+        // The group's points go after the frame's own while its picture is drawn.
+        int pointBase = _points.Count;
+        _points.AddRange(_groupPoints);
+        try { return DrawGroup(hash, pointBase); }
+        finally { _points.RemoveRange(pointBase, _points.Count - pointBase); }
+    }
+
+    private GroupPicture? DrawGroup(int hash, int pointBase)
+    {
         var calls = CollectionsMarshal.AsSpan(_groupCalls);
+        for (int i = 0; i < calls.Length; i++)
+            if (calls[i].PointCount > 0) calls[i].PointStart += pointBase;
         var bounds = BoundsOf(calls[0]);
         foreach (ref readonly var c in calls) bounds = bounds.Encapsulate(BoundsOf(c));
+        for (int i = 0; i < calls.Length; i++)
+            if (calls[i].PointCount > 0) calls[i].PointStart -= pointBase;
         int left = (int)MathF.Floor(bounds.X), top = (int)MathF.Floor(bounds.Y);
         int w = (int)MathF.Ceiling(bounds.XMax) - left, h = (int)MathF.Ceiling(bounds.YMax) - top;
         if (w <= 0 || h <= 0 || w > MaxGroupSize || h > MaxGroupSize) return null;
@@ -92,16 +118,22 @@ public sealed partial class RaylibRenderer
             return null;
         }
         if (!_hasGroupAtlas) ClearGroupAtlas();
-        var picture = new GroupPicture { Calls = calls.ToArray(), Region = new Rectangle(_groupShelfX, _groupShelfY, w, h), Left = left, Top = top };
+        var picture = new GroupPicture
+        {
+            Calls = calls.ToArray(), Points = _groupPoints.ToArray(), Region = new Rectangle(_groupShelfX, _groupShelfY, w, h), Left = left, Top = top,
+        };
         _groupShelfX += w;
         _groupShelfHeight = Math.Max(_groupShelfHeight, h);
         _groupPicturesThisFrame++;
         var into = new Vector2(picture.Region.X - left, picture.Region.Y - top);
+        var placed = CollectionsMarshal.AsSpan(_points)[pointBase..];
+        for (int i = 0; i < placed.Length; i++) placed[i] += into;
         Raylib.BeginTextureMode(_groupAtlas);
         BeginPremultipliedDrawing();
         foreach (ref readonly var c in calls)
         {
             var at = Moved(c, into, round: false);
+            if (at.PointCount > 0) at.PointStart += pointBase;
             if (at.Op == FrameOp.LayeredText) DrawLayeredNow(at.Text!, at.P0, at.F0, at.Color, at.Layers);
             else Execute(at);
         }
@@ -117,8 +149,11 @@ public sealed partial class RaylibRenderer
     {
         _grouping = false;
         _groupPicturesThisFrame = 0;
-        if (_groupAtlasFull) ClearGroupAtlas();
+        // Emptied at most every few seconds: a screen whose groups outgrow the texture draws the rest call by call.
+        if (_groupAtlasFull && ++_framesSinceGroupAtlasCleared >= MinFramesBetweenClears) ClearGroupAtlas();
     }
+
+    private const int MinFramesBetweenClears = 180;
 
     private void ClearGroupAtlas()
     {
@@ -131,6 +166,7 @@ public sealed partial class RaylibRenderer
         _groups.Clear();
         (_groupShelfX, _groupShelfY, _groupShelfHeight) = (0, 0, 0);
         _groupAtlasFull = false;
+        _framesSinceGroupAtlasCleared = 0;
         Raylib.BeginTextureMode(_groupAtlas);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         Raylib.EndTextureMode();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI.Text;
@@ -28,11 +29,26 @@ public sealed class UiDrawPass : IDrawPass
             var c = _canvases[i];
             _ctx.Canvas = c;
             _ctx.PixelPerfect = c.PixelPerfect && c.RenderMode != RenderMode.WorldSpace;
-            DrawNode(c.Transform, 1f);
+            DrawNode(c.Transform, 1f, 0);
         }
     }
 
-    private void DrawNode(Transform t, float alpha)
+    // The panels of a screen (the nodes this deep below a canvas) are drawn as groups: a still one can be kept as a
+    // picture by the renderer and drawn as one, while what moves around it is drawn anew.
+    private const int GroupDepth = 2;
+
+    private void DrawNode(Transform t, float alpha, int depth)
+    {
+        if (depth == GroupDepth && t.SceneObject.ActiveInHierarchy)
+        {
+            _ctx.Renderer.BeginGroup(Vector2.Zero);
+            DrawSubtree(t, alpha, depth);
+            _ctx.Renderer.EndGroup();
+        }
+        else DrawSubtree(t, alpha, depth);
+    }
+
+    private void DrawSubtree(Transform t, float alpha, int depth)
     {
         var o = t.SceneObject;
         if (!o.ActiveInHierarchy) return;
@@ -58,7 +74,7 @@ public sealed class UiDrawPass : IDrawPass
             _clips.Add(_clips.Count > 0 ? _clips[^1].Intersect(r) : r);
             _ctx.Renderer.PushClip(r);
         }
-        for (int i = 0; i < children.Count; i++) DrawNode(children[i], alpha);
+        for (int i = 0; i < children.Count; i++) DrawNode(children[i], alpha, depth + 1);
         if (clip)
         {
             _ctx.Renderer.PopClip();
