@@ -42,19 +42,18 @@ public partial class Label
             var run = runs[seg.Run];
             var c = run.Colored ? run.Color.WithAlpha(run.Color.A * Color.A * alpha) : Color.WithAlpha(Color.A * alpha);
             float size = seg.FontSize * s;
-            if (OutlineColor.A > 0)
+            bool outline = OutlineColor.A > 0;
+            if (!outline && !shadow && !run.Bold)
             {
-                float o = MathF.Max(1, size * 0.06f);
-                var oc = OutlineColor.WithAlpha(OutlineColor.A * c.A);
-                ctx.Renderer.DrawText(seg.Text, pos + new Vector2(-o, 0), size, oc);
-                ctx.Renderer.DrawText(seg.Text, pos + new Vector2(o, 0), size, oc);
-                ctx.Renderer.DrawText(seg.Text, pos + new Vector2(0, -o), size, oc);
-                ctx.Renderer.DrawText(seg.Text, pos + new Vector2(0, o), size, oc);
+                ctx.Renderer.DrawText(seg.Text, pos, size, c);
+                continue;
             }
-            if (shadow)
-                ctx.Renderer.DrawText(seg.Text, pos + new Vector2(0, MathF.Max(1, size * 0.06f)), size, ShadowColor.WithAlpha(ShadowColor.A * c.A));
-            ctx.Renderer.DrawText(seg.Text, pos, size, c);
-            if (run.Bold) ctx.Renderer.DrawText(seg.Text, pos + new Vector2(MathF.Max(1, size * 0.04f), 0), size, c);
+            float o = MathF.Max(1, size * 0.06f);
+            var layers = new TextLayers(
+                outline ? OutlineColor.WithAlpha(OutlineColor.A * c.A) : Color.Clear, o, false,
+                shadow ? ShadowColor.WithAlpha(ShadowColor.A * c.A) : Color.Clear, o,
+                run.Bold ? MathF.Max(1, size * 0.04f) : 0);
+            ctx.Renderer.DrawTextLayered(seg.Text, pos, size, c, layers);
         }
     }
 

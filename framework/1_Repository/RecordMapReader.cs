@@ -29,8 +29,9 @@ internal static class RecordMapReader<T> where T : IDomainEntity
             {
                 int keyStart = p;
                 if (!CompactJson.TryString(s, ref p, out string? id) || !CompactJson.TryChar(s, ref p, ':')) return false;
+                if (id!.StartsWith('$')) return false; // the general reader's metadata names are its own to judge
                 var key = s.Slice(keyStart, p - 1 - keyStart);
-                if (!TryRecord(s, ref p, members, key, id!, out var record) || !result.TryAdd(id!, record!)) return false;
+                if (!TryRecord(s, ref p, members, key, id, out var record) || !result.TryAdd(id, record!)) return false;
             } while (CompactJson.TryChar(s, ref p, ','));
             if (!CompactJson.TryChar(s, ref p, '}')) return false;
         }
@@ -82,7 +83,6 @@ internal static class RecordMapReader<T> where T : IDomainEntity
     private static bool TryValue(ReadOnlySpan<char> s, ref int p, RecordMembers<T>.Member member, T vo,
         ReadOnlySpan<char> key, string id)
     {
-        Span<byte> ascii = stackalloc byte[CompactJson.MaxNumberLength]; // a floating number as the bytes the JSON reader parses
         switch (member.Kind)
         {
             case RecordMemberKind.Text:
@@ -115,18 +115,38 @@ internal static class RecordMapReader<T> where T : IDomainEntity
             }
             case RecordMemberKind.Single:
             {
-                if (!CompactJson.TryNumber(s, ref p, ascii, out var number) || !Utf8Parser.TryParse(number, out float v, out int used) || used != number.Length || !float.IsFinite(v)) return false;
-                member.SetSingle!(vo, v);
+                if (!TryDouble(s, ref p, single: true, out double v)) return false;
+                member.SetSingle!(vo, (float)v);
                 return true;
             }
             case RecordMemberKind.Double:
             {
-                if (!CompactJson.TryNumber(s, ref p, ascii, out var number) || !Utf8Parser.TryParse(number, out double v, out int used) || used != number.Length || !double.IsFinite(v)) return false;
+                if (!TryDouble(s, ref p, single: false, out double v)) return false;
                 member.SetDouble!(vo, v);
                 return true;
             }
             default:
                 return false;
         }
+    }
+
+    // A finite floating number, parsed from the bytes the JSON reader parses (as a float when single, then widened).
+    private static bool TryDouble(ReadOnlySpan<char> s, ref int p, bool single, out double value)
+    {
+        value = 0;
+        Span<byte> ascii = stackalloc byte[CompactJson.MaxNumberLength];
+        int start = p;
+        if (!CompactJson.TryNumber(s, ref p, ascii, out var number)) return false;
+        bool parsed;
+        int used;
+        if (single)
+        {
+            parsed = Utf8Parser.TryParse(number, out float f, out used) && float.IsFinite(f);
+            value = f;
+        }
+        else parsed = Utf8Parser.TryParse(number, out value, out used) && double.IsFinite(value);
+        if (parsed && used == number.Length) return true;
+        p = start;
+        return false;
     }
 }

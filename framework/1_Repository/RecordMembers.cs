@@ -78,6 +78,7 @@ internal static class RecordMembers<T> where T : IDomainEntity
     // A name the compact form writes as it stands between its quotes.
     private static bool PlainName(string name)
     {
+        if (name.Length == 0 || name[0] == '$') return false; // the general reader's metadata names
         foreach (char c in name)
             if (c < 0x20 || c > 0x7E || c == '"' || c == '\\') return false;
         return true;

@@ -134,7 +134,9 @@ public sealed class PixelCanvas
         for (int i = 0; i < b.Length; i += 4)
         {
             float a = px[i + 3];
-            float inv = a > 1e-6f ? 1f / a : 0f;
+            // A pixel with no coverage is four zero bytes, as the new array already holds.
+            if (!(a > 1e-6f)) continue;
+            float inv = 1f / a;
             b[i] = ToByte(px[i] * inv);
             b[i + 1] = ToByte(px[i + 1] * inv);
             b[i + 2] = ToByte(px[i + 2] * inv);
@@ -149,9 +151,13 @@ public sealed class PixelCanvas
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void BleedEdges(byte[] b)
     {
+        // Without an empty pixel there is nothing to fill, and a pass that changed nothing leaves the next
+        // one the same picture to work on: both end early, with the same bytes.
+        if (!HasEmptyPixel(b)) return;
         for (int pass = 0; pass < 2; pass++)
         {
             var src = (byte[])b.Clone();
+            bool changed = false;
             for (int y = 0; y < Height; y++)
                 for (int x = 0; x < Width; x++)
                 {
@@ -169,8 +175,17 @@ public sealed class PixelCanvas
                         }
                     if (n == 0) continue;
                     b[i] = (byte)(r / n); b[i + 1] = (byte)(g / n); b[i + 2] = (byte)(bl / n);
+                    changed |= (b[i] | b[i + 1] | b[i + 2]) != 0;
                 }
+            if (!changed) return;
         }
+    }
+
+    private static bool HasEmptyPixel(byte[] b)
+    {
+        for (int i = 0; i < b.Length; i += 4)
+            if (b[i + 3] == 0 && (b[i] | b[i + 1] | b[i + 2]) == 0) return true;
+        return false;
     }
 
     /// <summary>A texture of the canvas that is painted when its pixels are first read.</summary>

@@ -46,19 +46,20 @@ public interface IRenderer
     /// <summary>Draws one line of text with its top-left corner at <paramref name="position"/>.</summary>
     void DrawText(string text, Vector2 position, float fontSize, Color color);
     /// <summary>
-    /// Draws a text over an outline of <paramref name="outline"/>: the text eight times around it, <paramref name="offset"/>
-    /// pixels away in the eight directions (east first, turning a quarter of a right angle at a time with y down),
-    /// then the text itself. A back end may draw the whole as one picture it keeps.
+    /// Draws a text with the copies of <paramref name="layers"/> (an outline, a shadow, a bold copy) in their order.
+    /// A back end may draw the whole as one picture it keeps.
     /// </summary>
-    void DrawTextOutlined(string text, Vector2 position, float fontSize, Color color, Color outline, float offset)
-    {
-        for (int i = 0; i < 8; i++)
-        {
-            float a = i * MathF.PI / 4;
-            DrawText(text, position + new Vector2(MathF.Cos(a) * offset, MathF.Sin(a) * offset), fontSize, outline);
-        }
-        DrawText(text, position, fontSize, color);
-    }
+    void DrawTextLayered(string text, Vector2 position, float fontSize, Color color, in TextLayers layers) =>
+        layers.Draw(new TextCopies(this, text, fontSize), position, color);
+    /// <summary>
+    /// Starts a group: the calls up to <see cref="EndGroup"/> make one picture that moves as a whole with
+    /// <paramref name="origin"/> (a board's block), which a back end may keep and draw as one. Groups do not nest.
+    /// </summary>
+    void BeginGroup(Vector2 origin) { }
+
+    /// <summary>Ends the group <see cref="BeginGroup"/> started.</summary>
+    void EndGroup() { }
+
     /// <summary>The size in pixels <paramref name="text"/> takes at <paramref name="fontSize"/>.</summary>
     Vector2 MeasureText(string text, float fontSize);
     /// <summary>Tells the renderer that <paramref name="text"/> will be drawn soon, so a font that builds its
@@ -85,3 +86,4 @@ public interface IDrawPass
     /// <summary>Draws through <paramref name="renderer"/>; runs once per frame after late updates.</summary>
     void Draw(IRenderer renderer);
 }
+

@@ -24,6 +24,9 @@ public abstract class Renderer : Component
     /// <summary>Whether it is drawn at all (separate from the component being enabled).</summary>
     public bool Visible { get; set; } = true;
 
+    /// <summary>Drawn by the <see cref="GroupRenderer"/> above it, as part of its picture, instead of on its own.</summary>
+    public bool Grouped { get; set; }
+
     /// <summary>The world-space rectangle it covers.</summary>
     public abstract Rect Bounds { get; }
 

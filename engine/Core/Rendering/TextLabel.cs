@@ -43,7 +43,7 @@ public sealed class TextLabel : Renderer
         var measured = renderer.MeasureText(_text, size);
         float x = Align switch { TextAlign.Left => anchor.X, TextAlign.Right => anchor.X - measured.X, _ => anchor.X - measured.X / 2 };
         var pos = new Vector2(x, anchor.Y - size / 2);
-        if (OutlineColor.A > 0) renderer.DrawTextOutlined(_text, pos, size, Color, OutlineColor, MathF.Max(1f, size / 18f));
+        if (OutlineColor.A > 0) renderer.DrawTextLayered(_text, pos, size, Color, new TextLayers(OutlineColor, MathF.Max(1f, size / 18f), true, Color.Clear, 0, 0));
         else renderer.DrawText(_text, pos, size, Color);
     }
 }

@@ -59,7 +59,7 @@ public sealed class WorldDrawPass : IDrawPass
         for (int i = 0; i < n; i++)
         {
             var r = Renderer.GetEnabled(i);
-            if (!r.Visible || r.SceneObject.World != World || !camera.DrawsLayer(r.SceneObject.Layer)) continue;
+            if (!r.Visible || r.Grouped || r.SceneObject.World != World || !camera.DrawsLayer(r.SceneObject.Layer)) continue;
             _sorted[_count++] = r;
         }
         // The order is total (enable order breaks every tie), so an unstable sort gives one answer.
@@ -73,7 +73,8 @@ public sealed class WorldDrawPass : IDrawPass
         public int Compare(Renderer? a, Renderer? b) => WorldDrawPass.Compare(a!, b!);
     }
 
-    private static int Compare(Renderer a, Renderer b)
+    /// <summary>The drawing order of two renderers: sorting layer, sorting order, farther z first, order of enabling.</summary>
+    internal static int Compare(Renderer a, Renderer b)
     {
         int c = SortingLayers.IndexOf(a.SortingLayerName).CompareTo(SortingLayers.IndexOf(b.SortingLayerName));
         if (c != 0) return c;

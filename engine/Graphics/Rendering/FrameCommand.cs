@@ -6,7 +6,7 @@ namespace Engine.Graphics.Rendering;
 internal enum FrameOp : byte
 {
     Clear, Sprite, SpriteSliced, FillRect, StrokeRect, FillRoundedRect, StrokeRoundedRect, FillCircle, StrokeCircle,
-    Line, Polyline, Triangle, Polygon, Text, OutlinedText, PushClip, PopClip,
+    Line, Polyline, Triangle, Polygon, Text, LayeredText, Picture, PushClip, PopClip,
 }
 
 /// <summary>
@@ -23,7 +23,8 @@ internal record struct FrameCommand
     public Vector4 Border;
     public Vector2 P0, P1, P2;
     public float F0, F1;
-    public Color Color, Outline;
+    public Color Color;
+    public TextLayers Layers;
     public SpriteFlip Flip;
     public bool Closed;
     public string? Text;

@@ -21,7 +21,8 @@ public sealed partial class RaylibRenderer
     {
         FrameOp.Sprite or FrameOp.SpriteSliced => c.Texture!,
         FrameOp.Text => TextKey,
-        FrameOp.OutlinedText => OutlineKey,
+        FrameOp.LayeredText => LayeredKey,
+        FrameOp.Picture => GroupKey,
         _ => ShapeKey,
     };
 
@@ -44,7 +45,8 @@ public sealed partial class RaylibRenderer
                 return Inflate(new Rect(c.P0.X - origin.X, c.P0.Y - origin.Y, c.P1.X, c.P1.Y), 1);
             }
             case FrameOp.SpriteSliced: return Inflate(c.Rect, 1);
-            case FrameOp.OutlinedText: return OutlinedBounds(c);
+            case FrameOp.LayeredText: return LayeredBounds(c);
+            case FrameOp.Picture: return Inflate(new Rect(c.P0.X, c.P0.Y, c.Source.Width, c.Source.Height), 1);
             case FrameOp.Text:
             {
                 var e = TextExtent(c.Text!);

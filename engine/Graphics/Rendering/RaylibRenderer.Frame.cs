@@ -63,6 +63,7 @@ public sealed partial class RaylibRenderer
 
     private void StartRecording()
     {
+        StartGroups();
         _commands.Clear();
         _points.Clear();
         _openClips = 0;
@@ -77,7 +78,7 @@ public sealed partial class RaylibRenderer
         (_lastWidth, _lastHeight) = (w, h);
         _lastGlyphLoads = Glyphs.LoadCount;
         int n = _commands.Count;
-        if (draw) DrawMissingOutlines(0, n);
+        if (draw) DrawMissingLayeredTexts(0, n);
         int common = sameScreen ? CommonLayers() : 0;
         // The kept layers are the first calls of the frame before; they stay as long as every frame begins with them.
         if (_kept > common) _kept = 0;
@@ -226,14 +227,15 @@ public sealed partial class RaylibRenderer
 
     private void Execute(in FrameCommand c)
     {
-        if (_premultiplied && c.Op != FrameOp.OutlinedText) SetPremultiplied(false);
+        if (_premultiplied && c.Op is not (FrameOp.LayeredText or FrameOp.Picture)) SetPremultiplied(false);
         switch (c.Op)
         {
             case FrameOp.Clear: Raylib.ClearBackground(ToRl(c.Color)); break;
             case FrameOp.Sprite: ExecuteSprite(c); break;
             case FrameOp.SpriteSliced: ExecuteSpriteSliced(c); break;
             case FrameOp.Text: ExecuteText(c); break;
-            case FrameOp.OutlinedText: ExecuteOutlinedText(c); break;
+            case FrameOp.LayeredText: ExecuteLayeredText(c); break;
+            case FrameOp.Picture: ExecutePicture(c); break;
             case FrameOp.PushClip: ExecutePushClip(c.Rect); break;
             case FrameOp.PopClip: ExecutePopClip(); break;
             default: ExecuteShape(c); break;

@@ -19,7 +19,7 @@ public sealed partial class RaylibRenderer
     private void TouchFontFor(int from, int to)
     {
         foreach (ref readonly var c in CollectionsMarshal.AsSpan(_commands)[from..to])
-            if (c.Op is FrameOp.Text or FrameOp.OutlinedText)
+            if (c.Op is FrameOp.Text or FrameOp.LayeredText)
             {
                 _ = Glyphs.DrawingFont;
                 return;

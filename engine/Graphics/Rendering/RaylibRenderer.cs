@@ -200,7 +200,8 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     public void Dispose()
     {
         ForgetFrame();
-        ForgetOutlines();
+        ForgetLayeredTexts();
+        ForgetGroups();
         foreach (var (gpu, _) in _textures.Values) Raylib.UnloadTexture(gpu);
         _textures.Clear();
         Glyphs.Dispose();

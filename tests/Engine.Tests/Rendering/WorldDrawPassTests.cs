@@ -64,6 +64,26 @@ public class WorldDrawPassTests : HostTestBase
     }
 
     [Fact]
+    public void AGroupDrawsItsGroupedRenderersTogetherInTheirOwnOrderAtItsPlace()
+    {
+        MainCamera();
+        var group = new SceneObject("group").AddComponent<GroupRenderer>();
+        group.SortingOrder = 0;
+        var top = Sprite("member-top", 5);
+        var bottom = Sprite("member-bottom", 3);
+        var loose = Sprite("loose-child", 4);
+        var hidden = Sprite("member-hidden", 6);
+        foreach (var member in new[] { top, bottom, hidden }) member.Grouped = true;
+        hidden.Visible = false;
+        foreach (var child in new[] { top, bottom, loose, hidden }) child.Transform.SetParent(group.Transform, false);
+        Sprite("between", 1);
+        // The members come where the group's order puts it, before a sprite of order 1 that lies between theirs.
+        Assert.Equal(new[] { "member-bottom", "member-top", "between", "loose-child" }, DrawnNames());
+        top.SceneObject.SetActive(false);
+        Assert.Equal(new[] { "member-bottom", "between", "loose-child" }, DrawnNames());
+    }
+
+    [Fact]
     public void SkipsInactiveHiddenAndCulledRenderersAndReordersWhenOrderChanges()
     {
         var cam = MainCamera();

@@ -106,4 +106,27 @@ public sealed class RichTextTests : UiTestBase
         Assert.Equal(Color.White, texts[1].Color);
         Assert.Equal(texts[0].Position.X + 40, texts[1].Position.X, 3);
     }
+
+    [Fact]
+    public void AnOutlinedShadowedBoldLabelDrawsItsCopiesUnderAndOverItInOrder()
+    {
+        var l = MakeLabel("<b>粗</b>", new Vector2(400, 100), 50); // copies 3 px away, the bold one 2 px
+        l.OutlineColor = Color.Black;
+        l.ShadowColor = Color.Blue;
+        Host.Frame();
+        var texts = Renderer.OfKind(Engine.Rendering.DrawKind.Text);
+        Assert.Equal(7, texts.Count);
+        var at = texts[5].Position;
+        var expected = new (Vector2 by, Color color)[]
+        {
+            (new(-3, 0), Color.Black), (new(3, 0), Color.Black), (new(0, -3), Color.Black), (new(0, 3), Color.Black),
+            (new(0, 3), Color.Blue), (Vector2.Zero, Color.White), (new(2, 0), Color.White),
+        };
+        for (int i = 0; i < expected.Length; i++)
+        {
+            Assert.Equal(expected[i].color, texts[i].Color);
+            Assert.Equal(at.X + expected[i].by.X, texts[i].Position.X, 3);
+            Assert.Equal(at.Y + expected[i].by.Y, texts[i].Position.Y, 3);
+        }
+    }
 }

@@ -61,6 +61,7 @@ public class RecordMapReaderTests : SaveTestBase
     [InlineData("{\"k\":{\"lv\":1},\"k\":{\"lv\":2}}")] // a repeated id
     [InlineData("{\"k\":{\"lv\":1,\"lv\":2}}")] // a repeated member
     [InlineData("{\"k\":{\"level\":1}}")] // a member the record does not have
+    [InlineData("{\"$id\":{\"lv\":1}}")]
     [InlineData("{\"k\":{\"\\u006cv\":1}}")]
     [InlineData("{\"k\":{\"name\":\"\\u4e03\"}}")]
     [InlineData("{\"k\":{\"lv\":2147483648}}")]

@@ -28,6 +28,8 @@ public static class BlockTemplate
         root.AddComponent<BoxCollider2D>().Size = Vector2.One;
         var model = new SceneObject("model", root.Transform);
         block.model = model;
+        // The face is drawn as one picture that bobs with the model (a software GL pays for each of its layers).
+        model.AddComponent<GroupRenderer>();
         root.AddComponent<BlockAnimCtrl>().target = model;
         var faces = new CardTypeGroup[FaceTypes.Length];
         for (var i = 0; i < FaceTypes.Length; i++) faces[i] = BuildFace(FaceTypes[i], model.Transform);
@@ -67,6 +69,7 @@ public static class BlockTemplate
             lv.Color = Color.White;
             lv.OutlineColor = Color.Hex("#1B2B4A");
             lv.SortingOrder = 3;
+            lv.Grouped = true;
             group.fTxt_lv = lv;
         }
         obj.SetActive(false);
@@ -95,6 +98,7 @@ public static class BlockTemplate
     {
         var r = new SceneObject(name, parent).AddComponent<SpriteRenderer>();
         r.SortingOrder = order;
+        r.Grouped = true;
         var sprite = ResourceHub.HasLoader ? FirstOf(ResourceHub.Loader.LoadSprites(path)) : null;
         r.Sprite = sprite;
         var target = fit > 0 ? fit : PictureFit;

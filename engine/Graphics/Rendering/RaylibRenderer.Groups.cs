@@ -1,0 +1,183 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Rect = Engine.Rendering.Rect;
+
+namespace Engine.Graphics.Rendering;
+
+// A group (a board's block: tile, picture, badge and level, bobbing as a whole) is drawn once into a texture of
+// kept pictures and copied from it as one quad of plain pixels: a software GL spends most of a board's time
+// sampling its layers, each smoothed from a larger picture. A picture is kept for the group's calls as placed
+// around its origin, at a quarter of a pixel of offset; colours are premultiplied as for layered texts.
+public sealed partial class RaylibRenderer
+{
+    private const int GroupAtlasSize = 2048, GroupSteps = 4, MaxGroupSize = 256, MaxGroupPicturesPerFrame = 32;
+    private static readonly object GroupKey = new();
+    private readonly Dictionary<int, List<GroupPicture>> _groups = new();
+    private readonly List<FrameCommand> _groupCalls = new();
+    private RenderTexture2D _groupAtlas;
+    private bool _hasGroupAtlas, _groupAtlasFull, _grouping;
+    private int _groupShelfX, _groupShelfY, _groupShelfHeight, _groupPicturesThisFrame, _groupStart;
+    private Vector2 _groupOrigin;
+
+    private sealed class GroupPicture
+    {
+        public required FrameCommand[] Calls;
+        public Rectangle Region;
+        // Where the region's top-left corner lies around the group's origin, in whole pixels.
+        public int Left, Top;
+    }
+
+    public void BeginGroup(Vector2 origin)
+    {
+        if (!_recording || _grouping) return;
+        _grouping = true;
+        _groupStart = _commands.Count;
+        _groupOrigin = origin;
+    }
+
+    public void EndGroup()
+    {
+        if (!_grouping) return;
+        _grouping = false;
+        int n = _commands.Count - _groupStart;
+        if (n == 0 || !float.IsFinite(_groupOrigin.X) || !float.IsFinite(_groupOrigin.Y)) return;
+        var (ix, sx) = Split(_groupOrigin.X, GroupSteps);
+        var (iy, sy) = Split(_groupOrigin.Y, GroupSteps);
+        // The calls as placed around the origin moved to its step: the same group anywhere gives the same calls.
+        var by = new Vector2(ix + sx / (float)GroupSteps, iy + sy / (float)GroupSteps) - _groupOrigin - new Vector2(ix, iy);
+        _groupCalls.Clear();
+        int hash = HashCode.Combine(sx, sy);
+        foreach (ref readonly var c in CollectionsMarshal.AsSpan(_commands)[_groupStart..])
+        {
+            if (c.PointCount > 0 || IsBarrier(c.Op) || c.Op == FrameOp.Picture) return; // drawn call by call
+            var local = Moved(c, by, round: true);
+            _groupCalls.Add(local);
+            hash = HashCode.Combine(hash, local.GetHashCode());
+        }
+        var picture = FindGroup(hash) ?? DrawGroup(hash);
+        if (picture == null) return;
+        _commands.RemoveRange(_groupStart, n);
+        _commands.Add(new FrameCommand
+        {
+            Op = FrameOp.Picture, P0 = new Vector2(ix + picture.Left, iy + picture.Top),
+            Source = new Rect(picture.Region.X, picture.Region.Y, picture.Region.Width, picture.Region.Height),
+        });
+    }
+
+    private GroupPicture? FindGroup(int hash)
+    {
+        if (!_groups.TryGetValue(hash, out var list)) return null;
+        var calls = CollectionsMarshal.AsSpan(_groupCalls);
+        foreach (var p in list)
+            if (calls.SequenceEqual(p.Calls)) return p;
+        return null;
+    }
+
+    // Draws the group's picture into the texture of pictures; null when it is too large, the texture is full or
+    // this frame has drawn its share (the group is then drawn call by call).
+    private GroupPicture? DrawGroup(int hash)
+    {
+        if (_groupAtlasFull || _groupPicturesThisFrame == MaxGroupPicturesPerFrame) return null;
+        var calls = CollectionsMarshal.AsSpan(_groupCalls);
+        var bounds = BoundsOf(calls[0]);
+        foreach (ref readonly var c in calls) bounds = bounds.Encapsulate(BoundsOf(c));
+        int left = (int)MathF.Floor(bounds.X), top = (int)MathF.Floor(bounds.Y);
+        int w = (int)MathF.Ceiling(bounds.XMax) - left, h = (int)MathF.Ceiling(bounds.YMax) - top;
+        if (w <= 0 || h <= 0 || w > MaxGroupSize || h > MaxGroupSize) return null;
+        if (_groupShelfX + w > GroupAtlasSize) (_groupShelfX, _groupShelfY, _groupShelfHeight) = (0, _groupShelfY + _groupShelfHeight, 0);
+        if (_groupShelfY + h > GroupAtlasSize)
+        {
+            _groupAtlasFull = true; // emptied when the next frame begins
+            return null;
+        }
+        if (!_hasGroupAtlas) ClearGroupAtlas();
+        var picture = new GroupPicture { Calls = calls.ToArray(), Region = new Rectangle(_groupShelfX, _groupShelfY, w, h), Left = left, Top = top };
+        _groupShelfX += w;
+        _groupShelfHeight = Math.Max(_groupShelfHeight, h);
+        _groupPicturesThisFrame++;
+        var into = new Vector2(picture.Region.X - left, picture.Region.Y - top);
+        Raylib.BeginTextureMode(_groupAtlas);
+        BeginPremultipliedDrawing();
+        foreach (ref readonly var c in calls)
+        {
+            var at = Moved(c, into, round: false);
+            if (at.Op == FrameOp.LayeredText) DrawLayeredNow(at.Text!, at.P0, at.F0, at.Color, at.Layers);
+            else Execute(at);
+        }
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        if (!_groups.TryGetValue(hash, out var list)) _groups[hash] = list = new List<GroupPicture>(1);
+        list.Add(picture);
+        return picture;
+    }
+
+    // A new frame: a full texture of pictures is emptied (its pictures are drawn again as needed).
+    private void StartGroups()
+    {
+        _grouping = false;
+        _groupPicturesThisFrame = 0;
+        if (_groupAtlasFull) ClearGroupAtlas();
+    }
+
+    private void ClearGroupAtlas()
+    {
+        if (!_hasGroupAtlas)
+        {
+            _groupAtlas = Raylib.LoadRenderTexture(GroupAtlasSize, GroupAtlasSize);
+            Raylib.SetTextureFilter(_groupAtlas.Texture, TextureFilter.Point);
+            _hasGroupAtlas = true;
+        }
+        _groups.Clear();
+        (_groupShelfX, _groupShelfY, _groupShelfHeight) = (0, 0, 0);
+        _groupAtlasFull = false;
+        Raylib.BeginTextureMode(_groupAtlas);
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        Raylib.EndTextureMode();
+    }
+
+    private void ExecutePicture(in FrameCommand c)
+    {
+        SetPremultiplied(true);
+        var r = c.Source;
+        var source = new Rectangle(r.X, GroupAtlasSize - r.Y - r.Height, r.Width, -r.Height);
+        Raylib.DrawTexturePro(_groupAtlas.Texture, source, new Rectangle(c.P0.X, c.P0.Y, r.Width, r.Height), Vector2.Zero, 0, new Raylib_cs.Color(255, 255, 255, 255));
+    }
+
+    // A call moved by `by`; rounded to 1/256 of a pixel, the calls of a group that only moved compare equal.
+    private static FrameCommand Moved(in FrameCommand c, Vector2 by, bool round)
+    {
+        var m = c;
+        switch (c.Op)
+        {
+            case FrameOp.SpriteSliced or FrameOp.FillRect or FrameOp.StrokeRect or FrameOp.FillRoundedRect or FrameOp.StrokeRoundedRect:
+                m.Rect = new Rect(Snap(c.Rect.X + by.X, round), Snap(c.Rect.Y + by.Y, round), c.Rect.Width, c.Rect.Height);
+                break;
+            case FrameOp.Line:
+                m.P0 = Snap(c.P0 + by, round);
+                m.P1 = Snap(c.P1 + by, round);
+                break;
+            case FrameOp.Triangle:
+                m.P0 = Snap(c.P0 + by, round);
+                m.P1 = Snap(c.P1 + by, round);
+                m.P2 = Snap(c.P2 + by, round);
+                break;
+            default:
+                m.P0 = Snap(c.P0 + by, round);
+                break;
+        }
+        return m;
+    }
+
+    private static float Snap(float v, bool round) => round ? MathF.Round(v * 256) / 256 : v;
+
+    private static Vector2 Snap(Vector2 v, bool round) => new(Snap(v.X, round), Snap(v.Y, round));
+
+    private void ForgetGroups()
+    {
+        if (!_hasGroupAtlas) return;
+        Raylib.UnloadRenderTexture(_groupAtlas);
+        _hasGroupAtlas = false;
+        _groups.Clear();
+    }
+}
