@@ -13,6 +13,7 @@ internal sealed partial class GridBroadPhase
     public void UpdatePairs(BroadphaseDelegate callback)
     {
         _pairCount = 0;
+        var collector = new PairCollector();
         for (int i = 0; i < _moveCount; i++)
         {
             int id = _moves[i];
@@ -20,7 +21,8 @@ internal sealed partial class GridBroadPhase
             ref var s = ref _slots[id];
             if (s.Paired) continue;
             s.Paired = true;
-            CollectPairs(id, s.Fat);
+            collector.Self = id;
+            Visit(s.Fat, ref collector);
         }
         for (int i = 0; i < _moveCount; i++)
         {
@@ -67,12 +69,13 @@ internal sealed partial class GridBroadPhase
     {
         int n = _pairCount;
         int bits = 32 - System.Numerics.BitOperations.LeadingZeroCount((uint)Math.Max(_nextFresh, 1));
-        if (n < 64 || bits > 16)
+        int buckets = 1 << Math.Min(bits, 30);
+        // Each pass walks every bucket: a list shorter than that sorts faster by comparison.
+        if (n < buckets || bits > 16)
         {
             Array.Sort(_pairs, 0, n);
             return;
         }
-        int buckets = 1 << bits;
         if (_pairCounts.Length < buckets) _pairCounts = new int[buckets];
         if (_pairScratch.Length < n) _pairScratch = new long[_pairs.Length];
         // By the lower id, then (keeping that order within each higher id) by the higher one.
@@ -106,62 +109,19 @@ internal sealed partial class GridBroadPhase
         _pairs[_pairCount++] = ((long)hi << 32) | (uint)lo;
     }
 
-    /// <summary>
-    /// Adds a pair of <paramref name="self"/> with every proxy whose fattened box overlaps <paramref name="box"/>
-    /// (each once, as <see cref="Visit"/> finds them), but for a moved one already looked at: two moved proxies
-    /// meet twice, and the pair is kept from the one looked at first. Written out apart from the visit, as it
-    /// runs for every moved proxy of every step.
-    /// </summary>
-    private void CollectPairs(int self, AABB box)
+    private struct PairCollector : IVisitor
     {
-        int x0 = Cell(box.LowerBound.X), y0 = Cell(box.LowerBound.Y);
-        int x1 = Cell(box.UpperBound.X), y1 = Cell(box.UpperBound.Y);
-        var slots = _slots;
-        float lx = box.LowerBound.X, ly = box.LowerBound.Y, ux = box.UpperBound.X, uy = box.UpperBound.Y;
-        if (CellsOf(x0, y0, x1, y1) > Math.Max(ProxyCount, MaxCells))
-        {
-            for (int id = 0, n = Math.Min(_nextFresh, slots.Length); id < n; id++)
-            {
-                ref var s = ref slots[id];
-                if (s.Live && Overlaps(ref s.Fat, lx, ly, ux, uy)) TakePair(self, id, ref s);
-            }
-            return;
-        }
-        int stamp = NextStamp();
-        var buckets = _buckets;
-        var counts = _bucketCounts;
-        for (int y = y0; y <= y1; y++)
-            for (int x = x0; x <= x1; x++)
-            {
-                int b = Hash(x, y);
-                var items = buckets[b];
-                if (items == null) continue;
-                for (int k = 0, n = counts[b]; k < n; k++)
-                {
-                    int id = items[k];
-                    ref var s = ref slots[id];
-                    if (s.Stamp == stamp) continue;
-                    s.Stamp = stamp;
-                    if (Overlaps(ref s.Fat, lx, ly, ux, uy)) TakePair(self, id, ref s);
-                }
-            }
-        var large = _large;
-        for (int i = 0; i < _largeCount; i++)
-        {
-            int id = large[i];
-            ref var s = ref slots[id];
-            if (Overlaps(ref s.Fat, lx, ly, ux, uy)) TakePair(self, id, ref s);
-        }
-    }
+        public int Self;
 
-    // The library's own test of two boxes (touching counts), on the second box's corners.
-    private static bool Overlaps(ref AABB a, float lx, float ly, float ux, float uy) =>
-        !(lx - a.UpperBound.X > 0 || ly - a.UpperBound.Y > 0) && !(a.LowerBound.X - ux > 0 || a.LowerBound.Y - uy > 0);
-
-    private void TakePair(int self, int other, ref Slot s)
-    {
-        if (other == self || s.Moved && s.Paired) return;
-        AddPair(self, other);
+        public bool Visit(GridBroadPhase grid, int proxyId)
+        {
+            if (proxyId == Self) return true;
+            // Two moved proxies meet twice: the pair is kept from the one looked at first.
+            ref var other = ref grid._slots[proxyId];
+            if (other.Moved && other.Paired) return true;
+            grid.AddPair(Self, proxyId);
+            return true;
+        }
     }
 
     private struct QueryVisitor : IVisitor
