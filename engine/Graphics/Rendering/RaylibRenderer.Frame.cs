@@ -107,12 +107,7 @@ public sealed partial class RaylibRenderer
         if (_kept > 0)
         {
             if (_keptUndrawn) DrawKeptLayers(w, h);
-            // A plain copy: the kept layers' alpha is what blending left there, not something to blend with.
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.DisableColorBlend();
-            Raylib.DrawTextureRec(_frame.Texture, new Rectangle(0, 0, w, -h), Vector2.Zero, new Raylib_cs.Color(255, 255, 255, 255));
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableColorBlend();
+            CopyKeptFrame(w, h);
         }
         PlayCommands(_kept, n);
         EndPresenting(n);
@@ -139,6 +134,24 @@ public sealed partial class RaylibRenderer
         Raylib.EndTextureMode();
         _keptUndrawn = false;
     }
+
+    // The kept frame onto the screen, pixel for pixel (its alpha is what blending left there, not something to blend
+    // with): a framebuffer copy, which a software GL does as a plain copy of memory instead of shading a window of
+    // pixels. Both are drawn with y the same way up, so no flip.
+    private void CopyKeptFrame(int w, int h)
+    {
+        const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Framebuffer = 0x8D40;
+        const int ColorBufferBit = 0x4000;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(ReadFramebuffer, _frame.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        BlitFramebuffer(0, 0, w, h, 0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), ColorBufferBit);
+        Rlgl.BindFramebuffer(Framebuffer, 0);
+    }
+
+    // Raylib-cs binds this one without its parameters.
+    [DllImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
+    private static extern void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
 
     // Kept layers must cover this many windows: the copy itself costs one. Growing them costs drawing them once.
     private const float MinKeptCoverage = 1.5f, MinGrowCoverage = 0.25f;
