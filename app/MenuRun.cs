@@ -52,7 +52,7 @@ public sealed class MenuRun : IFrameSystem
         {
             if (!_idle.Done(clock)) return;
             string report = _idle.Report(NewWorld ? "the sea map" : "the main menu");
-            if (_host is Engine.Graphics.Hosting.WindowedHost window) report += $"; frames since start-up shown again unchanged: {window.RaylibRenderer.FramesKept}, drawn over kept layers: {window.RaylibRenderer.FramesOverKeptLayers}, draws in the last frame: {window.RaylibRenderer.LastFrameGroups}";
+            if (_host is Engine.Graphics.Hosting.WindowedHost window) report += $"; frames since start-up shown again unchanged: {window.RaylibRenderer.FramesKept}, drawn over kept layers: {window.RaylibRenderer.FramesOverKeptLayers}, draws in the last frame: {window.RaylibRenderer.LastFrameGroups}, kept calls after them: {window.RaylibRenderer.LateKeptCalls}";
             Console.WriteLine(report);
             Finish();
             return;

@@ -9,6 +9,9 @@ using Rect = Engine.Rendering.Rect;
 namespace Graphics.Tests;
 
 /// <summary>The window's renderer drawing only the frames a screenshot is asked of, beside one drawing every frame.</summary>
+// One window at a time (raylib has one): the window's tests share this collection.
+[CollectionDefinition(nameof(UndrawnFramesTests))]
+[Collection(nameof(UndrawnFramesTests))]
 public sealed class UndrawnFramesTests : IDisposable
 {
     private const int W = 160, H = 120;

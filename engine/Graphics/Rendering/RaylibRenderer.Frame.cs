@@ -82,6 +82,7 @@ public sealed partial class RaylibRenderer
         int common = sameScreen ? CommonLayers() : 0;
         // The kept layers are the first calls of the frame before; they stay as long as every frame begins with them.
         if (_kept > common) _kept = 0;
+        bool redraw = false;
         // Layers are kept once they began two frames in a row and cover enough of the window to be worth a copy;
         // a whole frame that repeats takes the place of a part kept before.
         // Kept layers also grow when more of the frame stays, as the calls it adds cover enough (a screen that settles
@@ -90,14 +91,19 @@ public sealed partial class RaylibRenderer
             && common <= _lastCommon)
         {
             _kept = common;
+            redraw = true;
+        }
+        _lastCommon = common;
+        redraw |= ChooseLateCalls(n, redraw);
+        if (redraw)
+        {
             if (draw) DrawKeptLayers(w, h);
             else
             {
                 _keptUndrawn = true;
-                TouchFontFor(0, common);
+                TouchFontFor(0, n);
             }
         }
-        _lastCommon = common;
         if (!draw)
         {
             TouchFontFor(_kept, n);
@@ -109,7 +115,7 @@ public sealed partial class RaylibRenderer
             if (_keptUndrawn) DrawKeptLayers(w, h);
             CopyKeptFrame(w, h);
         }
-        PlayCommands(_kept, n);
+        PlayCommands(_kept, n, PlayedCalls.NotLate);
         EndPresenting(n);
     }
 
@@ -131,6 +137,7 @@ public sealed partial class RaylibRenderer
         EnsureFrame(w, h);
         Raylib.BeginTextureMode(_frame);
         PlayCommands(0, _kept);
+        if (_keptLate.Count > 0) PlayCommands(_kept, _commands.Count, PlayedCalls.Late);
         Raylib.EndTextureMode();
         _keptUndrawn = false;
     }
@@ -159,6 +166,8 @@ public sealed partial class RaylibRenderer
     /// <summary>Frames of <see cref="FramesDrawn"/> that drew only the calls after the kept layers they began with.</summary>
     public int FramesOverKeptLayers { get; private set; }
 
+    private enum PlayedCalls { All, NotLate, Late }
+
     private readonly DrawBatcher _batcher = new();
     private readonly List<int> _order = new();
 
@@ -166,12 +175,14 @@ public sealed partial class RaylibRenderer
     public int LastFrameGroups { get; private set; }
 
     // Plays calls from..to-1 in the batcher's order: the same pixels as their own order in fewer draws.
-    private void PlayCommands(int from, int to)
+    private void PlayCommands(int from, int to, PlayedCalls which = PlayedCalls.All)
     {
         var all = CollectionsMarshal.AsSpan(_commands);
         _batcher.Begin(Width, Height);
+        bool anyLate = which != PlayedCalls.All && _keptLate.Count > 0;
         for (int i = from; i < to; i++)
         {
+            if (anyLate && _isLate[i] != (which == PlayedCalls.Late)) continue;
             ref readonly var c = ref all[i];
             if (IsBarrier(c.Op)) _batcher.AddBarrier(i);
             else _batcher.Add(i, KeyOf(c), BoundsOf(c));

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Engine.Graphics.Rendering;
+using Engine.Graphics.Text;
+using Engine.Rendering;
+using Raylib_cs;
+using Color = Engine.Rendering.Color;
+using Rect = Engine.Rendering.Rect;
+
+namespace Graphics.Tests;
+
+/// <summary>
+/// Panels drawn after something moving, kept in the kept frame when they overlap nothing that moves: each frame
+/// must be the picture a renderer drawing it call by call gives.
+/// </summary>
+[Collection(nameof(UndrawnFramesTests))]
+public sealed class LateKeptCallsTests : IDisposable
+{
+    private const int W = 160, H = 120;
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "fv-late-" + Guid.NewGuid().ToString("N"));
+
+    public LateKeptCallsTests() => Directory.CreateDirectory(_dir);
+
+    public void Dispose() => Directory.Delete(_dir, true);
+
+    [Fact]
+    public void FramesWithKeptPanelsAfterMotionAreTheirCallByCallPictures()
+    {
+        Assert.True(Engine.Graphics.Hosting.WindowedHost.DisplayAvailable, "no display: run the tests under xvfb-run");
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(W, H, "late kept calls");
+        try
+        {
+            // Panels still; the moving ball under the top panel; the bottom panel changed; the ball over the bottom panel; a clip.
+            int[] shots = { 6, 9, 14, 18, 24, 28 };
+            var keptCalls = new int[shots.Length];
+            using (var renderer = new RaylibRenderer(new GlyphCache(null)))
+                for (int frame = 0, shot = 0; frame <= shots[^1]; frame++)
+                {
+                    bool isShot = frame == shots[shot];
+                    if (isShot) renderer.RequestScreenshot(Path.Combine(_dir, $"kept-{frame}.png"));
+                    Draw(renderer, frame);
+                    if (isShot) keptCalls[shot++] = renderer.LateKeptCalls;
+                }
+            foreach (int frame in shots)
+            {
+                using var fresh = new RaylibRenderer(new GlyphCache(null));
+                fresh.RequestScreenshot(Path.Combine(_dir, $"fresh-{frame}.png"));
+                Draw(fresh, frame);
+                Assert.True(File.ReadAllBytes(Path.Combine(_dir, $"kept-{frame}.png")).AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(_dir, $"fresh-{frame}.png"))),
+                    $"frame {frame} differs from its call-by-call picture");
+            }
+            Assert.True(keptCalls[0] > 0 && keptCalls[^2] > 0, $"no panels kept after the moving ball ({string.Join(", ", keptCalls)})");
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static void Draw(RaylibRenderer r, int frame)
+    {
+        r.BeginFrame();
+        r.Clear(Color.Black);
+        r.FillRect(new Rect(0, 0, W, H), new Color(0.2f, 0.4f, 0.7f));
+        r.FillRect(new Rect(10, 10, 140, 100), new Color(0.3f, 0.6f, 0.3f));
+        // Moving: in the middle band, rising under the top panel from frame 8, sinking over the bottom panel from frame 20.
+        float y = frame < 8 ? 55 : frame < 20 ? 20 : 95;
+        r.FillCircle(new Vector2(20 + frame * 4, y), 8, new Color(1, 1, 1, 0.7f));
+        r.FillRoundedRect(new Rect(5, 5, 150, 24), 6, new Color(0.1f, 0.1f, 0.2f, 0.6f));
+        r.FillRoundedRect(new Rect(5, 90, 150, 25), 6, frame < 12 ? new Color(0.8f, 0.3f, 0.2f, 0.8f) : new Color(0.2f, 0.3f, 0.8f, 0.8f));
+        r.PushClip(new Rect(100, 60, 40, 20));
+        r.FillCircle(new Vector2(120, 70), 30, new Color(0.9f, 0.9f, 0.1f, 0.5f));
+        r.PopClip();
+        r.FillCircle(new Vector2(140, 100), 6, new Color(1, 1, 1, 0.9f));
+        r.EndFrame();
+    }
+}
