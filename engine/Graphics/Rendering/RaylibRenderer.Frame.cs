@@ -104,12 +104,14 @@ public sealed partial class RaylibRenderer
             EndPresenting(n);
             return;
         }
-        if (_kept > 0)
+        int from = LastCover(_kept, n);
+        if (from == _kept && _kept > 0)
         {
             if (_keptUndrawn) DrawKeptLayers(w, h);
             CopyKeptFrame(w, h);
         }
-        PlayCommands(_kept, n);
+        TouchFontFor(_kept, from);
+        PlayCommands(from, n);
         EndPresenting(n);
     }
 
@@ -129,8 +131,10 @@ public sealed partial class RaylibRenderer
     private void DrawKeptLayers(int w, int h)
     {
         EnsureFrame(w, h);
+        int from = LastCover(0, _kept);
+        TouchFontFor(0, from);
         Raylib.BeginTextureMode(_frame);
-        PlayCommands(0, _kept);
+        PlayCommands(from, _kept);
         Raylib.EndTextureMode();
         _keptUndrawn = false;
     }
