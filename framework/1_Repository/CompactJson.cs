@@ -84,7 +84,7 @@ internal static class CompactJson
     }
 
     // The character of a one-letter escape; '\0' for \u and for invalid escapes.
-    private static char Unescaped(char c) => c switch
+    internal static char Unescaped(char c) => c switch
     {
         '"' => '"',
         '\\' => '\\',
@@ -97,7 +97,8 @@ internal static class CompactJson
         _ => '\0',
     };
 
-    private static void Grow(ref char[] buffer, int needed)
+    /// <summary>Swaps a pooled buffer for a larger one holding the same characters.</summary>
+    internal static void Grow(ref char[] buffer, int needed)
     {
         var bigger = ArrayPool<char>.Shared.Rent(Math.Max(needed, buffer.Length * 2));
         buffer.AsSpan().CopyTo(bigger);

@@ -104,7 +104,7 @@ internal static class SlotStoreReader
             // Sixteen bytes are widened to chars at once; the count up to the first byte needing care is kept.
             if (i + 16 <= utf8.Length)
             {
-                if (o + 16 > buffer.Length) Grow(ref buffer, o + 16);
+                if (o + 16 > buffer.Length) CompactJson.Grow(ref buffer, o + 16);
                 var v = Vector128.LoadUnsafe(ref src, (nuint)i);
                 var special = Vector128.GreaterThan(v - space, plainSpan) | Vector128.Equals(v, quote) | Vector128.Equals(v, backslash);
                 ref ushort dst = ref Unsafe.As<char, ushort>(ref MemoryMarshal.GetArrayDataReference(buffer));
@@ -123,7 +123,7 @@ internal static class SlotStoreReader
                 o += plain;
             }
             if (i >= utf8.Length) return false;
-            if (o + 2 > buffer.Length) Grow(ref buffer, o + 2);
+            if (o + 2 > buffer.Length) CompactJson.Grow(ref buffer, o + 2);
             byte b = utf8[i];
             if (b >= 0x20 && b <= 0x7F && b != (byte)'"' && b != (byte)'\\')
             {
@@ -139,7 +139,7 @@ internal static class SlotStoreReader
             else if (b == (byte)'\\')
             {
                 if (i + 1 >= utf8.Length) return false;
-                char c = Unescaped(utf8[i + 1]);
+                char c = CompactJson.Unescaped((char)utf8[i + 1]);
                 if (c == '\0') return false;
                 buffer[o++] = c;
                 i += 2;
@@ -150,34 +150,12 @@ internal static class SlotStoreReader
                 // A run of bytes above 0x7F holds whole UTF-8 sequences only when it is valid.
                 int n = utf8.Slice(i).IndexOfAnyInRange((byte)0, (byte)0x7F);
                 if (n < 0) return false;
-                if (o + n > buffer.Length) Grow(ref buffer, o + n);
+                if (o + n > buffer.Length) CompactJson.Grow(ref buffer, o + n);
                 var status = Utf8.ToUtf16(utf8.Slice(i, n), buffer.AsSpan(o), out _, out int written, replaceInvalidSequences: false);
                 if (status != OperationStatus.Done) return false;
                 i += n;
                 o += written;
             }
         }
-    }
-
-    // The character of a one-letter escape; '\0' for \u (left to the general reader) and for invalid escapes.
-    private static char Unescaped(byte b) => b switch
-    {
-        (byte)'"' => '"',
-        (byte)'\\' => '\\',
-        (byte)'/' => '/',
-        (byte)'b' => '\b',
-        (byte)'f' => '\f',
-        (byte)'n' => '\n',
-        (byte)'r' => '\r',
-        (byte)'t' => '\t',
-        _ => '\0',
-    };
-
-    private static void Grow(ref char[] buffer, int needed)
-    {
-        var bigger = ArrayPool<char>.Shared.Rent(Math.Max(needed, buffer.Length * 2));
-        buffer.AsSpan().CopyTo(bigger);
-        ArrayPool<char>.Shared.Return(buffer);
-        buffer = bigger;
     }
 }

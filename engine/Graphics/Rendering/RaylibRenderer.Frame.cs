@@ -110,12 +110,15 @@ public sealed partial class RaylibRenderer
             EndPresenting(n);
             return;
         }
-        if (_kept > 0)
+        int from = LastCover(_kept, n);
+        if (from == _kept && _kept > 0)
         {
             if (_keptUndrawn) DrawKeptLayers(w, h);
             CopyKeptFrame(w, h);
         }
-        PlayCommands(_kept, n, PlayedCalls.NotLate);
+        TouchFontFor(_kept, from);
+        // Over a window-covering call the kept frame is not shown, nor the late calls it holds.
+        PlayCommands(from, n, from == _kept ? PlayedCalls.NotLate : PlayedCalls.All);
         EndPresenting(n);
     }
 
@@ -135,8 +138,10 @@ public sealed partial class RaylibRenderer
     private void DrawKeptLayers(int w, int h)
     {
         EnsureFrame(w, h);
+        int from = LastCover(0, _kept);
+        TouchFontFor(0, from);
         Raylib.BeginTextureMode(_frame);
-        PlayCommands(0, _kept);
+        PlayCommands(from, _kept);
         if (_keptLate.Count > 0) PlayCommands(_kept, _commands.Count, PlayedCalls.Late);
         Raylib.EndTextureMode();
         _keptUndrawn = false;

@@ -193,6 +193,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     public void Forget(Texture texture)
     {
         if (_textures.Remove(texture, out var entry)) Raylib.UnloadTexture(entry.gpu);
+        _opacity.Remove(texture);
     }
 
     internal static RlColor ToRl(Color c) => new(c.R8, c.G8, c.B8, c.A8);
