@@ -9,7 +9,7 @@ using Rect = Engine.Rendering.Rect;
 namespace Graphics.Tests;
 
 /// <summary>The window's renderer leaving out calls a later opaque call over the whole window hides.</summary>
-[Collection(nameof(GlyphAtlasTests))] // one window at a time
+[Collection(OneWindow.Name)]
 public sealed class CoveredCallsTests : IDisposable
 {
     private const int W = 160, H = 120;
@@ -30,10 +30,7 @@ public sealed class CoveredCallsTests : IDisposable
     [InlineData(Cover.Turned, true)]
     public void APictureUnderAWholeWindowOpaqueSpriteIsNotPaintedAndEveryFrameShowsItsOwnPixels(Cover cover, bool hiddenPainted)
     {
-        Assert.True(Engine.Graphics.Hosting.WindowedHost.DisplayAvailable, "no display: run the tests under xvfb-run");
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(W, H, "covered calls");
-        try
+        OneWindow.Open(W, H, "covered calls", () =>
         {
             var coverPixels = Pixels(32, 24, (x, y) => ((byte)(x * 8), (byte)(y * 10), 200, 255));
             if (cover == Cover.OnePixelSeeThrough) coverPixels[3] = 254;
@@ -64,11 +61,7 @@ public sealed class CoveredCallsTests : IDisposable
             if (cover != Cover.Turned)
                 Assert.Equal(OneFrame("covered-alone.png", r => { Background(r); r.DrawSprite(hiddenSprite, new Vector2(50, 40), new Vector2(40, 40), 0, Color.White); DrawCover(r, coverSprite, cover); }), File.ReadAllBytes(shots[0]));
             Assert.Equal(OneFrame("after-alone.png", Background), File.ReadAllBytes(shots[1]));
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        });
     }
 
     private static void Background(RaylibRenderer r)

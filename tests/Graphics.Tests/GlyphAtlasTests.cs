@@ -3,9 +3,7 @@ using Raylib_cs;
 
 namespace Graphics.Tests;
 
-// Opens raylib's one window: never beside another test that does.
-[CollectionDefinition(nameof(GlyphAtlasTests), DisableParallelization = true)]
-[Collection(nameof(GlyphAtlasTests))]
+[Collection(OneWindow.Name)]
 public sealed unsafe class GlyphAtlasTests
 {
     [Fact]

@@ -12,7 +12,7 @@ namespace Graphics.Tests;
 /// Panels drawn after something moving, kept in the kept frame when they overlap nothing that moves: each frame
 /// must be the picture a renderer drawing it call by call gives.
 /// </summary>
-[Collection(nameof(UndrawnFramesTests))]
+[Collection(OneWindow.Name)]
 public sealed class LateKeptCallsTests : IDisposable
 {
     private const int W = 160, H = 120;
@@ -25,10 +25,7 @@ public sealed class LateKeptCallsTests : IDisposable
     [Fact]
     public void FramesWithKeptPanelsAfterMotionAreTheirCallByCallPictures()
     {
-        Assert.True(Engine.Graphics.Hosting.WindowedHost.DisplayAvailable, "no display: run the tests under xvfb-run");
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(W, H, "late kept calls");
-        try
+        OneWindow.Open(W, H, "late kept calls", () =>
         {
             // Panels still; the moving ball under the top panel; the bottom panel changed; the ball over the bottom panel; a clip.
             int[] shots = { 6, 9, 14, 18, 24, 28 };
@@ -50,11 +47,7 @@ public sealed class LateKeptCallsTests : IDisposable
                     $"frame {frame} differs from its call-by-call picture");
             }
             Assert.True(keptCalls[0] > 0 && keptCalls[^2] > 0, $"no panels kept after the moving ball ({string.Join(", ", keptCalls)})");
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        });
     }
 
     private static void Draw(RaylibRenderer r, int frame)

@@ -9,9 +9,7 @@ using Rect = Engine.Rendering.Rect;
 namespace Graphics.Tests;
 
 /// <summary>The window's renderer drawing only the frames a screenshot is asked of, beside one drawing every frame.</summary>
-// One window at a time (raylib has one): the window's tests share this collection.
-[CollectionDefinition(nameof(UndrawnFramesTests))]
-[Collection(nameof(UndrawnFramesTests))]
+[Collection(OneWindow.Name)]
 public sealed class UndrawnFramesTests : IDisposable
 {
     private const int W = 160, H = 120;
@@ -24,10 +22,7 @@ public sealed class UndrawnFramesTests : IDisposable
     [Fact]
     public void ScreenshotsAreTheSamePicturesAsWithEveryFrameDrawnAndTheKeptLayersAreTakenAlike()
     {
-        Assert.True(Engine.Graphics.Hosting.WindowedHost.DisplayAvailable, "no display: run the tests under xvfb-run");
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(W, H, "undrawn frames");
-        try
+        OneWindow.Open(W, H, "undrawn frames", () =>
         {
             // Motion over still layers, a whole frame repeating, a texture changing under kept layers, a new background with text.
             int[] shots = { 5, 12, 15, 19, 26 };
@@ -37,11 +32,7 @@ public sealed class UndrawnFramesTests : IDisposable
                 Assert.True(File.ReadAllBytes(drawn[i]).AsSpan().SequenceEqual(File.ReadAllBytes(undrawn[i])), $"the screenshot of frame {shots[i]} differs");
             Assert.Equal((allKept, allOver), (kept, over));
             Assert.True(kept > 0 && over > 0, $"the frames never used kept layers ({kept} repeated, {over} over kept layers)");
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        });
     }
 
     private (string[] Files, int Kept, int Over) Play(string name, bool onlyShots, int[] shots)
