@@ -18,7 +18,8 @@ public sealed partial class RaylibRenderer
     private readonly List<Vector2> _groupPoints = new();
     private RenderTexture2D _groupAtlas;
     private bool _hasGroupAtlas, _groupAtlasFull, _grouping;
-    private int _groupShelfX, _groupShelfY, _groupShelfHeight, _groupPicturesThisFrame, _groupStart, _groupPointStart;
+    private int _groupPicturesThisFrame, _groupStart, _groupPointStart;
+    private ShelfPacker _groupShelves = new(GroupAtlasSize);
     private int _framesSinceGroupAtlasCleared;
     private Vector2 _groupOrigin;
 
@@ -111,19 +112,16 @@ public sealed partial class RaylibRenderer
         int left = (int)MathF.Floor(bounds.X), top = (int)MathF.Floor(bounds.Y);
         int w = (int)MathF.Ceiling(bounds.XMax) - left, h = (int)MathF.Ceiling(bounds.YMax) - top;
         if (w <= 0 || h <= 0 || w > MaxGroupSize || h > MaxGroupSize) return null;
-        if (_groupShelfX + w > GroupAtlasSize) (_groupShelfX, _groupShelfY, _groupShelfHeight) = (0, _groupShelfY + _groupShelfHeight, 0);
-        if (_groupShelfY + h > GroupAtlasSize)
+        if (!_hasGroupAtlas) ClearGroupAtlas();
+        if (!_groupShelves.TryPlace(w, h, out var region))
         {
             _groupAtlasFull = true; // emptied when the next frame begins
             return null;
         }
-        if (!_hasGroupAtlas) ClearGroupAtlas();
         var picture = new GroupPicture
         {
-            Calls = calls.ToArray(), Points = _groupPoints.ToArray(), Region = new Rectangle(_groupShelfX, _groupShelfY, w, h), Left = left, Top = top,
+            Calls = calls.ToArray(), Points = _groupPoints.ToArray(), Region = region, Left = left, Top = top,
         };
-        _groupShelfX += w;
-        _groupShelfHeight = Math.Max(_groupShelfHeight, h);
         _groupPicturesThisFrame++;
         var into = new Vector2(picture.Region.X - left, picture.Region.Y - top);
         var placed = CollectionsMarshal.AsSpan(_points)[pointBase..];
@@ -164,7 +162,7 @@ public sealed partial class RaylibRenderer
             _hasGroupAtlas = true;
         }
         _groups.Clear();
-        (_groupShelfX, _groupShelfY, _groupShelfHeight) = (0, 0, 0);
+        _groupShelves.Reset();
         _groupAtlasFull = false;
         _framesSinceGroupAtlasCleared = 0;
         Raylib.BeginTextureMode(_groupAtlas);

@@ -20,7 +20,7 @@ public sealed partial class RaylibRenderer
     private readonly Dictionary<LayeredTextKey, Rectangle> _layered = new();
     private RenderTexture2D _layeredAtlas;
     private bool _hasLayeredAtlas, _premultiplied;
-    private int _shelfX, _shelfY, _shelfHeight;
+    private ShelfPacker _shelves = new(LayeredAtlasSize);
 
     private readonly record struct LayeredTextKey(string Text, float Size, Color Color, TextLayers Layers, byte StepX, byte StepY);
 
@@ -66,20 +66,19 @@ public sealed partial class RaylibRenderer
             if (_layered.ContainsKey(key)) continue;
             var f = LayeredFrame(c);
             if (!Drawable(c, f)) continue;
-            if (_shelfX + f.width > LayeredAtlasSize) (_shelfX, _shelfY, _shelfHeight) = (0, _shelfY + _shelfHeight, 0);
-            if (!_hasLayeredAtlas || _shelfY + f.height > LayeredAtlasSize)
+            Rectangle place = default;
+            if (!_hasLayeredAtlas || !_shelves.TryPlace(f.width, f.height, out place))
             {
                 if (open) EndLayeredDrawing();
                 open = false;
                 StartLayeredAtlas();
+                _shelves.TryPlace(f.width, f.height, out place);
             }
             if (!open) BeginLayeredDrawing();
             open = true;
-            var at = new Vector2(_shelfX + f.left + key.StepX / (float)Steps, _shelfY + f.top + key.StepY / (float)Steps);
+            var at = new Vector2(place.X + f.left + key.StepX / (float)Steps, place.Y + f.top + key.StepY / (float)Steps);
             DrawLayeredNow(c.Text!, at, c.F0, c.Color, c.Layers);
-            _layered[key] = new Rectangle(_shelfX, _shelfY, f.width, f.height);
-            _shelfX += f.width;
-            _shelfHeight = Math.Max(_shelfHeight, f.height);
+            _layered[key] = place;
             drawn++;
         }
         if (open) EndLayeredDrawing();
@@ -95,7 +94,7 @@ public sealed partial class RaylibRenderer
             _hasLayeredAtlas = true;
         }
         _layered.Clear();
-        (_shelfX, _shelfY, _shelfHeight) = (0, 0, 0);
+        _shelves.Reset();
         Raylib.BeginTextureMode(_layeredAtlas);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         Raylib.EndTextureMode();
