@@ -101,11 +101,7 @@ public partial class AtomCtrl : Unit_ZD, IFixedEvtHandle
         coll ??= GetComponent<CircleCollider2D>();
         var cam = RongLuCamera.Get();
         // One helper per atom is enough while the field camera stays the same; its history is cleared at every reset.
-        if (reflectionHelper == null || reflectionHelper.camera != cam)
-        {
-            reflectionHelper = new ReflectionHelper(cam, 100, "Obstacles");
-            reflectionHelper.screenBorderHelper.KeepBelow(RongLuFieldLayout.AtomCeiling);
-        }
+        if (reflectionHelper == null || reflectionHelper.camera != cam) reflectionHelper = ReflectionHelper.ForField(cam, RongLuFieldLayout.AtomCeiling);
         lastFramePosition = Transform.Position;
         ClearCollisionRecord();
     }

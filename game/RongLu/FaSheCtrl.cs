@@ -70,8 +70,7 @@ public partial class FaSheCtrl : IRongLuObjBase, IEvtHandle
         if (lineRenderer != null) lineRenderer.Width = lineRendererW;
         AtomCtrlCollR = src?.GetComponent<Engine.Physics.CircleCollider2D>()?.Radius ?? 0.2f;
         // The line turns where the atoms do.
-        reflectionHelper = new ReflectionHelper(RongLuCamera.Get(), 100, "Obstacles");
-        reflectionHelper.screenBorderHelper.KeepBelow(RongLuFieldLayout.AtomCeiling);
+        reflectionHelper = ReflectionHelper.ForField(RongLuCamera.Get(), RongLuFieldLayout.AtomCeiling);
         _onHitObj = OnHitRongLuObj;
         _onHitReceiver = OnHitReceiver;
     }

@@ -54,11 +54,7 @@ public partial class Fish : IFloatingObj
         yDirection = GameRandom.RangeF(0, 1) > 0.5f ? 1 : -1;
         currentSpeed = targetSpeed = speed + GameRandom.RangeF(-speedVariation, speedVariation);
         idleInterval = GameRandom.RangeF(3, 8);
-        if (reflectionHelper == null)
-        {
-            reflectionHelper = new ReflectionHelper(RongLuCamera.Get(), 100, "Obstacles");
-            reflectionHelper.screenBorderHelper.KeepBelow(RongLuFieldLayout.TargetCeiling);
-        }
+        if (reflectionHelper == null) reflectionHelper = ReflectionHelper.ForField(RongLuCamera.Get(), RongLuFieldLayout.TargetCeiling);
         spawnPosition = Transform.Position;
         fastCollilderBox = GetComponent<BoxCollider2D>();
         if (fastCollilderBox != null)

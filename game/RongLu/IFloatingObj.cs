@@ -75,10 +75,7 @@ public abstract partial class IFloatingObj : IUnit, ICollisionHandler2D, ITrigge
         currentSpeed = targetSpeed = moveSpeed + GameRandom.RangeF(-speedVariation, speedVariation);
         speedChangeInterval = GameRandom.RangeF(1.5f, 3f);
         if (reflectionHelper == null && boundaryType == BoundaryType.Screen)
-        {
-            reflectionHelper = new ReflectionHelper(RongLuCamera.Get(), 100, "Obstacles");
-            reflectionHelper.screenBorderHelper.KeepBelow(RongLuFieldLayout.TargetCeiling);
-        }
+            reflectionHelper = ReflectionHelper.ForField(RongLuCamera.Get(), RongLuFieldLayout.TargetCeiling);
         OnInitMovement();
     }
 

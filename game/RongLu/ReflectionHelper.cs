@@ -31,6 +31,15 @@ public partial class ReflectionHelper
         obstacleLayerMask = layer >= 0 ? 1 << layer : 0;
     }
 
+    /// <summary>A field's helper (the field camera's screen, reefs on the obstacle layer) whose top edge is lowered to
+    /// <paramref name="ceiling"/>: the atoms and the aim line turn at the top border, the floating targets below the ship's row.</summary>
+    public static ReflectionHelper ForField(Camera? camera, float ceiling)
+    {
+        var helper = new ReflectionHelper(camera, 100, "Obstacles");
+        helper.screenBorderHelper.KeepBelow(ceiling);
+        return helper;
+    }
+
     /// <summary>The aim line: border and obstacle bounces, stopping at the receiver or after the last segment.</summary>
     public Vector3[] CalculateRayPath(Vector3 startPos, Vector3 direction, int maxReflections, float collisionRadius,
         float collisionRadiusK, Action<IRongLuObjBase>? onHitObject, Action? onHitReceiver)

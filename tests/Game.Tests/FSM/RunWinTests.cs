@@ -1,4 +1,5 @@
 using TavrixFrameworkV3;
+using static Game.Tests.DDD.Ctrl.UI.WorldFlow;
 using S = Game.FsmEnumStatus;
 using E = Game.FsmEvt;
 
@@ -13,15 +14,6 @@ public class RunWinTests : GameFixture
         MsgHelperFunc.Broadcast_LoginOK("dev-1");
         RunUntil(S.MainMenu);
         Resolve<WorldStarter>().NewGame(Suits.Hearts);
-    }
-
-    private static void Send(Evts name, object? o0 = null, object? o1 = null)
-    {
-        var bus = EventBus.instance!;
-        var m = bus.GetNewMsg(name);
-        m.dataObj_0 = o0;
-        m.dataObj_1 = o1;
-        bus.broadcast(m, EventBus.DefaultTopic);
     }
 
     [Fact]
