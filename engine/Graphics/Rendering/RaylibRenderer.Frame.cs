@@ -242,7 +242,7 @@ public sealed partial class RaylibRenderer
     {
         if (_hasFrame && _frame.Texture.Width == w && _frame.Texture.Height == h) return;
         ForgetFrame();
-        _frame = Raylib.LoadRenderTexture(w, h);
+        _frame = RenderTargets.Load(w, h);
         Raylib.SetTextureFilter(_frame.Texture, TextureFilter.Point);
         _hasFrame = true;
     }
