@@ -14,7 +14,11 @@ namespace Bench;
 /// A fishing field in play, headless: atoms from the pool flying, bouncing and merging among floating
 /// fish, for 60 s of game time (3600 frames, 3000 physics steps) per invocation. Atoms that are lost or
 /// merged away are fired again, so the count holds. Speed goal: the typical field runs at least 200 times
-/// faster than real time (60 s of game time in under 300 ms).
+/// faster than real time (60 s of game time in under 300 ms). Its floors, run beside it:
+/// <see cref="RawAetherFieldBenchmarks"/>, the same bodies in the physics library with nobody taken out or
+/// fired again, and <see cref="RawAetherChurnBenchmarks"/>, those bodies with the merge rule's churn (atoms
+/// that touch taken out and fired again at about this field's rate, <see cref="Fired"/>) done by the library
+/// alone. Neither runs any game code.
 /// </summary>
 [MemoryDiagnoser]
 public class FieldBenchmarks
@@ -39,9 +43,13 @@ public class FieldBenchmarks
     /// <summary>Another number of targets, for measuring the parts of a field apart.</summary>
     public int TargetOverride { get; set; } = -1;
 
+    /// <summary>Atoms fired again in the last run (lost, or merged away).</summary>
+    public int Fired { get; private set; }
+
     [IterationSetup]
     public void Setup()
     {
+        Fired = 0;
         Statics.ResetAll();
         // The game's warnings go to the console; the measure is of the field, not of the terminal.
         Engine.Logging.LogStream.ConsoleSink = false;
@@ -110,7 +118,11 @@ public class FieldBenchmarks
         {
             _host.Frame(1.0 / 60);
             for (var i = 0; i < _atoms.Count; i++)
-                if (_atoms[i].deadPending || !_atoms[i].SceneObject.ActiveInHierarchy) _atoms[i] = Fire();
+                if (_atoms[i].deadPending || !_atoms[i].SceneObject.ActiveInHierarchy)
+                {
+                    _atoms[i] = Fire();
+                    Fired++;
+                }
         }
         return _atoms.Count;
     }

@@ -13,6 +13,8 @@ namespace Bench;
 /// overlaps with the atoms itself (the field finds those in its own pass). As in the field, the atoms bounce
 /// off the screen's edges (x within 5.4, y within 9.6) by having their way turned, with no walls. The solver
 /// runs the field's own passes (4 over velocities, 2 over positions), not the library's default 8 and 3.
+/// Nothing is taken out or fired again here: the field's merge rule takes about 40 atoms out a step and fires
+/// them again, which <see cref="RawAetherChurnBenchmarks"/> adds.
 /// </summary>
 [MemoryDiagnoser]
 public class RawAetherFieldBenchmarks
@@ -71,33 +73,45 @@ public class RawAetherFieldBenchmarks
 
     private static float R(Random r, float a, float b) => a + (float)r.NextDouble() * (b - a);
 
+    /// <summary>The world after <see cref="Setup"/>, for <see cref="RawAetherChurnBenchmarks"/>.</summary>
+    internal World World => _world;
+
+    /// <summary>The atoms' bodies, in the order they were made.</summary>
+    internal IReadOnlyList<Body> AtomBodies => _atoms;
+
+    /// <summary>The fish's bodies, in the order they were made.</summary>
+    internal IReadOnlyList<Body> TargetBodies => _targets;
+
     [Benchmark(Description = "60 s of the same bodies in the physics library")]
     public int Step()
     {
-        for (var s = 0; s < 3000; s++)
-        {
-            for (var i = 0; i < _atoms.Count; i++)
-            {
-                var b = _atoms[i];
-                var v = b.LinearVelocity;
-                var len = v.Length();
-                v = len > 1e-5f ? v * (Speed / len) : new Vector2(Speed, 0);
-                var p = b.Position + v * 0.02f;
-                if (p.X < -HalfWidth + Radius && v.X < 0 || p.X > HalfWidth - Radius && v.X > 0) v.X = -v.X;
-                if (p.Y < -HalfHeight + Radius && v.Y < 0 || p.Y > HalfHeight - Radius && v.Y > 0) v.Y = -v.Y;
-                b.LinearVelocity = v;
-            }
-            for (var i = 0; i < _targets.Count; i++)
-            {
-                var b = _targets[i];
-                var p = b.Position;
-                var v = b.LinearVelocity;
-                if (p.X < -4.5f && v.X < 0 || p.X > 4.5f && v.X > 0) v.X = -v.X;
-                if (p.Y < -8.5f && v.Y < 0 || p.Y > 1.5f && v.Y > 0) v.Y = -v.Y;
-                b.LinearVelocity = v;
-            }
-            _world.Step(0.02f, ref _iterations);
-        }
+        for (var s = 0; s < 3000; s++) StepOnce();
         return _world.BodyList.Count;
+    }
+
+    /// <summary>One 0.02 s step: the atoms' speed held and turned at the edges, the fish turned at theirs.</summary>
+    internal void StepOnce()
+    {
+        for (var i = 0; i < _atoms.Count; i++)
+        {
+            var b = _atoms[i];
+            var v = b.LinearVelocity;
+            var len = v.Length();
+            v = len > 1e-5f ? v * (Speed / len) : new Vector2(Speed, 0);
+            var p = b.Position + v * 0.02f;
+            if (p.X < -HalfWidth + Radius && v.X < 0 || p.X > HalfWidth - Radius && v.X > 0) v.X = -v.X;
+            if (p.Y < -HalfHeight + Radius && v.Y < 0 || p.Y > HalfHeight - Radius && v.Y > 0) v.Y = -v.Y;
+            b.LinearVelocity = v;
+        }
+        for (var i = 0; i < _targets.Count; i++)
+        {
+            var b = _targets[i];
+            var p = b.Position;
+            var v = b.LinearVelocity;
+            if (p.X < -4.5f && v.X < 0 || p.X > 4.5f && v.X > 0) v.X = -v.X;
+            if (p.Y < -8.5f && v.Y < 0 || p.Y > 1.5f && v.Y > 0) v.Y = -v.Y;
+            b.LinearVelocity = v;
+        }
+        _world.Step(0.02f, ref _iterations);
     }
 }

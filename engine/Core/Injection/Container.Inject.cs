@@ -47,10 +47,7 @@ public sealed partial class Container
     public static bool HasInjectedFields(Type type) => InjectedFields(type).Length > 0;
 
     // A shared instance still being filled is handed out from our own table, so fields may refer back.
-    private object? ResolveForField(Type type)
-    {
-        return _shared.TryGetValue(type, out var instance) ? instance : Provider.GetService(type);
-    }
+    private object? ResolveForField(Type type) => TryResolve(type);
 
     private static FieldInfo[] InjectedFields(Type type)
     {

@@ -15,18 +15,30 @@ namespace Engine.Injection;
 /// that point. Two shared instances may refer to each other through fields: the later one receives the
 /// earlier one while that is still being filled. Bindings are closed once the first resolve or injection runs.
 /// </para>
+/// <para>
+/// What is bound here is looked up here too: the provider, whose per-type set-up is most of what a scene's
+/// injection costs, only serves what nothing here binds (its own services).
+/// </para>
 /// </summary>
-public sealed partial class Container : IDisposable
+public sealed partial class Container : IDisposable, IServiceProvider, IServiceProviderIsService
 {
     private readonly ServiceCollection _services = new();
+    // Each type's last binding: an existing object, or a shared type made on first need.
+    private readonly Dictionary<Type, object> _bound = new();
     private readonly Dictionary<Type, object> _shared = new();
     private readonly List<Type> _constructing = new();
+    // The shared instances made here that need disposing, in the order they were finished.
+    private readonly List<object> _disposables = new();
     private ServiceProvider? _provider;
+    private bool _closed;
 
     public Container()
     {
         _services.AddSingleton(this);
+        _bound[typeof(Container)] = this;
     }
+
+    private sealed record Single(Type Implementation, object[] Arguments);
 
     /// <summary>Binds <typeparamref name="T"/> as one shared instance of itself, created on first need.</summary>
     public Container BindSingle<T>(params object[] creationArguments) where T : class =>
@@ -43,7 +55,8 @@ public sealed partial class Container : IDisposable
         if (!service.IsAssignableFrom(implementation))
             throw new ArgumentException($"{implementation.Name} is not a {service.Name}.", nameof(implementation));
         var args = creationArguments ?? Array.Empty<object>();
-        _services.AddSingleton(service, sp => GetOrCreate(implementation, args, sp));
+        _services.AddSingleton(service, _ => GetOrCreate(implementation, args));
+        _bound[service] = new Single(implementation, args);
         return this;
     }
 
@@ -64,7 +77,12 @@ public sealed partial class Container : IDisposable
         if (!service.IsInstanceOfType(instance))
             throw new ArgumentException($"{instance.GetType().Name} is not a {service.Name}.", nameof(instance));
         _services.AddSingleton(service, instance);
-        if (alsoAsConcrete && instance.GetType() != service) _services.AddSingleton(instance.GetType(), instance);
+        _bound[service] = instance;
+        if (alsoAsConcrete && instance.GetType() != service)
+        {
+            _services.AddSingleton(instance.GetType(), instance);
+            _bound[instance.GetType()] = instance;
+        }
         return this;
     }
 
@@ -96,19 +114,42 @@ public sealed partial class Container : IDisposable
         TryResolve(type) ?? throw new InjectionException($"Nothing is bound for {type.Name}.");
 
     /// <summary>The object bound under <paramref name="type"/>, or null.</summary>
-    public object? TryResolve(Type type) => Provider.GetService(type);
+    public object? TryResolve(Type type)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        _closed = true;
+        if (_shared.TryGetValue(type, out var made)) return made;
+        if (!_bound.TryGetValue(type, out var bound)) return Provider.GetService(type);
+        return bound is Single single ? GetOrCreate(single.Implementation, single.Arguments) : bound;
+    }
 
-    public void Dispose() => _provider?.Dispose();
+    object? IServiceProvider.GetService(Type serviceType) =>
+        serviceType == typeof(IServiceProviderIsService) ? this : TryResolve(serviceType);
+
+    bool IServiceProviderIsService.IsService(Type serviceType) =>
+        _bound.ContainsKey(serviceType) || Provider.GetService<IServiceProviderIsService>()?.IsService(serviceType) == true;
+
+    /// <summary>Disposes the shared instances it made, the last made first, then the provider.</summary>
+    public void Dispose()
+    {
+        for (int i = _disposables.Count - 1; i >= 0; i--)
+        {
+            if (_disposables[i] is IDisposable d) d.Dispose();
+            else if (_disposables[i] is IAsyncDisposable a) a.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+        _disposables.Clear();
+        _provider?.Dispose();
+    }
 
     private ServiceProvider Provider => _provider ??= _services.BuildServiceProvider();
 
     private void EnsureOpen()
     {
-        if (_provider != null) throw new InvalidOperationException("Bindings are closed once the container has resolved or injected.");
+        if (_closed) throw new InvalidOperationException("Bindings are closed once the container has resolved or injected.");
     }
 
-    // Called by the provider the first time a shared type is needed.
-    private object GetOrCreate(Type type, object[] args, IServiceProvider sp)
+    // Called the first time a shared type is needed; its constructor's other parameters are resolved here too.
+    private object GetOrCreate(Type type, object[] args)
     {
         if (_shared.TryGetValue(type, out var existing)) return existing;
         if (_constructing.Contains(type))
@@ -117,7 +158,7 @@ public sealed partial class Container : IDisposable
         object instance;
         try
         {
-            instance = ActivatorUtilities.CreateInstance(sp, type, args);
+            instance = ActivatorUtilities.CreateInstance(this, type, args);
         }
         catch (InvalidOperationException e)
         {
@@ -129,6 +170,8 @@ public sealed partial class Container : IDisposable
         }
         _shared[type] = instance;
         Inject(instance);
+        // Kept once filled, as the provider keeps what its factories return: what it needs is disposed after it.
+        if (instance is IDisposable or IAsyncDisposable) _disposables.Add(instance);
         return instance;
     }
 

@@ -23,7 +23,7 @@ public sealed class RaylibCameraCapture : ICameraCapture
     public unsafe byte[] Render(Engine.Rendering.Camera camera, int width, int height, bool withUi = false)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A capture needs a positive size.");
-        var target = Raylib.LoadRenderTexture(width, height);
+        var target = RenderTargets.Load(width, height);
         int sw = Screen.Width, sh = Screen.Height;
         var clears = camera.ClearsBackground;
         // Drawn at once into the capture's texture, even in the middle of a frame the window's renderer records.

@@ -155,18 +155,33 @@ public sealed partial class RaylibRenderer
     private bool StartsCovered(int from, int w, int h) => from < _kept && Covers(_commands[from], w, h);
 
     // The kept frame onto the screen, pixel for pixel (its alpha is what blending left there, not something to blend
-    // with): a framebuffer copy, which spares a software GL sampling and blending a window of pixels. Both are drawn
-    // with y the same way up, so no flip.
+    // with): a framebuffer copy, which spares a software GL blending a window of pixels. Both are drawn with y the
+    // same way up, so no flip. The first few copies are a window-sized quad drawn with blending off instead (the same
+    // pixels): a software GL builds the framebuffer copy's own program the first time it is used, some 30-50 ms,
+    // which a start-up that passes its first screens in a frame or two need not wait for; a screen that stays gets
+    // the cheaper copy.
     private void CopyKeptFrame(int w, int h)
     {
         const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Framebuffer = 0x8D40;
         const int ColorBufferBit = 0x4000;
         Rlgl.DrawRenderBatchActive();
+        if (_quadCopies < QuadCopies)
+        {
+            _quadCopies++;
+            Rlgl.DisableColorBlend();
+            Raylib.DrawTextureRec(_frame.Texture, new Rectangle(0, 0, w, -h), Vector2.Zero, new Raylib_cs.Color(255, 255, 255, 255));
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+            return;
+        }
         Rlgl.BindFramebuffer(ReadFramebuffer, _frame.Id);
         Rlgl.BindFramebuffer(DrawFramebuffer, 0);
         BlitFramebuffer(0, 0, w, h, 0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), ColorBufferBit);
         Rlgl.BindFramebuffer(Framebuffer, 0);
     }
+
+    private const int QuadCopies = 10;
+    private int _quadCopies;
 
     // Raylib-cs binds this one without its parameters. Raylib calls the far corners "width" and "height" but hands
     // them to the GL as corners: a rectangle not at the origin ends at its x + width, y + height.
@@ -255,7 +270,7 @@ public sealed partial class RaylibRenderer
     {
         if (_hasFrame && _frame.Texture.Width == w && _frame.Texture.Height == h) return;
         ForgetFrame();
-        _frame = Raylib.LoadRenderTexture(w, h);
+        _frame = RenderTargets.Load(w, h);
         Raylib.SetTextureFilter(_frame.Texture, TextureFilter.Point);
         _hasFrame = true;
     }

@@ -158,7 +158,7 @@ public sealed partial class RaylibRenderer
     {
         if (!_hasGroupAtlas)
         {
-            _groupAtlas = Raylib.LoadRenderTexture(GroupAtlasSize, GroupAtlasSize);
+            _groupAtlas = RenderTargets.Load(GroupAtlasSize, GroupAtlasSize);
             Raylib.SetTextureFilter(_groupAtlas.Texture, TextureFilter.Point);
             _hasGroupAtlas = true;
         }

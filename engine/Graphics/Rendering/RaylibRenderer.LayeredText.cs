@@ -89,7 +89,7 @@ public sealed partial class RaylibRenderer
     {
         if (!_hasLayeredAtlas)
         {
-            _layeredAtlas = Raylib.LoadRenderTexture(LayeredAtlasSize, LayeredAtlasSize);
+            _layeredAtlas = RenderTargets.Load(LayeredAtlasSize, LayeredAtlasSize);
             Raylib.SetTextureFilter(_layeredAtlas.Texture, TextureFilter.Point);
             _hasLayeredAtlas = true;
         }

@@ -172,4 +172,44 @@ public sealed class ContainerTests : Engine.Testing.EngineTest
         c.InjectHierarchy(root);
         Assert.NotNull(shop.Service);
     }
+
+    public sealed class Job : IDisposable
+    {
+        public Job(Repo repo) => Repo = repo;
+        public Repo Repo { get; }
+        public void Dispose() => Log.Add("dispose Job");
+    }
+
+    public sealed class Bin : IDisposable
+    {
+        [Inject] private Job _job = null!;
+        public Job Job => _job;
+        public void Dispose() => Log.Add("dispose Bin");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ATypeBoundTwiceGivesItsLaterBinding(bool instanceFirst)
+    {
+        var given = new Repo();
+        using var c = new Container();
+        if (instanceFirst) c.BindInstance(given).BindSingle<Repo>();
+        else c.BindSingle<Repo>().BindInstance(given);
+        Assert.Equal(!instanceFirst, ReferenceEquals(given, c.Resolve<Repo>()));
+    }
+
+    [Fact]
+    public void AConstructorGetsWhatIsBoundAndTheContainerDisposesWhatItMadeBeforeWhatThatNeeds()
+    {
+        var repo = new Repo();
+        var c = new Container();
+        c.BindInstance(repo).BindSingle<Job>().BindSingle<Bin>();
+        var bin = c.Resolve<Bin>();
+        Assert.Same(repo, bin.Job.Repo);
+        Assert.Same(c, c.Resolve<Container>());
+        Log.Clear();
+        c.Dispose();
+        Assert.Equal(new[] { "dispose Bin", "dispose Job" }, Log);
+    }
 }
