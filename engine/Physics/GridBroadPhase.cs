@@ -43,6 +43,7 @@ internal sealed partial class GridBroadPhase : IBroadPhase
     private long[] _pairScratch = Array.Empty<long>();
     private int[] _pairCounts = Array.Empty<int>();
     private int _pairCount;
+    private int[] _found = new int[16];
     private int _stamp;
 
     public GridBroadPhase(float cellSize = 2f)

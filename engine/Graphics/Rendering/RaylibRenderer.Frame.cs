@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Rect = Engine.Rendering.Rect;
+using RlColor = Raylib_cs.Color;
 
 namespace Engine.Graphics.Rendering;
 
@@ -95,9 +96,10 @@ public sealed partial class RaylibRenderer
         }
         _lastCommon = common;
         redraw |= ChooseLateCalls(n, redraw);
-        if (redraw)
+        if (redraw || _stale.Count > 0)
         {
-            if (draw) DrawKeptLayers(w, h);
+            if (draw && redraw) DrawKeptLayers(w, h);
+            else if (draw && !_keptUndrawn) DrawStaleParts(w, h);
             else
             {
                 _keptUndrawn = true;
@@ -141,18 +143,23 @@ public sealed partial class RaylibRenderer
         int from = LastCover(0, _kept);
         TouchFontFor(0, from);
         Raylib.BeginTextureMode(_frame);
+        if (!StartsCovered(from, w, h)) Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
         PlayCommands(from, _kept);
         if (_keptLate.Count > 0) PlayCommands(_kept, _commands.Count, PlayedCalls.Late);
         Raylib.EndTextureMode();
         _keptUndrawn = false;
     }
 
+    // Kept layers that do not begin by covering the window are drawn from nothing, as into a new texture, and
+    // not over what the kept frame held.
+    private bool StartsCovered(int from, int w, int h) => from < _kept && Covers(_commands[from], w, h);
+
     // The kept frame onto the screen, pixel for pixel (its alpha is what blending left there, not something to blend
-    // with): a framebuffer copy, which a software GL does as a plain copy of memory instead of shading a window of
-    // pixels. Both are drawn with y the same way up, so no flip. The first few copies are a window-sized quad drawn
-    // with blending off instead (the same pixels): a software GL builds the framebuffer copy's own program the first
-    // time it is used, some 30-50 ms, which a start-up that passes its first screens in a frame or two need not wait
-    // for; a screen that stays gets the cheaper copy.
+    // with): a framebuffer copy, which spares a software GL blending a window of pixels. Both are drawn with y the
+    // same way up, so no flip. The first few copies are a window-sized quad drawn with blending off instead (the same
+    // pixels): a software GL builds the framebuffer copy's own program the first time it is used, some 30-50 ms,
+    // which a start-up that passes its first screens in a frame or two need not wait for; a screen that stays gets
+    // the cheaper copy.
     private void CopyKeptFrame(int w, int h)
     {
         const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Framebuffer = 0x8D40;
@@ -176,9 +183,10 @@ public sealed partial class RaylibRenderer
     private const int QuadCopies = 10;
     private int _quadCopies;
 
-    // Raylib-cs binds this one without its parameters.
+    // Raylib-cs binds this one without its parameters. Raylib calls the far corners "width" and "height" but hands
+    // them to the GL as corners: a rectangle not at the origin ends at its x + width, y + height.
     [DllImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
-    private static extern void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
+    private static extern void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int bufferMask);
 
     // Kept layers must cover this many windows: the copy itself costs one. Growing them costs drawing them once.
     private const float MinKeptCoverage = 1.5f, MinGrowCoverage = 0.25f;
@@ -195,16 +203,21 @@ public sealed partial class RaylibRenderer
     public int LastFrameGroups { get; private set; }
 
     // Plays calls from..to-1 in the batcher's order: the same pixels as their own order in fewer draws.
-    private void PlayCommands(int from, int to, PlayedCalls which = PlayedCalls.All)
+    private void PlayCommands(int from, int to, PlayedCalls which = PlayedCalls.All) => PlayCommands(from, to, which, default);
+
+    // Plays them within `part` of the target only, leaving out calls that draw nothing there (an empty part: everywhere).
+    private void PlayCommands(int from, int to, PlayedCalls which, Rect part)
     {
         var all = CollectionsMarshal.AsSpan(_commands);
         _batcher.Begin(Width, Height);
-        bool anyLate = which != PlayedCalls.All && _keptLate.Count > 0;
+        bool anyLate = which != PlayedCalls.All && _keptLate.Count > 0, within = part.Width > 0;
+        if (within) ExecutePushClip(part);
         for (int i = from; i < to; i++)
         {
             if (anyLate && _isLate[i] != (which == PlayedCalls.Late)) continue;
             ref readonly var c = ref all[i];
             if (IsBarrier(c.Op)) _batcher.AddBarrier(i);
+            else if (within && !BoundsOf(c).Overlaps(part)) continue;
             else _batcher.Add(i, KeyOf(c), BoundsOf(c));
         }
         int count = _batcher.WriteOrder(_order);

@@ -137,6 +137,7 @@ public sealed partial class RaylibRenderer
         }
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
+        TrimToContent(picture);
         if (!_groups.TryGetValue(hash, out var list)) _groups[hash] = list = new List<GroupPicture>(1);
         list.Add(picture);
         return picture;
@@ -209,6 +210,7 @@ public sealed partial class RaylibRenderer
 
     private void ForgetGroups()
     {
+        ForgetTrimScratch();
         if (!_hasGroupAtlas) return;
         Raylib.UnloadRenderTexture(_groupAtlas);
         _hasGroupAtlas = false;

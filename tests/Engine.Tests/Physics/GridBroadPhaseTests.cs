@@ -103,6 +103,26 @@ public class GridBroadPhaseTests
         }
     }
 
+    [Fact]
+    public void PairsAProxyOnceWhereTwoOfItsCellsShareABucket()
+    {
+        // With cells of 1, (-46, -8) and (-44, -6) hash to one bucket: both boxes, over the cells -46..-44 by
+        // -8..-6, sit in that bucket twice, and it is the first one the search looks into.
+        var tree = new DynamicTreeBroadPhase();
+        var grid = new GridBroadPhase(1f);
+        var live = new List<int>();
+        var moved = new HashSet<int>();
+        foreach (var inset in new[] { 0.15f, 0.2f })
+        {
+            var box = new AABB(new AVector2(-46 + inset, -8 + inset), new AVector2(-43 - inset, -5 - inset));
+            int id = tree.AddProxy(ref box);
+            Assert.Equal(id, grid.AddProxy(ref box));
+            live.Add(id);
+            moved.Add(id);
+        }
+        ComparePairs(tree, grid, live, moved);
+    }
+
     private static void ComparePairs(DynamicTreeBroadPhase tree, GridBroadPhase grid, List<int> live, HashSet<int> moved)
     {
         var fromTree = new List<(int, int)>();

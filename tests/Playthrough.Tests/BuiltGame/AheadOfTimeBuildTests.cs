@@ -30,4 +30,28 @@ public class AheadOfTimeBuildTests
         Assert.Contains("Engine.Core.dll", managed);
         Assert.True(wrong.Count == 0, (expected ? "not compiled ahead of time: " : "compiled although this build should not be: ") + string.Join(", ", wrong));
     }
+
+    [Fact]
+    public void TheStartUpFindsTheLibraryGenericsOverOurValueTypesCompiled()
+    {
+        if (!OperatingSystem.IsLinux() || RuntimeInformation.OSArchitecture != Architecture.X64
+            || Path.GetFileName(Path.GetDirectoryName(GameApp.DllPath())) != "release") return;
+        string dir = Path.Combine(Path.GetTempPath(), "fv-aot-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        try
+        {
+            string jitted = Path.Combine(dir, "jit.txt");
+            var (code, output) = GameApp.Run(dir, new Dictionary<string, string>
+            {
+                ["DOTNET_JitStdOutFile"] = jitted,
+                ["DOTNET_JitDisasmSummary"] = "1",
+            }, "--headless", "--to-menu");
+            Assert.True(code == 0, output);
+            // The runtime lists every method it compiles itself (class constructors always); the text layout adds lines before the menu.
+            string list = File.ReadAllText(jitted);
+            Assert.Contains("JIT compiled", list);
+            Assert.DoesNotContain("System.Collections.Generic.List`1[Engine.UI.Text.TextLine]:Add(", list);
+        }
+        finally { Directory.Delete(dir, true); }
+    }
 }
