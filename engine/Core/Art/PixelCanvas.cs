@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Engine.Rendering;
 
 namespace Engine.Art;
@@ -24,20 +26,24 @@ public sealed class PixelCanvas
         Height = height;
     }
 
-    // Plays the recorded drawing back, once.
+    // Plays the recorded drawing back, once; drawing after it goes straight into these pixels.
     private float[] Pixels
     {
         get
         {
             if (_px != null) return _px;
             var px = new float[Width * Height * 4];
+            Play(px);
             _px = px;
-            var ops = _ops!;
             _ops = null;
-            foreach (var (shape, paint, softness) in ops) Rasterize(shape, paint, softness);
-            _evaluator = null;
             return px;
         }
+    }
+
+    private void Play(float[] px)
+    {
+        foreach (var (shape, paint, softness) in _ops!) Rasterize(px, shape, paint, softness);
+        _evaluator = null;
     }
 
     public int Width { get; }
@@ -47,13 +53,12 @@ public sealed class PixelCanvas
     public void Fill(Shape shape, Brush paint, float softness = 1f)
     {
         if (_ops != null) { _ops.Add((shape, paint, softness)); return; }
-        Rasterize(shape, paint, softness);
+        Rasterize(_px!, shape, paint, softness);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Rasterize(Shape shape, Brush paint, float softness)
+    private void Rasterize(float[] px, Shape shape, Brush paint, float softness)
     {
-        var px = _px!;
         var ev = _evaluator ??= new ShapeEvaluator(Width);
         if (_pixelX == null)
         {
@@ -126,10 +131,29 @@ public sealed class PixelCanvas
     public float AlphaAt(int x, int y) => Pixels[(y * Width + x) * 4 + 3];
 
     /// <summary>Straight-alpha RGBA bytes of the canvas.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public byte[] ToBytes()
     {
-        var px = Pixels;
+        if (_px != null) return ToBytes(_px);
+        // Not played back yet: played into a borrowed buffer, given back after (the recording stays, to play again if
+        // asked). A picture's buffer is four floats a pixel, most of a megabyte for a small one: made anew for each,
+        // the painting of a screen's pictures would fill the large-object heap and stop every thread to collect it.
+        int n = Width * Height * 4;
+        var px = ArrayPool<float>.Shared.Rent(n);
+        try
+        {
+            Array.Clear(px, 0, n);
+            Play(px);
+            return ToBytes(px);
+        }
+        finally
+        {
+            ArrayPool<float>.Shared.Return(px);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private byte[] ToBytes(float[] px)
+    {
         var b = new byte[Width * Height * 4];
         for (int i = 0; i < b.Length; i += 4)
         {
@@ -154,29 +178,45 @@ public sealed class PixelCanvas
         // Without an empty pixel there is nothing to fill, and a pass that changed nothing leaves the next
         // one the same picture to work on: both end early, with the same bytes.
         if (!HasEmptyPixel(b)) return;
+        var src = ArrayPool<byte>.Shared.Rent(b.Length);
+        try { BleedEdges(b, src); }
+        finally { ArrayPool<byte>.Shared.Return(src); }
+    }
+
+    // A pixel is empty when its four bytes are zero: read as one number each. Rows with nothing in them or beside them
+    // are passed over whole (an empty pixel there has no visible neighbour to take a colour from).
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void BleedEdges(byte[] b, byte[] src)
+    {
+        int w = Width, h = Height;
+        var pixels = MemoryMarshal.Cast<byte, uint>(src.AsSpan(0, b.Length));
+        Span<bool> rowHas = h <= 1024 ? stackalloc bool[h] : new bool[h];
         for (int pass = 0; pass < 2; pass++)
         {
-            var src = (byte[])b.Clone();
+            b.CopyTo(src, 0);
+            for (int y = 0; y < h; y++) rowHas[y] = pixels.Slice(y * w, w).IndexOfAnyExcept(0u) >= 0;
             bool changed = false;
-            for (int y = 0; y < Height; y++)
-                for (int x = 0; x < Width; x++)
+            for (int y = 0; y < h; y++)
+            {
+                if (!rowHas[y] && (y == 0 || !rowHas[y - 1]) && (y == h - 1 || !rowHas[y + 1])) continue;
+                for (int x = 0; x < w; x++)
                 {
-                    int i = (y * Width + x) * 4;
-                    if (src[i + 3] != 0 || (src[i] | src[i + 1] | src[i + 2]) != 0) continue;
+                    if (pixels[y * w + x] != 0) continue;
                     int r = 0, g = 0, bl = 0, n = 0;
                     for (int dy = -1; dy <= 1; dy++)
                         for (int dx = -1; dx <= 1; dx++)
                         {
                             int nx = x + dx, ny = y + dy;
-                            if ((uint)nx >= (uint)Width || (uint)ny >= (uint)Height) continue;
-                            int j = (ny * Width + nx) * 4;
-                            if (src[j + 3] == 0 && (src[j] | src[j + 1] | src[j + 2]) == 0) continue;
+                            if ((uint)nx >= (uint)w || (uint)ny >= (uint)h || pixels[ny * w + nx] == 0) continue;
+                            int j = (ny * w + nx) * 4;
                             r += src[j]; g += src[j + 1]; bl += src[j + 2]; n++;
                         }
                     if (n == 0) continue;
+                    int i = (y * w + x) * 4;
                     b[i] = (byte)(r / n); b[i + 1] = (byte)(g / n); b[i + 2] = (byte)(bl / n);
                     changed |= (b[i] | b[i + 1] | b[i + 2]) != 0;
                 }
+            }
             if (!changed) return;
         }
     }

@@ -113,37 +113,77 @@ internal sealed partial class ShapeEvaluator
 
     // The same distances for a row of points on one line y (an upright frame): the edges are taken nearest in y
     // first, and an edge whose vertical gap alone is as far as the nearest edge found so far cannot come nearer.
-    // Taking the minimum in another order gives the same value, so the picture is the same to the bit.
+    // Taking the minimum in another order gives the same value, so the picture is the same to the bit. Only the
+    // edges that span the row can turn the winding (the others fail the test on y alone, the same for the whole
+    // row), and their test is the one Crosses makes, with its part that depends on y alone worked out once.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void PolygonRow(ReadOnlySpan<float> xs, float y, Span<float> d, Vector2[] v)
     {
         int n = v.Length;
-        if (_edgeGap.Length < n) { _edgeGap = new float[n]; _edgeOrder = new int[n]; }
+        if (_edgeGap.Length < n)
+        {
+            _edgeGap = new float[n];
+            _edgeOrder = new int[n];
+            _spanning = new int[n];
+            _spanningLeft = new float[n];
+            _edgeDir = new Vector2[n];
+            _edgeLength = new float[n];
+        }
+        var dir = _edgeDir;
+        var length = _edgeLength;
         var gap = _edgeGap.AsSpan(0, n);
         var order = _edgeOrder.AsSpan(0, n);
+        int spanning = 0;
         for (int i = 0, j = n - 1; i < n; j = i, i++)
         {
             float lo = MathF.Min(v[i].Y, v[j].Y), hi = MathF.Max(v[i].Y, v[j].Y);
             float g = y < lo ? lo - y : y > hi ? y - hi : 0;
             gap[i] = g * g;
             order[i] = i;
+            dir[i] = v[j] - v[i];
+            length[i] = MathF.Max(dir[i].LengthSquared(), 1e-6f);
+            bool c1 = y >= v[i].Y, c2 = y < v[j].Y;
+            if (c1 != c2) continue;
+            var e = v[j] - v[i];
+            // Crosses: (c1 && c2 && c3) || (!c1 && !c2 && !c3), c3 = e.X * w.Y > e.Y * w.X with w = p - v[i].
+            _spanning[spanning] = c1 ? i + 1 : -(i + 1);
+            _spanningLeft[spanning++] = e.X * (y - v[i].Y);
         }
         gap.Sort(order);
+        // The nearest edge of one point is most often the nearest of the next: taken first, it leaves the fewest
+        // edges nearer in y than the nearest found so far.
+        int nearest = -1;
         for (int k = 0; k < d.Length; k++)
         {
             var p = new Vector2(xs[k], y);
             float best = Vector2.DistanceSquared(p, v[0]);
+            if (nearest >= 0) best = MathF.Min(best, EdgeDistanceSquared(p, v[nearest], dir[nearest], length[nearest]));
             float s = 1;
             for (int e = 0; e < n; e++)
             {
                 if (gap[e] >= best) break;
                 int i = order[e];
-                best = MathF.Min(best, EdgeDistanceSquared(p, v[i], v[i == 0 ? n - 1 : i - 1]));
+                float dist = EdgeDistanceSquared(p, v[i], dir[i], length[i]);
+                if (dist < best) { best = dist; nearest = i; }
             }
-            for (int i = 0, j = n - 1; i < n; j = i, i++)
-                if (Crosses(p, v[i], v[j])) s = -s;
+            for (int c = 0; c < spanning; c++)
+            {
+                int code = _spanning[c];
+                int i = (code > 0 ? code : -code) - 1, j = i == 0 ? n - 1 : i - 1;
+                bool c3 = _spanningLeft[c] > (v[j].Y - v[i].Y) * (p.X - v[i].X);
+                if (c3 == code > 0) s = -s;
+            }
             d[k] = s * MathF.Sqrt(best);
         }
+    }
+
+    // As below, with the edge's direction and the divisor made once for a row.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float EdgeDistanceSquared(Vector2 p, Vector2 vi, Vector2 e, float length)
+    {
+        var w = p - vi;
+        var b = w - e * Math.Clamp(Vector2.Dot(w, e) / length, 0, 1);
+        return b.LengthSquared();
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 
 namespace Engine.Art;
@@ -14,6 +15,13 @@ internal sealed partial class ShapeEvaluator
     // The polygon's per-row edge gaps and their order.
     private float[] _edgeGap = Array.Empty<float>();
     private int[] _edgeOrder = Array.Empty<int>();
+    // The edges that span the row (their index plus one, negated where the winding turns on the test failing) and
+    // the part of their test that depends on y alone.
+    private int[] _spanning = Array.Empty<int>();
+    private float[] _spanningLeft = Array.Empty<float>();
+    // Each edge's direction and its squared length (at least a tiny one).
+    private Vector2[] _edgeDir = Array.Empty<Vector2>();
+    private float[] _edgeLength = Array.Empty<float>();
 
     public ShapeEvaluator(int width) => _width = Math.Max(1, width);
 

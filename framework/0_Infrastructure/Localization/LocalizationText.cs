@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
 using Engine.Scene;
 using Engine.UI;
 using Engine.UI.Text;
@@ -12,8 +11,10 @@ namespace TavrixFrameworkV3;
 /// </summary>
 public class LocalizationText : LocalizedComponent
 {
-    // "+-," is a range from "+" to ",": the hyphen is not among the characters.
-    private static readonly Regex AllEnglish = new("^[a-zA-Z0-9+-,:<>/?!@#$%^&*()., ~+]+$", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
+    // The characters of "^[a-zA-Z0-9+-,:<>/?!@#$%^&*()., ~+]+$" ignoring case, checked without building the
+    // pattern (the regular-expression library's start-up was most of the first panel's enabling): "+-," is a
+    // range from "+" to ",", so the hyphen is not among them; ignoring case adds the Kelvin sign (a "k").
+    private const string EnglishSigns = " !#$%&()*+,./:<>?@^~";
 
     public string key = "";
     /// <summary>Whether the text is looked up; panels switch it off for labels their code fills.</summary>
@@ -63,7 +64,15 @@ public class LocalizationText : LocalizedComponent
     public static bool IsAllEnglish(string? text)
     {
         if (string.IsNullOrEmpty(text) || text == "$") return false;
-        return AllEnglish.IsMatch(text);
+        // "$" also matches before a last line feed.
+        int end = text[^1] == '\n' ? text.Length - 1 : text.Length;
+        if (end == 0) return false;
+        for (int i = 0; i < end; i++)
+        {
+            char c = text[i];
+            if (!char.IsAsciiLetterOrDigit(c) && c != '\u212A' && EnglishSigns.IndexOf(c) < 0) return false;
+        }
+        return true;
     }
 
     /// <summary>Whether the text is a number once " +-.:;~" are removed (a time, a signed or decimal number).</summary>

@@ -35,6 +35,27 @@ public sealed class DeferredPaintingTests
     }
 
     [Fact]
+    public void ACanvasReadAgainAfterMoreDrawingAndOneAfterABusyCanvasPaintAsIfDrawnAtOnce()
+    {
+        // Played into a borrowed buffer: a buffer kept from the white canvas before must not show through.
+        var white = new PixelCanvas(32, 32);
+        white.Fill(Sdf.RoundBox(16, 16, 16, 16, 0), Color.White);
+        Assert.Equal(255, white.ToBytes()[3]);
+
+        var c = Badge();
+        var first = c.ToBytes();
+        c.Fill(Sdf.Circle(4, 4, 2), Color.White);
+        var second = c.ToBytes();
+
+        var eager = Badge();
+        _ = eager.AlphaAt(0, 0); // played into pixels of its own
+        Assert.Equal(eager.ToBytes(), first);
+        eager.Fill(Sdf.Circle(4, 4, 2), Color.White);
+        Assert.Equal(eager.ToBytes(), second);
+        Assert.NotEqual(first, second);
+    }
+
+    [Fact]
     public void PaintingAheadRunsThePainterOnceWhicheverThreadAsksFirst()
     {
         int calls = 0;

@@ -53,6 +53,23 @@ public class LocalizationTests : EngineTest
     public void Only_latin_letters_digits_and_the_listed_signs_are_all_English(string text, bool english) =>
         Assert.Equal(english, LocalizationText.IsAllEnglish(text));
 
+    [Fact]
+    public void All_English_is_exactly_what_the_pattern_matches_ignoring_case()
+    {
+        var pattern = new System.Text.RegularExpressions.Regex("^[a-zA-Z0-9+-,:<>/?!@#$%^&*()., ~+]+$",
+            System.Text.RegularExpressions.RegexOptions.IgnoreCase | System.Text.RegularExpressions.RegexOptions.CultureInvariant);
+        var wrong = new List<string>();
+        for (int c = 0; c < 0x10000; c++)
+        {
+            string one = ((char)c).ToString();
+            foreach (var text in new[] { one, "a" + one, one + "\n" })
+                if (text != "$" && LocalizationText.IsAllEnglish(text) != pattern.IsMatch(text)) wrong.Add($"U+{c:X4} in {text.Length}");
+        }
+        foreach (var text in new[] { "\n", "ab\n\n", "a\nb", "ab\r\n", "\n\u212A" })
+            if (LocalizationText.IsAllEnglish(text) != pattern.IsMatch(text)) wrong.Add(text);
+        Assert.True(wrong.Count == 0, string.Join(", ", wrong.Take(20)));
+    }
+
     [Theory]
     [InlineData("zh_CN.UTF-8", DeviceLanguage.ChineseSimplified)]
     [InlineData("zh-TW", DeviceLanguage.ChineseTraditional)]
