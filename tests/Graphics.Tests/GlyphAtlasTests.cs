@@ -6,8 +6,10 @@ namespace Graphics.Tests;
 [Collection(OneWindow.Name)]
 public sealed unsafe class GlyphAtlasTests
 {
-    [Fact]
-    public void AnAtlasGrownInStepsIsTheFontRaylibLoadsFromTheWholeSet()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // the glyphs asked for ahead, rasterised on a worker while the caller goes on
+    public void AnAtlasGrownInStepsIsTheFontRaylibLoadsFromTheWholeSet(bool ahead)
     {
         Assert.True(Engine.Graphics.Hosting.WindowedHost.DisplayAvailable, "no display: run the tests under xvfb-run");
         var face = FontLocator.Find();
@@ -19,7 +21,13 @@ public sealed unsafe class GlyphAtlasTests
         try
         {
             using var atlas = new GlyphAtlas(face!.Bytes, 40);
+            if (ahead) atlas.RasteriseAhead(first);
             Raylib.UnloadFont(atlas.Build(first));
+            if (ahead)
+            {
+                atlas.RasteriseAhead(all[..3]);
+                atlas.RasteriseAhead(all); // the first three again: asked once
+            }
             var grown = atlas.Build(all);
             // Only the new characters were rasterised for the second build.
             Assert.Equal(all.Length, atlas.Rasterised);

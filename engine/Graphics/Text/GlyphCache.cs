@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Logging;
 using Raylib_cs;
 
@@ -20,13 +21,30 @@ public sealed class GlyphCache : IDisposable
     private Font _font;
     private bool _loaded, _dirty = true;
 
-    public GlyphCache(TrueTypeFont? face, int baseSize = 56)
+    /// <summary>
+    /// A cache over <paramref name="face"/> (raylib's own font when null). With <paramref name="rasteriseAhead"/> the
+    /// glyphs of new characters are rasterised on a worker as soon as a text requires them, the first set at once,
+    /// so the atlas's next build finds them made (for a machine with a spare core).
+    /// </summary>
+    public GlyphCache(TrueTypeFont? face, int baseSize = 56, bool rasteriseAhead = false)
     {
         _face = face;
         BaseSize = baseSize;
         if (face != null) _atlas = new GlyphAtlas(face.Bytes, baseSize);
         for (int c = 32; c < 127; c++) _codepoints.Add(c);
         foreach (var r in Initial.EnumerateRunes()) _codepoints.Add(r.Value);
+        if (_atlas == null || !rasteriseAhead) return;
+        _fresh = new List<int>(_codepoints);
+        AskAhead();
+    }
+
+    // Characters required since they were last asked for ahead (null: nothing is rasterised ahead).
+    private readonly List<int>? _fresh;
+
+    private void AskAhead()
+    {
+        _atlas!.RasteriseAhead(CollectionsMarshal.AsSpan(_fresh));
+        _fresh!.Clear();
     }
 
     /// <summary>Pixel size the glyphs are rasterised at (drawn text scales from it).</summary>
@@ -46,14 +64,21 @@ public sealed class GlyphCache : IDisposable
         foreach (var ch in text)
         {
             if (ch < 127) continue; // ASCII is there from the start; control characters (line breaks) have no glyph
-            if (char.IsSurrogate(ch)) { RequireSlow(text); return; }
-            if (_codepoints.Add(ch)) _dirty = true;
+            if (char.IsSurrogate(ch)) { RequireSlow(text); break; }
+            if (_codepoints.Add(ch)) Added(ch);
         }
+        if (_fresh is { Count: > 0 }) AskAhead();
     }
 
     private void RequireSlow(string text)
     {
-        foreach (var r in text.EnumerateRunes()) if (r.Value >= 32 && _codepoints.Add(r.Value)) _dirty = true;
+        foreach (var r in text.EnumerateRunes()) if (r.Value >= 32 && _codepoints.Add(r.Value)) Added(r.Value);
+    }
+
+    private void Added(int code)
+    {
+        _dirty = true;
+        _fresh?.Add(code);
     }
 
     /// <summary>Atlas rebuilds allowed within one frame; later new characters wait for the next frame.</summary>
