@@ -56,6 +56,43 @@ public sealed unsafe class GlyphAtlasTests
         }
     }
 
+    [Fact]
+    public void AnAtlasOfTheSameSizeIsWrittenIntoTheTextureOfTheFontItReplaces()
+    {
+        Assert.True(Engine.Graphics.Hosting.WindowedHost.DisplayAvailable, "no display: run the tests under xvfb-run");
+        var face = FontLocator.Find();
+        Assert.NotNull(face);
+        var before = Codes(" AZaz09，。捕鱼远航");
+        var after = Codes(" AZaz09，。开始游戏");
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(64, 64, "glyph atlas reuse");
+        try
+        {
+            using var atlas = new GlyphAtlas(face!.Bytes, 40);
+            var old = atlas.Build(before);
+            var font = atlas.Build(after, old.Texture);
+            var loaded = Raylib.LoadFontFromMemory(".ttf", face.Bytes, 40, after, after.Length);
+            try
+            {
+                Assert.Equal((loaded.Texture.Width, loaded.Texture.Height), (old.Texture.Width, old.Texture.Height)); // the case this is about
+                Assert.Equal(old.Texture.Id, font.Texture.Id);
+                for (int i = 0; i < after.Length; i++) Assert.Equal(loaded.Recs[i], font.Recs[i]);
+                Assert.Equal(TextureBytes(loaded.Texture), TextureBytes(font.Texture));
+            }
+            finally
+            {
+                Raylib.UnloadFont(loaded);
+                Raylib.UnloadFontData(old.Glyphs, old.GlyphCount);
+                Raylib.MemFree(old.Recs);
+                Raylib.UnloadFont(font);
+            }
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
     private static int[] Codes(string text)
     {
         var set = new SortedSet<int>();

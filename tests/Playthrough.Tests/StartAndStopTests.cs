@@ -101,11 +101,16 @@ public sealed class StartAndStopTests : IDisposable
         game.BeginErrorReadLine();
         try
         {
-            Assert.True(menu.Wait(TimeSpan.FromMinutes(3)), "the menu was not shown:\n" + output);
+            // The readers append while the game runs: the output is read under its lock, also for a message.
+            string Output()
+            {
+                lock (output) return output.ToString();
+            }
+            Assert.True(menu.Wait(TimeSpan.FromMinutes(3)), "the menu was not shown:\n" + Output());
             int mark;
             lock (output) mark = output.Length;
             Assert.Equal(0, kill(game.Id, signal));
-            Assert.True(game.WaitForExit(60_000), "the game did not stop after the signal:\n" + output);
+            Assert.True(game.WaitForExit(60_000), "the game did not stop after the signal:\n" + Output());
             game.WaitForExit();
             string after;
             lock (output) after = output.ToString(mark, output.Length - mark);

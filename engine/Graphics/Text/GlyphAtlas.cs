@@ -31,9 +31,11 @@ internal sealed unsafe class GlyphAtlas : IDisposable
 
     /// <summary>
     /// The font holding <paramref name="codes"/> (in this order, no repeats), owned by the caller (UnloadFont);
-    /// raylib's default font when the face cannot be read, as LoadFontFromMemory gives.
+    /// raylib's default font when the face cannot be read, as LoadFontFromMemory gives. An atlas of the same size as
+    /// <paramref name="reuse"/> (the font it replaces) is written into that texture instead of a new one: a software
+    /// GL spends more on a new texture's memory than on the copy.
     /// </summary>
-    public Font Build(int[] codes)
+    public Font Build(int[] codes, Texture2D reuse = default)
     {
         if (!RasteriseMissing(codes)) return Raylib.GetFontDefault();
         int n = codes.Length;
@@ -44,12 +46,21 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         var font = new Font
         {
             BaseSize = _size, GlyphCount = n, GlyphPadding = Padding,
-            Texture = Raylib.LoadTextureFromImage(atlas), Recs = recs, Glyphs = glyphs,
+            Texture = Fits(reuse, atlas) ? Refill(reuse, atlas) : Raylib.LoadTextureFromImage(atlas), Recs = recs, Glyphs = glyphs,
         };
         // The font's own glyph images are cut from the atlas, as LoadFontFromMemory leaves them; ours stay kept.
         for (int i = 0; i < n; i++) glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
         Raylib.UnloadImage(atlas);
         return font;
+    }
+
+    private static bool Fits(Texture2D texture, Image image) =>
+        texture.Id != 0 && (texture.Width, texture.Height, texture.Format, texture.Mipmaps) == (image.Width, image.Height, image.Format, image.Mipmaps);
+
+    private static Texture2D Refill(Texture2D texture, Image image)
+    {
+        Raylib.UpdateTexture(texture, image.Data);
+        return texture;
     }
 
     /// <summary>Starts rasterising, on a worker, those of <paramref name="codes"/> not made or asked for yet.</summary>

@@ -132,26 +132,35 @@ public sealed class GlyphCache : IDisposable
         var codes = new int[_codepoints.Count];
         _codepoints.CopyTo(codes);
         Array.Sort(codes);
-        var font = _atlas!.Build(codes);
+        // Texts already queued this frame still sample the old atlas: they are drawn before it changes or goes.
+        if (_loaded) Rlgl.DrawRenderBatchActive();
+        var font = _atlas!.Build(codes, _loaded ? _font.Texture : default);
         if (font.GlyphCount != codes.Length || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
         {
             LogStream.Error($"Font atlas has {font.GlyphCount} glyphs, expected {codes.Length}; keeping the previous font.");
-            if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(font);
+            if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id && font.Texture.Id != _font.Texture.Id) Raylib.UnloadFont(font);
             if (!_loaded) _font = Raylib.GetFontDefault();
             return;
         }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        if (_loaded)
-        {
-            // Texts already queued this frame still sample the old atlas: draw them before it goes.
-            Rlgl.DrawRenderBatchActive();
-            Raylib.UnloadFont(_font);
-        }
+        if (_loaded) Unload(_font, keepTexture: font.Texture.Id == _font.Texture.Id);
         _font = font;
         _loaded = true;
         LoadCount++;
         foreach (var c in codes)
             if (!_face.HasGlyph(c) && _reportedMissing.Add(c)) LogStream.Warning($"Font has no glyph for U+{c:X4}.");
+    }
+
+    // A font's glyphs and rectangles, and its texture unless the new font was written into it.
+    private static unsafe void Unload(Font font, bool keepTexture)
+    {
+        if (!keepTexture)
+        {
+            Raylib.UnloadFont(font);
+            return;
+        }
+        Raylib.UnloadFontData(font.Glyphs, font.GlyphCount);
+        Raylib.MemFree(font.Recs);
     }
 
     public void Dispose()
