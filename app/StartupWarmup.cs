@@ -6,11 +6,11 @@ namespace App;
 /// <summary>
 /// Work of the start-up that does not depend on what the player does, done ahead on a spare core while the
 /// main thread opens the window and builds the scenes: the database library's set-up (its native library
-/// loaded, its connection settings), which the preference file's opening waits for first; the system's hashing
-/// library (the login screen's version line); the JSON descriptions (built by reflection) of what the start-up
-/// reads and writes (the cooldown timers, the player's save, the pool table, every repository of a slot). The
-/// main thread then finds them made. It touches no file and changes nothing the game does; without a spare core
-/// the main thread does it all as before.
+/// loaded, its connection settings), which the preference file's opening waits for first; the local time zone
+/// (the host's clock); the log's output stream; the system's hashing library (the login screen's version line);
+/// the JSON descriptions (built by reflection) of what the start-up reads and writes (the cooldown timers, the
+/// player's save, the pool table, every repository of a slot). The main thread then finds them made. It writes
+/// no file and changes nothing the game does; without a spare core the main thread does it all as before.
 /// </summary>
 public static class StartupWarmup
 {
@@ -48,6 +48,10 @@ public static class StartupWarmup
         {
             System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(Microsoft.Data.Sqlite.SqliteConnection).TypeHandle);
             _ = new Microsoft.Data.Sqlite.SqliteConnectionStringBuilder { DataSource = "", Pooling = false }.ToString();
+            // The host's clock reads the local time zone (the system's zone file) as it starts.
+            _ = TimeZoneInfo.Local.GetUtcOffset(DateTime.UtcNow);
+            // The log's first line makes the error stream's writer (the terminal's encoding looked up by name).
+            _ = Console.Error;
             // The login screen, built before any JSON is read, wants the hashing library.
             Utils.ToMD5(string.Empty);
             foreach (var t in GameTypes()) GameJson.Options.GetTypeInfo(t);

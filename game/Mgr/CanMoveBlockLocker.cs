@@ -30,6 +30,10 @@ public sealed class CanMoveBlockLocker : Component
         var r = o.AddComponent<SpriteRenderer>();
         r.Sprite = ResourceHub.HasLoader ? ResourceHub.Loader.LoadSprite(BlockArt.Prefix + "Marker") : null;
         r.SortingOrder = 40;
+        // Drawn as one kept picture copied pixel for pixel: shrinking the frame's smooth picture every frame costs a
+        // software GL several times as much.
+        r.Grouped = true;
+        o.AddComponent<GroupRenderer>().SortingOrder = r.SortingOrder;
         return o;
     });
 }

@@ -6,8 +6,10 @@ namespace Graphics.Tests;
 [Collection(OneWindow.Name)]
 public sealed unsafe class GlyphAtlasTests
 {
-    [Fact]
-    public void AnAtlasGrownInStepsIsTheFontRaylibLoadsFromTheWholeSet()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // the glyphs asked for ahead, rasterised on a worker while the caller goes on
+    public void AnAtlasGrownInStepsIsTheFontRaylibLoadsFromTheWholeSet(bool ahead)
     {
         Assert.True(Engine.Graphics.Hosting.WindowedHost.DisplayAvailable, "no display: run the tests under xvfb-run");
         var face = FontLocator.Find();
@@ -19,7 +21,13 @@ public sealed unsafe class GlyphAtlasTests
         try
         {
             using var atlas = new GlyphAtlas(face!.Bytes, 40);
+            if (ahead) atlas.RasteriseAhead(first);
             Raylib.UnloadFont(atlas.Build(first));
+            if (ahead)
+            {
+                atlas.RasteriseAhead(all[..3]);
+                atlas.RasteriseAhead(all); // the first three again: asked once
+            }
             var grown = atlas.Build(all);
             // Only the new characters were rasterised for the second build.
             Assert.Equal(all.Length, atlas.Rasterised);
@@ -40,6 +48,43 @@ public sealed unsafe class GlyphAtlasTests
             {
                 Raylib.UnloadFont(loaded);
                 Raylib.UnloadFont(grown);
+            }
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    [Fact]
+    public void AnAtlasOfTheSameSizeIsWrittenIntoTheTextureOfTheFontItReplaces()
+    {
+        Assert.True(Engine.Graphics.Hosting.WindowedHost.DisplayAvailable, "no display: run the tests under xvfb-run");
+        var face = FontLocator.Find();
+        Assert.NotNull(face);
+        var before = Codes(" AZaz09，。捕鱼远航");
+        var after = Codes(" AZaz09，。开始游戏");
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(64, 64, "glyph atlas reuse");
+        try
+        {
+            using var atlas = new GlyphAtlas(face!.Bytes, 40);
+            var old = atlas.Build(before);
+            var font = atlas.Build(after, old.Texture);
+            var loaded = Raylib.LoadFontFromMemory(".ttf", face.Bytes, 40, after, after.Length);
+            try
+            {
+                Assert.Equal((loaded.Texture.Width, loaded.Texture.Height), (old.Texture.Width, old.Texture.Height)); // the case this is about
+                Assert.Equal(old.Texture.Id, font.Texture.Id);
+                for (int i = 0; i < after.Length; i++) Assert.Equal(loaded.Recs[i], font.Recs[i]);
+                Assert.Equal(TextureBytes(loaded.Texture), TextureBytes(font.Texture));
+            }
+            finally
+            {
+                Raylib.UnloadFont(loaded);
+                Raylib.UnloadFontData(old.Glyphs, old.GlyphCount);
+                Raylib.MemFree(old.Recs);
+                Raylib.UnloadFont(font);
             }
         }
         finally

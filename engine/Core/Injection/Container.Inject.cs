@@ -51,20 +51,19 @@ public sealed partial class Container
 
     private static FieldInfo[] InjectedFields(Type type)
     {
-        lock (FieldCache)
-        {
-            if (FieldCache.TryGetValue(type, out var cached)) return cached;
-            var chain = new List<Type>();
-            for (var t = type; t != null && t != typeof(object); t = t.BaseType) chain.Insert(0, t);
-            var result = new List<FieldInfo>();
-            foreach (var t in chain)
-            {
-                var declared = t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly);
-                Array.Sort(declared, (a, b) => a.MetadataToken.CompareTo(b.MetadataToken));
-                foreach (var f in declared)
-                    if (f.IsDefined(typeof(InjectAttribute), false)) result.Add(f);
-            }
-            return FieldCache[type] = result.ToArray();
-        }
+        lock (FieldCache) return InjectedFieldsLocked(type);
+    }
+
+    // A class's fields after its base class's, each class's own looked at once: most components share their bases.
+    private static FieldInfo[] InjectedFieldsLocked(Type type)
+    {
+        if (FieldCache.TryGetValue(type, out var cached)) return cached;
+        var inherited = type.BaseType is { } b && b != typeof(object) ? InjectedFieldsLocked(b) : Array.Empty<FieldInfo>();
+        List<FieldInfo>? own = null;
+        foreach (var f in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            if (f.IsDefined(typeof(InjectAttribute), false)) (own ??= new()).Add(f);
+        if (own == null) return FieldCache[type] = inherited;
+        own.Sort((x, y) => x.MetadataToken.CompareTo(y.MetadataToken));
+        return FieldCache[type] = [.. inherited, .. own];
     }
 }

@@ -40,15 +40,20 @@ public sealed class WindowedHost : Host
         if (Clock.VSync) flags |= ConfigFlags.VSyncHint;
         _appliedVSync = Clock.VSync;
         Raylib.SetConfigFlags(flags);
-        // The font is found (a collection of several megabytes read and checked) while the window opens.
-        var fontSearch = Task.Run(() => FontLocator.Find(options.FontPath));
+        // The font is found (a collection of several megabytes read and checked) while the window opens, and with a
+        // spare core the glyphs every text needs start rasterising there too.
+        var glyphsMaking = Task.Run(() => new GlyphCache(FontLocator.Find(options.FontPath), rasteriseAhead: Environment.ProcessorCount > 1));
         Raylib.InitWindow(options.Width, options.Height, options.Title);
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
+        if (!Raylib.IsWindowReady())
+        {
+            glyphsMaking.GetAwaiter().GetResult().Dispose();
+            throw new InvalidOperationException("The window could not be opened.");
+        }
         Raylib.SetWindowMinSize(options.Width / 2, options.Height / 2);
         Raylib.SetExitKey(KeyboardKey.Null);
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-        _renderer = new RaylibRenderer(new GlyphCache(fontSearch.GetAwaiter().GetResult()));
+        _renderer = new RaylibRenderer(glyphsMaking.GetAwaiter().GetResult());
         Renderer = _renderer;
     }
 

@@ -21,7 +21,7 @@ public sealed partial class RaylibRenderer
         if (w > TrimmedSize || h > TrimmedSize) return;
         if (!_hasTrimScratch)
         {
-            _trimScratch = Raylib.LoadRenderTexture(TrimmedSize, TrimmedSize);
+            _trimScratch = RenderTargets.Load(TrimmedSize, TrimmedSize);
             _hasTrimScratch = true;
         }
         const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Framebuffer = 0x8D40;

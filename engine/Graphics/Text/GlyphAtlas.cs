@@ -6,6 +6,8 @@ namespace Engine.Graphics.Text;
 /// The glyphs of one face at one size, each rasterised once. Raylib's LoadFontFromMemory rasterises every
 /// character of the set again each time the set grows; this keeps the glyphs made so far and rasterises only the
 /// new ones, then packs the atlas as LoadFontFromMemory does, so the font is the same (atlas, rectangles, metrics).
+/// Glyphs can be asked for ahead (<see cref="RasteriseAhead"/>): they are rasterised on a worker, one batch after
+/// another, while the caller goes on, and the next build waits for them. Asking and building are for one thread.
 /// </summary>
 internal sealed unsafe class GlyphAtlas : IDisposable
 {
@@ -15,6 +17,8 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     private readonly int _size;
     // The glyphs as rasterised (grayscale images, owned here until disposed).
     private readonly Dictionary<int, GlyphInfo> _glyphs = new();
+    private readonly HashSet<int> _asked = new();
+    private Task _ahead = Task.CompletedTask;
 
     public GlyphAtlas(byte[] ttf, int size)
     {
@@ -27,9 +31,11 @@ internal sealed unsafe class GlyphAtlas : IDisposable
 
     /// <summary>
     /// The font holding <paramref name="codes"/> (in this order, no repeats), owned by the caller (UnloadFont);
-    /// raylib's default font when the face cannot be read, as LoadFontFromMemory gives.
+    /// raylib's default font when the face cannot be read, as LoadFontFromMemory gives. An atlas of the same size as
+    /// <paramref name="reuse"/> (the font it replaces) is written into that texture instead of a new one: a software
+    /// GL spends more on a new texture's memory than on the copy.
     /// </summary>
-    public Font Build(int[] codes)
+    public Font Build(int[] codes, Texture2D reuse = default)
     {
         if (!RasteriseMissing(codes)) return Raylib.GetFontDefault();
         int n = codes.Length;
@@ -40,7 +46,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         var font = new Font
         {
             BaseSize = _size, GlyphCount = n, GlyphPadding = Padding,
-            Texture = Raylib.LoadTextureFromImage(atlas), Recs = recs, Glyphs = glyphs,
+            Texture = Fits(reuse, atlas) ? Refill(reuse, atlas) : Raylib.LoadTextureFromImage(atlas), Recs = recs, Glyphs = glyphs,
         };
         // The font's own glyph images are cut from the atlas, as LoadFontFromMemory leaves them; ours stay kept.
         for (int i = 0; i < n; i++) glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
@@ -48,11 +54,43 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         return font;
     }
 
+    private static bool Fits(Texture2D texture, Image image) =>
+        texture.Id != 0 && (texture.Width, texture.Height, texture.Format, texture.Mipmaps) == (image.Width, image.Height, image.Format, image.Mipmaps);
+
+    private static Texture2D Refill(Texture2D texture, Image image)
+    {
+        Raylib.UpdateTexture(texture, image.Data);
+        return texture;
+    }
+
+    /// <summary>Starts rasterising, on a worker, those of <paramref name="codes"/> not made or asked for yet.</summary>
+    public void RasteriseAhead(ReadOnlySpan<int> codes)
+    {
+        List<int>? batch = null;
+        foreach (int c in codes)
+            if (_asked.Add(c)) (batch ??= new List<int>()).Add(c);
+        if (batch == null) return;
+        var asked = batch.ToArray();
+        _ahead = _ahead.ContinueWith(_ =>
+        {
+            // A batch that fails is made again by the build, which reports it.
+            try { Rasterise(asked); }
+            catch (Exception) { }
+        }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+    }
+
     private bool RasteriseMissing(int[] codes)
     {
+        _ahead.Wait();
+        return Rasterise(codes);
+    }
+
+    private bool Rasterise(int[] codes)
+    {
         var missing = new List<int>();
-        foreach (int c in codes)
-            if (!_glyphs.ContainsKey(c)) missing.Add(c);
+        lock (_glyphs)
+            foreach (int c in codes)
+                if (!_glyphs.ContainsKey(c)) missing.Add(c);
         if (missing.Count == 0) return true;
         var batch = missing.ToArray();
         GlyphInfo* made;
@@ -60,13 +98,15 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         fixed (int* cps = batch)
             made = Raylib.LoadFontData(data, _ttf.Length, _size, cps, batch.Length, FontType.Default);
         if (made == null) return false;
-        for (int i = 0; i < batch.Length; i++) _glyphs[batch[i]] = made[i];
+        lock (_glyphs)
+            for (int i = 0; i < batch.Length; i++) _glyphs[batch[i]] = made[i];
         Raylib.MemFree(made); // the array only: its images are kept in _glyphs
         return true;
     }
 
     public void Dispose()
     {
+        _ahead.Wait();
         foreach (var g in _glyphs.Values) Raylib.UnloadImage(g.Image);
         _glyphs.Clear();
     }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Logging;
 using Raylib_cs;
 
@@ -20,13 +21,30 @@ public sealed class GlyphCache : IDisposable
     private Font _font;
     private bool _loaded, _dirty = true;
 
-    public GlyphCache(TrueTypeFont? face, int baseSize = 56)
+    /// <summary>
+    /// A cache over <paramref name="face"/> (raylib's own font when null). With <paramref name="rasteriseAhead"/> the
+    /// glyphs of new characters are rasterised on a worker as soon as a text requires them, the first set at once,
+    /// so the atlas's next build finds them made (for a machine with a spare core).
+    /// </summary>
+    public GlyphCache(TrueTypeFont? face, int baseSize = 56, bool rasteriseAhead = false)
     {
         _face = face;
         BaseSize = baseSize;
         if (face != null) _atlas = new GlyphAtlas(face.Bytes, baseSize);
         for (int c = 32; c < 127; c++) _codepoints.Add(c);
         foreach (var r in Initial.EnumerateRunes()) _codepoints.Add(r.Value);
+        if (_atlas == null || !rasteriseAhead) return;
+        _fresh = new List<int>(_codepoints);
+        AskAhead();
+    }
+
+    // Characters required since they were last asked for ahead (null: nothing is rasterised ahead).
+    private readonly List<int>? _fresh;
+
+    private void AskAhead()
+    {
+        _atlas!.RasteriseAhead(CollectionsMarshal.AsSpan(_fresh));
+        _fresh!.Clear();
     }
 
     /// <summary>Pixel size the glyphs are rasterised at (drawn text scales from it).</summary>
@@ -46,14 +64,21 @@ public sealed class GlyphCache : IDisposable
         foreach (var ch in text)
         {
             if (ch < 127) continue; // ASCII is there from the start; control characters (line breaks) have no glyph
-            if (char.IsSurrogate(ch)) { RequireSlow(text); return; }
-            if (_codepoints.Add(ch)) _dirty = true;
+            if (char.IsSurrogate(ch)) { RequireSlow(text); break; }
+            if (_codepoints.Add(ch)) Added(ch);
         }
+        if (_fresh is { Count: > 0 }) AskAhead();
     }
 
     private void RequireSlow(string text)
     {
-        foreach (var r in text.EnumerateRunes()) if (r.Value >= 32 && _codepoints.Add(r.Value)) _dirty = true;
+        foreach (var r in text.EnumerateRunes()) if (r.Value >= 32 && _codepoints.Add(r.Value)) Added(r.Value);
+    }
+
+    private void Added(int code)
+    {
+        _dirty = true;
+        _fresh?.Add(code);
     }
 
     /// <summary>Atlas rebuilds allowed within one frame; later new characters wait for the next frame.</summary>
@@ -107,26 +132,35 @@ public sealed class GlyphCache : IDisposable
         var codes = new int[_codepoints.Count];
         _codepoints.CopyTo(codes);
         Array.Sort(codes);
-        var font = _atlas!.Build(codes);
+        // Texts already queued this frame still sample the old atlas: they are drawn before it changes or goes.
+        if (_loaded) Rlgl.DrawRenderBatchActive();
+        var font = _atlas!.Build(codes, _loaded ? _font.Texture : default);
         if (font.GlyphCount != codes.Length || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
         {
             LogStream.Error($"Font atlas has {font.GlyphCount} glyphs, expected {codes.Length}; keeping the previous font.");
-            if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(font);
+            if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id && font.Texture.Id != _font.Texture.Id) Raylib.UnloadFont(font);
             if (!_loaded) _font = Raylib.GetFontDefault();
             return;
         }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        if (_loaded)
-        {
-            // Texts already queued this frame still sample the old atlas: draw them before it goes.
-            Rlgl.DrawRenderBatchActive();
-            Raylib.UnloadFont(_font);
-        }
+        if (_loaded) Unload(_font, keepTexture: font.Texture.Id == _font.Texture.Id);
         _font = font;
         _loaded = true;
         LoadCount++;
         foreach (var c in codes)
             if (!_face.HasGlyph(c) && _reportedMissing.Add(c)) LogStream.Warning($"Font has no glyph for U+{c:X4}.");
+    }
+
+    // A font's glyphs and rectangles, and its texture unless the new font was written into it.
+    private static unsafe void Unload(Font font, bool keepTexture)
+    {
+        if (!keepTexture)
+        {
+            Raylib.UnloadFont(font);
+            return;
+        }
+        Raylib.UnloadFontData(font.Glyphs, font.GlyphCount);
+        Raylib.MemFree(font.Recs);
     }
 
     public void Dispose()
