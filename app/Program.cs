@@ -77,8 +77,11 @@ public static class Program
         }
         // The player's preferences (saves, volumes, guides) live in one SQLite file in the user's data folder. It
         // opens on another thread while the art is registered and the host starts (a window takes a while to
-        // open); nothing reads the preferences before the scenes.
-        var preferencesOpening = Task.Run(() => StartupChecks.OpenPreferences(settings));
+        // open); nothing reads the preferences before the scenes. With one core that thread would only take turns
+        // with this one (and start the thread pool first), so the file opens here.
+        var preferencesOpening = Environment.ProcessorCount > 1
+            ? Task.Run(() => StartupChecks.OpenPreferences(settings))
+            : Task.FromResult(StartupChecks.OpenPreferences(settings));
         var art = GameArt.CreateDefault();
         GameWiring.AddGameSources(resources, art);
 

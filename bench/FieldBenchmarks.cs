@@ -18,7 +18,8 @@ namespace Bench;
 /// <see cref="RawAetherFieldBenchmarks"/>, the same bodies in the physics library with nobody taken out or
 /// fired again, and <see cref="RawAetherChurnBenchmarks"/>, those bodies with the merge rule's churn (atoms
 /// that touch taken out and fired again at about this field's rate, <see cref="Fired"/>) done by the library
-/// alone. Neither runs any game code.
+/// alone. Neither runs any game code, and both use the library as it comes, with its own tree as the broad
+/// phase (the field's world has the engine's grid instead).
 /// </summary>
 [MemoryDiagnoser]
 public class FieldBenchmarks

@@ -1,14 +1,15 @@
 #!/usr/bin/env bash
 # Headless start-up to the main menu with the loading pause off, whole processes alternated: the minimal console
-# (bench/Hello), the game (`--headless --to-menu`) and, when given, an earlier build of the game, each on a fresh
-# preference file, ROUNDS rounds on all cores and then pinned to one core (taskset -c 0). Prints the medians, the
-# ratio to the console's and the load. Needs a Release build.
-#   bash bench/startup-menu.sh [ROUNDS=15] [BUILD SLOT=main] [EARLIER GAME FOLDER (holding FishVoyage.dll)]
+# (bench/Hello), the game (`--headless --to-menu`) and any other builds of the game given (folders holding a
+# FishVoyage.dll, e.g. a copy of an earlier build's artifacts/<slot>/bin/App/release), each on a fresh preference
+# file, ROUNDS rounds on all cores and then pinned to one core (taskset -c 0). Prints the medians, the ratio to
+# the console's and the load. Needs a Release build.
+#   bash bench/startup-menu.sh [ROUNDS=15] [BUILD SLOT=main] [OTHER GAME FOLDER...]
 set -euo pipefail
 rounds=${1:-15}
 root="$(cd "$(dirname "$0")/.." && pwd)"
 bin="$root/artifacts/${2:-main}/bin"
-earlier="${3:-}"
+others=("${@:3}")
 tmp=$(mktemp -d)
 trap 'rm -rf "$tmp"' EXIT
 # Milliseconds from launch to exit of one run.
@@ -23,18 +24,21 @@ run() {
 }
 median() { sort -n | awk '{ a[NR] = $1 } END { print (NR % 2) ? a[(NR + 1) / 2] : (a[NR / 2] + a[NR / 2 + 1]) / 2 }'; }
 for pin in "" "taskset -c 0"; do
-  : > "$tmp/hello"; : > "$tmp/game"; : > "$tmp/earlier"
+  : > "$tmp/hello"; : > "$tmp/game"
+  for i in "${!others[@]}"; do : > "$tmp/other$i"; done
   for _ in $(seq "$rounds"); do
     run "$pin" "$bin/Hello/release/Hello.dll" >> "$tmp/hello"
     run "$pin" "$bin/App/release/FishVoyage.dll" --headless --to-menu >> "$tmp/game"
-    [ -z "$earlier" ] || run "$pin" "$earlier/FishVoyage.dll" --headless --to-menu >> "$tmp/earlier"
+    for i in "${!others[@]}"; do run "$pin" "${others[$i]}/FishVoyage.dll" --headless --to-menu >> "$tmp/other$i"; done
   done
   hello=$(median < "$tmp/hello")
   echo "${pin:-all cores} (load $(cut -d' ' -f1 /proc/loadavg)), medians of $rounds:"
   echo "  hello console  ${hello} ms"
-  for which in game earlier; do
-    [ -s "$tmp/$which" ] || continue
-    m=$(median < "$tmp/$which")
-    echo "  $which $(printf '%*s' $((13 - ${#which})) '')${m} ms  $(awk -v a="$m" -v b="$hello" 'BEGIN { printf "%.2fx", a / b }')"
-  done
+  report() {
+    local m
+    m=$(median < "$2")
+    echo "  $1  ${m} ms  $(awk -v a="$m" -v b="$hello" 'BEGIN { printf "%.2fx", a / b }')"
+  }
+  report "game (this build)" "$tmp/game"
+  for i in "${!others[@]}"; do report "${others[$i]}" "$tmp/other$i"; done
 done

@@ -56,6 +56,20 @@ public sealed class StartAndStopTests : IDisposable
         Assert.Equal(cut, File.ReadAllBytes(Prefs + ".damaged"));
     }
 
+    [Fact]
+    public void On_one_core_the_game_reaches_the_menu_and_keeps_the_agreed_privacy_policy()
+    {
+        // One core: no start-up work ahead on another thread, the preference file opened on the main thread.
+        var (code, output) = GameProcess.Run(new Dictionary<string, string?>
+        {
+            ["FISHVOYAGE_PreferencesPath"] = Prefs, ["DOTNET_PROCESSOR_COUNT"] = "1",
+        }, "--headless", "--fixed-time", "--to-menu");
+
+        Assert.True(code == 0, output);
+        using var store = new Engine.Storage.SqlitePreferenceStore(Prefs);
+        Assert.Equal(1, store.GetInt("PrivacyPolicyAccepted"));
+    }
+
     [DllImport("libc", SetLastError = true)]
     private static extern int kill(int pid, int signal);
 
