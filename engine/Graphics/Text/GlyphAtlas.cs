@@ -6,8 +6,8 @@ namespace Engine.Graphics.Text;
 /// The glyphs of one face at one size, each rasterised once. Raylib's LoadFontFromMemory rasterises every
 /// character of the set again each time the set grows; this keeps the glyphs made so far and rasterises only the
 /// new ones, then packs the atlas as LoadFontFromMemory does, so the font is the same (atlas, rectangles, metrics).
-/// Glyphs can be asked for ahead (<see cref="RasteriseAhead"/>): they are rasterised on a worker, one batch after
-/// another, while the caller goes on, and the next build waits for them. Asking and building are for one thread.
+/// Glyphs can be asked for ahead (<see cref="RasteriseAhead"/>): they are rasterised on a worker while the caller goes
+/// on, and the next build waits for those under way. Asking and building are for one thread.
 /// </summary>
 internal sealed unsafe class GlyphAtlas : IDisposable
 {
@@ -18,7 +18,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     // The glyphs as rasterised (grayscale images, owned here until disposed).
     private readonly Dictionary<int, GlyphInfo> _glyphs = new();
     private readonly HashSet<int> _asked = new();
-    private Task _ahead = Task.CompletedTask;
+    private readonly List<Batch> _pending = new();
 
     public GlyphAtlas(byte[] ttf, int size)
     {
@@ -70,18 +70,38 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         foreach (int c in codes)
             if (_asked.Add(c)) (batch ??= new List<int>()).Add(c);
         if (batch == null) return;
-        var asked = batch.ToArray();
-        _ahead = _ahead.ContinueWith(_ =>
+        var ahead = new Batch(batch.ToArray());
+        ahead.Work = Task.Run(() =>
         {
+            if (!ahead.Take()) return; // the build came first and made them itself
             // A batch that fails is made again by the build, which reports it.
-            try { Rasterise(asked); }
+            try { Rasterise(ahead.Codes); }
             catch (Exception) { }
-        }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        });
+        _pending.Add(ahead);
+    }
+
+    // Batches asked for ahead: one a worker has started is waited for; one still queued (the workers busy with other
+    // things) is left to the build, which would otherwise wait behind them.
+    private void SettlePending()
+    {
+        foreach (var batch in _pending)
+            if (!batch.Take()) batch.Work!.Wait();
+        _pending.Clear();
+    }
+
+    private sealed class Batch(int[] codes)
+    {
+        private int _taken;
+        public readonly int[] Codes = codes;
+        public Task? Work;
+
+        public bool Take() => Interlocked.Exchange(ref _taken, 1) == 0;
     }
 
     private bool RasteriseMissing(int[] codes)
     {
-        _ahead.Wait();
+        SettlePending();
         return Rasterise(codes);
     }
 
@@ -106,7 +126,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
 
     public void Dispose()
     {
-        _ahead.Wait();
+        SettlePending();
         foreach (var g in _glyphs.Values) Raylib.UnloadImage(g.Image);
         _glyphs.Clear();
     }
