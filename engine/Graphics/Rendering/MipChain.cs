@@ -22,15 +22,24 @@ internal static class MipChain
         return n;
     }
 
-    /// <summary>RGBA bytes of every level, the largest first, one after the other.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static byte[] Build(byte[] rgba, int width, int height, out int levels)
+    /// <summary>The bytes of every level of a <paramref name="width"/> x <paramref name="height"/> RGBA texture.</summary>
+    public static int Size(int width, int height, out int levels)
     {
         levels = Levels(width, height);
         long total = 0;
         for (int i = 0, w = width, h = height; i < levels; i++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2)) total += (long)w * h * 4;
-        var all = new byte[total];
-        Buffer.BlockCopy(rgba, 0, all, 0, width * height * 4);
+        return checked((int)total);
+    }
+
+    /// <summary>
+    /// RGBA bytes of every level, the largest first, one after the other, into the first <see cref="Size"/> bytes of
+    /// <paramref name="all"/> (whatever it held: a borrowed buffer will do).
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void Build(ReadOnlySpan<byte> rgba, int width, int height, Span<byte> all)
+    {
+        int levels = Levels(width, height);
+        rgba[..(width * height * 4)].CopyTo(all);
         int src = 0, sw = width, sh = height, dst = width * height * 4;
         for (int level = 1; level < levels; level++)
         {
@@ -49,6 +58,5 @@ internal static class MipChain
             sw = dw;
             sh = dh;
         }
-        return all;
     }
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using Engine.Graphics.Text;
 using Engine.Logging;
@@ -177,13 +178,27 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     {
         // Mipmaps keep sprites drawn well below their pixel size from shimmering. They are made here rather
         // than by the driver: a software GL takes about a tenth of a second for each texture.
+        // The levels go into a borrowed buffer: the driver keeps its own copy, and one made anew for each upload is
+        // a third more than the picture itself left on the large-object heap.
         int levels = 1;
-        var bytes = texture.Smooth ? MipChain.Build(texture.Pixels, texture.Width, texture.Height, out levels) : texture.Pixels;
-        Texture2D gpu;
-        fixed (byte* p = bytes)
+        byte[]? chain = null;
+        if (texture.Smooth)
         {
-            var image = new Image { Data = p, Width = texture.Width, Height = texture.Height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
-            gpu = Raylib.LoadTextureFromImage(image);
+            chain = ArrayPool<byte>.Shared.Rent(MipChain.Size(texture.Width, texture.Height, out levels));
+            MipChain.Build(texture.Pixels, texture.Width, texture.Height, chain);
+        }
+        Texture2D gpu;
+        try
+        {
+            fixed (byte* p = chain ?? texture.Pixels)
+            {
+                var image = new Image { Data = p, Width = texture.Width, Height = texture.Height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+                gpu = Raylib.LoadTextureFromImage(image);
+            }
+        }
+        finally
+        {
+            if (chain != null) ArrayPool<byte>.Shared.Return(chain);
         }
         Raylib.SetTextureFilter(gpu, texture.Smooth ? TextureFilter.Trilinear : TextureFilter.Point);
         return gpu;
