@@ -11,6 +11,9 @@ using Engine.Settings;
 using Engine.Storage;
 using Engine.Timing;
 
+// The game's JSON descriptions come made from the build (reflection only for what they leave out).
+[assembly: TavrixFrameworkV3.GameJsonMetadata(typeof(GameJsonContext))]
+
 namespace App;
 
 /// <summary>

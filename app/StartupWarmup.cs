@@ -8,7 +8,7 @@ namespace App;
 /// main thread opens the window and builds the scenes: the database library's set-up (its native library
 /// loaded, its connection settings), which the preference file's opening waits for first; the local time zone
 /// (the host's clock); the log's output stream; the system's hashing library (the login screen's version line);
-/// the JSON descriptions (built by reflection) of what the start-up reads and writes (the cooldown timers, the
+/// the JSON descriptions of what the start-up reads and writes (the cooldown timers, the
 /// player's save, the pool table, every repository of a slot). The main thread then finds them made. It writes
 /// no file and changes nothing the game does; without a spare core the main thread does it all as before.
 /// </summary>

@@ -2,9 +2,10 @@
 # Headless start-up to the main menu with the loading pause off, whole processes alternated: the minimal console
 # (bench/Hello), the game (`--headless --to-menu`) and any other builds of the game given (folders holding a
 # FishVoyage.dll, e.g. a copy of an earlier build's artifacts/<slot>/bin/App/release), each on a fresh preference
-# file, ROUNDS rounds on all cores and then pinned to one core (taskset -c 0). Prints the medians, the ratio to
-# the console's and the load. Needs a Release build.
-#   bash bench/startup-menu.sh [ROUNDS=15] [BUILD SLOT=main] [OTHER GAME FOLDER...]
+# file (with WORLD=1 on a copy of one holding a world, made once by this build with --new-world), ROUNDS rounds
+# on all cores and then pinned to one core (taskset -c 0). Prints the medians, the ratio to the console's and the
+# load. Needs a Release build.
+#   [WORLD=1] bash bench/startup-menu.sh [ROUNDS=15] [BUILD SLOT=main] [OTHER GAME FOLDER...]
 set -euo pipefail
 rounds=${1:-15}
 root="$(cd "$(dirname "$0")/.." && pwd)"
@@ -12,10 +13,18 @@ bin="$root/artifacts/${2:-main}/bin"
 others=("${@:3}")
 tmp=$(mktemp -d)
 trap 'rm -rf "$tmp"' EXIT
+world=${WORLD:-0}
+if [ "$world" = 1 ]; then
+  FISHVOYAGE_PreferencesPath="$tmp/w.db" FISHVOYAGE_LoadingPause=0 dotnet "$bin/App/release/FishVoyage.dll" --headless --to-menu --new-world >/dev/null 2>&1 \
+    || { echo "failed to make the world" >&2; exit 1; }
+fi
 # Milliseconds from launch to exit of one run.
 run() {
   local pin="$1"; shift
   rm -f "$tmp/p.db" "$tmp/p.db-wal" "$tmp/p.db-shm"
+  if [ "$world" = 1 ]; then
+    for f in w.db w.db-wal w.db-shm; do [ -f "$tmp/$f" ] && cp "$tmp/$f" "$tmp/p${f#w}"; done
+  fi
   local start end
   start=$(date +%s%N)
   FISHVOYAGE_PreferencesPath="$tmp/p.db" FISHVOYAGE_LoadingPause=0 $pin dotnet "$@" >/dev/null 2>&1 || { echo "failed: $*" >&2; exit 1; }
@@ -32,7 +41,7 @@ for pin in "" "taskset -c 0"; do
     for i in "${!others[@]}"; do run "$pin" "${others[$i]}/FishVoyage.dll" --headless --to-menu >> "$tmp/other$i"; done
   done
   hello=$(median < "$tmp/hello")
-  echo "${pin:-all cores} (load $(cut -d' ' -f1 /proc/loadavg)), medians of $rounds:"
+  echo "${pin:-all cores} (load $(cut -d' ' -f1 /proc/loadavg)), $([ "$world" = 1 ] && echo "a file holding a world" || echo "fresh files"), medians of $rounds:"
   echo "  hello console  ${hello} ms"
   report() {
     local m

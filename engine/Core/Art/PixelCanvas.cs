@@ -42,7 +42,7 @@ public sealed class PixelCanvas
 
     private void Play(float[] px)
     {
-        foreach (var (shape, paint, softness) in _ops!) Rasterize(px, shape, paint, softness);
+        foreach (var (shape, paint, softness) in _ops!) Rasterize(px, shape, paint, softness, 0, Height);
         _evaluator = null;
     }
 
@@ -53,11 +53,12 @@ public sealed class PixelCanvas
     public void Fill(Shape shape, Brush paint, float softness = 1f)
     {
         if (_ops != null) { _ops.Add((shape, paint, softness)); return; }
-        Rasterize(_px!, shape, paint, softness);
+        Rasterize(_px!, shape, paint, softness, 0, Height);
     }
 
+    // Draws the shape over rows top..bottom-1 (top a whole number of tiles down) into `px`, which holds those rows.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Rasterize(float[] px, Shape shape, Brush paint, float softness)
+    private void Rasterize(float[] px, Shape shape, Brush paint, float softness, int top, int bottom)
     {
         var ev = _evaluator ??= new ShapeEvaluator(Width);
         if (_pixelX == null)
@@ -75,10 +76,10 @@ public sealed class PixelCanvas
         // of two leaves room for the approximate ones (ellipses, waves).
         float far = 2f * TileHalfDiagonal + soft;
         int tileCount = _tileX!.Length;
-        for (int ty = 0; ty < Height; ty += Tile)
+        for (int ty = top; ty < bottom; ty += Tile)
         {
             ev.Evaluate(shape, _tileX, ty + Tile / 2f, _tileRow);
-            int yEnd = Math.Min(ty + Tile, Height);
+            int yEnd = Math.Min(ty + Tile, bottom);
             for (int t = 0; t < tileCount;)
             {
                 if (_tileRow![t] > far) { t++; continue; }
@@ -94,7 +95,7 @@ public sealed class PixelCanvas
                     for (int i = 0; i < d.Length; i++)
                     {
                         float cover = Math.Clamp(0.5f - d[i] * inv, 0f, 1f);
-                        if (cover > 0) Blend(px, x0 + i, y, paint.At(xs[i], cy), cover);
+                        if (cover > 0) Blend(px, x0 + i, y - top, paint.At(xs[i], cy), cover);
                     }
                 }
             }
@@ -133,28 +134,45 @@ public sealed class PixelCanvas
     /// <summary>Straight-alpha RGBA bytes of the canvas.</summary>
     public byte[] ToBytes()
     {
-        if (_px != null) return ToBytes(_px);
-        // Not played back yet: played into a borrowed buffer, given back after (the recording stays, to play again if
-        // asked). A picture's buffer is four floats a pixel, most of a megabyte for a small one: made anew for each,
-        // the painting of a screen's pictures would fill the large-object heap and stop every thread to collect it.
-        int n = Width * Height * 4;
-        var px = ArrayPool<float>.Shared.Rent(n);
+        if (_px != null)
+        {
+            var bytes = new byte[Width * Height * 4];
+            ToBytes(_px, bytes);
+            BleedEdges(bytes);
+            return bytes;
+        }
+        // Not played back yet: played a band of rows at a time into a borrowed buffer, given back after (the
+        // recording stays, to play again if asked). A whole picture's buffer is four floats a pixel, megabytes for
+        // a background: made anew for each, the painting of a screen's pictures would fill the large-object heap and
+        // stop every thread to collect it, and every shape would sweep all of it through the caches.
+        int rows = Math.Clamp(BandFloats / (Width * 4) / Tile * Tile, Tile, (Height + Tile - 1) / Tile * Tile);
+        var px = ArrayPool<float>.Shared.Rent(Width * rows * 4);
+        var b = new byte[Width * Height * 4];
         try
         {
-            Array.Clear(px, 0, n);
-            Play(px);
-            return ToBytes(px);
+            for (int top = 0; top < Height; top += rows)
+            {
+                int bottom = Math.Min(top + rows, Height), n = Width * (bottom - top) * 4;
+                Array.Clear(px, 0, n);
+                foreach (var (shape, paint, softness) in _ops!) Rasterize(px, shape, paint, softness, top, bottom);
+                ToBytes(px.AsSpan(0, n), b.AsSpan(Width * top * 4, n));
+            }
         }
         finally
         {
+            _evaluator = null;
             ArrayPool<float>.Shared.Return(px);
         }
+        BleedEdges(b);
+        return b;
     }
 
+    // Floats in a band of rows played at a time: a band stays in the caches while every shape is drawn over it.
+    private const int BandFloats = 1 << 17;
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private byte[] ToBytes(float[] px)
+    private static void ToBytes(ReadOnlySpan<float> px, Span<byte> b)
     {
-        var b = new byte[Width * Height * 4];
         for (int i = 0; i < b.Length; i += 4)
         {
             float a = px[i + 3];
@@ -166,8 +184,6 @@ public sealed class PixelCanvas
             b[i + 2] = ToByte(px[i + 2] * inv);
             b[i + 3] = ToByte(a);
         }
-        BleedEdges(b);
-        return b;
     }
 
     /// <summary>Gives fully transparent pixels the colour of their visible neighbours, so smooth scaling

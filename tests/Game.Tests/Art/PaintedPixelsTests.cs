@@ -13,6 +13,7 @@ public sealed class PaintedPixelsTests
     [InlineData("T/Suits/2", 0, "8B782213E223E3A3")]
     [InlineData("T/FishType/Fish1", 9, "AC533860162A67C1")]     // level 10: crown, stripes, sparkle
     [InlineData("T/FishType/Eye/Eye_5", 0, "DD1926633F238BA6")]
+    [InlineData("T/FishType/Eye/Eye_1", 0, "A9EE39070C60C770")]   // its rows do not split evenly into the bands painted at a time
     [InlineData("T/Ship/Ship_2_4", 0, "388202DEAC649ED3")]
     [InlineData("T/Block/MsgInBottle", 0, "0EC73B2ED803827C")]  // turned shapes and a moved shadow
     [InlineData("T/Block/Marker", 0, "12CB37B27CCB0DE7")]       // a frame cut out of a box

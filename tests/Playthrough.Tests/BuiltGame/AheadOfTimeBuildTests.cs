@@ -51,6 +51,8 @@ public class AheadOfTimeBuildTests
             string list = File.ReadAllText(jitted);
             Assert.Contains("JIT compiled", list);
             Assert.DoesNotContain("System.Collections.Generic.List`1[Engine.UI.Text.TextLine]:Add(", list);
+            // The JSON descriptions come made from the build: none is put together by reflection on the way.
+            Assert.DoesNotContain("ReflectionEmitCachingMemberAccessor", list);
         }
         finally { Directory.Delete(dir, true); }
     }
