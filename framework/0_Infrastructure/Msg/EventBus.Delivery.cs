@@ -47,7 +47,7 @@ public partial class EventBus
                     var changes = t.changes;
                     do
                     {
-                        var h1 = asked.items[ai];
+                        var h1 = asked.At(ai);
                         // A place emptied before this run of asked listeners began.
                         if (h1 == null)
                         {
@@ -75,19 +75,19 @@ public partial class EventBus
                 IEvtHandle h;
                 if (ls < ks && ls < aSeq)
                 {
-                    h = lane.items[li++]!;
+                    h = lane.At(li++)!;
                     d.current = ls;
                     if (h.Enable()) Deliver(h, msg);
                 }
                 else if (ks < aSeq)
                 {
-                    h = keyed.items[ki++]!;
+                    h = keyed.At(ki++)!;
                     d.current = ks;
                     if (h.Enable()) Deliver(h, msg);
                 }
                 else if (aSeq != long.MaxValue)
                 {
-                    h = asked.items[ai++]!;
+                    h = asked.At(ai++)!;
                     d.current = aSeq;
                     if (h.IsMyEvt(evt) && h.Enable()) Deliver(h, msg);
                 }
