@@ -26,7 +26,9 @@ internal sealed class ListenerLane
     {
         if (count == _items.Length)
         {
-            if (live < count) Compact();
+            // Closing up only pays when it frees a good share; otherwise a lane of leavers and joiners would
+            // close up every few joins.
+            if (count - live >= count / 4) Compact();
             else
             {
                 Array.Resize(ref _items, count * 2);
