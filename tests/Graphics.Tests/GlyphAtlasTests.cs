@@ -11,14 +11,11 @@ public sealed unsafe class GlyphAtlasTests
     [InlineData(true)] // the glyphs asked for ahead, rasterised on a worker while the caller goes on
     public void AnAtlasGrownInStepsIsTheFontRaylibLoadsFromTheWholeSet(bool ahead)
     {
-        Assert.True(Engine.Graphics.Hosting.WindowedHost.DisplayAvailable, "no display: run the tests under xvfb-run");
         var face = FontLocator.Find();
         Assert.NotNull(face);
         var first = Codes(" AZaz09，。捕鱼远航");
         var all = Codes(" AZaz09，。捕鱼远航开始游戏正在加载… 😀");
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(64, 64, "glyph atlas");
-        try
+        OneWindow.Open(64, 64, "glyph atlas", () =>
         {
             using var atlas = new GlyphAtlas(face!.Bytes, 40);
             if (ahead) atlas.RasteriseAhead(first);
@@ -49,24 +46,17 @@ public sealed unsafe class GlyphAtlasTests
                 Raylib.UnloadFont(loaded);
                 Raylib.UnloadFont(grown);
             }
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        });
     }
 
     [Fact]
     public void AnAtlasOfTheSameSizeIsWrittenIntoTheTextureOfTheFontItReplaces()
     {
-        Assert.True(Engine.Graphics.Hosting.WindowedHost.DisplayAvailable, "no display: run the tests under xvfb-run");
         var face = FontLocator.Find();
         Assert.NotNull(face);
         var before = Codes(" AZaz09，。捕鱼远航");
         var after = Codes(" AZaz09，。开始游戏");
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(64, 64, "glyph atlas reuse");
-        try
+        OneWindow.Open(64, 64, "glyph atlas reuse", () =>
         {
             using var atlas = new GlyphAtlas(face!.Bytes, 40);
             var old = atlas.Build(before);
@@ -86,11 +76,7 @@ public sealed unsafe class GlyphAtlasTests
                 Raylib.MemFree(old.Recs);
                 Raylib.UnloadFont(font);
             }
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        });
     }
 
     private static int[] Codes(string text)

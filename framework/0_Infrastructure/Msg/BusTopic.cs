@@ -104,7 +104,7 @@ internal sealed class BusTopic
                 else if (keyedLanes[evt].TryGetValue(m.key, out var lane))
                 {
                     lane.Remove(m.seq);
-                    if (lane.count == 0) keyedLanes[evt].Remove(m.key);
+                    if (lane.live == 0) keyedLanes[evt].Remove(m.key);
                 }
             }
         // A running delivery steps by position in the list: a listener leaving at or before its

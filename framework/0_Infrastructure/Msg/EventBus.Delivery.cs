@@ -20,7 +20,7 @@ public partial class EventBus
         var lane = LaneFor(key == null ? t.lanes : t.plainLanes, evt);
         var keyed = key == null ? NoLane : KeyedLane(t, evt, key);
         var asked = t.asked;
-        if (lane.count == 0 && keyed.count == 0 && asked.count == 0) return;
+        if (lane.live == 0 && keyed.live == 0 && asked.live == 0) return;
         var joins = t.joins;
         var d = t.Push();
         try
@@ -47,7 +47,13 @@ public partial class EventBus
                     var changes = t.changes;
                     do
                     {
-                        var h1 = asked.items[ai];
+                        var h1 = asked.At(ai);
+                        // A place emptied before this run of asked listeners began.
+                        if (h1 == null)
+                        {
+                            ai++;
+                            continue;
+                        }
                         d.current = asked.seqs[ai++];
                         if (h1.IsMyEvt(evt) && h1.Enable())
                         {
@@ -69,19 +75,19 @@ public partial class EventBus
                 IEvtHandle h;
                 if (ls < ks && ls < aSeq)
                 {
-                    h = lane.items[li++];
+                    h = lane.At(li++)!;
                     d.current = ls;
                     if (h.Enable()) Deliver(h, msg);
                 }
                 else if (ks < aSeq)
                 {
-                    h = keyed.items[ki++];
+                    h = keyed.At(ki++)!;
                     d.current = ks;
                     if (h.Enable()) Deliver(h, msg);
                 }
                 else if (aSeq != long.MaxValue)
                 {
-                    h = asked.items[ai++];
+                    h = asked.At(ai++)!;
                     d.current = aSeq;
                     if (h.IsMyEvt(evt) && h.Enable()) Deliver(h, msg);
                 }

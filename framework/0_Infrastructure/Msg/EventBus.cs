@@ -71,9 +71,9 @@ public partial class EventBus : Component
     public bool Hears(Evts evt, string topic, object? key = null)
     {
         var t = Topic(topic);
-        if (t.asked.count != 0) return true;
-        if (key == null) return t.lanes.TryGetValue(evt, out var lane) && lane.count != 0;
-        return t.plainLanes.TryGetValue(evt, out var plain) && plain.count != 0 || KeyedLane(t, evt, key).count != 0;
+        if (t.asked.live != 0) return true;
+        if (key == null) return t.lanes.TryGetValue(evt, out var lane) && lane.live != 0;
+        return t.plainLanes.TryGetValue(evt, out var plain) && plain.live != 0 || KeyedLane(t, evt, key).live != 0;
     }
 
     // The two topics are nearly always named by their own texts: those are told apart without hashing.

@@ -213,6 +213,46 @@ public class EventBusLaneTests : EngineTest
         Assert.Equal(new[] { "first", "third" }, journal);
     }
 
+    /// <summary>
+    /// Many leave while one of them hears (its neighbours before and after, enough to close up the lane's
+    /// emptied places mid-delivery), some join again: every message must go as one pass over the live list.
+    /// Kinds: d declared, a asked, one letter per listener.
+    /// </summary>
+    [Theory]
+    [InlineData("dddddddddddddddddddd", 3, new[] { 0, 1, 2, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15 }, new int[0])]
+    [InlineData("aaaaaaaaaaaaaaaaaaaa", 3, new[] { 0, 1, 2, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15 }, new int[0])]
+    [InlineData("dadadadadadadadadada", 10, new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 11, 12, 13, 14 }, new[] { 0, 12, 2 })]
+    [InlineData("ddddddddddaaaaaaaaaa", 12, new[] { 19, 18, 17, 16, 15, 14, 13, 12, 11, 10, 9, 8, 7 }, new[] { 19, 7 })]
+    [InlineData("dddddddd", 7, new[] { 0, 1, 2, 3, 4, 5, 6, 7 }, new[] { 3 })]
+    public void Many_listeners_leaving_during_a_delivery_keep_the_order_of_one_pass_over_the_live_list(string kinds, int actor, int[] leave, int[] rejoin)
+    {
+        static List<string> Play(IBus bus, string kinds, int actor, int[] leave, int[] rejoin)
+        {
+            var journal = new List<string>();
+            var all = new List<Scripted>();
+            for (var i = 0; i < kinds.Length; i++) all.Add(kinds[i] == 'd' ? new ScriptedDeclared(journal, i) : new Scripted(journal, i));
+            all[actor].OnHeard = () =>
+            {
+                all[actor].OnHeard = null;
+                foreach (var i in leave) bus.Remove(all[i], EventBus.DefaultTopic);
+                foreach (var i in rejoin) bus.Add(all[i], EventBus.DefaultTopic);
+            };
+            foreach (var h in all) bus.Add(h, EventBus.DefaultTopic);
+            for (var round = 0; round < 3; round++)
+            {
+                journal.Add("send");
+                bus.Send(Evts.GameWin, null, EventBus.DefaultTopic);
+                // The second round empties the lane one by one from the front, the third hears what is left.
+                if (round == 1)
+                    for (var i = 0; i < all.Count / 2; i++) bus.Remove(all[i], EventBus.DefaultTopic);
+            }
+            return journal;
+        }
+
+        var expected = Play(new ListBus(), kinds, actor, leave, rejoin);
+        Assert.Equal(expected, Play(new RealBus(), kinds, actor, leave, rejoin));
+    }
+
     [Fact]
     public void A_declared_listener_joining_during_the_first_message_of_its_number_hears_it()
     {
@@ -289,5 +329,37 @@ public class EventBusLaneTests : EngineTest
             _journal.Add(_name);
             OnHeard?.Invoke(this);
         }
+    }
+    private class Scripted : IEvtHandle
+    {
+        private readonly List<string> _journal;
+        private readonly int _id;
+        public Action? OnHeard;
+
+        public Scripted(List<string> journal, int id)
+        {
+            _journal = journal;
+            _id = id;
+        }
+
+        public virtual bool IsMyEvt(Evts evt) => true;
+        public bool Enable() => true;
+        public SceneObject? GetObj() => null;
+
+        public void OnEvt(BusMsg msg)
+        {
+            _journal.Add(_id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            OnHeard?.Invoke();
+        }
+    }
+
+    private sealed class ScriptedDeclared : Scripted, IFixedEvtHandle
+    {
+        private static readonly Evts[] Wanted = { Evts.GameWin };
+
+        public ScriptedDeclared(List<string> journal, int id) : base(journal, id) { }
+
+        public Evts[] FixedEvts => Wanted;
+        public override bool IsMyEvt(Evts evt) => evt == Evts.GameWin;
     }
 }
