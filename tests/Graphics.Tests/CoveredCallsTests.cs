@@ -10,14 +10,11 @@ namespace Graphics.Tests;
 
 /// <summary>The window's renderer leaving out calls a later opaque call over the whole window hides.</summary>
 [Collection(OneWindow.Name)]
-public sealed class CoveredCallsTests : IDisposable
+public sealed class CoveredCallsTests : ScratchFolder
 {
     private const int W = 160, H = 120;
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "fv-covered-" + Guid.NewGuid().ToString("N"));
 
-    public CoveredCallsTests() => Directory.CreateDirectory(_dir);
-
-    public void Dispose() => Directory.Delete(_dir, true);
+    public CoveredCallsTests() : base("covered") { }
 
     public enum Cover { Opaque, OnePixelSeeThrough, TintedSeeThrough, OnePixelShort, InsideAClip, Turned }
 
@@ -37,7 +34,7 @@ public sealed class CoveredCallsTests : IDisposable
             var coverSprite = new Sprite(new Texture(32, 24, coverPixels));
             var hidden = new Texture(16, 16, () => Pixels(16, 16, (x, y) => (250, (byte)(x * 16), (byte)(y * 16), 255)));
             var hiddenSprite = new Sprite(hidden);
-            var shots = new[] { Path.Combine(_dir, "covered.png"), Path.Combine(_dir, "after.png") };
+            var shots = new[] { Path.Combine(Dir, "covered.png"), Path.Combine(Dir, "after.png") };
             using (var renderer = new RaylibRenderer(new GlyphCache(null)))
             {
                 // Still layers kept first, then the cover over them, then the cover gone again.
@@ -83,7 +80,7 @@ public sealed class CoveredCallsTests : IDisposable
     // The pixels of one frame drawn by a renderer of its own (nothing kept from frames before).
     private byte[] OneFrame(string name, Action<RaylibRenderer> draw)
     {
-        string path = Path.Combine(_dir, name);
+        string path = Path.Combine(Dir, name);
         using var renderer = new RaylibRenderer(new GlyphCache(null));
         renderer.RequestScreenshot(path);
         renderer.BeginFrame();

@@ -9,14 +9,11 @@ namespace Graphics.Tests;
 
 /// <summary>A group drawn as one kept picture, cut down to the pixels it holds, beside its calls drawn one by one.</summary>
 [Collection(OneWindow.Name)]
-public sealed class GroupPictureTests : IDisposable
+public sealed class GroupPictureTests : ScratchFolder
 {
     private const int W = 160, H = 120;
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "fv-group-" + Guid.NewGuid().ToString("N"));
 
-    public GroupPictureTests() => Directory.CreateDirectory(_dir);
-
-    public void Dispose() => Directory.Delete(_dir, true);
+    public GroupPictureTests() : base("group") { }
 
     // Rectangles of the group (x, y, width, height, grey level, opacity) around its origin at (40, 30); the empty
     // space between and around them (an invisible one stretches the group's box unevenly) is cut from the picture,
@@ -54,7 +51,7 @@ public sealed class GroupPictureTests : IDisposable
 
     private string Shot(string name, float[] rects, bool group)
     {
-        string path = Path.Combine(_dir, name + ".png");
+        string path = Path.Combine(Dir, name + ".png");
         using var r = new RaylibRenderer(new GlyphCache(null));
         r.RequestScreenshot(path);
         r.BeginFrame();

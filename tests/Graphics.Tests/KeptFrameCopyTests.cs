@@ -9,14 +9,11 @@ namespace Graphics.Tests;
 
 /// <summary>The kept frame reaching the screen: its first copies and the later ones show the same pixels.</summary>
 [Collection(OneWindow.Name)]
-public sealed class KeptFrameCopyTests : IDisposable
+public sealed class KeptFrameCopyTests : ScratchFolder
 {
     private const int W = 160, H = 120;
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "fv-kept-copy-" + Guid.NewGuid().ToString("N"));
 
-    public KeptFrameCopyTests() => Directory.CreateDirectory(_dir);
-
-    public void Dispose() => Directory.Delete(_dir, true);
+    public KeptFrameCopyTests() : base("kept-copy") { }
 
     [Fact]
     public void EveryCopyOfTheKeptFrameShowsWhatTheFrameDrawnAloneShows()
@@ -30,7 +27,7 @@ public sealed class KeptFrameCopyTests : IDisposable
             {
                 for (int frame = 0; frame <= shotFrames[^1]; frame++)
                 {
-                    if (Array.IndexOf(shotFrames, frame) >= 0) renderer.RequestScreenshot(Path.Combine(_dir, $"kept-{frame}.png"));
+                    if (Array.IndexOf(shotFrames, frame) >= 0) renderer.RequestScreenshot(Path.Combine(Dir, $"kept-{frame}.png"));
                     renderer.BeginFrame();
                     Draw(renderer, frame);
                     renderer.EndFrame();
@@ -38,7 +35,7 @@ public sealed class KeptFrameCopyTests : IDisposable
                 Assert.True(renderer.FramesOverKeptLayers >= shotFrames[^1] - shotFrames[0], $"only {renderer.FramesOverKeptLayers} frames drawn over the kept frame");
             }
             foreach (int frame in shotFrames)
-                Assert.True(OneFrame(frame).AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(_dir, $"kept-{frame}.png"))), $"frame {frame} differs from the frame drawn alone");
+                Assert.True(OneFrame(frame).AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(Dir, $"kept-{frame}.png"))), $"frame {frame} differs from the frame drawn alone");
         });
     }
 
@@ -55,7 +52,7 @@ public sealed class KeptFrameCopyTests : IDisposable
     // The pixels of one frame drawn by a renderer of its own (nothing kept from frames before).
     private byte[] OneFrame(int frame)
     {
-        string path = Path.Combine(_dir, $"alone-{frame}.png");
+        string path = Path.Combine(Dir, $"alone-{frame}.png");
         using var renderer = new RaylibRenderer(new GlyphCache(null));
         renderer.RequestScreenshot(path);
         renderer.BeginFrame();

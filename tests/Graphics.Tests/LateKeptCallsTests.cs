@@ -13,14 +13,11 @@ namespace Graphics.Tests;
 /// that moves before them: each frame must be the picture a renderer drawing it call by call gives.
 /// </summary>
 [Collection(OneWindow.Name)]
-public sealed class LateKeptCallsTests : IDisposable
+public sealed class LateKeptCallsTests : ScratchFolder
 {
     private const int W = 160, H = 120;
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "fv-late-" + Guid.NewGuid().ToString("N"));
 
-    public LateKeptCallsTests() => Directory.CreateDirectory(_dir);
-
-    public void Dispose() => Directory.Delete(_dir, true);
+    public LateKeptCallsTests() : base("late") { }
 
     [Fact]
     public void FramesWithKeptPanelsAfterMotionAreTheirCallByCallPictures()
@@ -52,16 +49,16 @@ public sealed class LateKeptCallsTests : IDisposable
                 for (int frame = 0, shot = 0; frame <= shots[^1]; frame++)
                 {
                     bool isShot = frame == shots[shot];
-                    if (isShot) renderer.RequestScreenshot(Path.Combine(_dir, $"kept-{frame}.png"));
+                    if (isShot) renderer.RequestScreenshot(Path.Combine(Dir, $"kept-{frame}.png"));
                     draw(renderer, frame);
                     if (isShot) keptCalls[shot++] = renderer.LateKeptCalls;
                 }
             foreach (int frame in shots)
             {
                 using var fresh = new RaylibRenderer(new GlyphCache(null));
-                fresh.RequestScreenshot(Path.Combine(_dir, $"fresh-{frame}.png"));
+                fresh.RequestScreenshot(Path.Combine(Dir, $"fresh-{frame}.png"));
                 draw(fresh, frame);
-                Assert.True(File.ReadAllBytes(Path.Combine(_dir, $"kept-{frame}.png")).AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(_dir, $"fresh-{frame}.png"))),
+                Assert.True(File.ReadAllBytes(Path.Combine(Dir, $"kept-{frame}.png")).AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(Dir, $"fresh-{frame}.png"))),
                     $"frame {frame} differs from its call-by-call picture");
             }
         });

@@ -4,13 +4,9 @@ using Raylib_cs;
 
 namespace Graphics.Tests;
 
-public sealed class PngEncoderTests : IDisposable
+public sealed class PngEncoderTests : ScratchFolder
 {
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "fv-png-" + Guid.NewGuid().ToString("N"));
-
-    public PngEncoderTests() => Directory.CreateDirectory(_dir);
-
-    public void Dispose() => Directory.Delete(_dir, true);
+    public PngEncoderTests() : base("png") { }
 
     [Theory]
     [InlineData(1, 1)]
@@ -20,7 +16,7 @@ public sealed class PngEncoderTests : IDisposable
     {
         var rgba = new byte[w * h * 4];
         new Random(w * 31 + h).NextBytes(rgba);
-        string file = Path.Combine(_dir, $"{w}x{h}.png");
+        string file = Path.Combine(Dir, $"{w}x{h}.png");
         using (var output = File.Create(file)) PngEncoder.Write(output, rgba, w, h, CompressionLevel.Fastest);
         // The closing chunk with the checksum every PNG ends with (raylib's decoder does not check checksums).
         Assert.Equal(new byte[] { 0, 0, 0, 0, 0x49, 0x45, 0x4E, 0x44, 0xAE, 0x42, 0x60, 0x82 }, File.ReadAllBytes(file)[^12..]);

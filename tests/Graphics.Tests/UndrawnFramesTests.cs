@@ -10,14 +10,11 @@ namespace Graphics.Tests;
 
 /// <summary>The window's renderer drawing only the frames a screenshot is asked of, beside one drawing every frame.</summary>
 [Collection(OneWindow.Name)]
-public sealed class UndrawnFramesTests : IDisposable
+public sealed class UndrawnFramesTests : ScratchFolder
 {
     private const int W = 160, H = 120;
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "fv-undrawn-" + Guid.NewGuid().ToString("N"));
 
-    public UndrawnFramesTests() => Directory.CreateDirectory(_dir);
-
-    public void Dispose() => Directory.Delete(_dir, true);
+    public UndrawnFramesTests() : base("undrawn") { }
 
     [Fact]
     public void ScreenshotsAreTheSamePicturesAsWithEveryFrameDrawnAndTheKeptLayersAreTakenAlike()
@@ -45,7 +42,7 @@ public sealed class UndrawnFramesTests : IDisposable
         using var renderer = new RaylibRenderer(new GlyphCache(null)) { DrawsOnlyScreenshots = onlyShots };
         for (int frame = 0, shot = 0; frame <= shots[^1]; frame++)
         {
-            if (frame == shots[shot]) renderer.RequestScreenshot(files[shot++] = Path.Combine(_dir, $"{name}-{frame}.png"));
+            if (frame == shots[shot]) renderer.RequestScreenshot(files[shot++] = Path.Combine(Dir, $"{name}-{frame}.png"));
             if (frame == 16)
             {
                 pixels[0] = 255;
