@@ -32,7 +32,6 @@ public sealed class WindowedHost : Host
         if (DisplayProbe.Problem() is { } problem)
             throw new InvalidOperationException($"No display: {problem}. Run headless or start a virtual screen (xvfb-run).");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // No multisampling: shapes draw their own smooth edges, and 4x samples made a software GL do four times the work.
         // No multisampling: shapes draw their own smooth edges, and 4x samples made the software GL of a virtual
         // screen shade every pixel four times.
         var flags = (ConfigFlags)0;
