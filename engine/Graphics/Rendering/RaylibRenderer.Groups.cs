@@ -16,10 +16,9 @@ public sealed partial class RaylibRenderer
     private readonly Dictionary<int, List<GroupPicture>> _groups = new();
     private readonly List<FrameCommand> _groupCalls = new();
     private readonly List<Vector2> _groupPoints = new();
-    private RenderTexture2D _groupAtlas;
-    private bool _hasGroupAtlas, _groupAtlasFull, _grouping;
+    private readonly PictureAtlas _groupAtlas = new(GroupAtlasSize);
+    private bool _groupAtlasFull, _grouping;
     private int _groupPicturesThisFrame, _groupStart, _groupPointStart;
-    private ShelfPacker _groupShelves = new(GroupAtlasSize);
     private int _framesSinceGroupAtlasCleared;
     private Vector2 _groupOrigin;
 
@@ -112,8 +111,8 @@ public sealed partial class RaylibRenderer
         int left = (int)MathF.Floor(bounds.X), top = (int)MathF.Floor(bounds.Y);
         int w = (int)MathF.Ceiling(bounds.XMax) - left, h = (int)MathF.Ceiling(bounds.YMax) - top;
         if (w <= 0 || h <= 0 || w > MaxGroupSize || h > MaxGroupSize) return null;
-        if (!_hasGroupAtlas) ClearGroupAtlas();
-        if (!_groupShelves.TryPlace(w, h, out var region))
+        if (!_groupAtlas.Made) ClearGroupAtlas();
+        if (!_groupAtlas.TryPlace(w, h, out var region))
         {
             _groupAtlasFull = true; // emptied when the next frame begins
             return null;
@@ -126,7 +125,7 @@ public sealed partial class RaylibRenderer
         var into = new Vector2(picture.Region.X - left, picture.Region.Y - top);
         var placed = CollectionsMarshal.AsSpan(_points)[pointBase..];
         for (int i = 0; i < placed.Length; i++) placed[i] += into;
-        Raylib.BeginTextureMode(_groupAtlas);
+        Raylib.BeginTextureMode(_groupAtlas.Target);
         BeginPremultipliedDrawing();
         foreach (ref readonly var c in calls)
         {
@@ -156,27 +155,17 @@ public sealed partial class RaylibRenderer
 
     private void ClearGroupAtlas()
     {
-        if (!_hasGroupAtlas)
-        {
-            _groupAtlas = RenderTargets.Load(GroupAtlasSize, GroupAtlasSize);
-            Raylib.SetTextureFilter(_groupAtlas.Texture, TextureFilter.Point);
-            _hasGroupAtlas = true;
-        }
+        _groupAtlas.Empty();
         _groups.Clear();
-        _groupShelves.Reset();
         _groupAtlasFull = false;
         _framesSinceGroupAtlasCleared = 0;
-        Raylib.BeginTextureMode(_groupAtlas);
-        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
-        Raylib.EndTextureMode();
     }
 
     private void ExecutePicture(in FrameCommand c)
     {
         SetPremultiplied(true);
         var r = c.Source;
-        var source = new Rectangle(r.X, GroupAtlasSize - r.Y - r.Height, r.Width, -r.Height);
-        Raylib.DrawTexturePro(_groupAtlas.Texture, source, new Rectangle(c.P0.X, c.P0.Y, r.Width, r.Height), Vector2.Zero, 0, new Raylib_cs.Color(255, 255, 255, 255));
+        _groupAtlas.Draw(new Rectangle(r.X, r.Y, r.Width, r.Height), c.P0);
     }
 
     // A call moved by `by`; rounded to 1/256 of a pixel, the calls of a group that only moved compare equal.
@@ -211,9 +200,8 @@ public sealed partial class RaylibRenderer
     private void ForgetGroups()
     {
         ForgetTrimScratch();
-        if (!_hasGroupAtlas) return;
-        Raylib.UnloadRenderTexture(_groupAtlas);
-        _hasGroupAtlas = false;
+        if (!_groupAtlas.Made) return;
+        _groupAtlas.Unload();
         _groups.Clear();
     }
 }

@@ -18,9 +18,8 @@ public sealed partial class RaylibRenderer
     private const int MaxPicturesPerFrame = 64;
     private static readonly object LayeredKey = new();
     private readonly Dictionary<LayeredTextKey, Rectangle> _layered = new();
-    private RenderTexture2D _layeredAtlas;
-    private bool _hasLayeredAtlas, _premultiplied;
-    private ShelfPacker _shelves = new(LayeredAtlasSize);
+    private readonly PictureAtlas _layeredAtlas = new(LayeredAtlasSize);
+    private bool _premultiplied;
 
     private readonly record struct LayeredTextKey(string Text, float Size, Color Color, TextLayers Layers, byte StepX, byte StepY);
 
@@ -67,12 +66,12 @@ public sealed partial class RaylibRenderer
             var f = LayeredFrame(c);
             if (!Drawable(c, f)) continue;
             Rectangle place = default;
-            if (!_hasLayeredAtlas || !_shelves.TryPlace(f.width, f.height, out place))
+            if (!_layeredAtlas.Made || !_layeredAtlas.TryPlace(f.width, f.height, out place))
             {
                 if (open) EndLayeredDrawing();
                 open = false;
                 StartLayeredAtlas();
-                _shelves.TryPlace(f.width, f.height, out place);
+                _layeredAtlas.TryPlace(f.width, f.height, out place);
             }
             if (!open) BeginLayeredDrawing();
             open = true;
@@ -87,22 +86,13 @@ public sealed partial class RaylibRenderer
     // A new, empty texture of pictures: the first, or one in place of a full one (its pictures are drawn again as needed).
     private void StartLayeredAtlas()
     {
-        if (!_hasLayeredAtlas)
-        {
-            _layeredAtlas = RenderTargets.Load(LayeredAtlasSize, LayeredAtlasSize);
-            Raylib.SetTextureFilter(_layeredAtlas.Texture, TextureFilter.Point);
-            _hasLayeredAtlas = true;
-        }
+        _layeredAtlas.Empty();
         _layered.Clear();
-        _shelves.Reset();
-        Raylib.BeginTextureMode(_layeredAtlas);
-        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
-        Raylib.EndTextureMode();
     }
 
     private void BeginLayeredDrawing()
     {
-        Raylib.BeginTextureMode(_layeredAtlas);
+        Raylib.BeginTextureMode(_layeredAtlas.Target);
         BeginPremultipliedDrawing();
     }
 
@@ -152,9 +142,7 @@ public sealed partial class RaylibRenderer
             return;
         }
         SetPremultiplied(true);
-        var source = new Rectangle(region.X, LayeredAtlasSize - region.Y - region.Height, region.Width, -region.Height);
-        var dest = new Rectangle(Split(c.P0.X).whole - f.left, Split(c.P0.Y).whole - f.top, region.Width, region.Height);
-        Raylib.DrawTexturePro(_layeredAtlas.Texture, source, dest, Vector2.Zero, 0, new Raylib_cs.Color(255, 255, 255, 255));
+        _layeredAtlas.Draw(region, new Vector2(Split(c.P0.X).whole - f.left, Split(c.P0.Y).whole - f.top));
     }
 
     private void SetPremultiplied(bool on)
@@ -174,9 +162,8 @@ public sealed partial class RaylibRenderer
 
     private void ForgetLayeredTexts()
     {
-        if (!_hasLayeredAtlas) return;
-        Raylib.UnloadRenderTexture(_layeredAtlas);
-        _hasLayeredAtlas = false;
+        if (!_layeredAtlas.Made) return;
+        _layeredAtlas.Unload();
         _layered.Clear();
     }
 }

@@ -27,9 +27,9 @@ public sealed partial class RaylibRenderer
         const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Framebuffer = 0x8D40;
         const int ColorBufferBit = 0x4000;
         // The framebuffer's rows run from the bottom: the region's bottom row is row 0 of the copy.
-        int atlasY = GroupAtlasSize - (int)picture.Region.Y - h;
+        int atlasY = _groupAtlas.Size - (int)picture.Region.Y - h;
         Rlgl.DrawRenderBatchActive();
-        Rlgl.BindFramebuffer(ReadFramebuffer, _groupAtlas.Id);
+        Rlgl.BindFramebuffer(ReadFramebuffer, _groupAtlas.Target.Id);
         Rlgl.BindFramebuffer(DrawFramebuffer, _trimScratch.Id);
         int atlasX = (int)picture.Region.X;
         BlitFramebuffer(atlasX, atlasY, atlasX + w, atlasY + h, 0, 0, w, h, ColorBufferBit);
