@@ -4,8 +4,9 @@
 # FishVoyage.dll, e.g. a copy of an earlier build's artifacts/<slot>/bin/App/release), each on a fresh preference
 # file (with WORLD=1 on a copy of one holding a world, made once by this build with --new-world), ROUNDS rounds
 # on all cores and then pinned to one core (taskset -c 0). Prints the medians, the ratio to the console's and the
-# load. Needs a Release build.
-#   [WORLD=1] bash bench/startup-menu.sh [ROUNDS=15] [BUILD SLOT=main] [OTHER GAME FOLDER...]
+# load. Needs a Release build. With CPU=1 it gives the processor time of each process (perf's task-clock, all
+# threads) instead of the wall time: steadier on a loaded machine, where a small change hides in the wall's noise.
+#   [WORLD=1] [CPU=1] bash bench/startup-menu.sh [ROUNDS=15] [BUILD SLOT=main] [OTHER GAME FOLDER...]
 set -euo pipefail
 rounds=${1:-15}
 root="$(cd "$(dirname "$0")/.." && pwd)"
@@ -14,6 +15,7 @@ others=("${@:3}")
 tmp=$(mktemp -d)
 trap 'rm -rf "$tmp"' EXIT
 world=${WORLD:-0}
+cpu=${CPU:-0}
 if [ "$world" = 1 ]; then
   FISHVOYAGE_PreferencesPath="$tmp/w.db" FISHVOYAGE_LoadingPause=0 dotnet "$bin/App/release/FishVoyage.dll" --headless --to-menu --new-world >/dev/null 2>&1 \
     || { echo "failed to make the world" >&2; exit 1; }
@@ -26,6 +28,11 @@ run() {
     for f in w.db w.db-wal w.db-shm; do [ -f "$tmp/$f" ] && cp "$tmp/$f" "$tmp/p${f#w}"; done
   fi
   local start end
+  if [ "$cpu" = 1 ]; then
+    FISHVOYAGE_PreferencesPath="$tmp/p.db" FISHVOYAGE_LoadingPause=0 perf stat -x, -e task-clock -o "$tmp/cpu" $pin dotnet "$@" >/dev/null 2>&1 || { echo "failed: $*" >&2; exit 1; }
+    awk -F, '/task-clock/ { printf "%d\n", $1 }' "$tmp/cpu"
+    return
+  fi
   start=$(date +%s%N)
   FISHVOYAGE_PreferencesPath="$tmp/p.db" FISHVOYAGE_LoadingPause=0 $pin dotnet "$@" >/dev/null 2>&1 || { echo "failed: $*" >&2; exit 1; }
   end=$(date +%s%N)
@@ -41,7 +48,7 @@ for pin in "" "taskset -c 0"; do
     for i in "${!others[@]}"; do run "$pin" "${others[$i]}/FishVoyage.dll" --headless --to-menu >> "$tmp/other$i"; done
   done
   hello=$(median < "$tmp/hello")
-  echo "${pin:-all cores} (load $(cut -d' ' -f1 /proc/loadavg)), $([ "$world" = 1 ] && echo "a file holding a world" || echo "fresh files"), medians of $rounds:"
+  echo "$([ "$cpu" = 1 ] && echo "processor time, ")${pin:-all cores} (load $(cut -d' ' -f1 /proc/loadavg)), $([ "$world" = 1 ] && echo "a file holding a world" || echo "fresh files"), medians of $rounds:"
   echo "  hello console  ${hello} ms"
   report() {
     local m

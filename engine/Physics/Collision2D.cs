@@ -9,7 +9,8 @@ namespace Engine.Physics;
 /// </summary>
 public sealed class Collision2D
 {
-    private readonly ContactPoint2D[] _contacts = new ContactPoint2D[2];
+    // The points are kept as they came; a ContactPoint2D is made only when asked for.
+    private Vector2 _normal, _p0, _p1;
 
     /// <summary>The other party's collider.</summary>
     public Collider2D Collider { get; private set; } = null!;
@@ -22,32 +23,35 @@ public sealed class Collision2D
     public Transform Transform => Collider.Transform;
     /// <summary>Number of contact points (0 on exit).</summary>
     public int ContactCount { get; private set; }
-    /// <summary>Velocity of the other party relative to the receiver at the time of the report.</summary>
-    public Vector2 RelativeVelocity { get; private set; }
+    /// <summary>Velocity of the other party relative to the receiver, read from the two bodies when asked for
+    /// during the report (most handlers never ask).</summary>
+    public Vector2 RelativeVelocity =>
+        (Collider.AttachedRigidbody?.Velocity ?? Vector2.Zero) - (OtherCollider.AttachedRigidbody?.Velocity ?? Vector2.Zero);
 
     public ContactPoint2D GetContact(int index)
     {
         if ((uint)index >= (uint)ContactCount) throw new ArgumentOutOfRangeException(nameof(index));
-        return _contacts[index];
+        return PointAt(index);
     }
 
     /// <summary>Copies the contact points into <paramref name="into"/>; returns how many were copied.</summary>
     public int GetContacts(ContactPoint2D[] into)
     {
         int n = Math.Min(into.Length, ContactCount);
-        for (int i = 0; i < n; i++) into[i] = _contacts[i];
+        for (int i = 0; i < n; i++) into[i] = PointAt(i);
         return n;
     }
+
+    private ContactPoint2D PointAt(int index) =>
+        new() { Point = index == 0 ? _p0 : _p1, Normal = _normal, Collider = Collider, OtherCollider = OtherCollider };
 
     internal void Set(Collider2D self, Collider2D other, int count, Vector2 normal, Vector2 p0, Vector2 p1)
     {
         Collider = other;
         OtherCollider = self;
         ContactCount = count;
-        _contacts[0] = new ContactPoint2D { Point = p0, Normal = normal, Collider = other, OtherCollider = self };
-        _contacts[1] = new ContactPoint2D { Point = p1, Normal = normal, Collider = other, OtherCollider = self };
-        var vo = other.AttachedRigidbody?.Velocity ?? Vector2.Zero;
-        var vs = self.AttachedRigidbody?.Velocity ?? Vector2.Zero;
-        RelativeVelocity = vo - vs;
+        _normal = normal;
+        _p0 = p0;
+        _p1 = p1;
     }
 }

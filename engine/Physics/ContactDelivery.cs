@@ -43,13 +43,14 @@ internal sealed class ContactDelivery
     {
         if (obj.IsDestroyed) return;
         var h = ContactHandlers.Of(obj, ref cache);
-        bool stay = e.Phase == ContactPhase.Stay;
-        if (stay && !h.WantsStay(e.Trigger)) return;
+        // A callback left empty is not called: it would do nothing.
+        byte flag = ContactHandlers.FlagOf(e.Phase, e.Trigger);
+        if (!h.Wants(flag)) return;
         int version = h.Version;
         for (int k = 0; k < h.Count; k++)
         {
             var comp = h.Items[k];
-            if (comp.IsDestroyed || stay && !h.StayWanted(k, e.Trigger)) continue;
+            if (comp.IsDestroyed || !h.Hears(k, flag)) continue;
             if (e.Trigger)
             {
                 var th = h.Triggers[k];

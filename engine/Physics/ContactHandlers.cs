@@ -6,13 +6,12 @@ namespace Engine.Physics;
 
 /// <summary>
 /// The contact handlers among one object's components, in component order, looked up once and again only
-/// when a component is added or removed. It also knows which handlers leave their stay callbacks empty, so
-/// the world neither builds nor delivers a stay report nobody reads.
+/// when a component is added or removed. It also knows which callbacks each handler leaves empty, so the world
+/// neither builds nor delivers a report nobody reads (a stay, or the exit most handlers ignore).
 /// </summary>
 internal sealed class ContactHandlers
 {
-    private const byte TriggerStayFlag = 1, CollisionStayFlag = 2;
-    private static readonly ConcurrentDictionary<Type, byte> StayFlags = new();
+    private static readonly ConcurrentDictionary<Type, byte> FilledFlags = new();
 
     public SceneObject? Obj;
     public int Version;
@@ -22,8 +21,10 @@ internal sealed class ContactHandlers
     public ICollisionHandler2D?[] Collisions = Array.Empty<ICollisionHandler2D?>();
     /// <summary>Where each handler sits in its object's component list.</summary>
     public int[] Index = Array.Empty<int>();
-    public byte[] Stays = Array.Empty<byte>();
-    public bool AnyTriggerStay, AnyCollisionStay;
+    /// <summary>Per handler, the callbacks (<see cref="FlagOf"/>) it fills in; only those of interfaces it has.</summary>
+    public byte[] Filled = Array.Empty<byte>();
+    /// <summary>The callbacks some handler fills in.</summary>
+    public byte AnyFilled;
 
     /// <summary>The handlers of <paramref name="obj"/>, refreshed in <paramref name="cache"/> when they changed.</summary>
     public static ContactHandlers Of(SceneObject obj, ref ContactHandlers? cache)
@@ -33,16 +34,24 @@ internal sealed class ContactHandlers
         return h;
     }
 
-    public bool WantsStay(bool trigger) => trigger ? AnyTriggerStay : AnyCollisionStay;
+    /// <summary>The bit of one callback: a phase of trigger or of collision reports.</summary>
+    public static byte FlagOf(ContactPhase phase, bool trigger) => (byte)(1 << ((int)phase * 2 + (trigger ? 0 : 1)));
 
-    public bool StayWanted(int k, bool trigger) => (Stays[k] & (trigger ? TriggerStayFlag : CollisionStayFlag)) != 0;
+    // The bits of all three callbacks of one interface.
+    private const byte TriggerFlags = 0b010101, CollisionFlags = 0b101010;
+
+    public bool Wants(byte flag) => (AnyFilled & flag) != 0;
+
+    public bool WantsStay(bool trigger) => Wants(FlagOf(ContactPhase.Stay, trigger));
+
+    public bool Hears(int k, byte flag) => (Filled[k] & flag) != 0;
 
     private void Fill(SceneObject obj)
     {
         Obj = obj;
         Version = obj.ComponentsVersion;
         Count = 0;
-        AnyTriggerStay = AnyCollisionStay = false;
+        AnyFilled = 0;
         var comps = obj.ComponentList;
         for (int i = 0; i < comps.Count; i++)
         {
@@ -55,10 +64,9 @@ internal sealed class ContactHandlers
             Triggers[Count] = th;
             Collisions[Count] = ch;
             Index[Count] = i;
-            var stays = StayFlags.GetOrAdd(c.GetType(), FindStays);
-            Stays[Count] = stays;
-            AnyTriggerStay |= th != null && (stays & TriggerStayFlag) != 0;
-            AnyCollisionStay |= ch != null && (stays & CollisionStayFlag) != 0;
+            byte filled = (byte)(FilledFlags.GetOrAdd(c.GetType(), FindFilled) & ((th != null ? TriggerFlags : 0) | (ch != null ? CollisionFlags : 0)));
+            Filled[Count] = filled;
+            AnyFilled |= filled;
             Count++;
         }
         for (int i = Count; i < Items.Length && Items[i] != null; i++) { Items[i] = null!; Triggers[i] = null; Collisions[i] = null; }
@@ -71,16 +79,24 @@ internal sealed class ContactHandlers
         Array.Resize(ref Triggers, n);
         Array.Resize(ref Collisions, n);
         Array.Resize(ref Index, n);
-        Array.Resize(ref Stays, n);
+        Array.Resize(ref Filled, n);
     }
 
-    private static byte FindStays(Type type)
+    private static byte FindFilled(Type type)
     {
         byte flags = 0;
-        if (typeof(ITriggerHandler2D).IsAssignableFrom(type) && !IsEmpty(type, typeof(ITriggerHandler2D), nameof(ITriggerHandler2D.OnTriggerStay2D)))
-            flags |= TriggerStayFlag;
-        if (typeof(ICollisionHandler2D).IsAssignableFrom(type) && !IsEmpty(type, typeof(ICollisionHandler2D), nameof(ICollisionHandler2D.OnCollisionStay2D)))
-            flags |= CollisionStayFlag;
+        if (typeof(ITriggerHandler2D).IsAssignableFrom(type))
+        {
+            if (!IsEmpty(type, typeof(ITriggerHandler2D), nameof(ITriggerHandler2D.OnTriggerEnter2D))) flags |= FlagOf(ContactPhase.Enter, true);
+            if (!IsEmpty(type, typeof(ITriggerHandler2D), nameof(ITriggerHandler2D.OnTriggerStay2D))) flags |= FlagOf(ContactPhase.Stay, true);
+            if (!IsEmpty(type, typeof(ITriggerHandler2D), nameof(ITriggerHandler2D.OnTriggerExit2D))) flags |= FlagOf(ContactPhase.Exit, true);
+        }
+        if (typeof(ICollisionHandler2D).IsAssignableFrom(type))
+        {
+            if (!IsEmpty(type, typeof(ICollisionHandler2D), nameof(ICollisionHandler2D.OnCollisionEnter2D))) flags |= FlagOf(ContactPhase.Enter, false);
+            if (!IsEmpty(type, typeof(ICollisionHandler2D), nameof(ICollisionHandler2D.OnCollisionStay2D))) flags |= FlagOf(ContactPhase.Stay, false);
+            if (!IsEmpty(type, typeof(ICollisionHandler2D), nameof(ICollisionHandler2D.OnCollisionExit2D))) flags |= FlagOf(ContactPhase.Exit, false);
+        }
         return flags;
     }
 

@@ -6,7 +6,10 @@ namespace TavrixFrameworkV3;
 
 public partial class StoreGiftHelper
 {
-    private static readonly JsonSerializerOptions Typed = new() { PropertyNameCaseInsensitive = true, IncludeFields = true };
+    private static readonly JsonSerializerOptions Typed = new()
+    {
+        PropertyNameCaseInsensitive = true, IncludeFields = true, TypeInfoResolver = GameJson.Options.TypeInfoResolver,
+    };
 
     private void HandleReply(string text, Action<ItemGiftVo[], string> onOK)
     {

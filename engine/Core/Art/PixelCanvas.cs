@@ -134,9 +134,11 @@ public sealed class PixelCanvas
     /// <summary>Straight-alpha RGBA bytes of the canvas.</summary>
     public byte[] ToBytes()
     {
+        // The bytes live as long as their texture and are handed to the driver: made on the pinned heap, they stay out
+        // of the young generation, which a screen's pictures painted on workers filled (a collection in the menu's frame).
         if (_px != null)
         {
-            var bytes = new byte[Width * Height * 4];
+            var bytes = GC.AllocateArray<byte>(Width * Height * 4, pinned: true);
             ToBytes(_px, bytes);
             BleedEdges(bytes);
             return bytes;
@@ -147,7 +149,7 @@ public sealed class PixelCanvas
         // stop every thread to collect it, and every shape would sweep all of it through the caches.
         int rows = Math.Clamp(BandFloats / (Width * 4) / Tile * Tile, Tile, (Height + Tile - 1) / Tile * Tile);
         var px = ArrayPool<float>.Shared.Rent(Width * rows * 4);
-        var b = new byte[Width * Height * 4];
+        var b = GC.AllocateArray<byte>(Width * Height * 4, pinned: true);
         try
         {
             for (int top = 0; top < Height; top += rows)
@@ -194,39 +196,53 @@ public sealed class PixelCanvas
         // Without an empty pixel there is nothing to fill, and a pass that changed nothing leaves the next
         // one the same picture to work on: both end early, with the same bytes.
         if (!HasEmptyPixel(b)) return;
-        var src = ArrayPool<byte>.Shared.Rent(b.Length);
-        try { BleedEdges(b, src); }
-        finally { ArrayPool<byte>.Shared.Return(src); }
+        // Two rows of copies, not a copy of the whole picture: painted on several workers at once, copies of every
+        // picture's size were new arrays each time (the pool keeps few per thread) and brought a collection.
+        int rowBytes = Width * 4;
+        byte[]? rented = null;
+        Span<byte> kept = 2 * rowBytes <= 16384 ? stackalloc byte[2 * rowBytes] : (rented = ArrayPool<byte>.Shared.Rent(2 * rowBytes));
+        try { BleedEdges(b, kept[..(2 * rowBytes)]); }
+        finally { if (rented != null) ArrayPool<byte>.Shared.Return(rented); }
     }
 
     // A pixel is empty when its four bytes are zero: read as one number each. Rows with nothing in them or beside them
-    // are passed over whole (an empty pixel there has no visible neighbour to take a colour from).
+    // are passed over whole (an empty pixel there has no visible neighbour to take a colour from). A pass reads the
+    // picture as it was before the pass; rows are written in order, so only the row written and the one above it are
+    // read from copies (made before they were written), the row below is still as it was.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void BleedEdges(byte[] b, byte[] src)
+    private void BleedEdges(byte[] b, Span<byte> kept)
     {
-        int w = Width, h = Height;
-        var pixels = MemoryMarshal.Cast<byte, uint>(src.AsSpan(0, b.Length));
+        int w = Width, h = Height, rowBytes = w * 4;
+        var all = MemoryMarshal.Cast<byte, uint>(b.AsSpan());
         Span<bool> rowHas = h <= 1024 ? stackalloc bool[h] : new bool[h];
         for (int pass = 0; pass < 2; pass++)
         {
-            b.CopyTo(src, 0);
-            for (int y = 0; y < h; y++) rowHas[y] = pixels.Slice(y * w, w).IndexOfAnyExcept(0u) >= 0;
+            for (int y = 0; y < h; y++) rowHas[y] = all.Slice(y * w, w).IndexOfAnyExcept(0u) >= 0;
             bool changed = false;
             for (int y = 0; y < h; y++)
             {
+                Span<byte> here = kept.Slice((y & 1) * rowBytes, rowBytes), above = kept.Slice((~y & 1) * rowBytes, rowBytes);
+                b.AsSpan(y * rowBytes, rowBytes).CopyTo(here);
                 if (!rowHas[y] && (y == 0 || !rowHas[y - 1]) && (y == h - 1 || !rowHas[y + 1])) continue;
+                ReadOnlySpan<byte> below = y + 1 < h ? b.AsSpan((y + 1) * rowBytes, rowBytes) : default;
+                var herePixels = MemoryMarshal.Cast<byte, uint>(here);
                 for (int x = 0; x < w; x++)
                 {
-                    if (pixels[y * w + x] != 0) continue;
+                    if (herePixels[x] != 0) continue;
                     int r = 0, g = 0, bl = 0, n = 0;
                     for (int dy = -1; dy <= 1; dy++)
+                    {
+                        if ((uint)(y + dy) >= (uint)h) continue;
+                        ReadOnlySpan<byte> row = dy < 0 ? above : dy == 0 ? here : below;
+                        var rowPixels = MemoryMarshal.Cast<byte, uint>(row);
                         for (int dx = -1; dx <= 1; dx++)
                         {
-                            int nx = x + dx, ny = y + dy;
-                            if ((uint)nx >= (uint)w || (uint)ny >= (uint)h || pixels[ny * w + nx] == 0) continue;
-                            int j = (ny * w + nx) * 4;
-                            r += src[j]; g += src[j + 1]; bl += src[j + 2]; n++;
+                            int nx = x + dx;
+                            if ((uint)nx >= (uint)w || rowPixels[nx] == 0) continue;
+                            int j = nx * 4;
+                            r += row[j]; g += row[j + 1]; bl += row[j + 2]; n++;
                         }
+                    }
                     if (n == 0) continue;
                     int i = (y * w + x) * 4;
                     b[i] = (byte)(r / n); b[i + 1] = (byte)(g / n); b[i + 2] = (byte)(bl / n);

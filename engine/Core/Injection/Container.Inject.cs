@@ -63,7 +63,8 @@ public sealed partial class Container
         foreach (var f in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             if (f.IsDefined(typeof(InjectAttribute), false)) (own ??= new()).Add(f);
         if (own == null) return FieldCache[type] = inherited;
-        own.Sort((x, y) => x.MetadataToken.CompareTo(y.MetadataToken));
+        // Declaration order. A natively compiled build keeps no metadata tokens, but lists fields in that order already.
+        if (own[0].HasMetadataToken()) own.Sort((x, y) => x.MetadataToken.CompareTo(y.MetadataToken));
         return FieldCache[type] = [.. inherited, .. own];
     }
 }

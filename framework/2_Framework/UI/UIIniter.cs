@@ -115,9 +115,25 @@ public abstract partial class UIIniter : ISpriteAtlasAble, Initable, IURIable
             var p = panels[i];
             if (p == this || p.SceneObject == SceneObject) continue;
             p.mSpriteAtlas = mSpriteAtlas;
-            p.Init();
+            // The panel between wires it: its Init reaches every panel below it.
+            if (!HasPanelAbove(p, Transform, false)) p.Init();
         }
         AtlasSet();
+    }
+
+    /// <summary>
+    /// Whether an object above <paramref name="p"/>'s own and below <paramref name="top"/> holds a panel
+    /// (<paramref name="top"/>'s own object counted when <paramref name="countTop"/>).
+    /// </summary>
+    internal static bool HasPanelAbove(UIIniter p, Transform top, bool countTop)
+    {
+        if (p.Transform == top) return false;
+        for (var t = p.Transform.Parent; t != null; t = t.Parent)
+        {
+            if (t == top) return countTop && t.SceneObject.GetComponent<UIIniter>() != null;
+            if (t.SceneObject.GetComponent<UIIniter>() != null) return true;
+        }
+        return false;
     }
 
     /// <summary>Broadcasts <see cref="Evts.MsgStr_Jump2Back"/>; bound to a back control.</summary>

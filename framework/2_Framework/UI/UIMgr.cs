@@ -13,7 +13,7 @@ public partial class UIMgr : Component
 
     static UIMgr() => Engine.Statics.Register(() => uiIniterComponents = Array.Empty<UIIniter>());
 
-    /// <summary>Registers every panel below the manager, inactive ones included, in hierarchy order, and wires each.</summary>
+    /// <summary>Registers every panel below the manager, inactive ones included, in hierarchy order, and wires each once.</summary>
     public void Init()
     {
         uiIniterComponents = GetComponentsInChildren<UIIniter>(true).ToArray();
@@ -22,7 +22,8 @@ public partial class UIMgr : Component
             var p = uiIniterComponents[i];
             if (p == null) continue;
             p.btnClip = btnClickAudio;
-            p.Init();
+            // A panel below another was wired by that one's Init.
+            if (!UIIniter.HasPanelAbove(p, Transform, true)) p.Init();
         }
     }
 

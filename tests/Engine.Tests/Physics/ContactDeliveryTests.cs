@@ -111,7 +111,7 @@ public class ContactDeliveryTests : PhysicsTestBase
     public void ACollisionReachesBothSidesAndTheBodysObjectWithTheNormalTowardEach()
     {
         var ship = Obj("ship", 0, 0);
-        ship.AddComponent<Rigidbody2D>();
+        ship.AddComponent<Rigidbody2D>().Velocity = new Vector2(3, 0);
         var shipHears = ship.AddComponent<ContactRecorder>();
         var hull = Obj("hull", 0, 0);
         hull.Transform.SetParent(ship.Transform);
@@ -129,6 +129,8 @@ public class ContactDeliveryTests : PhysicsTestBase
         Assert.Equal(-Vector2.UnitX, hullHears.LastNormal);
         Assert.Equal(Vector2.UnitX, rockHears.LastNormal);
         Assert.Equal(new Vector2(0.5f, 0), rockHears.LastPoint);
+        Assert.Equal(new Vector2(-3, 0), hullHears.LastRelativeVelocity);
+        Assert.Equal(new Vector2(3, 0), rockHears.LastRelativeVelocity);
 
         _delivery.Deliver(e with { Phase = ContactPhase.Exit });
         Assert.Equal("C:Exit:rock", hullHears.Events[^1]);
@@ -175,6 +177,47 @@ public class ContactDeliveryTests : PhysicsTestBase
         _delivery.Deliver(e);
         _delivery.Deliver(e with { Trigger = false, Count = 1, Normal = Vector2.UnitX });
         Assert.Equal(filled ? new[] { "ball", "ball" } : Array.Empty<string>(), hook.Stayed);
+    }
+
+    [Fact]
+    public void EachPhaseReachesOnlyTheHandlersThatFillItsCallbackIn()
+    {
+        var (zone, zoneCol) = Wall("zone", 0, 0, 2, 2);
+        var enters = zone.AddComponent<EntersOnly>();
+        var exits = zone.AddComponent<ExitsOnly>();
+        var ball = Ball("ball", 0, 0, 0.25f).col;
+
+        foreach (bool trigger in new[] { true, false })
+            foreach (var phase in new[] { ContactPhase.Enter, ContactPhase.Stay, ContactPhase.Exit })
+                _delivery.Deliver(new ContactEvent { A = zoneCol, B = ball, Phase = phase, Trigger = trigger, Count = 1, Normal = Vector2.UnitX });
+
+        Assert.Equal(new[] { "T:Enter", "C:Enter" }, enters.Heard);
+        Assert.Equal(new[] { "T:Exit", "C:Exit" }, exits.Heard);
+    }
+
+    /// <summary>Fills in only the enter callbacks.</summary>
+    private sealed class EntersOnly : Component, ITriggerHandler2D, ICollisionHandler2D
+    {
+        public readonly List<string> Heard = new();
+        public void OnTriggerEnter2D(Collider2D other) => Heard.Add("T:Enter");
+        public void OnTriggerStay2D(Collider2D other) { }
+        public void OnTriggerExit2D(Collider2D other) { }
+        public void OnCollisionEnter2D(Collision2D collision) => Heard.Add("C:Enter");
+        public void OnCollisionStay2D(Collision2D collision) { }
+        public void OnCollisionExit2D(Collision2D collision) { }
+    }
+
+    /// <summary>Fills in only the exit callbacks, each by handing the other party on to a method of its own.</summary>
+    private sealed class ExitsOnly : Component, ITriggerHandler2D, ICollisionHandler2D
+    {
+        public readonly List<string> Heard = new();
+        public void OnTriggerEnter2D(Collider2D other) { }
+        public void OnTriggerStay2D(Collider2D other) { }
+        public void OnTriggerExit2D(Collider2D other) => Left(other.SceneObject, "T:Exit");
+        public void OnCollisionEnter2D(Collision2D collision) { }
+        public void OnCollisionStay2D(Collision2D collision) { }
+        public void OnCollisionExit2D(Collision2D collision) => Left(collision.SceneObject, "C:Exit");
+        private void Left(SceneObject other, string what) { if (other != null) Heard.Add(what); }
     }
 
     /// <summary>Hands both stay reports on to a hook that does nothing unless a subclass fills it in.</summary>

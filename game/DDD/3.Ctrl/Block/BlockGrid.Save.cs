@@ -36,7 +36,11 @@ public partial class BlockGrid
     /// </summary>
     public const int MaxSide = 100;
 
-    private static readonly JsonSerializerOptions SaveJson = new() { IncludeFields = true, WriteIndented = false };
+    // Settings of its own (none of the game's converters), with the game's descriptions of the types.
+    private static readonly JsonSerializerOptions SaveJson = new()
+    {
+        IncludeFields = true, WriteIndented = false, TypeInfoResolver = GameJson.Options.TypeInfoResolver,
+    };
 
     /// <summary>Base64 of the compact UTF-8 JSON of the board; none on failure.</summary>
     public string? SerializeToBase64()

@@ -16,7 +16,7 @@ public static class BlockTemplate
     /// <summary>How much of a cell a block's picture may take.</summary>
     private const float PictureFit = 0.78f;
 
-    private static readonly CBlock2Type[] FaceTypes = (CBlock2Type[])Enum.GetValues(typeof(CBlock2Type));
+    private static readonly CBlock2Type[] FaceTypes = Enum.GetValues<CBlock2Type>();
 
     /// <summary>Registers the template under <see cref="Path"/>, the path of the block pool.</summary>
     public static void Register() => Templates.Register(Path, Build);

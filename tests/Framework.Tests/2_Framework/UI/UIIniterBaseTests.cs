@@ -88,6 +88,26 @@ public class UIIniterBaseTests : UiTestScene
     }
 
     [Fact]
+    public void The_manager_wires_each_nested_panel_once_and_a_later_wiring_reaches_them_again()
+    {
+        var top = Panel<CountingPanel>("Panel_Top");
+        var mid = Panel<CountingPanel>("Panel_Mid", active: false, parent: (RectTransform)top.Transform);
+        var plain = UiKit.Node("Holder", mid.Transform);
+        var leaf = Panel<CountingPanel>("Panel_Leaf", active: false, parent: plain);
+        var deeper = Panel<CountingPanel>("Panel_Deeper", active: false, parent: (RectTransform)leaf.Transform);
+        var side = Panel<CountingPanel>("Panel_Side");
+        var all = new[] { top, mid, leaf, deeper, side };
+        Begin();
+        Assert.All(all, p => Assert.Equal(1, p.Inits));
+        Assert.Equal(new UIIniter[] { top, mid, leaf, deeper, side }, UIMgr.uiIniterComponents);
+
+        top.Init();
+        Assert.Equal(new[] { 2, 2, 2, 2, 1 }, Array.ConvertAll(all, p => p.Inits));
+        top.ShowSonUI();
+        Assert.True(deeper.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void ShowSonUI_shows_the_children_but_skips_and_names_one_that_hides_itself()
     {
         var top = Panel<ProbePanel>("Panel_Top");
@@ -141,6 +161,17 @@ public class UIIniterBaseTests : UiTestScene
         Assert.Equal(1.2f, runner.timer, 4);
         Host.Frame(0.01);
         Assert.Equal((2, 2), (p.Frames, p.Seconds));
+    }
+
+    public sealed class CountingPanel : ProbePanel
+    {
+        public int Inits;
+
+        public override void Init()
+        {
+            Inits++;
+            base.Init();
+        }
     }
 
     public sealed class TickingPanel : UIIniter, IOnUpdateable
