@@ -91,6 +91,13 @@ public abstract class IRepository<T> : ISlotSaver where T : IDomainEntity
         string name = GetDBKey();
         _unread = null;
         _readFrom = null;
+        // An empty map, as every repository of a new player stands, wants neither reader (nor the record
+        // type's set-up for the fast one).
+        if (text == "{}")
+        {
+            _db = new OrderedDictionary<string, T>();
+            return;
+        }
         if (RecordMapReader<T>.TryRead(text, out var records))
         {
             _db = records!;
