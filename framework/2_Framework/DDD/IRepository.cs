@@ -64,7 +64,10 @@ public abstract class IRepository<T> : ISlotSaver where T : IDomainEntity
         var save = PlayerData.Loaded;
         string name = GetDBKey();
         if (_unchangedText != null && save.SlotTextIs(slotId, name, _unchangedText)) return;
-        save.SetSlot(slotId, name, Records);
+        var records = Records;
+        // An empty map is written as the serializer writes one, without the record type's description.
+        if (records.Count == 0) save.SetSlotText(slotId, name, "{}");
+        else save.SetSlot(slotId, name, records);
         _unchangedText = save.slotDb[slotId][name];
     }
 
