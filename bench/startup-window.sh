@@ -5,11 +5,11 @@
 # A build is a folder of built programs (artifacts/<slot>/bin, or one copied elsewhere: an earlier build to
 # compare with). Needs a display (run under xvfb-run) and a Release build.
 #   bash bench/startup-window.sh [ROUNDS=15] [BUILD=artifacts/main/bin] [MORE BUILDS...]
-# ONE_CORE=1 pins every process to one core (taskset -c 0); WORLD=1 starts from a preference file holding a world
-# (made once by the first build) instead of a fresh one. NATIVE=1 also compiles the game and the minimal window
-# natively (scripts/native.sh; bench/HelloWindow published with Native AOT) and runs them in the same rounds: the
-# natively compiled game over either minimal window. A build may also be a folder holding a natively compiled
-# FishVoyage.
+# ONE_CORE=1 pins every process to one core (taskset -c CORE, 0 unless given); WORLD=1 starts from a preference
+# file holding a world (made once by the first build) instead of a fresh one. NATIVE=1 also compiles the game and
+# the minimal window natively (scripts/native.sh; bench/HelloWindow published with Native AOT) and runs them in the
+# same rounds: the natively compiled game over either minimal window. A build may also be a folder holding a
+# natively compiled FishVoyage.
 set -euo pipefail
 rounds=${1:-15}
 root="$(cd "$(dirname "$0")/.." && pwd)"
@@ -18,7 +18,7 @@ builds=("$@")
 [ ${#builds[@]} -gt 0 ] || builds=("$root/artifacts/main/bin")
 [ -n "${DISPLAY:-}" ] || { echo "No display: run under xvfb-run." >&2; exit 2; }
 pin=()
-[ "${ONE_CORE:-}" = 1 ] && pin=(taskset -c 0)
+[ "${ONE_CORE:-}" = 1 ] && pin=(taskset -c "${CORE:-0}")
 tmp=$(mktemp -d)
 trap 'rm -rf "$tmp"' EXIT
 # How to start a build: its dll on the runtime, or a natively compiled program.

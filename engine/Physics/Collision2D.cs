@@ -23,8 +23,10 @@ public sealed class Collision2D
     public Transform Transform => Collider.Transform;
     /// <summary>Number of contact points (0 on exit).</summary>
     public int ContactCount { get; private set; }
-    /// <summary>Velocity of the other party relative to the receiver at the time of the report.</summary>
-    public Vector2 RelativeVelocity { get; private set; }
+    /// <summary>Velocity of the other party relative to the receiver, read from the two bodies when asked for
+    /// during the report (most handlers never ask).</summary>
+    public Vector2 RelativeVelocity =>
+        (Collider.AttachedRigidbody?.Velocity ?? Vector2.Zero) - (OtherCollider.AttachedRigidbody?.Velocity ?? Vector2.Zero);
 
     public ContactPoint2D GetContact(int index)
     {
@@ -51,8 +53,5 @@ public sealed class Collision2D
         _normal = normal;
         _p0 = p0;
         _p1 = p1;
-        var vo = other.AttachedRigidbody?.Velocity ?? Vector2.Zero;
-        var vs = self.AttachedRigidbody?.Velocity ?? Vector2.Zero;
-        RelativeVelocity = vo - vs;
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
 
 namespace Engine.Physics;
@@ -40,26 +41,54 @@ internal sealed class ContactPairs
 
     public void Add(long key, Collider2D a, Collider2D b, Contact? contact, bool trigger)
     {
+        if (!TryAdd(key, a, b, contact, trigger)) throw new ArgumentException("The two colliders already touch.", nameof(key));
+    }
+
+    /// <summary>Adds the pair unless one is listed under its key already (one look-up of the key).</summary>
+    public bool TryAdd(long key, Collider2D a, Collider2D b, Contact? contact, bool trigger)
+    {
+        ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(_byKey, key, out bool exists);
+        if (exists) return false;
         var pair = _pool.Count > 0 ? _pool.Pop() : new ActivePair();
+        slot = pair;
         pair.Key = key; pair.A = a; pair.B = b; pair.Contact = contact; pair.Trigger = trigger; pair.Age = 0;
         pair.Index = _list.Count;
         _list.Add(pair);
         a.Pairs.Add(pair);
         b.Pairs.Add(pair);
-        _byKey.Add(key, pair);
+        return true;
+    }
+
+    /// <summary>Ends the pair under <paramref name="key"/> when the library's <paramref name="contact"/> made it
+    /// (one look-up of the key, the common case being that it did).</summary>
+    public void RemoveMadeBy(long key, Contact contact)
+    {
+        if (!_byKey.Remove(key, out var pair)) return;
+        if (pair.Contact != contact)
+        {
+            _byKey.Add(key, pair);
+            return;
+        }
+        Unlist(pair);
     }
 
     /// <summary>Ends a pair and queues its exit reports.</summary>
     public void Remove(ActivePair pair)
     {
-        _pending.Add(new ContactEvent { A = pair.A, B = pair.B, Phase = ContactPhase.Exit, Trigger = pair.Trigger });
         _byKey.Remove(pair.Key);
+        Unlist(pair);
+    }
+
+    // Everything of ending a pair but taking its key out.
+    private void Unlist(ActivePair pair)
+    {
+        _pending.Add(new ContactEvent { A = pair.A, B = pair.B, Phase = ContactPhase.Exit, Trigger = pair.Trigger });
         int i = pair.Index, last = _list.Count - 1;
         _list[i] = _list[last];
         _list[i].Index = i;
         _list.RemoveAt(last);
-        Unlist(pair.A.Pairs, pair);
-        Unlist(pair.B.Pairs, pair);
+        Drop(pair.A.Pairs, pair);
+        Drop(pair.B.Pairs, pair);
         pair.A = pair.B = null!;
         pair.Contact = null;
         _pool.Push(pair);
@@ -85,7 +114,7 @@ internal sealed class ContactPairs
     }
 
     // By reference: the list's own search asks each pair's Equals.
-    private static void Unlist(List<ActivePair> list, ActivePair pair)
+    private static void Drop(List<ActivePair> list, ActivePair pair)
     {
         for (int i = 0; i < list.Count; i++)
             if (ReferenceEquals(list[i], pair)) { list.RemoveAt(i); return; }

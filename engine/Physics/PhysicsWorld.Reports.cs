@@ -26,10 +26,8 @@ public sealed partial class PhysicsWorld
     private bool OnBeginContact(Contact contact)
     {
         if (contact.FixtureA.Tag is not Collider2D a || contact.FixtureB.Tag is not Collider2D b) return true;
-        long key = ContactPairs.KeyOf(a, b);
-        if (_pairs.Contains(key)) return true;
         bool trigger = a.IsTrigger || b.IsTrigger;
-        _pairs.Add(key, a, b, contact, trigger);
+        if (!_pairs.TryAdd(ContactPairs.KeyOf(a, b), a, b, contact, trigger)) return true;
         var e = new ContactEvent { A = a, B = b, Phase = ContactPhase.Enter, Trigger = trigger };
         if (!trigger) ReadManifold(contact, ref e);
         _pairs.Queue(e);
@@ -39,8 +37,7 @@ public sealed partial class PhysicsWorld
     private void OnEndContact(Contact contact)
     {
         if (contact.FixtureA?.Tag is not Collider2D a || contact.FixtureB?.Tag is not Collider2D b) return;
-        if (!_pairs.TryGet(ContactPairs.KeyOf(a, b), out var pair) || pair.Contact != contact) return;
-        _pairs.Remove(pair);
+        _pairs.RemoveMadeBy(ContactPairs.KeyOf(a, b), contact);
     }
 
     private static void ReadManifold(Contact contact, ref ContactEvent e)

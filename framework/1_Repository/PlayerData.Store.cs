@@ -27,9 +27,11 @@ public partial class PlayerData
     }
 
     /// <summary>Stores the JSON of a repository's map under (slot id, repository name).</summary>
-    public void SetSlot<T>(string slotId, string name, T value)
+    public void SetSlot<T>(string slotId, string name, T value) => SetSlotText(slotId, name, JsonSerializer.Serialize(value, GameJson.SlotOptions));
+
+    /// <summary>Stores a repository's text under (slot id, repository name).</summary>
+    internal void SetSlotText(string slotId, string name, string text)
     {
-        string text = JsonSerializer.Serialize(value, GameJson.SlotOptions);
         if (!slotDb.TryGetValue(slotId, out var slot))
         {
             slot = new OrderedDictionary<string, string>();

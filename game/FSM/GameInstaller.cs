@@ -43,7 +43,9 @@ public partial class GameInstaller : Component
         foreach (var t in Services) Container.BindSingle(t, t);
         BindExtras();
         LogUtils.Log(TAG, "InstallBindings: Mgr");
-        foreach (var t in Managers) Ready2Inject.Add(BindMonoInSense(t));
+        // One look through the scene serves every manager: binding them changes nothing in it.
+        var scene = SceneObject.World.FindAll<Component>(true);
+        foreach (var t in Managers) Ready2Inject.Add(BindFirst(t, scene));
         // The global service keeps the board's text with every save.
         foreach (var o in Ready2Inject) if (o is IBlockGridSave board) Container.BindInstance<IBlockGridSave>(board);
         var panels = BindMonoArrayInSense<UIIniter>(uiCtrl ?? throw new InvalidOperationException("GameInstaller has no uiCtrl."));
@@ -52,9 +54,14 @@ public partial class GameInstaller : Component
     }
 
     /// <summary>The first component of the type in the scene, inactive ones included, bound under it.</summary>
-    public object BindMonoInSense(Type t)
+    public object BindMonoInSense(Type t) => BindFirst(t, SceneObject.World.FindAll<Component>(true));
+
+    private object BindFirst(Type t, List<Component> scene)
     {
-        var found = FindInScene(t) ?? throw new Exception("Can't find " + t.Name);
+        Component? found = null;
+        for (var i = 0; i < scene.Count && found == null; i++)
+            if (t.IsInstanceOfType(scene[i])) found = scene[i];
+        if (found == null) throw new Exception("Can't find " + t.Name);
         Container.BindInstance(t, found);
         return found;
     }
@@ -82,13 +89,6 @@ public partial class GameInstaller : Component
         foreach (var p in panels) done.Add(p);
         foreach (var c in SceneObject.World.FindAll<Component>(true))
             if (!done.Contains(c) && c != this && Container.HasInjectedFields(c.GetType())) Container.Inject(c);
-    }
-
-    private Component? FindInScene(Type t)
-    {
-        foreach (var c in SceneObject.World.FindAll<Component>(true))
-            if (t.IsInstanceOfType(c)) return c;
-        return null;
     }
 
     /// <summary>

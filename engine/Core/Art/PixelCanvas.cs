@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Engine.Rendering;
 
@@ -57,7 +56,6 @@ public sealed class PixelCanvas
     }
 
     // Draws the shape over rows top..bottom-1 (top a whole number of tiles down) into `px`, which holds those rows.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Rasterize(float[] px, Shape shape, Brush paint, float softness, int top, int bottom)
     {
         var ev = _evaluator ??= new ShapeEvaluator(Width);
@@ -172,7 +170,6 @@ public sealed class PixelCanvas
     // Floats in a band of rows played at a time: a band stays in the caches while every shape is drawn over it.
     private const int BandFloats = 1 << 17;
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void ToBytes(ReadOnlySpan<float> px, Span<byte> b)
     {
         for (int i = 0; i < b.Length; i += 4)
@@ -190,7 +187,6 @@ public sealed class PixelCanvas
 
     /// <summary>Gives fully transparent pixels the colour of their visible neighbours, so smooth scaling
     /// does not pull dark fringes into the edges.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void BleedEdges(byte[] b)
     {
         // Without an empty pixel there is nothing to fill, and a pass that changed nothing leaves the next
@@ -209,7 +205,6 @@ public sealed class PixelCanvas
     // are passed over whole (an empty pixel there has no visible neighbour to take a colour from). A pass reads the
     // picture as it was before the pass; rows are written in order, so only the row written and the one above it are
     // read from copies (made before they were written), the row below is still as it was.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void BleedEdges(byte[] b, Span<byte> kept)
     {
         int w = Width, h = Height, rowBytes = w * 4;

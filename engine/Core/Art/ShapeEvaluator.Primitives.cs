@@ -5,7 +5,6 @@ namespace Engine.Art;
 
 internal sealed partial class ShapeEvaluator
 {
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Primitive(in ShapeOp op, ReadOnlySpan<float> xs, ReadOnlySpan<float> ys, Span<float> d)
     {
         switch (op.Kind)
@@ -35,7 +34,6 @@ internal sealed partial class ShapeEvaluator
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Circle(ReadOnlySpan<float> xs, ReadOnlySpan<float> ys, Span<float> d, float cx, float cy, float r)
     {
         for (int i = 0; i < d.Length; i++)
@@ -46,7 +44,6 @@ internal sealed partial class ShapeEvaluator
     }
 
     // First-order distance (value over gradient length): exact on the edge, which is all anti-aliasing needs.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Ellipse(ReadOnlySpan<float> xs, ReadOnlySpan<float> ys, Span<float> d, float cx, float cy, float rx, float ry)
     {
         for (int i = 0; i < d.Length; i++)
@@ -59,7 +56,6 @@ internal sealed partial class ShapeEvaluator
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void RoundBox(ReadOnlySpan<float> xs, ReadOnlySpan<float> ys, Span<float> d, in ShapeOp op)
     {
         float cx = op.A, cy = op.B, hw = op.C, hh = op.D, r = op.E;
@@ -71,7 +67,6 @@ internal sealed partial class ShapeEvaluator
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Segment(ReadOnlySpan<float> xs, ReadOnlySpan<float> ys, Span<float> d, in ShapeOp op)
     {
         var a = new Vector2(op.A, op.B);
@@ -85,7 +80,6 @@ internal sealed partial class ShapeEvaluator
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Polygon(ReadOnlySpan<float> xs, ReadOnlySpan<float> ys, Span<float> d, Vector2[] v)
     {
         if (d.Length > 1 && AllEqual(ys)) { PolygonRow(xs, ys[0], d, v); return; }
@@ -116,7 +110,6 @@ internal sealed partial class ShapeEvaluator
     // Taking the minimum in another order gives the same value, so the picture is the same to the bit. Only the
     // edges that span the row can turn the winding (the others fail the test on y alone, the same for the whole
     // row), and their test is the one Crosses makes, with its part that depends on y alone worked out once.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void PolygonRow(ReadOnlySpan<float> xs, float y, Span<float> d, Vector2[] v)
     {
         int n = v.Length;

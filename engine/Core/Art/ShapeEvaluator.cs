@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace Engine.Art;
 
@@ -26,7 +25,6 @@ internal sealed partial class ShapeEvaluator
     public ShapeEvaluator(int width) => _width = Math.Max(1, width);
 
     /// <summary>Distances of <paramref name="shape"/> at the points (<paramref name="xs"/>[i], <paramref name="y"/>) into <paramref name="result"/>.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Evaluate(Shape shape, ReadOnlySpan<float> xs, float y, Span<float> result)
     {
         int n = xs.Length;
@@ -92,37 +90,31 @@ internal sealed partial class ShapeEvaluator
         return grown;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Min(Span<float> a, ReadOnlySpan<float> b)
     {
         for (int i = 0; i < a.Length; i++) a[i] = MathF.Min(a[i], b[i]);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Max(Span<float> a, ReadOnlySpan<float> b)
     {
         for (int i = 0; i < a.Length; i++) a[i] = MathF.Max(a[i], b[i]);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void MaxNegated(Span<float> a, ReadOnlySpan<float> b)
     {
         for (int i = 0; i < a.Length; i++) a[i] = MathF.Max(a[i], -b[i]);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Offset(Span<float> a, float by)
     {
         for (int i = 0; i < a.Length; i++) a[i] -= by;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Abs(Span<float> a)
     {
         for (int i = 0; i < a.Length; i++) a[i] = MathF.Abs(a[i]);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Move(ReadOnlySpan<float> x, ReadOnlySpan<float> y, Span<float> tx, Span<float> ty, float dx, float dy)
     {
         for (int i = 0; i < x.Length; i++)
@@ -133,7 +125,6 @@ internal sealed partial class ShapeEvaluator
     }
 
     // Turns the points around (cx, cy) = (A, B) by the angle whose cosine and sine are C and D.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Rotate(ReadOnlySpan<float> x, ReadOnlySpan<float> y, Span<float> tx, Span<float> ty, in ShapeOp op)
     {
         float cx = op.A, cy = op.B, c = op.C, s = op.D;

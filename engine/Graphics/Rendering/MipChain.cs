@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 
 namespace Engine.Graphics.Rendering;
 
@@ -35,7 +34,6 @@ internal static class MipChain
     /// RGBA bytes of every level, the largest first, one after the other, into the first <see cref="Size"/> bytes of
     /// <paramref name="all"/> (whatever it held: a borrowed buffer will do).
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Build(ReadOnlySpan<byte> rgba, int width, int height, Span<byte> all)
     {
         int levels = Levels(width, height);

@@ -64,7 +64,10 @@ public abstract class IRepository<T> : ISlotSaver where T : IDomainEntity
         var save = PlayerData.Loaded;
         string name = GetDBKey();
         if (_unchangedText != null && save.SlotTextIs(slotId, name, _unchangedText)) return;
-        save.SetSlot(slotId, name, Records);
+        var records = Records;
+        // An empty map is written as the serializer writes one, without the record type's description.
+        if (records.Count == 0) save.SetSlotText(slotId, name, "{}");
+        else save.SetSlot(slotId, name, records);
         _unchangedText = save.slotDb[slotId][name];
     }
 
@@ -91,6 +94,13 @@ public abstract class IRepository<T> : ISlotSaver where T : IDomainEntity
         string name = GetDBKey();
         _unread = null;
         _readFrom = null;
+        // An empty map, as every repository of a new player stands, wants neither reader (nor the record
+        // type's set-up for the fast one).
+        if (text == "{}")
+        {
+            _db = new OrderedDictionary<string, T>();
+            return;
+        }
         if (RecordMapReader<T>.TryRead(text, out var records))
         {
             _db = records!;

@@ -111,7 +111,7 @@ public class ContactDeliveryTests : PhysicsTestBase
     public void ACollisionReachesBothSidesAndTheBodysObjectWithTheNormalTowardEach()
     {
         var ship = Obj("ship", 0, 0);
-        ship.AddComponent<Rigidbody2D>();
+        ship.AddComponent<Rigidbody2D>().Velocity = new Vector2(3, 0);
         var shipHears = ship.AddComponent<ContactRecorder>();
         var hull = Obj("hull", 0, 0);
         hull.Transform.SetParent(ship.Transform);
@@ -129,6 +129,8 @@ public class ContactDeliveryTests : PhysicsTestBase
         Assert.Equal(-Vector2.UnitX, hullHears.LastNormal);
         Assert.Equal(Vector2.UnitX, rockHears.LastNormal);
         Assert.Equal(new Vector2(0.5f, 0), rockHears.LastPoint);
+        Assert.Equal(new Vector2(-3, 0), hullHears.LastRelativeVelocity);
+        Assert.Equal(new Vector2(3, 0), rockHears.LastRelativeVelocity);
 
         _delivery.Deliver(e with { Phase = ContactPhase.Exit });
         Assert.Equal("C:Exit:rock", hullHears.Events[^1]);

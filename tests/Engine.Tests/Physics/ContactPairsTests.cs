@@ -39,6 +39,44 @@ public class ContactPairsTests : PhysicsTestBase
     }
 
     [Fact]
+    public void ALibraryContactThatEndsEndsOnlyThePairItMadeAndAKeyIsListedOnce()
+    {
+        // Two touching couples, each with the library's own contact.
+        var a = Ball("a", 0, 0, 0.5f).col;
+        var b = Ball("b", 0.8f, 0, 0.5f).col;
+        var c = Ball("c", 10, 0, 0.5f).col;
+        var d = Ball("d", 10.8f, 0, 0.5f).col;
+        Phys.Step(0.02f);
+        var contacts = new List<nkast.Aether.Physics2D.Dynamics.Contacts.Contact>();
+        foreach (var contact in Phys.Aether.ContactList) if (contact.IsTouching) contacts.Add(contact);
+        Assert.Equal(2, contacts.Count);
+        var ofAb = contacts.Single(k => k.FixtureA.Tag == a || k.FixtureB.Tag == a);
+        var ofCd = contacts.Single(k => k.FixtureA.Tag == c || k.FixtureB.Tag == c);
+        long ab = ContactPairs.KeyOf(a, b);
+
+        Assert.True(_pairs.TryAdd(ab, a, b, ofAb, false));
+        Assert.False(_pairs.TryAdd(ab, b, a, null, true));
+        Assert.Throws<ArgumentException>(() => Add(a, b));
+        Assert.Equal(1, _pairs.Count);
+
+        // Another contact ending under the key (or one under a key nobody lists) leaves the pair as it was.
+        _pairs.RemoveMadeBy(ab, ofCd);
+        _pairs.RemoveMadeBy(ContactPairs.KeyOf(c, d), ofCd);
+        Assert.True(_pairs.TryGet(ab, out var pair));
+        Assert.Equal((a, b, ofAb), (pair.A, pair.B, pair.Contact));
+        Assert.Contains(pair, a.Pairs);
+        Assert.Equal(0, _pairs.PendingCount);
+
+        _pairs.RemoveMadeBy(ab, ofAb);
+        Assert.Equal(0, _pairs.Count);
+        Assert.False(_pairs.Contains(ab));
+        // The world's own pair of a and b stays listed on them beside this set's.
+        Assert.DoesNotContain(pair, a.Pairs);
+        Assert.DoesNotContain(pair, b.Pairs);
+        Assert.Equal((a, b, ContactPhase.Exit), (_pairs.Pending(0).A, _pairs.Pending(0).B, _pairs.Pending(0).Phase));
+    }
+
+    [Fact]
     public void ACollidersPairsEndFromTheListsEndAndTheOthersKeepTheirPlaces()
     {
         var hub = At("hub", 0);

@@ -47,7 +47,7 @@ public abstract class PhysicsTestBase : EngineTest
 public sealed class ContactRecorder : Component, ICollisionHandler2D, ITriggerHandler2D
 {
     public readonly List<string> Events = new();
-    public Vector2 LastNormal, LastPoint;
+    public Vector2 LastNormal, LastPoint, LastRelativeVelocity;
     public int LastCount;
 
     public int CountOf(string entry) => Events.Count(e => e == entry);
@@ -56,6 +56,7 @@ public sealed class ContactRecorder : Component, ICollisionHandler2D, ITriggerHa
     {
         Events.Add($"C:{phase}:{c.Collider.Name}");
         LastCount = c.ContactCount;
+        LastRelativeVelocity = c.RelativeVelocity;
         if (c.ContactCount > 0) { LastNormal = c.GetContact(0).Normal; LastPoint = c.GetContact(0).Point; }
     }
 

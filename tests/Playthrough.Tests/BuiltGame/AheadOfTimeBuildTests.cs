@@ -34,8 +34,32 @@ public class AheadOfTimeBuildTests
     [Fact]
     public void TheStartUpFindsTheLibraryGenericsOverOurValueTypesCompiled()
     {
-        if (!OperatingSystem.IsLinux() || RuntimeInformation.OSArchitecture != Architecture.X64
-            || Path.GetFileName(Path.GetDirectoryName(GameApp.DllPath())) != "release") return;
+        if (!CompiledAheadOfTime()) return;
+        string list = MethodsCompiledToTheMenu("--headless", "--to-menu");
+        // The text layout adds lines before the menu.
+        Assert.DoesNotContain("System.Collections.Generic.List`1[Engine.UI.Text.TextLine]:Add(", list);
+        // The JSON descriptions come made from the build: none is put together by reflection on the way.
+        Assert.DoesNotContain("ReflectionEmitCachingMemberAccessor", list);
+    }
+
+    [Fact]
+    public void AWindowedStartPaintsItsPicturesWithCodeCompiledAheadOfTime()
+    {
+        if (!CompiledAheadOfTime()) return;
+        string list = MethodsCompiledToTheMenu("--to-menu");
+        // A method marked to be optimised at once is left out of the image and compiled at its first call: the pictures'
+        // painter cost some 25 ms of compiling on the way to the first screens.
+        var marked = list.Split('\n').Where(l => l.Contains("[FullOpts") && (l.Contains("compiled Engine.") || l.Contains("compiled Game."))).ToList();
+        Assert.True(marked.Count == 0, "compiled at their first call: " + string.Join("\n", marked));
+        Assert.DoesNotContain("Engine.Art.ShapeEvaluator:Evaluate(", list);
+    }
+
+    private static bool CompiledAheadOfTime() => OperatingSystem.IsLinux() && RuntimeInformation.OSArchitecture == Architecture.X64
+        && Path.GetFileName(Path.GetDirectoryName(GameApp.DllPath())) == "release";
+
+    // The methods the runtime compiled itself on the way to the main menu (class constructors always are).
+    private static string MethodsCompiledToTheMenu(params string[] args)
+    {
         string dir = Path.Combine(Path.GetTempPath(), "fv-aot-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
         try
@@ -45,14 +69,11 @@ public class AheadOfTimeBuildTests
             {
                 ["DOTNET_JitStdOutFile"] = jitted,
                 ["DOTNET_JitDisasmSummary"] = "1",
-            }, "--headless", "--to-menu");
+            }, args);
             Assert.True(code == 0, output);
-            // The runtime lists every method it compiles itself (class constructors always); the text layout adds lines before the menu.
             string list = File.ReadAllText(jitted);
             Assert.Contains("JIT compiled", list);
-            Assert.DoesNotContain("System.Collections.Generic.List`1[Engine.UI.Text.TextLine]:Add(", list);
-            // The JSON descriptions come made from the build: none is put together by reflection on the way.
-            Assert.DoesNotContain("ReflectionEmitCachingMemberAccessor", list);
+            return list;
         }
         finally { Directory.Delete(dir, true); }
     }
