@@ -12,34 +12,38 @@ public partial class AtomCtrl
     /// <summary>The flight, once per physics step.</summary>
     protected override void FixedUpdate()
     {
-        if (isRecovering || rig2D == null || reflectionHelper == null) return;
-        var fixedTime = (float)Clock.FixedTime;
-        var id = SceneObject.InstanceId;
+        var helper = reflectionHelper;
+        var rb = rig2D;
+        if (isRecovering || rb == null || helper == null) return;
+        // Every atom runs this at every physics step: the clock, the transform and the radius are looked up once.
+        var clock = Clock;
+        var t = Transform;
+        var fixedTime = (float)clock.FixedTime;
         var r = CollisionRadius;
         if (fixedTime - lastPositionCheckTime >= positionCheckInterval)
         {
             lastPositionCheckTime = fixedTime;
-            if (reflectionHelper.CheckAndRecoverFromOutOfScreen(id, Transform.Position, new Vector3(dir, 0), r, out var pos, out var newDir))
+            if (helper.CheckAndRecoverFromOutOfScreen(SceneObject.InstanceId, t.Position, new Vector3(dir, 0), r, out var pos, out var newDir))
                 StartRoutine(Recover(pos, newDir, OffScreenReason));
         }
-        if (reflectionHelper.CheckScreenBorderReflection(Transform.Position, new Vector3(dir, 0), speed, Clock.FixedDeltaTime, r,
+        if (helper.CheckScreenBorderReflection(t.Position, new Vector3(dir, 0), speed, clock.FixedDeltaTime, r,
                 AtomCtrlCollR_K, out var bounceDir, out var bouncePos))
         {
             Direct = new Vector2(bounceDir.X, bounceDir.Y);
-            rig2D.MovePosition(new Vector2(bouncePos.X, bouncePos.Y));
-            rig2D.Velocity = dir * speed;
+            rb.MovePosition(new Vector2(bouncePos.X, bouncePos.Y));
+            rb.Velocity = dir * speed;
             MsgHelperFunc.Atom_DirectionChange(this);
         }
         Move();
-        var p = Transform.Position;
+        var p = t.Position;
         if (!isRecovering && Vector3.Distance(p, lastFramePosition) > 0.01f)
         {
-            reflectionHelper.UpdateValidPosition(id, lastFramePosition);
+            helper.UpdateValidPosition(SceneObject.InstanceId, lastFramePosition);
             lastFramePosition = p;
         }
         var board = BroadCtrl.instance;
-        if (board != null && board.IsOut(Transform)) Dead(0);
-        if (rig2D.Velocity.LengthSquared() < 1e-10f)
+        if (board != null && board.IsOut(t)) Dead(0);
+        if (rb.Velocity.LengthSquared() < 1e-10f)
         {
             LogStream.Warning("AtomCtrl: " + SceneObject.Name + " has zero velocity, resetting speed.");
             Move();

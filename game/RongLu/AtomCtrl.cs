@@ -97,7 +97,8 @@ public partial class AtomCtrl : Unit_ZD, IFixedEvtHandle
         if (killable != null) killable.Enabled = false;
         if (damageOnHit != null) damageOnHit.Enabled = false;
         if (bufferable != null) bufferable.Enabled = false;
-        cachedRigidbody2D = GetComponent<Rigidbody2D>();
+        // A pooled atom keeps its body from life to life; only a body taken off it is looked for again.
+        if (cachedRigidbody2D == null || cachedRigidbody2D.IsDestroyed) cachedRigidbody2D = GetComponent<Rigidbody2D>();
         coll ??= GetComponent<CircleCollider2D>();
         var cam = RongLuCamera.Get();
         // One helper per atom is enough while the field camera stays the same; its history is cleared at every reset.

@@ -153,10 +153,14 @@ public partial class ReflectionHelper
         return true;
     }
 
-    public void UpdateValidPosition(int objectId, Vector3 position, ContactPoint2D? contactPoint = null)
+    /// <summary>Records the object's last position on the screen (every physics step of every atom).</summary>
+    public void UpdateValidPosition(int objectId, Vector3 position) => lastValidPositions[objectId] = position;
+
+    /// <summary>Records the object's last position on the screen and the contact it was bounced at there.</summary>
+    public void UpdateValidPosition(int objectId, Vector3 position, ContactPoint2D contactPoint)
     {
         lastValidPositions[objectId] = position;
-        if (contactPoint.HasValue) lastContactPoints[objectId] = contactPoint.Value;
+        lastContactPoints[objectId] = contactPoint;
     }
 
     public void ClearHistory(int objectId)

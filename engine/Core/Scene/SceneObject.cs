@@ -102,6 +102,7 @@ public sealed partial class SceneObject
         c.InstanceId = World.NextInstanceId();
         ComponentList.Add(c);
         ComponentsVersion++;
+        Transform.MarkStructureChanged();
         Transform.MarkTreeChanged();
         World.OnComponentAdded(c);
         return c;

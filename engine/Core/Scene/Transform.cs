@@ -52,6 +52,20 @@ public class Transform
 
     private int _treeVersion;
 
+    private int _structureVersion;
+
+    /// <summary>
+    /// Bumped whenever an object or a component joins or leaves this transform's subtree, or children below it
+    /// change order: what a walk of the subtree's components finds stays the same while it holds.
+    /// </summary>
+    public int StructureVersion => _structureVersion;
+
+    // On this transform and every ancestor: their subtrees changed too.
+    internal void MarkStructureChanged()
+    {
+        for (var t = this; t != null; t = t.Parent) t._structureVersion++;
+    }
+
     /// <summary>
     /// Bumped whenever anything in this transform's whole tree changes that layout depends on: a pose, a
     /// parent or sibling order, an object's activity, a component's enabling, or a change a component reports
@@ -165,6 +179,8 @@ public class Transform
         Parent = parent;
         parent?.ChildList.Add(this);
         _ownVersion = oldVersion - (parent?.Version ?? 0);
+        oldParent?.MarkStructureChanged();
+        parent?.MarkStructureChanged();
         if (worldPositionStays)
         {
             var ps = parent?.LossyScale ?? Vector3.One;
@@ -199,6 +215,7 @@ public class Transform
         var list = Parent.ChildList;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        Parent.MarkStructureChanged();
         MarkTreeChanged();
         OnHierarchyOrderChanged();
     }

@@ -40,7 +40,11 @@ public sealed partial class World
         Propagate(o);
         MarkDestroyed(o);
         var parent = o.Transform.Parent;
-        if (parent != null) parent.RemoveChild(o.Transform);
+        if (parent != null)
+        {
+            parent.RemoveChild(o.Transform);
+            parent.MarkStructureChanged();
+        }
         else _roots.Remove(o);
     }
 
@@ -71,6 +75,8 @@ public sealed partial class World
         c.EnabledCalled = false;
         if (c.RoutineCount > 0) Routines.StopAll(c);
         c.Destroyed = true;
+        // Queries skip destroyed components at once, before the list loses them.
+        c.SceneObject.Transform.MarkStructureChanged();
         if (c.Awoken) Guard(c, OnDestroyHook);
     }
 

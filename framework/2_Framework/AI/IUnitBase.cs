@@ -37,7 +37,11 @@ public abstract partial class IUnitBase : Component, IOnUpdateable, IClearViewab
     private static readonly FsmMsg<UnitFsmEvt> ResetMsg = new(UnitFsmEvt.Reset);
     private static readonly FsmMsg<UnitFsmEvt> RecoverMsg = new(UnitFsmEvt.Recover);
 
+    // The side-taking parts of the unit's tree, found again only when the tree gained or lost an object or a
+    // part since: a pooled unit takes a side at every spawn, and its tree stays the same from life to life.
     private readonly List<ITeamForce> _teamForces = new();
+    private int _teamForcesVersion;
+    private bool _teamForcesFound;
 
     /// <summary>Set-up on the first call only: id, parts, machine and updateable parts. Subclasses call it first.</summary>
     public virtual void Init()
@@ -153,11 +157,16 @@ public abstract partial class IUnitBase : Component, IOnUpdateable, IClearViewab
     public virtual void SetForce(UnitForce force)
     {
         Force = force;
-        _teamForces.Clear();
-        SceneObject.GetComponentsInChildren(_teamForces, true);
+        var version = Transform.StructureVersion;
+        if (!_teamForcesFound || version != _teamForcesVersion)
+        {
+            _teamForces.Clear();
+            SceneObject.GetComponentsInChildren(_teamForces, true);
+            _teamForcesVersion = version;
+            _teamForcesFound = true;
+        }
         for (var i = 0; i < _teamForces.Count; i++)
             if (!ReferenceEquals(_teamForces[i], this)) _teamForces[i].SetForce(force);
-        _teamForces.Clear();
         Utils.SetLayerAllSon(SceneObject, UnitForceHelper.Force2Layer(force));
         SetFeedbackForce(force);
     }

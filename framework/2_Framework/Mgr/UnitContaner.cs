@@ -18,7 +18,9 @@ public partial class UnitContaner : Component
     public readonly Dictionary<UnitForce, List<IUnitBase>> allUnitsByForce = new();
     public readonly Dictionary<UnitForce, List<IUnitBase>> liveUnitsByForce = new();
     public readonly List<IUnitBase> allUnit = new();
-    public readonly Dictionary<SceneObject, IUnitBase> allUnitDict = new();
+    // By reference: every contact of the field looks its objects up here, and the default comparer asks the
+    // object's Equals on top of its hash.
+    public readonly Dictionary<SceneObject, IUnitBase> allUnitDict = new(ReferenceEqualityComparer.Instance);
     public readonly Dictionary<long, IUnitBase> allUnitIdDict = new();
     public readonly List<Fx> allFx = new();
     public readonly Dictionary<int, Fx> allFxDict = new();

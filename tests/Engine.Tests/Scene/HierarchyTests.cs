@@ -107,4 +107,64 @@ public class HierarchyTests : HostTestBase
         }
         Assert.Equal(new[] { "r.Awake", "children: 1", "r.OnEnable", "c.Awake", "c.OnEnable" }, Log);
     }
+
+    // What a cached walk of a subtree's components must notice. Each change is seen from the subtree's top ("unit")
+    // and from above it ("holder").
+    public static TheoryData<string> StructureChanges => new()
+    {
+        "component added", "component destroyed", "child added", "child moved out", "child destroyed",
+        "grandchild's component added", "grandchild destroyed", "children reordered",
+    };
+
+    [Theory]
+    [MemberData(nameof(StructureChanges))]
+    public void StructureVersion_MovesOnTheSubtreeAndAboveItWhenAPartOrObjectComesGoesOrIsReordered(string change)
+    {
+        var holder = new SceneObject("holder");
+        var unit = new SceneObject("unit", holder.Transform);
+        var child = new SceneObject("child", unit.Transform);
+        var second = new SceneObject("second", unit.Transform);
+        var grandchild = new SceneObject("grandchild", child.Transform);
+        var part = Add(child, "part");
+        var elsewhere = new SceneObject("elsewhere");
+        var (u, h) = (unit.Transform.StructureVersion, holder.Transform.StructureVersion);
+
+        switch (change)
+        {
+            case "component added": Add(unit, "new"); break;
+            case "component destroyed": SceneObject.Destroy(part); break;
+            case "child added": _ = new SceneObject("new", unit.Transform); break;
+            case "child moved out": second.Transform.SetParent(elsewhere.Transform); break;
+            case "child destroyed": SceneObject.Destroy(second); break;
+            case "grandchild's component added": Add(grandchild, "new"); break;
+            case "grandchild destroyed": SceneObject.Destroy(grandchild); break;
+            case "children reordered": second.Transform.SetAsFirstSibling(); break;
+        }
+        World.FlushDestroys();
+
+        Assert.NotEqual(u, unit.Transform.StructureVersion);
+        Assert.NotEqual(h, holder.Transform.StructureVersion);
+    }
+
+    [Fact]
+    public void StructureVersion_HoldsThroughPosesActivityEnablingAndTheSubtreeItselfChangingParent()
+    {
+        var unit = new SceneObject("unit");
+        var child = new SceneObject("child", unit.Transform);
+        var part = Add(child, "part");
+        var parkedUnder = new SceneObject("park");
+        var before = unit.Transform.StructureVersion;
+
+        unit.Transform.Position = new Vector3(3, 4, 0);
+        child.Transform.LocalEulerAngles = new Vector3(0, 0, 30);
+        child.SetActive(false);
+        unit.SetActive(false);
+        unit.Transform.SetParent(parkedUnder.Transform);
+        unit.SetActive(true);
+        child.SetActive(true);
+        part.Enabled = false;
+        unit.Transform.SetParent(null);
+
+        Assert.Equal(before, unit.Transform.StructureVersion);
+    }
 }

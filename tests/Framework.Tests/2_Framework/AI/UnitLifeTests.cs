@@ -49,6 +49,29 @@ public class UnitLifeTests : UnitTestBase
         Assert.Equal(UnitForce.G3, side.Force);
     }
 
+    // The side-taking parts are found once per pooled copy: later lives must still see the tree as it is then.
+    [Fact]
+    public void A_pooled_unit_spawned_again_under_another_parent_passes_its_force_to_the_parts_its_tree_has_then()
+    {
+        var unit = SpawnFish(UnitForce.G1);
+        var hidden = unit.Transform.Find("hidden")!.SceneObject;
+        var kept = hidden.AddComponent<SideRecorder>();
+        var dropped = unit.SceneObject.AddComponent<SideRecorder>();
+        Contaner.ReturnObj(unit);
+        var field = new SceneObject("field");
+
+        var again = Contaner.GetNewUnit("Fish", UnitForce.G3, field.Transform, Vector3.Zero);
+        Assert.Same(unit, again);
+        Assert.Equal((UnitForce.G3, UnitForce.G3), (kept.Force, dropped.Force));
+
+        SceneObject.Destroy(dropped);
+        Host.Frame();
+        var added = new SceneObject("added", hidden.Transform).AddComponent<SideRecorder>();
+        unit.SetForce(UnitForce.G2);
+        Assert.Equal((UnitForce.G2, UnitForce.G3, UnitForce.G2), (kept.Force, dropped.Force, added.Force));
+        Assert.Equal(PhysicsLayers.G2, added.SceneObject.Layer);
+    }
+
     [Fact]
     public void Ready_reset_and_recover_need_the_machine_but_the_hooks_do_not()
     {
