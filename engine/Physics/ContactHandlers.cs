@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Engine.Scene;
 
 namespace Engine.Physics;
@@ -107,6 +108,9 @@ internal sealed class ContactHandlers
     /// </summary>
     private static bool IsEmpty(Type type, Type iface, string method)
     {
+        // A natively compiled program keeps no method bodies to look at, and the interface map alone costs it
+        // tens of milliseconds at the first contact: every callback counts as filled in.
+        if (!RuntimeFeature.IsDynamicCodeSupported) return false;
         try
         {
             var map = type.GetInterfaceMap(iface);
