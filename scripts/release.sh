@@ -1,8 +1,10 @@
 #!/usr/bin/env bash
 # Makes self-contained release folders, artifacts/release/FishVoyage-VERSION-RID/ (VERSION from app/App.csproj),
-# for linux-x64, win-x64 and osx-arm64, or for the RIDs given: the program with its .NET runtime, compiled ahead
-# of time (ReadyToRun) where this machine can do it for that RID and left as IL (said so) where it cannot, its
-# native libraries, the assets, a licence file for each library shipped, and on Linux a desktop entry and an icon.
+# for linux-x64, win-x64 and osx-arm64, or for the RIDs given: on Linux x64 the natively compiled program
+# (scripts/native.sh) where this machine can link it, otherwise, and for the other RIDs, the program with its .NET
+# runtime, compiled ahead of time (ReadyToRun) where this machine can do it for that RID and left as IL (said so)
+# where it cannot; its native libraries, the assets, a licence file for each library shipped, and on Linux a
+# desktop entry and an icon.
 set -euo pipefail
 root="$(cd "$(dirname "$0")/.." && pwd)"
 cd "$root"
@@ -24,23 +26,37 @@ for rid in "${rids[@]}"; do
   dir="$out/FishVoyage-$version-$rid"
   log="$(mktemp)"
   rm -rf "$dir"
-  if publish "$rid" "$dir" true >"$log" 2>&1; then
-    code="ReadyToRun"
-  else
-    echo "release: $rid cannot be compiled ahead of time here; it ships as IL (the JIT compiles it at start-up):" >&2
-    grep -E "error|Error" "$log" | head -n 5 >&2 || true
-    rm -rf "$dir"
-    publish "$rid" "$dir" false >"$log" 2>&1 || { cat "$log" >&2; echo "release: $rid could not be published" >&2; exit 1; }
-    code="IL"
+  code=""
+  if [ "$rid" = linux-x64 ]; then
+    if bash scripts/native.sh "$dir" -p:DebugType=none -p:DebugSymbols=false; then
+      # The native program's symbols are of no use to a player.
+      rm -f "$dir/FishVoyage.dbg"
+      code="native"
+    else
+      echo "release: linux-x64 ships on the .NET runtime instead." >&2
+      rm -rf "$dir"
+    fi
+  fi
+  if [ -z "$code" ]; then
+    if publish "$rid" "$dir" true >"$log" 2>&1; then
+      code="ReadyToRun"
+    else
+      echo "release: $rid cannot be compiled ahead of time here; it ships as IL (the JIT compiles it at start-up):" >&2
+      grep -E "error|Error" "$log" | head -n 5 >&2 || true
+      rm -rf "$dir"
+      publish "$rid" "$dir" false >"$log" 2>&1 || { cat "$log" >&2; echo "release: $rid could not be published" >&2; exit 1; }
+      code="IL"
+    fi
   fi
   rm -f "$log"
 
   # The .NET runtime's own licence and notices come from the runtime pack the folder was made from.
   mkdir -p "$dir/licenses"
   cp packaging/licenses/*.txt "$dir/licenses/"
-  # (The package folder is known once a restore has run.)
-  [ -n "${packages:-}" ] || packages="$(dotnet msbuild app/App.csproj -nologo -getProperty:NuGetPackageRoot)"
-  [ -n "${runtime:-}" ] || runtime="$(dotnet msbuild app/App.csproj -nologo -getProperty:BundledNETCoreAppPackageVersion)"
+  # (The package folder is known once a restore has run: the native build restores in a build folder of its own.)
+  slot="$BuildSlot"; [ "$code" = native ] && slot="$BuildSlot-native"
+  [ -n "${packages:-}" ] || packages="$(BuildSlot="$slot" dotnet msbuild app/App.csproj -nologo -getProperty:NuGetPackageRoot)"
+  [ -n "${runtime:-}" ] || runtime="$(BuildSlot="$slot" dotnet msbuild app/App.csproj -nologo -getProperty:BundledNETCoreAppPackageVersion)"
   pack="${packages%/}/microsoft.netcore.app.runtime.$rid/$runtime"
   cp "$pack/LICENSE.TXT" "$dir/licenses/dotnet-runtime.txt"
   cp "$pack/THIRD-PARTY-NOTICES.TXT" "$dir/licenses/dotnet-runtime-third-party-notices.txt"

@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Installs what the game and its tests need on a fresh Debian machine: the .NET SDK is expected on PATH;
-# this adds a virtual screen, a Chinese font and the libraries the window and sound need. Installs only
-# what is missing, so it costs nothing once the machine is set up.
+# this adds a virtual screen, a Chinese font, the libraries the window and sound need and a C compiler (the
+# native build links with it). Installs only what is missing, so it costs nothing once the machine is set up.
 set -euo pipefail
 
 # ldconfig lives in /sbin, which is not on an ordinary user's PATH.
@@ -24,6 +24,9 @@ have_lib 'libXi.so.6 ' || need+=(libxi6)
 have_lib 'libXcursor.so.1 ' || need+=(libxcursor1)
 have_lib 'libXinerama.so.1 ' || need+=(libxinerama1)
 have_lib 'libasound.so.2 ' || need+=(alsa)
+# A C compiler and the C library's files link the natively compiled game (scripts/native.sh).
+command -v clang >/dev/null 2>&1 || command -v gcc >/dev/null 2>&1 || need+=(gcc)
+compgen -G '/usr/lib/*/crt1.o' >/dev/null || need+=(libc6-dev)
 
 [ ${#need[@]} -eq 0 ] && exit 0
 

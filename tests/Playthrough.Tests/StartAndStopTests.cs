@@ -79,11 +79,11 @@ public sealed class StartAndStopTests : IDisposable
     [InlineData(2)] // SIGINT: Ctrl+C in a terminal
     public void A_signal_to_the_running_game_saves_as_quitting_does_and_exits_0(int signal)
     {
-        string dll = GameProcess.DllPath;
         // A test run started in the background has SIGINT ignored, and the game would inherit that: it starts with
         // the signals as a terminal gives them.
         var psi = new ProcessStartInfo("env") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "--default-signal=INT,TERM,HUP", "dotnet", dll, "--headless", "--to-menu", "--idle", "600", "--dev" }) psi.ArgumentList.Add(a);
+        foreach (var a in (string[])["--default-signal=INT,TERM,HUP", .. GameProcess.Command, "--headless", "--to-menu", "--idle", "600", "--dev"])
+            psi.ArgumentList.Add(a);
         psi.Environment["FISHVOYAGE_PreferencesPath"] = Prefs;
         psi.Environment["FISHVOYAGE_LoadingPause"] = "0.1";
         using var game = Process.Start(psi)!;

@@ -5,7 +5,8 @@ namespace Engine.Graphics.Text;
 /// <summary>
 /// The glyphs of one face at one size, each rasterised once. Raylib's LoadFontFromMemory rasterises every
 /// character of the set again each time the set grows; this keeps the glyphs made so far and rasterises only the
-/// new ones, then packs the atlas as LoadFontFromMemory does, so the font is the same (atlas, rectangles, metrics).
+/// new ones, then packs the atlas as LoadFontFromMemory does (<see cref="AtlasPacker"/>), so the font is the same (atlas,
+/// rectangles, metrics).
 /// Glyphs can be asked for ahead (<see cref="RasteriseAhead"/>): they are rasterised on a worker while the caller goes
 /// on, and the next build waits for those under way. Asking and building are for one thread.
 /// </summary>
@@ -19,6 +20,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     private readonly Dictionary<int, GlyphInfo> _glyphs = new();
     private readonly HashSet<int> _asked = new();
     private readonly List<Batch> _pending = new();
+    private readonly AtlasPacker _packer = new();
 
     public GlyphAtlas(byte[] ttf, int size)
     {
@@ -42,7 +44,8 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         var glyphs = (GlyphInfo*)Raylib.MemAlloc((uint)(n * sizeof(GlyphInfo)));
         for (int i = 0; i < n; i++) glyphs[i] = _glyphs[codes[i]];
         Rectangle* recs = null;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, n, _size, Padding, 0);
+        bool packedHere = _packer.TryPack(glyphs, n, _size, Padding, out var atlas, out recs);
+        if (!packedHere) atlas = Raylib.GenImageFontAtlas(glyphs, &recs, n, _size, Padding, 0);
         var font = new Font
         {
             BaseSize = _size, GlyphCount = n, GlyphPadding = Padding,
@@ -50,7 +53,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         };
         // The font's own glyph images are cut from the atlas, as LoadFontFromMemory leaves them; ours stay kept.
         for (int i = 0; i < n; i++) glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
-        Raylib.UnloadImage(atlas);
+        if (!packedHere) Raylib.UnloadImage(atlas);
         return font;
     }
 
@@ -129,5 +132,6 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         SettlePending();
         foreach (var g in _glyphs.Values) Raylib.UnloadImage(g.Image);
         _glyphs.Clear();
+        _packer.Dispose();
     }
 }
