@@ -15,18 +15,24 @@ public partial class ReflectionHelper
     public ScreenBoarderHelper screenBorderHelper;
     public int maxDistance;
     public int obstacleLayerMask;
-    public readonly List<Vector3> reusablePointsList = new(32);
-    public readonly Collider2D[] reusableColliderBuffer = new Collider2D[16];
+    public readonly List<Vector3> reusablePointsList;
+    public readonly Collider2D[] reusableColliderBuffer;
     public int lastOverlapCount;
-    public readonly Dictionary<int, Vector3> lastValidPositions = new();
-    public readonly Dictionary<int, ContactPoint2D> lastContactPoints = new();
+    public readonly Dictionary<int, Vector3> lastValidPositions;
+    public readonly Dictionary<int, ContactPoint2D> lastContactPoints;
     public Camera? camera;
 
     public ReflectionHelper(Camera? camera, int maxDistance, string obstacleLayerName)
     {
+        // Made first, so they lie right after the helper in memory: every atom has a helper of its own and reads the
+        // screen rectangle and writes its last position at every physics step, one cold helper after another.
+        screenBorderHelper = new ScreenBoarderHelper(maxDistance);
+        lastValidPositions = new Dictionary<int, Vector3>(1);
+        lastContactPoints = new Dictionary<int, ContactPoint2D>();
+        reusablePointsList = new List<Vector3>(32);
+        reusableColliderBuffer = new Collider2D[16];
         this.camera = camera;
         this.maxDistance = maxDistance;
-        screenBorderHelper = new ScreenBoarderHelper(maxDistance);
         var layer = PhysicsLayers.NameToLayer(obstacleLayerName);
         obstacleLayerMask = layer >= 0 ? 1 << layer : 0;
     }

@@ -8,14 +8,15 @@ namespace TavrixFrameworkV3;
 /// </summary>
 public abstract class FSM<S, E> where S : struct, Enum where E : struct, Enum
 {
+    // Made before the maps, so that it lies next to the machine in memory: every change of state reads both.
+    private readonly FsmTable<S, E> _table = new();
+
     public S currStatus;
     public IFsmStatus<S, E>? currStatusObj;
     /// <summary>The transition table; fill it through <see cref="SetPath"/>.</summary>
     public readonly Dictionary<S, Dictionary<E, S>> statusMap = new();
     /// <summary>The bound state objects; fill it through <see cref="Bind"/>.</summary>
     public readonly Dictionary<S, IFsmStatus<S, E>> statusObjMap = new();
-
-    private readonly FsmTable<S, E> _table = new();
 
     protected FSM(S initStatus) => currStatus = initStatus;
 

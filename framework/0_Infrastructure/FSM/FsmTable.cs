@@ -18,8 +18,12 @@ internal sealed class FsmTable<S, E> where S : struct, Enum where E : struct, En
     public bool stale = true;
     public bool usable;
     public IFsmStatus<S, E>?[] objs = Array.Empty<IFsmStatus<S, E>?>();
-    // rows[from][evt] = target + 1; 0 where the state has no row for the event; a null array where it has none at all.
-    private int[]?[] _rows = Array.Empty<int[]?>();
+    // One stripe of _width cells per state, in one array (a lookup reads one array, not an array of rows):
+    // cell [from * _width + evt] = target + 1; 0 where the state has no row for the event; -1 all along the
+    // stripe of a state without any row.
+    private int[] _cells = Array.Empty<int>();
+    private int _states;
+    private int _width;
 
     public void Build(Dictionary<S, Dictionary<E, S>> statusMap, Dictionary<S, IFsmStatus<S, E>> statusObjMap)
     {
@@ -36,14 +40,21 @@ internal sealed class FsmTable<S, E> where S : struct, Enum where E : struct, En
         }
         foreach (var s in statusObjMap.Keys)
             if (!Fits(Index(s), ref states)) return;
-        _rows = new int[]?[states];
+        // At least one cell per state, so a state's stripe tells whether it has rows even when no event fits.
+        var width = Math.Max(evts, 1);
+        var cells = new int[states * width];
+        Array.Fill(cells, -1);
         objs = new IFsmStatus<S, E>?[states];
         foreach (var (from, rows) in statusMap)
         {
-            var row = _rows[Index(from)] = new int[evts];
-            foreach (var (evt, to) in rows) row[Index(evt)] = Index(to) + 1;
+            var stripe = Index(from) * width;
+            Array.Clear(cells, stripe, width);
+            foreach (var (evt, to) in rows) cells[stripe + Index(evt)] = Index(to) + 1;
         }
         foreach (var (s, obj) in statusObjMap) objs[Index(s)] = obj;
+        _cells = cells;
+        _states = states;
+        _width = width;
         usable = true;
     }
 
@@ -52,10 +63,12 @@ internal sealed class FsmTable<S, E> where S : struct, Enum where E : struct, En
     public int Target(S from, E evt)
     {
         var f = Index(from);
-        var row = (uint)f < (uint)_rows.Length ? _rows[f] : null;
-        if (row == null) return NoRows;
+        if ((uint)f >= (uint)_states) return NoRows;
+        var stripe = f * _width;
         var e = Index(evt);
-        return (uint)e < (uint)row.Length ? row[e] - 1 : -1;
+        var cell = _cells[(uint)e < (uint)_width ? stripe + e : stripe];
+        if (cell < 0) return NoRows;
+        return (uint)e < (uint)_width ? cell - 1 : -1;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -98,12 +98,19 @@ public abstract partial class IUnitBase : Component, IOnUpdateable, IClearViewab
     public virtual void InitFSM()
     {
         var root = SceneObject;
+        // The states are made one after the other and just before the machine, so that they lie together in memory:
+        // every unit's machine looks at its state each frame and changes state several times per life.
+        var inited = new UnitFsm_Init(UnitFsmEnumStatus.Inited, root, this);
+        var stop = new UnitFsm_Stop(UnitFsmEnumStatus.Stop, root, this);
+        var moving = new UnitFsm_Moving(UnitFsmEnumStatus.Moving, root, this);
+        var uncontrolled = new UnitFsm_Uncontrolled(UnitFsmEnumStatus.Uncontrolled, root, this);
+        var dead = new UnitFsm_Dead(UnitFsmEnumStatus.Dead, root, this);
         fsm = new FSM_Unit(UnitFsmEnumStatus.Inited, this);
-        fsm.Bind(new UnitFsm_Init(UnitFsmEnumStatus.Inited, root, this));
-        fsm.Bind(new UnitFsm_Stop(UnitFsmEnumStatus.Stop, root, this));
-        fsm.Bind(new UnitFsm_Moving(UnitFsmEnumStatus.Moving, root, this));
-        fsm.Bind(new UnitFsm_Uncontrolled(UnitFsmEnumStatus.Uncontrolled, root, this));
-        fsm.Bind(new UnitFsm_Dead(UnitFsmEnumStatus.Dead, root, this));
+        fsm.Bind(inited);
+        fsm.Bind(stop);
+        fsm.Bind(moving);
+        fsm.Bind(uncontrolled);
+        fsm.Bind(dead);
         fsm.SetPath(UnitFsmEnumStatus.Inited, UnitFsmEnumStatus.Stop, UnitFsmEvt.Ready);
         fsm.SetPath(UnitFsmEnumStatus.Inited, UnitFsmEnumStatus.Dead, UnitFsmEvt.Kill);
         fsm.SetPath(UnitFsmEnumStatus.Stop, UnitFsmEnumStatus.Moving, UnitFsmEvt.Move);

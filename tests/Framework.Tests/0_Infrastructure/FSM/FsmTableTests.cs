@@ -79,6 +79,39 @@ public class FsmTableTests : EngineTest
         Assert.Equal(Fill(ByteSt.B, ByteSt.C, ByteEv.Next, ByteSt.A), RunScript(ByteSt.A, ByteSt.B, ByteSt.C, ByteEv.Go, ByteEv.Next));
     }
 
+    private enum Five { S0, S1, S2, S3, S4 }
+    private enum Six { E0, E1, E2, E3, E4, E5 }
+
+    // Every state and event against the maps: a state with rows, one whose row map was filled in empty, one with no
+    // map at all, states and events past the highest ones any row names, and a table without a single event.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_table_answers_every_state_and_event_as_the_maps_do(bool withRows)
+    {
+        var map = new Dictionary<Five, Dictionary<Six, Five>>();
+        if (withRows)
+        {
+            map[Five.S0] = new() { [Six.E0] = Five.S1, [Six.E2] = Five.S0 };
+            map[Five.S2] = new() { [Six.E1] = Five.S2 };
+        }
+        map[Five.S1] = new();
+        var objs = new Dictionary<Five, IFsmStatus<Five, Six>> { [Five.S3] = new State<Five, Six>(Five.S3, "s3", new List<string>()) };
+        var table = new FsmTable<Five, Six>();
+        table.Build(map, objs);
+        Assert.True(table.usable);
+
+        foreach (var from in Enum.GetValues<Five>())
+            foreach (var evt in Enum.GetValues<Six>())
+            {
+                var expected = !map.TryGetValue(from, out var rows) ? FsmTable<Five, Six>.NoRows
+                    : rows.TryGetValue(evt, out var to) ? (int)to : -1;
+                Assert.True(expected == table.Target(from, evt), $"{from} {evt}: {table.Target(from, evt)}, maps {expected}");
+            }
+        Assert.Same(objs[Five.S3], table.Obj(Five.S3));
+        Assert.Null(table.Obj(Five.S4));
+    }
+
     private static List<string> Fill(object b, object c, object next, object a)
     {
         var list = new List<string>();
