@@ -46,15 +46,35 @@ internal sealed class AppProcesses
             ? throw new InvalidOperationException("The windowed start-up needs a display: run the benchmark under xvfb-run.")
             : arg;
 
-    /// <summary>Runs <paramref name="dll"/> to its end (pinned to one core with <paramref name="oneCore"/>); throws unless it exits with 0.</summary>
+    /// <summary>
+    /// The natively compiled game, console and window (artifacts/&lt;slot&gt;-native/program, hello and hello-window,
+    /// which bench/startup-menu.sh and bench/startup-window.sh make with NATIVE=1).
+    /// </summary>
+    public static (string App, string Hello, string HelloWindow) FindNative()
+    {
+        var apps = Find();
+        // artifacts/<slot>/bin/App/release/FishVoyage.dll -> artifacts/<slot>-native
+        var slot = new FileInfo(apps.App).Directory!.Parent!.Parent!.Parent!;
+        string native = Path.Combine(slot.Parent!.FullName, slot.Name + "-native");
+        var found = (Path.Combine(native, "program", "FishVoyage"), Path.Combine(native, "hello", "Hello"), Path.Combine(native, "hello-window", "HelloWindow"));
+        foreach (var f in new[] { found.Item1, found.Item2, found.Item3 })
+            if (!File.Exists(f)) throw new FileNotFoundException("Compile the programs natively first: NATIVE=1 bash bench/startup-menu.sh 1, and the same for startup-window.sh.", f);
+        return found;
+    }
+
+    /// <summary>
+    /// Runs <paramref name="dll"/> to its end (pinned to one core with <paramref name="oneCore"/>), on the runtime, or
+    /// itself when it is a natively compiled program (no ".dll"); throws unless it exits with 0.
+    /// </summary>
     public static int Run(string dll, string prefs, bool oneCore, params string[] args) => RunWithLoadingPause(dll, prefs, oneCore, null, args);
 
     /// <summary>As <see cref="Run(string, string, bool, string[])"/> with the game's loading pause set to <paramref name="loadingPause"/> seconds (null: the game's own).</summary>
     public static int RunWithLoadingPause(string dll, string prefs, bool oneCore, string? loadingPause, params string[] args)
     {
-        var psi = new ProcessStartInfo(oneCore ? "taskset" : "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        if (oneCore) { psi.ArgumentList.Add("-c"); psi.ArgumentList.Add("0"); psi.ArgumentList.Add("dotnet"); }
-        psi.ArgumentList.Add(dll);
+        bool native = !dll.EndsWith(".dll", StringComparison.Ordinal);
+        var psi = new ProcessStartInfo(oneCore ? "taskset" : native ? dll : "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        if (oneCore) { psi.ArgumentList.Add("-c"); psi.ArgumentList.Add("0"); psi.ArgumentList.Add(native ? dll : "dotnet"); }
+        if (!native) psi.ArgumentList.Add(dll);
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.Environment["FISHVOYAGE_PreferencesPath"] = prefs;
         if (loadingPause != null) psi.Environment["FISHVOYAGE_LoadingPause"] = loadingPause;

@@ -15,7 +15,7 @@ if [ "$(uname -s)-$(uname -m)" != Linux-x86_64 ]; then
 fi
 # The compiler links with clang, or gcc where there is no clang.
 if ! command -v clang >/dev/null 2>&1 && ! command -v gcc >/dev/null 2>&1; then
-  echo "native: no C compiler (clang or gcc) to link the native program with (scripts/setup.sh installs one)." >&2
+  echo "native: no C compiler (clang or gcc) to link the native program with (scripts/setup.sh installs gcc where it can)." >&2
   exit 1
 fi
 log="$(mktemp)"

@@ -24,9 +24,12 @@ have_lib 'libXi.so.6 ' || need+=(libxi6)
 have_lib 'libXcursor.so.1 ' || need+=(libxcursor1)
 have_lib 'libXinerama.so.1 ' || need+=(libxinerama1)
 have_lib 'libasound.so.2 ' || need+=(alsa)
-# A C compiler and the C library's files link the natively compiled game (scripts/native.sh).
-command -v clang >/dev/null 2>&1 || command -v gcc >/dev/null 2>&1 || need+=(gcc)
-compgen -G '/usr/lib/*/crt1.o' >/dev/null || need+=(libc6-dev)
+# A C compiler and the C library's files link the natively compiled game (scripts/native.sh). Without them the
+# game runs on the .NET runtime, so they are asked for only where this script can install them.
+if command -v apt-get >/dev/null 2>&1 && { [ "$(id -u)" -eq 0 ] || command -v sudo >/dev/null 2>&1; }; then
+  command -v clang >/dev/null 2>&1 || command -v gcc >/dev/null 2>&1 || need+=(gcc)
+  compgen -G '/usr/lib/*/crt1.o' >/dev/null || need+=(libc6-dev)
+fi
 
 [ ${#need[@]} -eq 0 ] && exit 0
 

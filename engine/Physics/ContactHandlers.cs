@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Engine.Scene;
 
 namespace Engine.Physics;
@@ -86,44 +87,57 @@ internal sealed class ContactHandlers
     {
         byte flags = 0;
         if (typeof(ITriggerHandler2D).IsAssignableFrom(type))
-        {
-            if (!IsEmpty(type, typeof(ITriggerHandler2D), nameof(ITriggerHandler2D.OnTriggerEnter2D))) flags |= FlagOf(ContactPhase.Enter, true);
-            if (!IsEmpty(type, typeof(ITriggerHandler2D), nameof(ITriggerHandler2D.OnTriggerStay2D))) flags |= FlagOf(ContactPhase.Stay, true);
-            if (!IsEmpty(type, typeof(ITriggerHandler2D), nameof(ITriggerHandler2D.OnTriggerExit2D))) flags |= FlagOf(ContactPhase.Exit, true);
-        }
+            flags |= FilledOf(type, typeof(ITriggerHandler2D), true, nameof(ITriggerHandler2D.OnTriggerEnter2D),
+                nameof(ITriggerHandler2D.OnTriggerStay2D), nameof(ITriggerHandler2D.OnTriggerExit2D));
         if (typeof(ICollisionHandler2D).IsAssignableFrom(type))
-        {
-            if (!IsEmpty(type, typeof(ICollisionHandler2D), nameof(ICollisionHandler2D.OnCollisionEnter2D))) flags |= FlagOf(ContactPhase.Enter, false);
-            if (!IsEmpty(type, typeof(ICollisionHandler2D), nameof(ICollisionHandler2D.OnCollisionStay2D))) flags |= FlagOf(ContactPhase.Stay, false);
-            if (!IsEmpty(type, typeof(ICollisionHandler2D), nameof(ICollisionHandler2D.OnCollisionExit2D))) flags |= FlagOf(ContactPhase.Exit, false);
-        }
+            flags |= FilledOf(type, typeof(ICollisionHandler2D), false, nameof(ICollisionHandler2D.OnCollisionEnter2D),
+                nameof(ICollisionHandler2D.OnCollisionStay2D), nameof(ICollisionHandler2D.OnCollisionExit2D));
         return flags;
     }
 
     /// <summary>
-    /// True when the type's implementation of the interface method does nothing: only no-ops and a return, or
+    /// The callbacks of one interface the type fills in, from one look at its interface map: all but those whose
+    /// implementation does nothing (see <see cref="IsEmpty"/>); all of them when the map cannot be read.
+    /// </summary>
+    private static byte FilledOf(Type type, Type iface, bool trigger, string enter, string stay, string exit)
+    {
+        byte all = (byte)(FlagOf(ContactPhase.Enter, trigger) | FlagOf(ContactPhase.Stay, trigger) | FlagOf(ContactPhase.Exit, trigger));
+        // A natively compiled program keeps no method bodies to look at, and the interface map alone costs it
+        // tens of milliseconds at the first contact: every callback counts as filled in.
+        if (!RuntimeFeature.IsDynamicCodeSupported) return all;
+        InterfaceMapping map;
+        try { map = type.GetInterfaceMap(iface); }
+        catch (Exception e) when (Unreadable(e)) { return all; }
+        byte filled = all;
+        for (int i = 0; i < map.InterfaceMethods.Length; i++)
+        {
+            string name = map.InterfaceMethods[i].Name;
+            var phase = name == enter ? ContactPhase.Enter : name == stay ? ContactPhase.Stay : name == exit ? ContactPhase.Exit : (ContactPhase?)null;
+            if (phase == null) continue;
+            bool empty;
+            try { empty = IsEmpty(type, map.TargetMethods[i]); }
+            catch (Exception e) when (Unreadable(e)) { empty = false; }
+            if (empty) filled &= (byte)~FlagOf(phase.Value, trigger);
+        }
+        return filled;
+    }
+
+    private static bool Unreadable(Exception e) =>
+        e is ArgumentException or InvalidOperationException or NotSupportedException or MemberAccessException or BadImageFormatException or AmbiguousMatchException;
+
+    /// <summary>
+    /// True when the type's implementation of an interface method does nothing: only no-ops and a return, or
     /// only a call handing the report (or a property of it) to an overridable method of its own that does
     /// nothing in this type (a base class's hook that no subclass filled in).
     /// </summary>
-    private static bool IsEmpty(Type type, Type iface, string method)
+    private static bool IsEmpty(Type type, MethodInfo target)
     {
-        try
-        {
-            var map = type.GetInterfaceMap(iface);
-            for (int i = 0; i < map.InterfaceMethods.Length; i++)
-            {
-                if (map.InterfaceMethods[i].Name != method) continue;
-                var target = map.TargetMethods[i];
-                var il = target.GetMethodBody()?.GetILAsByteArray();
-                if (il == null) return false;
-                if (IsNoOp(il)) return true;
-                var hook = ForwardedHook(type, target.Module, il);
-                var hookIl = hook?.GetMethodBody()?.GetILAsByteArray();
-                return hookIl != null && IsNoOp(hookIl);
-            }
-        }
-        catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException or MemberAccessException or BadImageFormatException or AmbiguousMatchException) { }
-        return false;
+        var il = target.GetMethodBody()?.GetILAsByteArray();
+        if (il == null) return false;
+        if (IsNoOp(il)) return true;
+        var hook = ForwardedHook(type, target.Module, il);
+        var hookIl = hook?.GetMethodBody()?.GetILAsByteArray();
+        return hookIl != null && IsNoOp(hookIl);
     }
 
     private const byte Nop = 0x00, LdArg0 = 0x02, LdArg1 = 0x03, Call = 0x28, CallVirt = 0x6F, Ret = 0x2A;
