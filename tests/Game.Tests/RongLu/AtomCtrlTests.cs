@@ -302,4 +302,31 @@ public class AtomCtrlTests : WorldDataTestBase
         Assert.Empty(a.FishTakes);
         Assert.Equal(AtomViewType.Damage, a.GetViewType());
     }
+
+    // A pooled atom keeps its body, helper and parts from life to life; nothing else of its last life may stay.
+    [Fact]
+    public void An_atom_back_from_the_pool_starts_afresh_and_flies_its_new_line_on_the_body_it_kept()
+    {
+        var atom = Spawn(Vector2.Zero, Vector2.UnitX, power: 3);
+        Host.Frames(10);
+        atom.TakeFish(FishType.Elite, Suits.Clubs, 2, false);
+        var (body, helper) = (atom.rig2D, atom.reflectionHelper!);
+        Assert.NotEmpty(helper.lastValidPositions);
+        atom.Dead(0);
+        Host.Frames(3);
+        Assert.False(atom.SceneObject.ActiveInHierarchy);
+
+        var again = Spawn(new Vector2(1, -2), -Vector2.UnitY);
+        Assert.Same(atom, again);
+        Assert.Same(body, again.rig2D);
+        Assert.Same(helper, again.reflectionHelper);
+        Assert.Equal((0, false, false, null), (again.FishTakes.Count, again.deadPending, again.IsDead(), again.Hiting));
+        Assert.Equal((AtomViewType.Damage, "1"), (again.GetViewType(), again.txtPower!.Text));
+        Assert.False(helper.lastValidPositions.ContainsKey(again.SceneObject.InstanceId));
+        Host.Frames(5);
+        var p = again.Transform.Position;
+        Assert.InRange(p.X, 0.99f, 1.01f);
+        Assert.InRange(p.Y, -3.5f, -2.5f);
+        Assert.Equal(-Vector2.UnitY * 15, again.rig2D!.Velocity);
+    }
 }
