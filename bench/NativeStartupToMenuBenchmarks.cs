@@ -12,57 +12,35 @@ namespace Bench;
 /// </summary>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 6)]
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
-public class NativeStartupToMenuBenchmarks
+public class NativeStartupToMenuBenchmarks : MenuStartBenchmarks
 {
-    private const string NoPause = "0";
-    private AppProcesses _apps = null!;
     private (string App, string Hello, string HelloWindow) _native;
-    private string _fresh = "", _world = "";
 
-    [Params(false, true)]
-    public bool OneCore;
+    protected override string WorldMaker => _native.App;
 
-    [GlobalSetup]
-    public void Setup()
-    {
-        _apps = AppProcesses.Find();
-        _native = AppProcesses.FindNative();
-        _fresh = AppProcesses.NewPreferencePath();
-        _world = AppProcesses.NewPreferencePath();
-        AppProcesses.Run(_native.App, _world, false, "--headless", "--to-menu", "--new-world");
-    }
-
-    [IterationSetup]
-    public void FreshFile() => AppProcesses.Delete(_fresh);
-
-    [GlobalCleanup]
-    public void Cleanup()
-    {
-        AppProcesses.Delete(_fresh);
-        AppProcesses.Delete(_world);
-    }
+    protected override void FindPrograms() => _native = AppProcesses.FindNative();
 
     [Benchmark(Baseline = true), BenchmarkCategory("Headless")]
-    public int HelloConsole() => AppProcesses.Run(_apps.Hello, _fresh, OneCore);
+    public int HelloConsole() => AppProcesses.Run(Apps.Hello, Fresh, OneCore);
 
     [Benchmark, BenchmarkCategory("Headless")]
-    public int NativeHelloConsole() => AppProcesses.Run(_native.Hello, _fresh, OneCore);
+    public int NativeHelloConsole() => AppProcesses.Run(_native.Hello, Fresh, OneCore);
 
     [Benchmark, BenchmarkCategory("Headless")]
-    public int NativeHeadlessFreshFile() => AppProcesses.RunWithLoadingPause(_native.App, _fresh, OneCore, NoPause, "--headless", "--to-menu");
+    public int NativeHeadlessFreshFile() => AppProcesses.RunWithLoadingPause(_native.App, Fresh, OneCore, NoPause, "--headless", "--to-menu");
 
     [Benchmark, BenchmarkCategory("Headless")]
-    public int NativeHeadlessWithAWorld() => AppProcesses.RunWithLoadingPause(_native.App, _world, OneCore, NoPause, "--headless", "--to-menu");
+    public int NativeHeadlessWithAWorld() => AppProcesses.RunWithLoadingPause(_native.App, World, OneCore, NoPause, "--headless", "--to-menu");
 
     [Benchmark(Baseline = true), BenchmarkCategory("Windowed")]
-    public int HelloWindow() => AppProcesses.Run(_apps.HelloWindow, _fresh, OneCore);
+    public int HelloWindow() => AppProcesses.Run(Apps.HelloWindow, Fresh, OneCore);
 
     [Benchmark, BenchmarkCategory("Windowed")]
-    public int NativeHelloWindow() => AppProcesses.Run(_native.HelloWindow, _fresh, OneCore);
+    public int NativeHelloWindow() => AppProcesses.Run(_native.HelloWindow, Fresh, OneCore);
 
     [Benchmark, BenchmarkCategory("Windowed")]
-    public int NativeWindowedFreshFile() => AppProcesses.RunWithLoadingPause(_native.App, _fresh, OneCore, NoPause, AppProcesses.NeedsDisplay("--to-menu"));
+    public int NativeWindowedFreshFile() => AppProcesses.RunWithLoadingPause(_native.App, Fresh, OneCore, NoPause, AppProcesses.NeedsDisplay("--to-menu"));
 
     [Benchmark, BenchmarkCategory("Windowed")]
-    public int NativeWindowedWithAWorld() => AppProcesses.RunWithLoadingPause(_native.App, _world, OneCore, NoPause, AppProcesses.NeedsDisplay("--to-menu"));
+    public int NativeWindowedWithAWorld() => AppProcesses.RunWithLoadingPause(_native.App, World, OneCore, NoPause, AppProcesses.NeedsDisplay("--to-menu"));
 }

@@ -16,61 +16,37 @@ namespace Bench;
 /// </summary>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 6)]
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
-public class StartupToMenuBenchmarks
+public class StartupToMenuBenchmarks : MenuStartBenchmarks
 {
-    private const string NoPause = "0";
-    private AppProcesses _apps = null!;
-    private string _fresh = "", _world = "";
-
-    [Params(false, true)]
-    public bool OneCore;
-
-    [GlobalSetup]
-    public void Setup()
-    {
-        _apps = AppProcesses.Find();
-        _fresh = AppProcesses.NewPreferencePath();
-        _world = AppProcesses.NewPreferencePath();
-        AppProcesses.Run(_apps.App, _world, false, "--headless", "--to-menu", "--new-world");
-    }
-
-    [IterationSetup]
-    public void FreshFile() => AppProcesses.Delete(_fresh);
-
-    [GlobalCleanup]
-    public void Cleanup()
-    {
-        AppProcesses.Delete(_fresh);
-        AppProcesses.Delete(_world);
-    }
+    protected override string WorldMaker => Apps.App;
 
     [Benchmark(Baseline = true), BenchmarkCategory("Headless")]
-    public int HelloConsole() => AppProcesses.Run(_apps.Hello, _fresh, OneCore);
+    public int HelloConsole() => AppProcesses.Run(Apps.Hello, Fresh, OneCore);
 
     [Benchmark, BenchmarkCategory("Headless")]
-    public int HeadlessMenuFreshFile() => AppProcesses.Run(_apps.App, _fresh, OneCore, "--headless", "--to-menu");
+    public int HeadlessMenuFreshFile() => AppProcesses.Run(Apps.App, Fresh, OneCore, "--headless", "--to-menu");
 
     [Benchmark, BenchmarkCategory("Headless")]
-    public int HeadlessMenuWithAWorld() => AppProcesses.Run(_apps.App, _world, OneCore, "--headless", "--to-menu");
+    public int HeadlessMenuWithAWorld() => AppProcesses.Run(Apps.App, World, OneCore, "--headless", "--to-menu");
 
     [Benchmark, BenchmarkCategory("Headless")]
-    public int HeadlessFreshFileLessPause() => AppProcesses.RunWithLoadingPause(_apps.App, _fresh, OneCore, NoPause, "--headless", "--to-menu");
+    public int HeadlessFreshFileLessPause() => AppProcesses.RunWithLoadingPause(Apps.App, Fresh, OneCore, NoPause, "--headless", "--to-menu");
 
     [Benchmark, BenchmarkCategory("Headless")]
-    public int HeadlessWithAWorldLessPause() => AppProcesses.RunWithLoadingPause(_apps.App, _world, OneCore, NoPause, "--headless", "--to-menu");
+    public int HeadlessWithAWorldLessPause() => AppProcesses.RunWithLoadingPause(Apps.App, World, OneCore, NoPause, "--headless", "--to-menu");
 
     [Benchmark(Baseline = true), BenchmarkCategory("Windowed")]
-    public int HelloWindow() => AppProcesses.Run(_apps.HelloWindow, _fresh, OneCore);
+    public int HelloWindow() => AppProcesses.Run(Apps.HelloWindow, Fresh, OneCore);
 
     [Benchmark, BenchmarkCategory("Windowed")]
-    public int WindowedMenuFreshFile() => AppProcesses.Run(_apps.App, _fresh, OneCore, AppProcesses.NeedsDisplay("--to-menu"));
+    public int WindowedMenuFreshFile() => AppProcesses.Run(Apps.App, Fresh, OneCore, AppProcesses.NeedsDisplay("--to-menu"));
 
     [Benchmark, BenchmarkCategory("Windowed")]
-    public int WindowedMenuWithAWorld() => AppProcesses.Run(_apps.App, _world, OneCore, AppProcesses.NeedsDisplay("--to-menu"));
+    public int WindowedMenuWithAWorld() => AppProcesses.Run(Apps.App, World, OneCore, AppProcesses.NeedsDisplay("--to-menu"));
 
     [Benchmark, BenchmarkCategory("Windowed")]
-    public int WindowedFreshFileLessPause() => AppProcesses.RunWithLoadingPause(_apps.App, _fresh, OneCore, NoPause, AppProcesses.NeedsDisplay("--to-menu"));
+    public int WindowedFreshFileLessPause() => AppProcesses.RunWithLoadingPause(Apps.App, Fresh, OneCore, NoPause, AppProcesses.NeedsDisplay("--to-menu"));
 
     [Benchmark, BenchmarkCategory("Windowed")]
-    public int WindowedWithAWorldLessPause() => AppProcesses.RunWithLoadingPause(_apps.App, _world, OneCore, NoPause, AppProcesses.NeedsDisplay("--to-menu"));
+    public int WindowedWithAWorldLessPause() => AppProcesses.RunWithLoadingPause(Apps.App, World, OneCore, NoPause, AppProcesses.NeedsDisplay("--to-menu"));
 }
