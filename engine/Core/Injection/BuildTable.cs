@@ -1,4 +1,3 @@
-using System.Reflection;
 using Engine.Scene;
 
 namespace Engine.Injection;
@@ -11,16 +10,15 @@ namespace Engine.Injection;
 public static class BuildTable
 {
     /// <summary>
-    /// Called once by <paramref name="assembly"/>'s module initializer. <paramref name="classes"/> holds every
-    /// class of the assembly that declares [Inject] fields (the others declare none); <paramref name="hooks"/> the
-    /// hook bits of every component class. A generic class is held by its definition.
+    /// Called once by each assembly's module initializer. <paramref name="classes"/> holds the [Inject] fields each
+    /// class of the assembly declares itself (none for most); <paramref name="hooks"/> the hook bits of each component
+    /// class. A generic class is held by its definition.
     /// </summary>
-    public static void Add(Assembly assembly, Dictionary<Type, BuiltFields> classes, Dictionary<Type, int> hooks)
+    public static void Add(Dictionary<Type, BuiltFields> classes, Dictionary<Type, int> hooks)
     {
-        ArgumentNullException.ThrowIfNull(assembly);
         ArgumentNullException.ThrowIfNull(classes);
         ArgumentNullException.ThrowIfNull(hooks);
-        Container.AddBuildTable(assembly, classes);
+        Container.AddBuildTable(classes);
         HookList.AddBuilt(hooks);
     }
 }

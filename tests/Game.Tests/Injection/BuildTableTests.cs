@@ -37,7 +37,7 @@ public sealed class BuildTableTests
     }
 
     private static IEnumerable<Type> Classes() =>
-        Ours.SelectMany(a => a.GetTypes()).Where(t => t.IsClass);
+        Ours.SelectMany(a => a.GetTypes()).Where(t => t.IsClass && !t.IsSubclassOf(typeof(Delegate)) && !(t.IsAbstract && t.IsSealed) && !t.IsDefined(typeof(CompilerGeneratedAttribute), false));
 
     // What the generator cannot name in code (a private nested class) it may leave to reflection.
     private static bool Nameable(Type t) => !t.IsNested || ((t.IsNestedPublic || t.IsNestedAssembly || t.IsNestedFamORAssem) && Nameable(t.DeclaringType!));
