@@ -16,6 +16,8 @@ internal static class TableWriter
         var table = compilation.GetTypeByMetadataName("Engine.Injection.BuildTable");
         var component = compilation.GetTypeByMetadataName("Engine.Scene.Component");
         if (inject == null || table == null || component == null) return null;
+        var trigger = compilation.GetTypeByMetadataName("Engine.Physics.ITriggerHandler2D");
+        var collision = compilation.GetTypeByMetadataName("Engine.Physics.ICollisionHandler2D");
 
         var classes = new List<INamedTypeSymbol>();
         Collect(compilation.Assembly.GlobalNamespace, classes);
@@ -23,7 +25,7 @@ internal static class TableWriter
 
         var fills = new StringBuilder();
         var register = new StringBuilder();
-        int fieldEntries = 0, fillEntries = 0, hookEntries = 0;
+        int fieldEntries = 0, fillEntries = 0, hookEntries = 0, contactEntries = 0;
         foreach (var type in classes)
         {
             // A generic class's fields are the same for every type argument; its fill is left to reflection.
@@ -49,6 +51,11 @@ internal static class TableWriter
                 register.Append("        hooks[").Append(TypeOf(compilation, type)).Append("] = ").Append(Hooks(type, component)).AppendLine(";");
                 hookEntries++;
             }
+            if (!generic && CanName(compilation, type) && EmptyCallbacks.Of(compilation, type, trigger, collision) is { } empty)
+            {
+                register.Append("        contacts[").Append(TypeOf(compilation, type)).Append("] = ").Append(empty).AppendLine(";");
+                contactEntries++;
+            }
         }
 
         var s = new StringBuilder();
@@ -66,8 +73,9 @@ internal static class TableWriter
         s.Append("        var fields = new global::System.Collections.Generic.Dictionary<global::System.Type, global::Engine.Injection.BuiltFields>(")
             .Append(fieldEntries).AppendLine(");");
         s.Append("        var hooks = new global::System.Collections.Generic.Dictionary<global::System.Type, int>(").Append(hookEntries).AppendLine(");");
+        s.Append("        var contacts = new global::System.Collections.Generic.Dictionary<global::System.Type, int>(").Append(contactEntries).AppendLine(");");
         s.Append(register);
-        s.Append("        global::Engine.Injection.BuildTable.Add(fields, hooks);");
+        s.Append("        global::Engine.Injection.BuildTable.Add(fields, hooks, contacts);");
         s.AppendLine("    }");
         s.Append(fills);
         s.AppendLine("}");
