@@ -55,14 +55,14 @@ public static class StartupWarmup
             _ = Console.Error;
             // The login screen, built before any JSON is read, wants the hashing library.
             Utils.ToMD5(string.Empty);
-            // Each panel and list row looks for the labels among its public fields as it starts; a natively compiled
-            // program looks each field's type up by name the first time it is asked.
+            foreach (var t in GameTypes()) GameJson.Options.GetTypeInfo(t);
+            foreach (var t in SlotTypes()) GameJson.SlotOptions.GetTypeInfo(t);
+            // Last, as sign-in comes later: each panel and list row looks for the labels among its public fields as it
+            // starts, and a natively compiled program looks each field's type up by name the first time it is asked.
             foreach (var t in typeof(GameSlotRepository).Assembly.GetTypes())
                 if (typeof(UIIniter).IsAssignableFrom(t) || typeof(IListItem).IsAssignableFrom(t))
                     foreach (var f in t.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance))
                         _ = f.FieldType;
-            foreach (var t in GameTypes()) GameJson.Options.GetTypeInfo(t);
-            foreach (var t in SlotTypes()) GameJson.SlotOptions.GetTypeInfo(t);
         }
         catch (Exception e) when (e is not OutOfMemoryException) { }
     }
