@@ -56,6 +56,9 @@ public class FieldBenchmarks
         Engine.Logging.LogStream.ConsoleSink = false;
         // The units read the development switch from the host's settings (the start-up installs empty ones).
         _host = BenchHost.Bare();
+        // The fish's swimming and the atoms' unsticking draw from the game's shared random: seeded, every run
+        // plays the same minute and its figure moves with the code, not with the draw.
+        Engine.Randomness.GameRandom.SeedShared(23);
         Engine.Resources.ResourceHub.Loader = Loader;
         Physics2D.Install(_host);
         _rnd = new Random(11);

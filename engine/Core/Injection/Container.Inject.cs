@@ -5,7 +5,14 @@ namespace Engine.Injection;
 
 public sealed partial class Container
 {
-    private static readonly Dictionary<Type, FieldInfo[]> FieldCache = new();
+    // Per class: its fill steps, base classes first. A step is one class's own fields as the build's table fills
+    // them, or one field set by reflection for classes the table does not hold.
+    private static readonly Dictionary<Type, Step[]> FieldCache = new();
+    // The build's tables by assembly: a class of a listed assembly that the table leaves out declares
+    // no [Inject] field, so its fields are never looked at (reflection over fields is slow in a native program).
+    private static readonly Dictionary<Assembly, Dictionary<Type, BuiltFields>> BuildTables = new();
+
+    private readonly record struct Step(Type Owner, FieldInfo? Field, BuiltFields? Built);
 
     /// <summary>
     /// Fills every [Inject] field of <paramref name="target"/>: base class first, then declaration order.
@@ -14,16 +21,33 @@ public sealed partial class Container
     public void Inject(object target)
     {
         ArgumentNullException.ThrowIfNull(target);
-        var fields = InjectedFields(target.GetType());
-        for (int i = 0; i < fields.Length; i++)
+        var steps = InjectedFields(target.GetType());
+        for (int i = 0; i < steps.Length; i++)
         {
-            var f = fields[i];
-            var value = ResolveForField(f.FieldType);
-            if (value == null)
-                throw new InjectionException(
-                    $"Cannot inject {f.DeclaringType!.Name}.{f.Name} of {target.GetType().Name}: nothing is bound for {f.FieldType.Name}.");
-            f.SetValue(target, value);
+            var built = steps[i].Built;
+            if (built != null)
+            {
+                built.Fill!(this, target);
+                continue;
+            }
+            var f = steps[i].Field!;
+            f.SetValue(target, ValueFor(target, f.DeclaringType!, f.Name, f.FieldType));
         }
+    }
+
+    /// <summary>
+    /// What the field <paramref name="field"/> of <paramref name="owner"/> gets when <paramref name="target"/> is
+    /// filled; throws <see cref="InjectionException"/> when nothing is bound for <paramref name="fieldType"/>. The
+    /// build's generated fill methods call it for each field.
+    /// </summary>
+    public object ValueFor(object target, Type owner, string field, Type fieldType)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        ArgumentNullException.ThrowIfNull(owner);
+        ArgumentNullException.ThrowIfNull(fieldType);
+        // A shared instance still being filled is handed out from our own table, so fields may refer back.
+        return TryResolve(fieldType) ?? throw new InjectionException(
+            $"Cannot inject {owner.Name}.{field} of {target.GetType().Name}: nothing is bound for {fieldType.Name}.");
     }
 
     /// <summary>Fills the fields of each object, in order.</summary>
@@ -46,25 +70,70 @@ public sealed partial class Container
     /// <summary>Whether <paramref name="type"/> (or a base class) declares [Inject] fields.</summary>
     public static bool HasInjectedFields(Type type) => InjectedFields(type).Length > 0;
 
-    // A shared instance still being filled is handed out from our own table, so fields may refer back.
-    private object? ResolveForField(Type type) => TryResolve(type);
+    internal static void AddBuildTable(Assembly assembly, Dictionary<Type, BuiltFields> classes)
+    {
+        lock (FieldCache) BuildTables[assembly] = classes;
+    }
 
-    private static FieldInfo[] InjectedFields(Type type)
+    /// <summary>The [Inject] fields the build's table gives <paramref name="type"/>'s own declaration (an empty list
+    /// where it declares none), or null where the table does not hold the class.</summary>
+    internal static IReadOnlyList<string>? BuiltFieldsOf(Type type)
+    {
+        lock (FieldCache) return OwnFromTable(type, out var built) ? built?.Names ?? [] : null;
+    }
+
+    /// <summary>The fields <see cref="Inject"/> fills for <paramref name="type"/>, in order, as "Owner.field".</summary>
+    internal static List<string> InjectedFieldNames(Type type)
+    {
+        var names = new List<string>();
+        foreach (var step in InjectedFields(type))
+        {
+            if (step.Field is { } f) names.Add(f.DeclaringType!.Name + "." + f.Name);
+            else foreach (var n in step.Built!.Names) names.Add(step.Owner.Name + "." + n);
+        }
+        return names;
+    }
+
+    /// <summary>The [Inject] fields <paramref name="type"/> declares itself as reflection finds them, in order.</summary>
+    internal static List<FieldInfo> ReflectedFieldsOf(Type type)
+    {
+        var own = new List<FieldInfo>();
+        foreach (var f in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            if (f.IsDefined(typeof(InjectAttribute), false)) own.Add(f);
+        // Declaration order. A natively compiled build keeps no metadata tokens, but lists fields in that order already.
+        if (own.Count > 1 && own[0].HasMetadataToken()) own.Sort((x, y) => x.MetadataToken.CompareTo(y.MetadataToken));
+        return own;
+    }
+
+    private static Step[] InjectedFields(Type type)
     {
         lock (FieldCache) return InjectedFieldsLocked(type);
     }
 
-    // A class's fields after its base class's, each class's own looked at once: most components share their bases.
-    private static FieldInfo[] InjectedFieldsLocked(Type type)
+    // A class's steps after its base class's, each class's own looked at once: most components share their bases.
+    private static Step[] InjectedFieldsLocked(Type type)
     {
         if (FieldCache.TryGetValue(type, out var cached)) return cached;
-        var inherited = type.BaseType is { } b && b != typeof(object) ? InjectedFieldsLocked(b) : Array.Empty<FieldInfo>();
-        List<FieldInfo>? own = null;
-        foreach (var f in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-            if (f.IsDefined(typeof(InjectAttribute), false)) (own ??= new()).Add(f);
-        if (own == null) return FieldCache[type] = inherited;
-        // Declaration order. A natively compiled build keeps no metadata tokens, but lists fields in that order already.
-        if (own[0].HasMetadataToken()) own.Sort((x, y) => x.MetadataToken.CompareTo(y.MetadataToken));
-        return FieldCache[type] = [.. inherited, .. own];
+        var inherited = type.BaseType is { } b && b != typeof(object) ? InjectedFieldsLocked(b) : [];
+        if (OwnFromTable(type, out var built))
+            return FieldCache[type] = built == null ? inherited : [.. inherited, new Step(type, null, built)];
+        var own = ReflectedFieldsOf(type);
+        if (own.Count == 0) return FieldCache[type] = inherited;
+        var steps = new Step[inherited.Length + own.Count];
+        inherited.CopyTo(steps, 0);
+        for (int i = 0; i < own.Count; i++) steps[inherited.Length + i] = new Step(type, own[i], null);
+        return FieldCache[type] = steps;
+    }
+
+    // Whether the build's table answers for the class; built is null where it declares no [Inject] field.
+    private static bool OwnFromTable(Type type, out BuiltFields? built)
+    {
+        built = null;
+        if (!BuildTables.TryGetValue(type.Assembly, out var table)) return false;
+        // A generic class declares the same fields for every type argument: the table holds its definition.
+        if (!table.TryGetValue(type.IsGenericType ? type.GetGenericTypeDefinition() : type, out built)) return true;
+        // A class the generator could not name in code is listed without a fill: its fields are reflection's.
+        if (built.Fill == null) { built = null; return false; }
+        return true;
     }
 }

@@ -46,11 +46,22 @@ public static class AssetPath
     /// Whether the existing file or folder <paramref name="full"/> stays inside <paramref name="root"/> once every
     /// symbolic link on the way is followed.
     /// </summary>
-    public static bool StaysInside(string root, string full)
+    public static bool StaysInside(string root, string full) => StaysInside(root, RealFolder(root), full);
+
+    /// <summary>
+    /// <see cref="StaysInside(string, string)"/> for a <paramref name="full"/> path below <paramref name="root"/>,
+    /// whose links were already followed into <paramref name="realRoot"/> (<see cref="RealFolder"/>): only the
+    /// part of the path below the root is walked.
+    /// </summary>
+    public static bool StaysInside(string root, string realRoot, string full)
     {
-        var realRoot = RealPath(Path.GetFullPath(root));
-        return IsInside(realRoot, RealPath(full));
+        var r = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
+        if (!IsInside(r, full)) return IsInside(realRoot, RealPath(full));
+        return IsInside(realRoot, RealPath(realRoot, full.AsSpan(r.Length + 1)));
     }
+
+    /// <summary>The folder <paramref name="root"/> once every symbolic link on the way is followed.</summary>
+    public static string RealFolder(string root) => RealPath(Path.GetFullPath(root));
 
     private static bool IsInside(string root, string full)
     {
@@ -64,11 +75,19 @@ public static class AssetPath
     private static string RealPath(string full)
     {
         var pathRoot = Path.GetPathRoot(full) ?? "/";
-        var current = pathRoot;
-        var rest = full.Substring(pathRoot.Length).Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries);
-        for (int i = 0; i < rest.Length; i++)
+        return RealPath(pathRoot, full.AsSpan(pathRoot.Length));
+    }
+
+    // Follows the links of the segments of rest, from the folder start (whose own links are already followed).
+    private static string RealPath(string start, ReadOnlySpan<char> rest)
+    {
+        var pathRoot = Path.GetPathRoot(start) ?? "/";
+        var current = start;
+        foreach (var range in rest.Split(Path.DirectorySeparatorChar))
         {
-            current = Path.Combine(current, rest[i]);
+            var segment = rest[range];
+            if (segment.IsEmpty) continue;
+            current = Path.Join(current, segment);
             for (int hops = 0; hops < 40; hops++)
             {
                 FileSystemInfo info = Directory.Exists(current) ? new DirectoryInfo(current) : new FileInfo(current);

@@ -12,6 +12,9 @@ public sealed class DataFolderReader
     /// <summary>The data folder.</summary>
     public string Root { get; }
 
+    // The folder's links are followed once: each file then walks only its own part of the path.
+    private string? _realRoot;
+
     /// <summary>The full path of a file in the folder (whether or not it exists).</summary>
     public string GetPath(string relative)
     {
@@ -34,7 +37,7 @@ public sealed class DataFolderReader
     internal string? FindFile(string full, string asked)
     {
         if (!File.Exists(full)) return null;
-        if (!AssetPath.StaysInside(Root, full)) throw new UnsafePathException(asked);
+        if (!AssetPath.StaysInside(Root, _realRoot ??= AssetPath.RealFolder(Root), full)) throw new UnsafePathException(asked);
         return full;
     }
 }

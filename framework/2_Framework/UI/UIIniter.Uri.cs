@@ -8,7 +8,7 @@ public abstract partial class UIIniter
     public virtual bool IsMyUrl(string uri)
     {
         var a = UIAddress.Parse(uri);
-        return a.Scheme == "ui" && a.Host == GetUriName().ToLowerInvariant();
+        return a.Scheme == "ui" && a.HostIs(GetUriName());
     }
 
     /// <summary>
@@ -19,22 +19,22 @@ public abstract partial class UIIniter
     public virtual void ExecByUrl(string uri)
     {
         var a = UIAddress.Parse(uri);
-        var action = URIHelper.GetActionFromURI(a.LocalPath);
-        var map = URIHelper.GetParmaMap(a.Query);
-        var mine = a.Scheme == "ui" && a.Host == GetUriName().ToLowerInvariant();
+        // A bad query fails here for every action, as reading the map would.
+        URIHelper.TryGetParam(a.Query, "isOnlyMe", out var only);
+        var mine = a.Scheme == "ui" && a.HostIs(GetUriName());
         var group = GetComponent<CanvasGroup>();
-        if (action == "Open")
+        if (URIHelper.IsAction(a.LocalPath, "Open"))
         {
             if (mine)
             {
                 if (group != null) Cansee(group);
                 LogUtils.Log(TAG, "ExecUri:" + uri);
-                OnUriOpen(map);
+                OnUriOpen(URIHelper.GetParmaMap(a.Query));
                 Show(true);
             }
-            else if (group != null && map.TryGetValue("isOnlyMe", out var only) && only == "1") SetHide(group);
+            else if (group != null && only == "1") SetHide(group);
         }
-        else if (action == "Close")
+        else if (URIHelper.IsAction(a.LocalPath, "Close"))
         {
             if (group != null) Cansee(group);
             if (mine) SceneObject.SetActive(false);

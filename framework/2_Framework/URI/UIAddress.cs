@@ -19,8 +19,34 @@ public readonly struct UIAddress
         Query = query;
     }
 
+    // An address is handed to every panel in turn, and each parses it: the last one parsed is kept.
+    private sealed record Parsed(string Uri, UIAddress Address);
+    private static Parsed? _last;
+
     /// <summary>Parses <paramref name="uri"/>; throws <see cref="UriFormatException"/> naming it when it is no address.</summary>
     public static UIAddress Parse(string? uri)
+    {
+        if (_last is { } last && ReferenceEquals(last.Uri, uri)) return last.Address;
+        var address = ParseNew(uri);
+        _last = new Parsed(uri!, address);
+        return address;
+    }
+
+    /// <summary>Whether the host is <paramref name="name"/> lower-cased as <see cref="string.ToLowerInvariant()"/> does.</summary>
+    public bool HostIs(string name)
+    {
+        if (Host.Length != name.Length) return false;
+        for (int i = 0; i < name.Length; i++)
+        {
+            char c = name[i];
+            // Outside ASCII a lower-casing may land on an ASCII letter (the Kelvin sign lower-cases to "k").
+            if (!char.IsAscii(c)) return Host == name.ToLowerInvariant();
+            if (char.ToLowerInvariant(c) != Host[i]) return false;
+        }
+        return true;
+    }
+
+    private static UIAddress ParseNew(string? uri)
     {
         if (string.IsNullOrEmpty(uri)) throw new UriFormatException("Empty UI address.");
         int sep = uri.IndexOf("://", StringComparison.Ordinal);

@@ -83,6 +83,36 @@ public sealed class FileResourceLoaderTests : Engine.Testing.EngineTest
         Assert.Throws<UnsafePathException>(() => loader.ReadDataText("Outside/secret.txt"));
     }
 
+    // The root's own links are followed once per loader; each file's links below it still count, on every read.
+    [Theory]
+    [InlineData("Cfg/shipCfg", "id,name\n1,小船\n")]
+    [InlineData("Inside/shipCfg", "id,name\n1,小船\n")]
+    [InlineData("Cfg/same", "[]")]
+    [InlineData("Cfg/up", null)]
+    [InlineData("Cfg/leak", null)]
+    [InlineData("Outside/secret.txt", null)]
+    public void FollowsLinksBelowARootReachedThroughALink(string path, string? expected)
+    {
+        var linked = Path.Combine(_dir, "linked");
+        Directory.CreateSymbolicLink(linked, "assets");
+        Directory.CreateSymbolicLink(Path.Combine(_assets, "Inside"), "Cfg");
+        File.CreateSymbolicLink(Path.Combine(_assets, "Cfg", "same.json"), "poolObjs.json");
+        File.CreateSymbolicLink(Path.Combine(_assets, "Cfg", "up.txt"), "../../secret.txt");
+        File.CreateSymbolicLink(Path.Combine(_assets, "Cfg", "leak.txt"), Path.Combine(_dir, "secret.txt"));
+        Directory.CreateSymbolicLink(Path.Combine(_assets, "Outside"), _dir);
+        var loader = new FileResourceLoader(linked);
+        for (var read = 0; read < 2; read++)
+        {
+            if (expected == null)
+            {
+                Assert.Throws<UnsafePathException>(() => path.Contains('.') ? loader.ReadDataText(path) : loader.LoadText(path));
+                continue;
+            }
+            Assert.Equal(expected, loader.LoadText(path));
+            Assert.Equal(expected, loader.ReadDataText(path + (path.EndsWith("shipCfg") ? ".csv" : ".json")));
+        }
+    }
+
     [Fact]
     public void ReadsTheDataFolderWithOneLeadingSlash()
     {

@@ -16,7 +16,8 @@ public static class BlockTemplate
     /// <summary>How much of a cell a block's picture may take.</summary>
     private const float PictureFit = 0.78f;
 
-    private static readonly CBlock2Type[] FaceTypes = Enum.GetValues<CBlock2Type>();
+    // What each face shows is the same in every copy of the pool: worked out once, not per copy.
+    private static readonly FaceLayout[] Faces = Array.ConvertAll(Enum.GetValues<CBlock2Type>(), FaceLayout.Of);
 
     /// <summary>Registers the template under <see cref="Path"/>, the path of the block pool.</summary>
     public static void Register() => Templates.Register(Path, Build);
@@ -31,8 +32,8 @@ public static class BlockTemplate
         // The face is drawn as one picture that bobs with the model (a software GL pays for each of its layers).
         model.AddComponent<GroupRenderer>();
         root.AddComponent<BlockAnimCtrl>().target = model;
-        var faces = new CardTypeGroup[FaceTypes.Length];
-        for (var i = 0; i < FaceTypes.Length; i++) faces[i] = BuildFace(FaceTypes[i], model.Transform);
+        var faces = new CardTypeGroup[Faces.Length];
+        for (var i = 0; i < Faces.Length; i++) faces[i] = BuildFace(Faces[i], model.Transform);
         block.cardTypes = faces;
         return root;
     }
@@ -47,21 +48,20 @@ public static class BlockTemplate
         _ => CardType.Other,
     };
 
-    private static CardTypeGroup BuildFace(CBlock2Type type, Transform model)
+    private static CardTypeGroup BuildFace(FaceLayout face, Transform model)
     {
-        var obj = new SceneObject("Face_" + type, model);
+        var type = face.Type;
+        var obj = new SceneObject(face.Name, model);
         var group = obj.AddComponent<CardTypeGroup>();
         group.blockType = type;
         group.cardType = CardTypeOf(type);
-        AddSprite(obj.Transform, "tile", TilePath(type), 0, 1f);
-        var isFish = (int)type < 4;
-        var picturePath = isFish ? "T/FishType/" + ResImgLoadHelper.FishSheet(group.cardType) : PicturePath(type);
-        var pic = AddSprite(obj.Transform, "pic", picturePath, 1, 0f);
+        AddSprite(obj.Transform, "tile", face.TilePath, 0, 1f);
+        var pic = AddSprite(obj.Transform, "pic", face.PicturePath, 1, 0f);
         group.fImg_type = pic;
-        if (isFish)
+        if (face.SuitPath != null)
         {
             pic.Transform.LocalPosition = new Vector3(0.04f, 0.02f, 0);
-            var suit = AddSprite(obj.Transform, "suit", "T/Suits/" + (int)type, 2, 0.24f);
+            var suit = AddSprite(obj.Transform, "suit", face.SuitPath, 2, 0.24f);
             suit.Transform.LocalPosition = new Vector3(-0.3f, 0.3f, 0);
             var lv = new SceneObject("lv", obj.Transform).AddComponent<TextLabel>();
             lv.Transform.LocalPosition = new Vector3(0.27f, -0.3f, 0);
@@ -74,6 +74,18 @@ public static class BlockTemplate
         }
         obj.SetActive(false);
         return group;
+    }
+
+    // A face's object name and pictures; fish faces (the first four types) also show their suit and level.
+    private sealed record FaceLayout(CBlock2Type Type, string Name, string TilePath, string PicturePath, string? SuitPath)
+    {
+        public static FaceLayout Of(CBlock2Type type)
+        {
+            var isFish = (int)type < 4;
+            return new FaceLayout(type, "Face_" + type, BlockTemplate.TilePath(type),
+                isFish ? "T/FishType/" + ResImgLoadHelper.FishSheet(CardTypeOf(type)) : BlockTemplate.PicturePath(type),
+                isFish ? "T/Suits/" + (int)type : null);
+        }
     }
 
     private static string TilePath(CBlock2Type type) => type switch

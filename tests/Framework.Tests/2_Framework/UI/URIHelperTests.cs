@@ -72,4 +72,65 @@ public class URIHelperTests
     [InlineData("UI://Panel Editor/Open")]
     public void Text_that_is_no_address_is_refused(string uri) =>
         Assert.Throws<UriFormatException>(() => UIAddress.Parse(uri));
+    // Panels are told an address one after another; each reading must be what reading it alone gives.
+    [Fact]
+    public void Addresses_and_queries_read_in_turn_give_each_its_own_parts_and_a_fresh_map()
+    {
+        var a = "UI://A/Open?x=1";
+        var b = "UI://B/Close?x=2&y=%20";
+        Assert.Equal("a", UIAddress.Parse(a).Host);
+        Assert.Equal("b", UIAddress.Parse(b).Host);
+        Assert.Equal("a", UIAddress.Parse(new string(a.AsSpan())).Host);
+        Assert.Throws<UriFormatException>(() => UIAddress.Parse("UI:///Open"));
+        Assert.Equal("?x=2&y=%20", UIAddress.Parse(b).Query);
+        Assert.Throws<UriFormatException>(() => UIAddress.Parse("UI:///Open"));
+
+        var first = URIHelper.GetParmaMap("?x=2&y=%20");
+        first["x"] = "changed";
+        first.Remove("y");
+        Assert.Equal(new Dictionary<string, string> { ["x"] = "2", ["y"] = " " }, URIHelper.GetParmaMap("?x=2&y=%20"));
+        Assert.Throws<FormatException>(() => URIHelper.GetParmaMap("?x=1&x=2"));
+        Assert.Throws<FormatException>(() => URIHelper.TryGetParam("?x=1&x=2", "x", out _));
+        Assert.Equal(new Dictionary<string, string> { ["x"] = "1" }, URIHelper.GetParmaMap("?x=1"));
+    }
+
+    [Theory]
+    [InlineData("?isOnlyMe=1", true, "1")]
+    [InlineData("?a=2&isOnlyMe=%31=x", true, "1")]
+    [InlineData("?isonlyme=1", false, "")]
+    [InlineData("", false, "")]
+    [InlineData(null, false, "")]
+    public void A_parameter_is_read_as_the_map_holds_it(string? query, bool found, string value)
+    {
+        Assert.Equal((found, value), (URIHelper.TryGetParam(query, "isOnlyMe", out var v), v));
+        Assert.Equal(found, URIHelper.GetParmaMap(query).TryGetValue("isOnlyMe", out var m));
+        if (found) Assert.Equal(m, v);
+    }
+
+    [Theory]
+    [InlineData("UI://Panel_Editor/Open", "Panel_Editor", true)]
+    [InlineData("UI://PANEL_EDITOR/Open", "panel_Editor", true)]
+    [InlineData("UI://panel_editor/Open", "Panel_Edito", false)]
+    [InlineData("UI://panel_editor/Open", "Panel_Editorr", false)]
+    [InlineData("UI://kelvin/Open", "\u212Aelvin", true)]
+    [InlineData("UI://kelvin/Open", "\u212Aelvi\u00E9", false)]
+    public void The_host_is_the_name_lower_cased(string uri, string name, bool expected)
+    {
+        name = System.Text.RegularExpressions.Regex.Unescape(name);
+        Assert.Equal(UIAddress.Parse(uri).Host == name.ToLowerInvariant(), expected);
+        Assert.Equal(expected, UIAddress.Parse(uri).HostIs(name));
+    }
+
+    [Theory]
+    [InlineData("/Open", "Open", true)]
+    [InlineData("/a/Open", "Open", true)]
+    [InlineData("/Open/", "Open", false)]
+    [InlineData("/Opener", "Open", false)]
+    [InlineData("/open", "Open", false)]
+    [InlineData("Open", "Open", true)]
+    public void The_action_is_told_without_cutting_the_path(string path, string action, bool expected)
+    {
+        Assert.Equal(expected, URIHelper.IsAction(path, action));
+        Assert.Equal(expected, URIHelper.GetActionFromURI(path) == action);
+    }
 }
