@@ -36,6 +36,7 @@ public static class Program
         }
         if (cmd.Help) { Console.WriteLine(CommandLine.Usage); return 0; }
         if (cmd.Icon != null) return WriteIcon(cmd.Icon);
+        HugePageStart.RestartIfWorthIt(cmd.Headless); // before any thread of ours starts
         // What the start-up will need whatever the player does is made ahead on a spare core.
         StartupWarmup.Start();
 
