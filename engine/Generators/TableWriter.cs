@@ -65,8 +65,12 @@ internal static class TableWriter
         s.AppendLine();
         s.Append("internal static class ").AppendLine(name);
         s.AppendLine("{");
+        // The module initializer only hands the loader over: the table is read when first asked for, off the start's
+        // critical path (before the first frame).
         s.AppendLine("    [global::System.Runtime.CompilerServices.ModuleInitializer]");
-        s.AppendLine("    internal static void Register()");
+        s.AppendLine("    internal static void Register() => global::Engine.Injection.BuildTable.Add(Load);");
+        s.AppendLine();
+        s.AppendLine("    private static void Load()");
         s.AppendLine("    {");
         if (register.ToString().Contains("assembly.GetType(")) s.Append("        var assembly = typeof(").Append(name).AppendLine(").Assembly;");
         s.AppendLine("        var none = new global::Engine.Injection.BuiltFields(new string[0], null);");
@@ -75,7 +79,7 @@ internal static class TableWriter
         s.Append("        var hooks = new global::System.Collections.Generic.Dictionary<global::System.Type, int>(").Append(hookEntries).AppendLine(");");
         s.Append("        var contacts = new global::System.Collections.Generic.Dictionary<global::System.Type, int>(").Append(contactEntries).AppendLine(");");
         s.Append(register);
-        s.Append("        global::Engine.Injection.BuildTable.Add(fields, hooks, contacts);");
+        s.AppendLine("        global::Engine.Injection.BuildTable.Load(fields, hooks, contacts);");
         s.AppendLine("    }");
         s.Append(fills);
         s.AppendLine("}");

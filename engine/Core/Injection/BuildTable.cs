@@ -9,17 +9,44 @@ namespace Engine.Injection;
 /// </summary>
 public static class BuildTable
 {
-    // Per contact handler class of ours, the callbacks it leaves empty (see Add).
+    // Per contact handler class of ours, the callbacks it leaves empty (see Load).
     private static readonly Dictionary<Type, int> EmptyContacts = new();
+    // The assemblies' loaders not run yet: a table is read when first asked for, not as the program starts.
+    private static readonly List<Action> Pending = new();
+    private static volatile bool _pending;
+
+    /// <summary>Called by each assembly's module initializer with the method that <see cref="Load"/>s its table.</summary>
+    public static void Add(Action load)
+    {
+        ArgumentNullException.ThrowIfNull(load);
+        lock (Pending)
+        {
+            Pending.Add(load);
+            _pending = true;
+        }
+    }
+
+    /// <summary>Runs the loaders handed over since the last call; the readers of the tables call it first.</summary>
+    internal static void EnsureLoaded()
+    {
+        if (!_pending) return;
+        lock (Pending)
+        {
+            // A loader adds to the tables under their own locks; one handed over meanwhile waits for the next call.
+            for (int i = 0; i < Pending.Count; i++) Pending[i]();
+            Pending.Clear();
+            _pending = false;
+        }
+    }
 
     /// <summary>
-    /// Called once by each assembly's module initializer. <paramref name="classes"/> holds the [Inject] fields each
+    /// Called by an assembly's loader. <paramref name="classes"/> holds the [Inject] fields each
     /// class of the assembly declares itself (none for most); <paramref name="hooks"/> the hook bits of each component
     /// class. A generic class is held by its definition. <paramref name="contacts"/> holds, for each contact handler
     /// class whose callbacks are all in the assembly's source, those it leaves empty: bits 0-2 the trigger enter,
     /// stay and exit, bits 3-5 the collision ones (a natively compiled program cannot read them from the bodies).
     /// </summary>
-    public static void Add(Dictionary<Type, BuiltFields> classes, Dictionary<Type, int> hooks, Dictionary<Type, int> contacts)
+    public static void Load(Dictionary<Type, BuiltFields> classes, Dictionary<Type, int> hooks, Dictionary<Type, int> contacts)
     {
         ArgumentNullException.ThrowIfNull(classes);
         ArgumentNullException.ThrowIfNull(hooks);
@@ -31,9 +58,10 @@ public static class BuildTable
     }
 
     /// <summary>The contact callbacks the build found <paramref name="type"/> leaves empty (bits as in
-    /// <see cref="Add"/>), or null where the table does not hold the class.</summary>
+    /// <see cref="Load"/>), or null where the table does not hold the class.</summary>
     internal static int? EmptyContactCallbacks(Type type)
     {
+        EnsureLoaded();
         lock (EmptyContacts) return EmptyContacts.TryGetValue(type, out var empty) ? empty : null;
     }
 }

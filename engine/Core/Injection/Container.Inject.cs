@@ -83,6 +83,7 @@ public sealed partial class Container
     /// where it declares none), or null where the table does not hold the class.</summary>
     internal static IReadOnlyList<string>? BuiltFieldsOf(Type type)
     {
+        BuildTable.EnsureLoaded();
         lock (FieldCache) return OwnFromTable(type, out var built) ? built?.Names ?? [] : null;
     }
 
@@ -111,6 +112,7 @@ public sealed partial class Container
 
     private static Step[] InjectedFields(Type type)
     {
+        BuildTable.EnsureLoaded();
         lock (FieldCache) return InjectedFieldsLocked(type);
     }
 

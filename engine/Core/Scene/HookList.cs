@@ -91,9 +91,13 @@ internal sealed class HookList
     private struct UpdateSlotOf : ISlotOf { public ref int Of(Component c) => ref c.UpdateSlot; }
 
     /// <summary>Which frame hooks the class overrides (the base ones are empty), worked out once per class.</summary>
-    public static int HooksOf(Type type) => Hooks.GetOrAdd(type, static t =>
-        // A generic class overrides the same hooks for every type argument: the build's table holds its definition.
-        t.IsGenericType && Hooks.TryGetValue(t.GetGenericTypeDefinition(), out var bits) ? bits : FindHooks(t));
+    public static int HooksOf(Type type)
+    {
+        Injection.BuildTable.EnsureLoaded();
+        return Hooks.GetOrAdd(type, static t =>
+            // A generic class overrides the same hooks for every type argument: the build's table holds its definition.
+            t.IsGenericType && Hooks.TryGetValue(t.GetGenericTypeDefinition(), out var bits) ? bits : FindHooks(t));
+    }
 
     // The build's table: the same bits for each of our component classes, found without reflection.
     internal static void AddBuilt(Dictionary<Type, int> hooks)
@@ -102,7 +106,11 @@ internal sealed class HookList
     }
 
     /// <summary>The bits known for <paramref name="type"/> without working them out, or -1.</summary>
-    internal static int Known(Type type) => Hooks.TryGetValue(type, out var bits) ? bits : -1;
+    internal static int Known(Type type)
+    {
+        Injection.BuildTable.EnsureLoaded();
+        return Hooks.TryGetValue(type, out var bits) ? bits : -1;
+    }
 
     /// <summary>The hooks <paramref name="type"/> overrides as reflection finds them.</summary>
     internal static int FindHooks(Type type)
