@@ -2,6 +2,8 @@ using System.Collections.Generic;
 using System.Linq;
 using System.Text;
 using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
 
 namespace Engine.Generators;
 
@@ -25,25 +27,32 @@ internal static class TableWriter
 
         var fills = new StringBuilder();
         var register = new StringBuilder();
-        int fieldEntries = 0, fillEntries = 0, hookEntries = 0, contactEntries = 0;
+        int fieldEntries = 0, fillEntries = 0, createEntries = 0, hookEntries = 0, contactEntries = 0;
+        var creates = new StringBuilder();
         foreach (var type in classes)
         {
             // A generic class's fields are the same for every type argument; its fill is left to reflection.
             bool generic = IsGeneric(type);
             var own = type.GetMembers().OfType<IFieldSymbol>().Where(f => !f.IsStatic && IsInjected(f, inject)).ToList();
+            // Made with "new" where the container would call the one public constructor it has, taking nothing.
+            string create = !generic && IsNameable(compilation, type) && !DerivesFrom(type, component) && MadeByDefault(type)
+                ? "New" + createEntries++ : "null";
+            if (create != "null")
+                creates.Append("\n    private static ").Append(Name(type)).Append(' ').Append(create).Append("() => new ").Append(Name(type)).AppendLine("();");
             if (own.Count > 0)
             {
                 var names = string.Join(", ", own.Select(f => Quote(f.Name)));
                 bool fillable = !generic && IsNameable(compilation, type) && own.All(f => IsNameable(compilation, f.Type));
                 string fill = fillable ? "Fill" + fillEntries++ : "null";
                 register.Append("        fields[").Append(TypeOf(compilation, type)).Append("] = new global::Engine.Injection.BuiltFields(new string[] { ")
-                    .Append(names).Append(" }, ").Append(fill).AppendLine(");");
+                    .Append(names).Append(" }, ").Append(fill).Append(", ").Append(create).AppendLine(");");
                 if (fillable) WriteFill(compilation, fills, fillEntries - 1, type, own);
                 fieldEntries++;
             }
             else if (CanName(compilation, type))
             {
-                register.Append("        fields[").Append(TypeOf(compilation, type)).AppendLine("] = none;");
+                register.Append("        fields[").Append(TypeOf(compilation, type)).Append("] = ")
+                    .Append(create == "null" ? "none" : "new global::Engine.Injection.BuiltFields(empty, null, " + create + ")").AppendLine(";");
                 fieldEntries++;
             }
             if (CanName(compilation, type) && DerivesFrom(type, component))
@@ -73,7 +82,8 @@ internal static class TableWriter
         s.AppendLine("    private static void Load()");
         s.AppendLine("    {");
         if (register.ToString().Contains("assembly.GetType(")) s.Append("        var assembly = typeof(").Append(name).AppendLine(").Assembly;");
-        s.AppendLine("        var none = new global::Engine.Injection.BuiltFields(new string[0], null);");
+        s.AppendLine("        var empty = new string[0];");
+        s.AppendLine("        var none = new global::Engine.Injection.BuiltFields(empty, null, null);");
         s.Append("        var fields = new global::System.Collections.Generic.Dictionary<global::System.Type, global::Engine.Injection.BuiltFields>(")
             .Append(fieldEntries).AppendLine(");");
         s.Append("        var hooks = new global::System.Collections.Generic.Dictionary<global::System.Type, int>(").Append(hookEntries).AppendLine(");");
@@ -82,6 +92,7 @@ internal static class TableWriter
         s.AppendLine("        global::Engine.Injection.BuildTable.Load(fields, hooks, contacts);");
         s.AppendLine("    }");
         s.Append(fills);
+        s.Append(creates);
         s.AppendLine("}");
         return s.ToString();
     }
@@ -149,6 +160,21 @@ internal static class TableWriter
                 return true;
         }
         return false;
+    }
+
+    // One constructor, public and taking nothing, and no required member to set.
+    private static bool MadeByDefault(INamedTypeSymbol type)
+    {
+        if (type.IsAbstract || type.InstanceConstructors.Length != 1) return false;
+        var ctor = type.InstanceConstructors[0];
+        if (ctor.DeclaredAccessibility != Accessibility.Public || ctor.Parameters.Length != 0) return false;
+        // Another generator may add constructors to a partial class (a JSON context does): this one cannot see them.
+        if (ctor.IsImplicitlyDeclared && type.DeclaringSyntaxReferences.Any(r =>
+                r.GetSyntax() is TypeDeclarationSyntax d && d.Modifiers.Any(m => m.IsKind(SyntaxKind.PartialKeyword))))
+            return false;
+        for (var t = type; t != null; t = t.BaseType)
+            if (t.GetMembers().Any(m => m is IPropertySymbol { IsRequired: true } or IFieldSymbol { IsRequired: true })) return false;
+        return true;
     }
 
     private static bool DerivesFrom(INamedTypeSymbol type, INamedTypeSymbol baseType)

@@ -87,6 +87,13 @@ public sealed partial class Container
         lock (FieldCache) return OwnFromTable(type, out var built) ? built?.Names ?? [] : null;
     }
 
+    /// <summary>How the build's table makes <paramref name="type"/> with nothing given (its only constructor), or null.</summary>
+    internal static Func<object>? BuiltCreate(Type type)
+    {
+        BuildTable.EnsureLoaded();
+        lock (FieldCache) return BuildTables.TryGetValue(type, out var built) ? built.Create : null;
+    }
+
     /// <summary>The fields <see cref="Inject"/> fills for <paramref name="type"/>, in order, as "Owner.field".</summary>
     internal static List<string> InjectedFieldNames(Type type)
     {

@@ -158,7 +158,7 @@ public sealed partial class Container : IDisposable, IServiceProvider, IServiceP
         object instance;
         try
         {
-            instance = ActivatorUtilities.CreateInstance(this, type, args);
+            instance = args.Length == 0 && BuiltCreate(type) is { } create ? create() : ActivatorUtilities.CreateInstance(this, type, args);
         }
         catch (InvalidOperationException e)
         {

@@ -86,6 +86,25 @@ public sealed class BuildTableTests
         Assert.True(held > 100, $"only {held} component classes were held");
     }
 
+    // Where the table makes a class itself, the container would otherwise have called the same constructor: the
+    // class's only public one, taking nothing.
+    [Fact]
+    public void GeneratedMakersMakeTheirOwnClassThroughItsOnlyPublicConstructor()
+    {
+        var wrong = new List<string>();
+        int makers = 0;
+        foreach (var t in Classes())
+        {
+            if (Container.BuiltCreate(t) is not { } create) continue;
+            makers++;
+            var ctors = t.GetConstructors();
+            if (create.Method.ReturnType != t || t.IsAbstract || ctors.Length != 1 || ctors[0].GetParameters().Length != 0)
+                wrong.Add($"{t.FullName}: makes a {create.Method.ReturnType.Name}, public constructors {ctors.Length}");
+        }
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+        Assert.True(makers > 100, $"only {makers} classes are made by the table");
+    }
+
     [Fact]
     public void EveryContactHandlerClassLeavesTheCallbacksReflectionFindsEmpty()
     {
