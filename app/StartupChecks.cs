@@ -66,6 +66,8 @@ public static class StartupChecks
         while (!host.QuitRequested)
         {
             host.Frame();
+            // A frame that asked to quit was the last: no next one to wait for.
+            if (host.QuitRequested) break;
             int fps = host.Clock.TargetFrameRate > 0 ? host.Clock.TargetFrameRate : 60;
             next = Math.Max(next + 1.0 / fps, host.Clock.RealtimeSinceStartup - 0.25);
             double wait = next - host.Clock.RealtimeSinceStartup;

@@ -8,6 +8,7 @@ namespace App;
 /// main thread opens the window and builds the scenes: the database library's set-up (its native library
 /// loaded, its connection settings), which the preference file's opening waits for first; the local time zone
 /// (the host's clock); the log's output stream; the system's hashing library (the login screen's version line);
+/// the types of the panels' and list rows' public fields;
 /// the JSON descriptions of what the start-up reads and writes (the cooldown timers, the
 /// player's save, the pool table, every repository of a slot). The main thread then finds them made. It writes
 /// no file and changes nothing the game does; without a spare core the main thread does it all as before.
@@ -56,6 +57,12 @@ public static class StartupWarmup
             Utils.ToMD5(string.Empty);
             foreach (var t in GameTypes()) GameJson.Options.GetTypeInfo(t);
             foreach (var t in SlotTypes()) GameJson.SlotOptions.GetTypeInfo(t);
+            // Last, as sign-in comes later: each panel and list row looks for the labels among its public fields as it
+            // starts, and a natively compiled program looks each field's type up by name the first time it is asked.
+            foreach (var t in typeof(GameSlotRepository).Assembly.GetTypes())
+                if (typeof(UIIniter).IsAssignableFrom(t) || typeof(IListItem).IsAssignableFrom(t))
+                    foreach (var f in t.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance))
+                        _ = f.FieldType;
         }
         catch (Exception e) when (e is not OutOfMemoryException) { }
     }
