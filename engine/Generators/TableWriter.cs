@@ -16,6 +16,8 @@ internal static class TableWriter
         var table = compilation.GetTypeByMetadataName("Engine.Injection.BuildTable");
         var component = compilation.GetTypeByMetadataName("Engine.Scene.Component");
         if (inject == null || table == null || component == null) return null;
+        var trigger = compilation.GetTypeByMetadataName("Engine.Physics.ITriggerHandler2D");
+        var collision = compilation.GetTypeByMetadataName("Engine.Physics.ICollisionHandler2D");
 
         var classes = new List<INamedTypeSymbol>();
         Collect(compilation.Assembly.GlobalNamespace, classes);
@@ -23,7 +25,7 @@ internal static class TableWriter
 
         var fills = new StringBuilder();
         var register = new StringBuilder();
-        int fieldEntries = 0, hookEntries = 0;
+        int fieldEntries = 0, fillEntries = 0, hookEntries = 0, contactEntries = 0;
         foreach (var type in classes)
         {
             // A generic class's fields are the same for every type argument; its fill is left to reflection.
@@ -33,16 +35,26 @@ internal static class TableWriter
             {
                 var names = string.Join(", ", own.Select(f => Quote(f.Name)));
                 bool fillable = !generic && IsNameable(compilation, type) && own.All(f => IsNameable(compilation, f.Type));
-                string fill = fillable ? "Fill" + fieldEntries : "null";
+                string fill = fillable ? "Fill" + fillEntries++ : "null";
                 register.Append("        fields[").Append(TypeOf(compilation, type)).Append("] = new global::Engine.Injection.BuiltFields(new string[] { ")
                     .Append(names).Append(" }, ").Append(fill).AppendLine(");");
-                if (fillable) WriteFill(compilation, fills, fieldEntries, type, own);
+                if (fillable) WriteFill(compilation, fills, fillEntries - 1, type, own);
+                fieldEntries++;
+            }
+            else if (CanName(compilation, type))
+            {
+                register.Append("        fields[").Append(TypeOf(compilation, type)).AppendLine("] = none;");
                 fieldEntries++;
             }
             if (CanName(compilation, type) && DerivesFrom(type, component))
             {
                 register.Append("        hooks[").Append(TypeOf(compilation, type)).Append("] = ").Append(Hooks(type, component)).AppendLine(";");
                 hookEntries++;
+            }
+            if (!generic && CanName(compilation, type) && EmptyCallbacks.Of(compilation, type, trigger, collision) is { } empty)
+            {
+                register.Append("        contacts[").Append(TypeOf(compilation, type)).Append("] = ").Append(empty).AppendLine(";");
+                contactEntries++;
             }
         }
 
@@ -56,19 +68,21 @@ internal static class TableWriter
         s.AppendLine("    [global::System.Runtime.CompilerServices.ModuleInitializer]");
         s.AppendLine("    internal static void Register()");
         s.AppendLine("    {");
-        s.Append("        var assembly = typeof(").Append(name).AppendLine(").Assembly;");
+        if (register.ToString().Contains("assembly.GetType(")) s.Append("        var assembly = typeof(").Append(name).AppendLine(").Assembly;");
+        s.AppendLine("        var none = new global::Engine.Injection.BuiltFields(new string[0], null);");
         s.Append("        var fields = new global::System.Collections.Generic.Dictionary<global::System.Type, global::Engine.Injection.BuiltFields>(")
             .Append(fieldEntries).AppendLine(");");
         s.Append("        var hooks = new global::System.Collections.Generic.Dictionary<global::System.Type, int>(").Append(hookEntries).AppendLine(");");
+        s.Append("        var contacts = new global::System.Collections.Generic.Dictionary<global::System.Type, int>(").Append(contactEntries).AppendLine(");");
         s.Append(register);
-        s.Append("        global::Engine.Injection.BuildTable.Add(assembly, fields, hooks);");
+        s.Append("        global::Engine.Injection.BuildTable.Add(fields, hooks, contacts);");
         s.AppendLine("    }");
         s.Append(fills);
         s.AppendLine("}");
         return s.ToString();
     }
 
-    // Every class of the assembly, nested ones included.
+    // Every class of the assembly that can have instances, nested ones included.
     private static void Collect(INamespaceSymbol ns, List<INamedTypeSymbol> into)
     {
         foreach (var inner in ns.GetNamespaceMembers()) Collect(inner, into);
@@ -77,7 +91,7 @@ internal static class TableWriter
 
     private static void Collect(INamedTypeSymbol type, List<INamedTypeSymbol> into)
     {
-        if (type.TypeKind == TypeKind.Class) into.Add(type);
+        if (type.TypeKind == TypeKind.Class && !type.IsStatic) into.Add(type);
         foreach (var nested in type.GetTypeMembers()) Collect(nested, into);
     }
 

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Engine.Injection;
 using Engine.Scene;
 
 namespace Engine.Physics;
@@ -83,7 +84,26 @@ internal sealed class ContactHandlers
         Array.Resize(ref Filled, n);
     }
 
-    private static byte FindFilled(Type type)
+    private static byte FindFilled(Type type) => FilledByTable(type) ?? FilledByReflection(type);
+
+    /// <summary>
+    /// The callbacks <paramref name="type"/> fills in as the build read them from our source (natively as well,
+    /// where bodies cannot be read), or null for a class it does not hold.
+    /// </summary>
+    internal static byte? FilledByTable(Type type)
+    {
+        if (BuildTable.EmptyContactCallbacks(type) is not { } empty) return null;
+        byte built = 0;
+        for (int p = 0; p < 3; p++)
+        {
+            if (type.IsAssignableTo(typeof(ITriggerHandler2D)) && (empty & (1 << p)) == 0) built |= FlagOf((ContactPhase)p, true);
+            if (type.IsAssignableTo(typeof(ICollisionHandler2D)) && (empty & (8 << p)) == 0) built |= FlagOf((ContactPhase)p, false);
+        }
+        return built;
+    }
+
+    /// <summary>The callbacks <paramref name="type"/> fills in as its compiled bodies show.</summary>
+    internal static byte FilledByReflection(Type type)
     {
         byte flags = 0;
         if (typeof(ITriggerHandler2D).IsAssignableFrom(type))

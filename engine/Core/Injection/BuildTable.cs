@@ -1,4 +1,3 @@
-using System.Reflection;
 using Engine.Scene;
 
 namespace Engine.Injection;
@@ -10,17 +9,31 @@ namespace Engine.Injection;
 /// </summary>
 public static class BuildTable
 {
+    // Per contact handler class of ours, the callbacks it leaves empty (see Add).
+    private static readonly Dictionary<Type, int> EmptyContacts = new();
+
     /// <summary>
-    /// Called once by <paramref name="assembly"/>'s module initializer. <paramref name="classes"/> holds every
-    /// class of the assembly that declares [Inject] fields (the others declare none); <paramref name="hooks"/> the
-    /// hook bits of every component class. A generic class is held by its definition.
+    /// Called once by each assembly's module initializer. <paramref name="classes"/> holds the [Inject] fields each
+    /// class of the assembly declares itself (none for most); <paramref name="hooks"/> the hook bits of each component
+    /// class. A generic class is held by its definition. <paramref name="contacts"/> holds, for each contact handler
+    /// class whose callbacks are all in the assembly's source, those it leaves empty: bits 0-2 the trigger enter,
+    /// stay and exit, bits 3-5 the collision ones (a natively compiled program cannot read them from the bodies).
     /// </summary>
-    public static void Add(Assembly assembly, Dictionary<Type, BuiltFields> classes, Dictionary<Type, int> hooks)
+    public static void Add(Dictionary<Type, BuiltFields> classes, Dictionary<Type, int> hooks, Dictionary<Type, int> contacts)
     {
-        ArgumentNullException.ThrowIfNull(assembly);
         ArgumentNullException.ThrowIfNull(classes);
         ArgumentNullException.ThrowIfNull(hooks);
-        Container.AddBuildTable(assembly, classes);
+        ArgumentNullException.ThrowIfNull(contacts);
+        Container.AddBuildTable(classes);
         HookList.AddBuilt(hooks);
+        lock (EmptyContacts)
+            foreach (var (type, empty) in contacts) EmptyContacts[type] = empty;
+    }
+
+    /// <summary>The contact callbacks the build found <paramref name="type"/> leaves empty (bits as in
+    /// <see cref="Add"/>), or null where the table does not hold the class.</summary>
+    internal static int? EmptyContactCallbacks(Type type)
+    {
+        lock (EmptyContacts) return EmptyContacts.TryGetValue(type, out var empty) ? empty : null;
     }
 }

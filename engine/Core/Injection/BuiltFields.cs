@@ -2,7 +2,8 @@ namespace Engine.Injection;
 
 /// <summary>
 /// One class's own [Inject] fields as the build's generated table gives them: their names in declaration order
-/// and the method that fills them (null where the generated code could not name the class or a field's type).
+/// (none for most classes) and the method that fills them (null where the generated code could not name the class
+/// or a field's type: reflection fills those).
 /// </summary>
 public sealed class BuiltFields(string[] names, Action<Container, object>? fill)
 {

@@ -8,9 +8,9 @@ public sealed partial class Container
     // Per class: its fill steps, base classes first. A step is one class's own fields as the build's table fills
     // them, or one field set by reflection for classes the table does not hold.
     private static readonly Dictionary<Type, Step[]> FieldCache = new();
-    // The build's tables by assembly: a class of a listed assembly that the table leaves out declares
-    // no [Inject] field, so its fields are never looked at (reflection over fields is slow in a native program).
-    private static readonly Dictionary<Assembly, Dictionary<Type, BuiltFields>> BuildTables = new();
+    // The build's tables of our assemblies' classes: what they hold is never looked up by reflection, which reads
+    // metadata slowly in a natively compiled program.
+    private static readonly Dictionary<Type, BuiltFields> BuildTables = new();
 
     private readonly record struct Step(Type Owner, FieldInfo? Field, BuiltFields? Built);
 
@@ -70,9 +70,13 @@ public sealed partial class Container
     /// <summary>Whether <paramref name="type"/> (or a base class) declares [Inject] fields.</summary>
     public static bool HasInjectedFields(Type type) => InjectedFields(type).Length > 0;
 
-    internal static void AddBuildTable(Assembly assembly, Dictionary<Type, BuiltFields> classes)
+    internal static void AddBuildTable(Dictionary<Type, BuiltFields> classes)
     {
-        lock (FieldCache) BuildTables[assembly] = classes;
+        lock (FieldCache)
+        {
+            BuildTables.EnsureCapacity(BuildTables.Count + classes.Count);
+            foreach (var (type, fields) in classes) BuildTables[type] = fields;
+        }
     }
 
     /// <summary>The [Inject] fields the build's table gives <paramref name="type"/>'s own declaration (an empty list
@@ -128,11 +132,10 @@ public sealed partial class Container
     // Whether the build's table answers for the class; built is null where it declares no [Inject] field.
     private static bool OwnFromTable(Type type, out BuiltFields? built)
     {
-        built = null;
-        if (!BuildTables.TryGetValue(type.Assembly, out var table)) return false;
         // A generic class declares the same fields for every type argument: the table holds its definition.
-        if (!table.TryGetValue(type.IsGenericType ? type.GetGenericTypeDefinition() : type, out built)) return true;
-        // A class the generator could not name in code is listed without a fill: its fields are reflection's.
+        if (!BuildTables.TryGetValue(type.IsGenericType ? type.GetGenericTypeDefinition() : type, out built)) return false;
+        if (built.Names.Length == 0) { built = null; return true; }
+        // A class the generator could not fill in code is listed without a fill: its fields are reflection's.
         if (built.Fill == null) { built = null; return false; }
         return true;
     }

@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Engine.Injection;
+using Engine.Physics;
 using Engine.Scene;
 
 namespace Game.Tests.Injection;
@@ -37,7 +38,7 @@ public sealed class BuildTableTests
     }
 
     private static IEnumerable<Type> Classes() =>
-        Ours.SelectMany(a => a.GetTypes()).Where(t => t.IsClass);
+        Ours.SelectMany(a => a.GetTypes()).Where(t => t.IsClass && !t.IsSubclassOf(typeof(Delegate)) && !(t.IsAbstract && t.IsSealed) && !t.IsDefined(typeof(CompilerGeneratedAttribute), false));
 
     // What the generator cannot name in code (a private nested class) it may leave to reflection.
     private static bool Nameable(Type t) => !t.IsNested || ((t.IsNestedPublic || t.IsNestedAssembly || t.IsNestedFamORAssem) && Nameable(t.DeclaringType!));
@@ -83,6 +84,33 @@ public sealed class BuildTableTests
         }
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
         Assert.True(held > 100, $"only {held} component classes were held");
+    }
+
+    [Fact]
+    public void EveryContactHandlerClassLeavesTheCallbacksReflectionFindsEmpty()
+    {
+        var wrong = new List<string>();
+        int someEmpty = 0;
+        foreach (var t in Classes().Where(t => !t.IsGenericType && (t.IsAssignableTo(typeof(ITriggerHandler2D)) || t.IsAssignableTo(typeof(ICollisionHandler2D)))))
+        {
+            var built = ContactHandlers.FilledByTable(t);
+            var reflected = ContactHandlers.FilledByReflection(t);
+            if (built == null ? Nameable(t) : built != reflected) wrong.Add($"{t.FullName}: table {built?.ToString() ?? "not held"}, reflection {reflected}");
+            if (reflected != ContactHandlers.FilledByReflection(typeof(AllFilled))) someEmpty++;
+        }
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+        Assert.True(someEmpty > 3, $"only {someEmpty} handler classes leave a callback empty");
+    }
+
+    private sealed class AllFilled : Component, ITriggerHandler2D, ICollisionHandler2D
+    {
+        public int Calls;
+        public void OnTriggerEnter2D(Collider2D other) => Calls++;
+        public void OnTriggerStay2D(Collider2D other) => Calls++;
+        public void OnTriggerExit2D(Collider2D other) => Calls++;
+        public void OnCollisionEnter2D(Collision2D collision) => Calls++;
+        public void OnCollisionStay2D(Collision2D collision) => Calls++;
+        public void OnCollisionExit2D(Collision2D collision) => Calls++;
     }
 
     // The generated fill writes each field it names, private and inherited ones included, with what is bound.
