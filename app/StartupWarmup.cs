@@ -8,7 +8,7 @@ namespace App;
 /// main thread opens the window and builds the scenes: the database library's set-up (its native library
 /// loaded, its connection settings), which the preference file's opening waits for first; the local time zone
 /// (the host's clock); the log's output stream; the system's hashing library (the login screen's version line);
-/// the types of the panels' and list rows' public fields;
+/// the scene types; the types of the panels' and list rows' public fields;
 /// the JSON descriptions of what the start-up reads and writes (the cooldown timers, the
 /// player's save, the pool table, every repository of a slot). The main thread then finds them made. It writes
 /// no file and changes nothing the game does; without a spare core the main thread does it all as before.
@@ -55,6 +55,9 @@ public static class StartupWarmup
             _ = Console.Error;
             // The login screen, built before any JSON is read, wants the hashing library.
             Utils.ToMD5(string.Empty);
+            // The scene list is read from this program's own types before the first frame.
+            foreach (var t in typeof(App.Scenes.AppScene).Assembly.GetTypes())
+                if (!t.IsAbstract && typeof(App.Scenes.AppScene).IsAssignableFrom(t)) t.GetConstructor(Type.EmptyTypes);
             foreach (var t in GameTypes()) GameJson.Options.GetTypeInfo(t);
             foreach (var t in SlotTypes()) GameJson.SlotOptions.GetTypeInfo(t);
             // Last, as sign-in comes later: each panel and list row looks for the labels among its public fields as it

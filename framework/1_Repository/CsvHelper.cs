@@ -86,8 +86,16 @@ public class CsvHelper : Component
     {
         private readonly PropertyInfo? _prop;
         private readonly FieldInfo? _field;
+        // Asked once per column, not per cell (a natively compiled program looks a member's type up on every ask).
+        private readonly Type? _propType, _fieldType;
 
-        private Column(PropertyInfo? prop, FieldInfo? field) { _prop = prop; _field = field; }
+        private Column(PropertyInfo? prop, FieldInfo? field)
+        {
+            _prop = prop;
+            _field = field;
+            _propType = prop?.PropertyType;
+            _fieldType = field?.FieldType;
+        }
 
         public static Column Find(Type t, string name)
         {
@@ -105,8 +113,8 @@ public class CsvHelper : Component
 
         public void Set(object row, string cell)
         {
-            if (_prop != null && Convert(_prop.PropertyType, cell, out var pv)) _prop.SetValue(row, pv);
-            if (_field != null && Convert(_field.FieldType, cell, out var fv)) _field.SetValue(row, fv);
+            if (_prop != null && Convert(_propType!, cell, out var pv)) _prop.SetValue(row, pv);
+            if (_field != null && Convert(_fieldType!, cell, out var fv)) _field.SetValue(row, fv);
         }
 
         private static bool Convert(Type type, string cell, out object? value)

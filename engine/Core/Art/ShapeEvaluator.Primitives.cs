@@ -36,7 +36,7 @@ internal sealed partial class ShapeEvaluator
 
     private static void Circle(ReadOnlySpan<float> xs, ReadOnlySpan<float> ys, Span<float> d, float cx, float cy, float r)
     {
-        for (int i = 0; i < d.Length; i++)
+        for (int i = CircleQuads(xs, ys, d, cx, cy, r); i < d.Length; i++)
         {
             float x = xs[i], y = ys[i];
             d[i] = MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy)) - r;
@@ -46,7 +46,7 @@ internal sealed partial class ShapeEvaluator
     // First-order distance (value over gradient length): exact on the edge, which is all anti-aliasing needs.
     private static void Ellipse(ReadOnlySpan<float> xs, ReadOnlySpan<float> ys, Span<float> d, float cx, float cy, float rx, float ry)
     {
-        for (int i = 0; i < d.Length; i++)
+        for (int i = EllipseQuads(xs, ys, d, cx, cy, rx, ry); i < d.Length; i++)
         {
             float dx = (xs[i] - cx) / rx, dy = (ys[i] - cy) / ry;
             float k = MathF.Sqrt(dx * dx + dy * dy);
@@ -59,7 +59,7 @@ internal sealed partial class ShapeEvaluator
     private static void RoundBox(ReadOnlySpan<float> xs, ReadOnlySpan<float> ys, Span<float> d, in ShapeOp op)
     {
         float cx = op.A, cy = op.B, hw = op.C, hh = op.D, r = op.E;
-        for (int i = 0; i < d.Length; i++)
+        for (int i = RoundBoxQuads(xs, ys, d, op); i < d.Length; i++)
         {
             float qx = MathF.Abs(xs[i] - cx) - hw + r, qy = MathF.Abs(ys[i] - cy) - hh + r;
             float ox = MathF.Max(qx, 0), oy = MathF.Max(qy, 0);
@@ -72,7 +72,7 @@ internal sealed partial class ShapeEvaluator
         var a = new Vector2(op.A, op.B);
         var ba = new Vector2(op.C, op.D) - a;
         float len2 = MathF.Max(ba.LengthSquared(), 1e-6f), r = op.E;
-        for (int i = 0; i < d.Length; i++)
+        for (int i = SegmentQuads(xs, ys, d, a, ba, len2, r); i < d.Length; i++)
         {
             var p = new Vector2(xs[i], ys[i]) - a;
             float h = Math.Clamp(Vector2.Dot(p, ba) / len2, 0, 1);
@@ -146,7 +146,7 @@ internal sealed partial class ShapeEvaluator
         // The nearest edge of one point is most often the nearest of the next: taken first, it leaves the fewest
         // edges nearer in y than the nearest found so far.
         int nearest = -1;
-        for (int k = 0; k < d.Length; k++)
+        for (int k = PolygonRowQuads(xs, y, d, v, gap, order, spanning); k < d.Length; k++)
         {
             var p = new Vector2(xs[k], y);
             float best = Vector2.DistanceSquared(p, v[0]);

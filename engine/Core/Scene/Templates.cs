@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 
 namespace Engine.Scene;
 
@@ -66,12 +67,8 @@ public static class Templates
         for (int i = 0; i < a.Count && i < b.Count; i++)
         {
             if (a[i].GetType() != b[i].GetType()) continue;
-            foreach (var f in a[i].GetType().GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance))
-            {
-                var t = f.FieldType;
-                if (f.IsInitOnly || !(t.IsPrimitive || t.IsEnum || t == typeof(string) || t == typeof(Vector2) || t == typeof(Vector3))) continue;
-                f.SetValue(b[i], f.GetValue(a[i]));
-            }
+            var fields = PlainFieldsOf(a[i].GetType());
+            for (int j = 0; j < fields.Length; j++) fields[j].SetValue(b[i], fields[j].GetValue(a[i]));
         }
         var fc = from.Transform.ChildList;
         var tc = to.Transform.ChildList;
@@ -80,6 +77,25 @@ public static class Templates
             if (fc[i].SceneObject.Name != tc[i].SceneObject.Name) continue;
             tc[i].CopyLocalLayout(fc[i]);
             CopySettings(fc[i].SceneObject, tc[i].SceneObject);
+        }
+    }
+
+    // The settable public fields of flags, numbers, texts and vectors of a component type, in declaration order:
+    // a list copied row by row asks for the same few types again and again.
+    private static readonly Dictionary<Type, FieldInfo[]> PlainFields = new();
+
+    private static FieldInfo[] PlainFieldsOf(Type type)
+    {
+        lock (PlainFields)
+        {
+            if (PlainFields.TryGetValue(type, out var known)) return known;
+            var plain = new List<FieldInfo>();
+            foreach (var f in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
+            {
+                var t = f.FieldType;
+                if (!f.IsInitOnly && (t.IsPrimitive || t.IsEnum || t == typeof(string) || t == typeof(Vector2) || t == typeof(Vector3))) plain.Add(f);
+            }
+            return PlainFields[type] = plain.ToArray();
         }
     }
 

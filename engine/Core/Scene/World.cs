@@ -73,8 +73,10 @@ public sealed partial class World
         var newParent = o.Transform.Parent;
         if (oldParent == null && newParent != null)
         {
-            // It now belongs to the scene of its new root.
-            _roots.Remove(o);
+            // It now belongs to the scene of its new root. An object made under a parent is the newest root.
+            int last = _roots.Count - 1;
+            if (last >= 0 && ReferenceEquals(_roots[last], o)) _roots.RemoveAt(last);
+            else _roots.Remove(o);
             o.KeptAcrossLoads = false;
             o.Scene = null;
         }

@@ -75,6 +75,10 @@ public class HierarchyTests : HostTestBase
         item.Transform.SetParent(null);
         Assert.Equal(new[] { left, right, item }, World.Roots);
         Assert.Equal(2, item.Transform.GetSiblingIndex());
+
+        // A root other than the newest leaves the roots alone; the others keep their order.
+        right.Transform.SetParent(item.Transform);
+        Assert.Equal(new[] { left, item }, World.Roots);
         Assert.Throws<InvalidOperationException>(() => left.Transform.SetParent(left.Transform));
     }
 
