@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Engine.Scene;
 
 namespace Engine.Injection;
@@ -81,17 +82,21 @@ public sealed partial class Container
 
     /// <summary>The [Inject] fields the build's table gives <paramref name="type"/>'s own declaration (an empty list
     /// where it declares none), or null where the table does not hold the class.</summary>
-    internal static IReadOnlyList<string>? BuiltFieldsOf(Type type)
+    internal static IReadOnlyList<string>? BuiltFieldsOf(Type type) =>
+        BuiltEntry(type.IsGenericType ? type.GetGenericTypeDefinition() : type)?.Names;
+
+    /// <summary>What the build's table holds for <paramref name="type"/>'s own declaration, or null.</summary>
+    internal static BuiltFields? BuiltEntry(Type type)
     {
         BuildTable.EnsureLoaded();
-        lock (FieldCache) return OwnFromTable(type, out var built) ? built?.Names ?? [] : null;
+        lock (FieldCache) return BuildTables.TryGetValue(type, out var built) ? built : null;
     }
 
     /// <summary>How the build's table makes <paramref name="type"/> with nothing given (its only constructor), or null.</summary>
     internal static Func<object>? BuiltCreate(Type type)
     {
         BuildTable.EnsureLoaded();
-        lock (FieldCache) return BuildTables.TryGetValue(type, out var built) ? built.Create : null;
+        return BuiltEntry(type)?.Create;
     }
 
     /// <summary>The fields <see cref="Inject"/> fills for <paramref name="type"/>, in order, as "Owner.field".</summary>
@@ -144,8 +149,10 @@ public sealed partial class Container
         // A generic class declares the same fields for every type argument: the table holds its definition.
         if (!BuildTables.TryGetValue(type.IsGenericType ? type.GetGenericTypeDefinition() : type, out built)) return false;
         if (built.Names.Length == 0) { built = null; return true; }
-        // A class the generator could not fill in code is listed without a fill: its fields are reflection's.
-        if (built.Fill == null) { built = null; return false; }
+        // A class the generator could not fill in code is listed without a fill: its fields are reflection's. So are
+        // all where a JIT runs: the ahead-of-time images hold no field accessors, and compiling one costs more than
+        // setting the field by reflection once.
+        if (built.Fill == null || RuntimeFeature.IsDynamicCodeSupported) { built = null; return false; }
         return true;
     }
 }

@@ -52,8 +52,8 @@ public sealed class BuildTableTests
         {
             var own = Container.ReflectedFieldsOf(t).Select(f => f.Name).ToList();
             var built = Container.BuiltFieldsOf(t);
-            // Only a class generated code cannot fill (generic, or not nameable) may be left to reflection.
-            if (built == null ? Nameable(t) && !t.IsGenericType : !built.SequenceEqual(own))
+            // Only a class generated code cannot name may be left out.
+            if (built == null ? Nameable(t) : !built.SequenceEqual(own))
                 wrong.Add($"{t.FullName}: table [{(built == null ? "not held" : string.Join(", ", built))}], reflection [{string.Join(", ", own)}]");
             var chain = new List<string>();
             for (var b = t; b != null && b != typeof(object); b = b.BaseType)
@@ -132,21 +132,22 @@ public sealed class BuildTableTests
         public void OnCollisionExit2D(Collision2D collision) => Calls++;
     }
 
-    // The generated fill writes each field it names, private and inherited ones included, with what is bound.
+    // The generated fill writes each of the class's own fields it names, private ones included, with what is bound.
+    // (It is called directly: where a JIT runs, the container sets fields by reflection.)
     [Fact]
     public void GeneratedFillsSetEachFieldToWhatIsBound()
     {
         int filled = 0;
-        foreach (var t in Classes().Where(t => !t.IsAbstract && !t.ContainsGenericParameters && Container.BuiltFieldsOf(t) is { Count: > 0 }))
+        foreach (var t in Classes().Where(t => !t.IsAbstract && !t.ContainsGenericParameters))
         {
-            var fields = new List<FieldInfo>();
-            for (var b = t; b != null && b != typeof(object); b = b.BaseType) fields.AddRange(Container.ReflectedFieldsOf(b));
+            if (Container.BuiltEntry(t) is not { Fill: { } fill }) continue;
+            var fields = Container.ReflectedFieldsOf(t);
             if (fields.Any(f => !CanMake(f.FieldType))) continue;
             var target = RuntimeHelpers.GetUninitializedObject(t);
             using var container = new Container();
             foreach (var type in fields.Select(f => f.FieldType).Distinct())
                 container.BindInstance(type, RuntimeHelpers.GetUninitializedObject(type));
-            container.Inject(target);
+            fill(container, target);
             foreach (var f in fields)
                 Assert.True(ReferenceEquals(f.GetValue(target), container.Resolve(f.FieldType)), $"{t.Name}.{f.Name}");
             filled++;
