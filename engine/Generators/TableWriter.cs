@@ -4,6 +4,7 @@ using System.Text;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
 using Microsoft.CodeAnalysis.CSharp.Syntax;
+using static Engine.Generators.TypeNames;
 
 namespace Engine.Generators;
 
@@ -184,58 +185,9 @@ internal static class TableWriter
         return false;
     }
 
-    private static bool IsGeneric(INamedTypeSymbol type)
-    {
-        for (var t = type; t != null; t = t.ContainingType)
-            if (t.Arity > 0) return true;
-        return false;
-    }
-
     private static bool IsInjected(IFieldSymbol field, INamedTypeSymbol inject) =>
         field.GetAttributes().Any(a => a.AttributeClass != null && DerivesFromOrIs(a.AttributeClass, inject));
 
     private static bool DerivesFromOrIs(INamedTypeSymbol type, INamedTypeSymbol baseType) =>
         SymbolEqualityComparer.Default.Equals(type, baseType) || DerivesFrom(type, baseType);
-
-    // Whether generated code in the assembly can write the type's name.
-    private static bool IsNameable(Compilation compilation, ITypeSymbol type) => type switch
-    {
-        IArrayTypeSymbol array => IsNameable(compilation, array.ElementType),
-        INamedTypeSymbol named => named.TypeKind != TypeKind.Error && !named.IsUnboundGenericType
-            && compilation.IsSymbolAccessibleWithin(named, compilation.Assembly)
-            && named.TypeArguments.All(a => IsNameable(compilation, a))
-            && (named.ContainingType == null || IsNameable(compilation, named.ContainingType)),
-        _ => false,
-    };
-
-    // Whether generated code can name the class (or, for a generic one, its definition).
-    private static bool CanName(Compilation compilation, INamedTypeSymbol type)
-    {
-        for (var t = type; t != null; t = t.ContainingType)
-            if (!compilation.IsSymbolAccessibleWithin(t.OriginalDefinition, compilation.Assembly)) return false;
-        return true;
-    }
-
-    // A class generated code cannot name (a private nested one) is looked up by its metadata name once.
-    private static string TypeOf(Compilation compilation, INamedTypeSymbol type)
-    {
-        if (CanName(compilation, type)) return "typeof(" + (IsGeneric(type) ? OpenName(type) : Name(type)) + ")";
-        string path = type.MetadataName;
-        for (var outer = type.ContainingType; outer != null; outer = outer.ContainingType) path = outer.MetadataName + "+" + path;
-        if (!type.ContainingNamespace.IsGlobalNamespace) path = type.ContainingNamespace.ToDisplayString() + "." + path;
-        return "assembly.GetType(" + Quote(path) + ", true)!";
-    }
-
-    // A generic class as typeof names its definition: global::Ns.Outer<,>.Inner.
-    private static string OpenName(INamedTypeSymbol type)
-    {
-        string prefix = type.ContainingType != null ? OpenName(type.ContainingType) + "."
-            : type.ContainingNamespace.IsGlobalNamespace ? "global::" : "global::" + type.ContainingNamespace.ToDisplayString() + ".";
-        return prefix + "@" + type.Name + (type.Arity > 0 ? "<" + new string(',', type.Arity - 1) + ">" : "");
-    }
-
-    private static string Name(ITypeSymbol type) =>
-        type.WithNullableAnnotation(NullableAnnotation.NotAnnotated).ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat);
-
-    private static string Quote(string text) => "\"" + text.Replace("\\", "\\\\").Replace("\"", "\\\"") + "\"";
 }
