@@ -178,9 +178,6 @@ public partial class AtomCtrl : Unit_ZD, IFixedEvtHandle
         deadPending = false;
         FishTakes.Clear();
         TreasureTakes.Clear();
-        // A pooled atom stays on the bus between lives (a switched-off listener hears nothing): leaving and joining
-        // again at every one of the field's hundred thousand merges a minute cost more than the rest of the atom's
-        // bus work. Joining a bus it already belongs to does nothing.
         EventBus.Current.AddEvtListener(this, EventBus.DefaultTopic);
     }
 
@@ -190,19 +187,16 @@ public partial class AtomCtrl : Unit_ZD, IFixedEvtHandle
         FishTakes.Clear();
         TreasureTakes.Clear();
         ResetIconView();
+        var bus = EventBus.instance;
+        if (bus != null)
+        {
+            bus.RemoveEvtListenerAtAllTopic(this, EventBus.DefaultTopic);
+            bus.RemoveEvtListenerAtAllTopic(this, EventBus.GlobalTopic);
+        }
         ClearCollisionRecord();
         reflectionHelper?.ClearHistory(SceneObject.InstanceId);
         Hiting = null;
         StayTime = 0;
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        var bus = EventBus.instance;
-        if (bus == null) return;
-        bus.RemoveEvtListenerAtAllTopic(this, EventBus.DefaultTopic);
-        bus.RemoveEvtListenerAtAllTopic(this, EventBus.GlobalTopic);
     }
 
     private static readonly Evts[] WantedEvts = { Evts.FishAllDone };

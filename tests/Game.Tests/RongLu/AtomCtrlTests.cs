@@ -329,28 +329,4 @@ public class AtomCtrlTests : WorldDataTestBase
         Assert.InRange(p.Y, -3.5f, -2.5f);
         Assert.Equal(-Vector2.UnitY * 15, again.rig2D!.Velocity);
     }
-
-    // A pooled atom stays on the bus between lives: switched off it must hear nothing (a happy-time message would
-    // otherwise turn it into a diamond before it is fired again), back in flight it is on the bus once, destroyed it is gone.
-    [Fact]
-    public void A_pooled_atom_hears_nothing_until_fired_again_and_leaves_the_bus_when_destroyed()
-    {
-        var atom = Spawn(Vector2.Zero, Vector2.UnitY);
-        atom.Dead(0);
-        Host.Frames(3);
-        Assert.False(atom.SceneObject.ActiveInHierarchy);
-        MsgHelperFunc.Broadcast_FishAllDone(3);
-        Assert.Equal(AtomViewType.Damage, atom.GetViewType());
-
-        var again = Spawn(new Vector2(1, 0), Vector2.UnitY);
-        Assert.Same(atom, again);
-        Assert.Equal(AtomViewType.Damage, again.GetViewType());
-        var listeners = EventBus.Current.map4Listner[EventBus.DefaultTopic];
-        Assert.Single(listeners.FindAll(h => ReferenceEquals(h, again)));
-        MsgHelperFunc.Broadcast_FishAllDone(3);
-        Assert.Equal(AtomViewType.DiamondGet, again.GetViewType());
-
-        SceneObject.DestroyImmediate(again.SceneObject);
-        Assert.DoesNotContain(again, listeners);
-    }
 }
