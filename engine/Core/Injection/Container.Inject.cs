@@ -93,11 +93,7 @@ public sealed partial class Container
     }
 
     /// <summary>How the build's table makes <paramref name="type"/> with nothing given (its only constructor), or null.</summary>
-    internal static Func<object>? BuiltCreate(Type type)
-    {
-        BuildTable.EnsureLoaded();
-        return BuiltEntry(type)?.Create;
-    }
+    internal static Func<object>? BuiltCreate(Type type) => BuiltEntry(type)?.Create;
 
     /// <summary>The fields <see cref="Inject"/> fills for <paramref name="type"/>, in order, as "Owner.field".</summary>
     internal static List<string> InjectedFieldNames(Type type)
