@@ -2,9 +2,9 @@ using nkast.Aether.Physics2D.Collision;
 
 namespace Engine.Physics;
 
-// The grid: each proxy sits in the bucket of every cell its fattened box covers (a bucket is shared by all
-// cells hashing to it, so a bucket's entries are tested against the box asked about). Large boxes sit in
-// their own list and are tested against every query.
+// The grid: each proxy sits, with a copy of its fattened box, in the bucket of every cell that box covers (a
+// bucket is shared by all cells hashing to it, so a bucket's entries are tested against the box asked about).
+// Large boxes sit in their own list and are tested against every query.
 internal sealed partial class GridBroadPhase
 {
     private const int CellLimit = 1 << 20;
@@ -41,14 +41,7 @@ internal sealed partial class GridBroadPhase
         s.LargeIndex = -1;
         for (int y = y0; y <= y1; y++)
             for (int x = x0; x <= x1; x++)
-            {
-                int b = Hash(x, y);
-                var items = _buckets[b] ??= new int[8];
-                int n = _bucketCounts[b];
-                if (n == items.Length) { Array.Resize(ref items, n * 2); _buckets[b] = items; }
-                items[n] = id;
-                _bucketCounts[b] = n + 1;
-            }
+                (_buckets[Hash(x, y)] ??= new Bucket()).Add(id, s.Fat);
     }
 
     private void Unregister(int id, ref Slot s)
@@ -63,18 +56,7 @@ internal sealed partial class GridBroadPhase
         }
         for (int y = s.Y0; y <= s.Y1; y++)
             for (int x = s.X0; x <= s.X1; x++)
-            {
-                int b = Hash(x, y);
-                var items = _buckets[b]!;
-                int n = _bucketCounts[b] - 1;
-                for (int k = n; k >= 0; k--)
-                {
-                    if (items[k] != id) continue;
-                    items[k] = items[n];
-                    break;
-                }
-                _bucketCounts[b] = n;
-            }
+                _buckets[Hash(x, y)]!.Remove(id);
     }
 
     private void Reregister(int id, ref Slot s)
@@ -85,6 +67,10 @@ internal sealed partial class GridBroadPhase
         if (large ? s.LargeIndex >= 0 : s.LargeIndex < 0 && x0 == s.X0 && y0 == s.Y0 && x1 == s.X1 && y1 == s.Y1)
         {
             s.X0 = x0; s.Y0 = y0; s.X1 = x1; s.Y1 = y1;
+            if (large) return;
+            for (int y = y0; y <= y1; y++)
+                for (int x = x0; x <= x1; x++)
+                    _buckets[Hash(x, y)]!.Update(id, s.Fat);
             return;
         }
         Unregister(id, ref s);
@@ -111,10 +97,10 @@ internal sealed partial class GridBroadPhase
         for (int y = y0; y <= y1; y++)
             for (int x = x0; x <= x1; x++)
             {
-                int b = Hash(x, y);
-                var items = _buckets[b];
-                if (items == null) continue;
-                for (int k = 0; k < _bucketCounts[b]; k++)
+                var bucket = _buckets[Hash(x, y)];
+                if (bucket == null) continue;
+                var items = bucket.Ids;
+                for (int k = 0; k < bucket.Count; k++)
                 {
                     int id = items[k];
                     ref var s = ref _slots[id];

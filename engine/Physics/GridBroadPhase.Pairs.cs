@@ -1,3 +1,4 @@
+using System.Numerics;
 using nkast.Aether.Physics2D.Collision;
 
 namespace Engine.Physics;
@@ -38,9 +39,9 @@ internal sealed partial class GridBroadPhase
     }
 
     /// <summary>
-    /// What <see cref="Visit{T}"/> does for the pair collector, in two passes per bucket: first, without branching
-    /// on them, the proxies seen for the first time whose boxes overlap are listed; then each is paired. A bucket's
-    /// entries are mostly repeats and misses, which a branch per entry guesses wrong about half the time.
+    /// What <see cref="Visit{T}"/> does for the pair collector, in two passes per bucket: first the entries whose
+    /// boxes overlap are listed (<see cref="FindHits"/>), then each is paired without a branch on it. Most of a
+    /// bucket's entries miss, and a branch per entry or per hit guesses wrong about half the time.
     /// </summary>
     private void CollectPairs(in AABB box, ref PairCollector collector)
     {
@@ -53,48 +54,39 @@ internal sealed partial class GridBroadPhase
         }
         var b0 = box;
         int stamp = NextStamp();
-        var slots = _slots;
         for (int y = y0; y <= y1; y++)
             for (int x = x0; x <= x1; x++)
             {
-                int b = Hash(x, y);
-                var items = _buckets[b];
-                if (items == null) continue;
-                int n = _bucketCounts[b];
-                if (_found.Length < n) _found = new int[Math.Max(n, _found.Length * 2)];
-                var found = _found;
-                int count = 0;
-                for (int k = 0; k < n; k++)
-                {
-                    int id = items[k];
-                    ref var s = ref slots[id];
-                    // As AABB.TestOverlap decides it (NaN included), without its early exits.
-                    bool hit = (s.Stamp != stamp)
-                        & !(b0.LowerBound.X > s.Fat.UpperBound.X) & !(b0.LowerBound.Y > s.Fat.UpperBound.Y)
-                        & !(s.Fat.LowerBound.X > b0.UpperBound.X) & !(s.Fat.LowerBound.Y > b0.UpperBound.Y);
-                    s.Stamp = stamp;
-                    found[count] = id;
-                    count += hit ? 1 : 0;
-                }
-                if (_pairs.Length < _pairCount + count) Array.Resize(ref _pairs, Math.Max(_pairs.Length * 2, _pairCount + count));
-                var pairs = _pairs;
-                int self = collector.Self, pairCount = _pairCount;
-                for (int k = 0; k < count; k++)
-                {
-                    int id = found[k];
-                    ref var other = ref slots[id];
-                    // As the collector decides it: not itself, nor a moved proxy already paired from its own side.
-                    bool keep = (id != self) & !(other.Moved & other.Paired);
-                    pairs[pairCount] = PairKey(self, id);
-                    pairCount += keep ? 1 : 0;
-                }
-                _pairCount = pairCount;
+                var bucket = _buckets[Hash(x, y)];
+                if (bucket != null) PairHits(FindHits(bucket, b0), collector.Self, stamp);
             }
         for (int i = 0; i < _largeCount; i++)
         {
             int id = _large[i];
             if (AABB.TestOverlap(ref _slots[id].Fat, ref b0)) collector.Visit(this, id);
         }
+    }
+
+    /// <summary>Pairs <paramref name="self"/> with the first <paramref name="count"/> hits listed.</summary>
+    private void PairHits(int count, int self, int stamp)
+    {
+        if (_pairs.Length < _pairCount + count) Array.Resize(ref _pairs, Math.Max(_pairs.Length * 2, _pairCount + count));
+        var slots = _slots;
+        var pairs = _pairs;
+        var hits = _hitIds;
+        int pairCount = _pairCount;
+        for (int i = 0; i < count; i++)
+        {
+            int id = hits[i];
+            ref var other = ref slots[id];
+            // Met already in another of the box's cells; not itself, nor a moved proxy already paired from its
+            // own side (as the collector decides it).
+            bool keep = (other.Stamp != stamp) & (id != self) & !(other.Moved & other.Paired);
+            other.Stamp = stamp;
+            pairs[pairCount] = PairKey(self, id);
+            pairCount += keep ? 1 : 0;
+        }
+        _pairCount = pairCount;
     }
 
     /// <summary>
@@ -104,10 +96,10 @@ internal sealed partial class GridBroadPhase
     private void SortPairs()
     {
         int n = _pairCount;
-        int bits = 32 - System.Numerics.BitOperations.LeadingZeroCount((uint)Math.Max(_nextFresh, 1));
+        int bits = 32 - BitOperations.LeadingZeroCount((uint)Math.Max(_nextFresh, 1));
         int buckets = 1 << Math.Min(bits, 30);
-        // Each pass walks every bucket: a list shorter than that sorts faster by comparison.
-        if (n < buckets || bits > 16)
+        // Each pass walks every bucket: a list much shorter than that sorts faster by comparison.
+        if (n < buckets >> 3 || bits > 16)
         {
             Array.Sort(_pairs, 0, n);
             return;
@@ -143,8 +135,13 @@ internal sealed partial class GridBroadPhase
         _pairs[_pairCount++] = PairKey(a, b);
     }
 
-    // The library's pairs sort by the higher id first.
-    private static long PairKey(int a, int b) => ((long)Math.Max(a, b) << 32) | (uint)Math.Min(a, b);
+    // The library's pairs sort by the higher id first. Which of two ids is the lower is a coin toss, so it is
+    // worked out without a branch: below is b - a when b is the lower (ids are never negative), else 0.
+    private static long PairKey(int a, int b)
+    {
+        int below = (b - a) & ((b - a) >> 31);
+        return ((long)(b - below) << 32) | (uint)(a + below);
+    }
 
     private struct PairCollector : IVisitor
     {

@@ -1,3 +1,4 @@
+using System.Runtime.Intrinsics.X86;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
@@ -29,10 +30,10 @@ internal sealed partial class GridBroadPhase : IBroadPhase
     }
 
     private readonly float _cellSize, _invCell;
+    private readonly bool _wide;
     private Slot[] _slots = new Slot[64];
     private FixtureProxy[] _nodes = new FixtureProxy[64];
-    private readonly int[]?[] _buckets = new int[BucketCount][];
-    private readonly int[] _bucketCounts = new int[BucketCount];
+    private readonly Bucket?[] _buckets = new Bucket?[BucketCount];
     private int[] _large = new int[8];
     private int _largeCount;
     private int[] _free = new int[64];
@@ -43,14 +44,17 @@ internal sealed partial class GridBroadPhase : IBroadPhase
     private long[] _pairScratch = Array.Empty<long>();
     private int[] _pairCounts = Array.Empty<int>();
     private int _pairCount;
-    private int[] _found = new int[16];
+    private int[] _hitIds = new int[16];
     private int _stamp;
 
-    public GridBroadPhase(float cellSize = 2f)
+    /// <param name="byEight">Whether boxes are tested eight at a time where the processor can (tests turn it off
+    /// to check the other way).</param>
+    public GridBroadPhase(float cellSize = 2f, bool byEight = true)
     {
         if (!(cellSize > 0)) throw new ArgumentOutOfRangeException(nameof(cellSize), "The cell size must be positive.");
         _cellSize = cellSize;
         _invCell = 1f / cellSize;
+        _wide = byEight && Avx2.IsSupported;
     }
 
     public int ProxyCount { get; private set; }

@@ -13,18 +13,20 @@ namespace Engine.Tests.Physics;
 public class GridBroadPhaseTests
 {
     [Theory]
-    // seed, steps, spread of the boxes, largest box, cell size
-    [InlineData(1, 3000, 8f, 0.6f, 1f)]      // small boxes, crowded
-    [InlineData(2, 3000, 40f, 3f, 1f)]       // spread out, some over many cells
-    [InlineData(3, 2000, 6f, 12f, 0.5f)]     // walls and huge boxes among small ones
-    [InlineData(4, 2000, 4f, 0.5f, 2f)]      // on a coarse lattice: boxes touching edge to edge
-    [InlineData(5, 1500, 3f, 1f, 1f)]        // few proxies, the world often emptied
-    [InlineData(6, 1500, 5f, 1f, 1f)]        // hundreds of proxies: long lists of pairs to sort
-    public void AnswersAsTheTreeAndABruteForceLook(int seed, int steps, float spread, float maxSize, float cell)
+    // seed, steps, spread of the boxes, largest box, cell size, boxes tested eight at a time where the processor can
+    [InlineData(1, 3000, 8f, 0.6f, 1f, true)]      // small boxes, crowded
+    [InlineData(2, 3000, 40f, 3f, 1f, true)]       // spread out, some over many cells
+    [InlineData(3, 2000, 6f, 12f, 0.5f, true)]     // walls and huge boxes among small ones
+    [InlineData(4, 2000, 4f, 0.5f, 2f, true)]      // on a coarse lattice: boxes touching edge to edge
+    [InlineData(5, 1500, 3f, 1f, 1f, true)]        // few proxies, the world often emptied
+    [InlineData(6, 1500, 5f, 1f, 1f, true)]        // hundreds of proxies: long lists of pairs to sort
+    [InlineData(1, 3000, 8f, 0.6f, 1f, false)]     // crowded, one box at a time
+    [InlineData(4, 2000, 4f, 0.5f, 2f, false)]     // edge to edge, one box at a time
+    public void AnswersAsTheTreeAndABruteForceLook(int seed, int steps, float spread, float maxSize, float cell, bool byEight)
     {
         var rng = new Random(seed);
         var tree = new DynamicTreeBroadPhase();
-        var grid = new GridBroadPhase(cell);
+        var grid = new GridBroadPhase(cell, byEight);
         var tight = new Dictionary<int, AABB>();
         var live = new List<int>();
         var moved = new HashSet<int>();
@@ -120,6 +122,40 @@ public class GridBroadPhaseTests
             live.Add(id);
             moved.Add(id);
         }
+        ComparePairs(tree, grid, live, moved);
+    }
+
+    [Fact]
+    public void MovesBothEntriesOfAProxyWhoseCellsShareABucket()
+    {
+        // The box covers the cells -46..-44 by -8..-6, two of which share a bucket; moved a little it is fattened
+        // again over the same cells, and its entries there must both follow. A box beside it, overlapping only
+        // where the first box was, is no pair.
+        var tree = new DynamicTreeBroadPhase();
+        var grid = new GridBroadPhase(1f);
+        var live = new List<int>();
+        var moved = new HashSet<int>();
+        var first = new AABB(new AVector2(-45.8f, -7.8f), new AVector2(-43.6f, -5.6f));
+        int id = tree.AddProxy(ref first);
+        Assert.Equal(id, grid.AddProxy(ref first));
+        live.Add(id);
+        moved.Add(id);
+        ComparePairs(tree, grid, live, moved);
+
+        var d = new AVector2(0.15f, 0);
+        var shifted = new AABB(first.LowerBound + d, first.UpperBound + d);
+        tree.MoveProxy(id, ref shifted, d);
+        grid.MoveProxy(id, ref shifted, d);
+        grid.GetFatAABB(id, out var fat);
+        Assert.Equal(-44, (int)MathF.Floor(fat.UpperBound.X));
+        moved.Add(id);
+        ComparePairs(tree, grid, live, moved);
+
+        var beside = new AABB(new AVector2(-46.6f, -7.8f), new AVector2(-45.95f, -5.6f));
+        int other = tree.AddProxy(ref beside);
+        Assert.Equal(other, grid.AddProxy(ref beside));
+        live.Add(other);
+        moved.Add(other);
         ComparePairs(tree, grid, live, moved);
     }
 
