@@ -148,7 +148,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
             var rb = _bodies[i];
             if (rb.IsBullet && rb.BodyType == RigidbodyType2D.Dynamic) _bullets++;
             var b = rb.Body!;
-            var t = rb.Transform;
+            var t = rb.OwnTransform;
             if (t.Version != rb.SyncedVersion)
             {
                 var p = t.Position;
@@ -165,7 +165,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
         {
             var c = _colliders[i];
             if (c.SceneObject.Layer != c.AppliedLayer) ApplyFilter(c);
-            var t = c.Transform;
+            var t = c.OwnTransform;
             if (t.Version == c.SyncedVersion && !c.ShapeDirty) continue;
             c.SyncedVersion = t.Version;
             c.ShapeDirty = false;
@@ -228,7 +228,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
                 b.AngularVelocity = rb.KinematicRestoreAngular;
                 rb.KinematicMoving = false;
             }
-            var t = rb.Transform;
+            var t = rb.OwnTransform;
             var pos = b.Position;
             var p = t.Position;
             bool moved = false;
@@ -242,7 +242,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
             for (int k = 0; k < list.Count; k++)
             {
                 var c = list[k];
-                if (c.Transform == t) c.SyncedVersion = version;
+                if (c.OwnTransform == t) c.SyncedVersion = version;
                 if (rb.BodyType != RigidbodyType2D.Dynamic) c.Moved = true;
             }
         }
