@@ -47,25 +47,26 @@ internal sealed class ContactDelivery
         byte flag = ContactHandlers.FlagOf(e.Phase, e.Trigger);
         if (!h.Wants(flag)) return;
         int version = h.Version;
+        var entries = h.Entries;
         for (int k = 0; k < h.Count; k++)
         {
-            var comp = h.Items[k];
-            if (comp.IsDestroyed || !h.Hears(k, flag)) continue;
+            ref readonly var en = ref entries[k];
+            if ((en.Filled & flag) == 0 || en.Item.IsDestroyed) continue;
             if (e.Trigger)
             {
-                var th = h.Triggers[k];
+                var th = en.Trigger;
                 if (th == null) continue;
                 CallTrigger(th, other, e.Phase);
             }
             else
             {
-                var ch = h.Collisions[k];
+                var ch = en.Collision;
                 if (ch == null) continue;
                 CallCollision(ch, self, other, e, normal);
             }
             if (obj.ComponentsVersion != version)
             {
-                SendToLive(obj, h.Index[k] + 1, self, other, e, normal);
+                SendToLive(obj, en.Index + 1, self, other, e, normal);
                 return;
             }
         }

@@ -118,8 +118,9 @@ internal sealed class ContactFinder
                 max = new NVector2(box.UpperBound.X, box.UpperBound.Y);
             }
             if (min.X > reachMax.X || max.X < reachMin.X || min.Y > reachMax.Y || max.Y < reachMin.Y) continue;
-            _grid.Add(c, bit, min, max);
+            _grid.Stage(c, bit, min, max);
         }
+        _grid.Build();
     }
 
     // The layers a collider on this applied layer meets (none for a layer not yet applied).

@@ -5,8 +5,9 @@ namespace Engine.Physics;
 /// <summary>
 /// A hashed uniform grid of collider boxes, rebuilt after each step, in which the contacts the physics
 /// library does not make (triggers, colliders moved by code) look for their candidates. Much cheaper than a
-/// query of the library's tree per collider, whose boxes are fattened for moving bodies. Allocates only
-/// while it grows.
+/// query of the library's tree per collider, whose boxes are fattened for moving bodies. Boxes are staged
+/// first and bucketed in one go, each bucket's entries side by side (newest first), so a query reads them in
+/// a row rather than following links. Allocates only while it grows.
 /// </summary>
 internal sealed class ContactGrid
 {
@@ -24,22 +25,22 @@ internal sealed class ContactGrid
         public int Seen;
     }
 
-    private struct Entry
+    private struct Span
     {
-        public int Item, Next;
+        public int X0, Y0, X1, Y1;
     }
 
-    private readonly int[] _heads = new int[BucketMask + 1];
-    private Entry[] _entries = new Entry[1024];
-    private int _entryCount;
+    // Bucket b's entries are _entries[_starts[b] .. _starts[b + 1]).
+    private readonly int[] _starts = new int[BucketMask + 2];
+    private readonly int[] _fill = new int[BucketMask + 1];
+    private int[] _entries = new int[1024];
     private Item[] _items = new Item[256];
+    private Span[] _spans = new Span[256];
     private int _itemCount;
     private int[] _large = new int[16];
     private int _largeCount;
     private int[] _found = new int[64];
     private int _queryStamp;
-
-    public ContactGrid() => Array.Fill(_heads, -1);
 
     /// <summary>Number of colliders the last <see cref="Query"/> found.</summary>
     public int FoundCount { get; private set; }
@@ -50,44 +51,67 @@ internal sealed class ContactGrid
     /// <summary>Empties the grid.</summary>
     public void Clear()
     {
-        if (_itemCount == 0) return;
-        Array.Fill(_heads, -1);
-        Array.Clear(_items, 0, _itemCount);
-        _entryCount = 0;
+        if (_itemCount > 0) Array.Clear(_items, 0, _itemCount);
+        Array.Clear(_starts);
         _itemCount = 0;
         _largeCount = 0;
         FoundCount = 0;
     }
 
-    /// <summary>Adds a collider with its layer's bit and its world box.</summary>
-    public void Add(Collider2D c, uint layerBit, Vector2 min, Vector2 max)
+    /// <summary>Stages a collider with its layer's bit and its world box (<see cref="Build"/> buckets the staged ones).</summary>
+    public void Stage(Collider2D c, uint layerBit, Vector2 min, Vector2 max)
     {
         if (_itemCount == _items.Length) Array.Resize(ref _items, _items.Length * 2);
-        int item = _itemCount++;
-        ref var it = ref _items[item];
+        ref var it = ref _items[_itemCount++];
         it.Collider = c;
         it.Min = min;
         it.Max = max;
         it.Layer = layerBit;
         it.Seen = 0;
-        Cells(min, max, out int x0, out int y0, out int x1, out int y1);
-        if ((long)(x1 - x0 + 1) * (y1 - y0 + 1) > MaxCells)
+    }
+
+    /// <summary>Buckets the staged boxes; queries find them as if each had been added to a bucket list's head in turn.</summary>
+    public void Build()
+    {
+        var items = _items;
+        int count = _itemCount;
+        if (_spans.Length < count) _spans = new Span[items.Length];
+        var spans = _spans;
+        var starts = _starts;
+        // Counts per bucket (shifted by one, so the running sum below leaves each bucket's end in its slot).
+        int total = 0;
+        for (int i = 0; i < count; i++)
         {
-            if (_largeCount == _large.Length) Array.Resize(ref _large, _largeCount * 2);
-            _large[_largeCount++] = item;
-            return;
-        }
-        int need = _entryCount + (x1 - x0 + 1) * (y1 - y0 + 1);
-        if (need > _entries.Length) Array.Resize(ref _entries, Math.Max(need, _entries.Length * 2));
-        var entries = _entries;
-        for (int x = x0; x <= x1; x++)
-            for (int y = y0; y <= y1; y++)
+            ref var s = ref spans[i];
+            Cells(items[i].Min, items[i].Max, out s.X0, out s.Y0, out s.X1, out s.Y1);
+            if ((long)(s.X1 - s.X0 + 1) * (s.Y1 - s.Y0 + 1) > MaxCells)
             {
-                int h = Bucket(x, y), e = _entryCount++;
-                entries[e].Item = item;
-                entries[e].Next = _heads[h];
-                _heads[h] = e;
+                if (_largeCount == _large.Length) Array.Resize(ref _large, _largeCount * 2);
+                _large[_largeCount++] = i;
+                s.X1 = s.X0 - 1; // in no bucket
+                continue;
             }
+            for (int x = s.X0; x <= s.X1; x++)
+                for (int y = s.Y0; y <= s.Y1; y++)
+                    starts[Bucket(x, y) + 1]++;
+            total += (s.X1 - s.X0 + 1) * (s.Y1 - s.Y0 + 1);
+        }
+        if (total > _entries.Length) _entries = new int[Math.Max(total, _entries.Length * 2)];
+        var fill = _fill;
+        for (int b = 0; b <= BucketMask; b++)
+        {
+            starts[b + 1] += starts[b];
+            fill[b] = starts[b + 1];
+        }
+        // Each bucket is filled from its end, so the box staged last comes first, as a list grown at its head would.
+        var entries = _entries;
+        for (int i = 0; i < count; i++)
+        {
+            ref var s = ref spans[i];
+            for (int x = s.X0; x <= s.X1; x++)
+                for (int y = s.Y0; y <= s.Y1; y++)
+                    entries[--fill[Bucket(x, y)]] = i;
+        }
     }
 
     /// <summary>Finds every collider on a layer of <paramref name="layers"/> whose box touches the given box, once
@@ -109,22 +133,27 @@ internal sealed class ContactGrid
             return;
         }
         var entries = _entries;
+        var starts = _starts;
         for (int x = x0; x <= x1; x++)
             for (int y = y0; y <= y1; y++)
-                for (int e = _heads[Bucket(x, y)]; e >= 0; e = entries[e].Next)
-                    Take(entries[e].Item, stamp, layers, min, max);
+            {
+                int h = Bucket(x, y);
+                for (int e = starts[h], end = starts[h + 1]; e < end; e++) Take(entries[e], stamp, layers, min, max);
+            }
         for (int i = 0; i < _largeCount; i++) Take(_large[i], stamp, layers, min, max);
     }
 
+    // Without branches: whether a box is new to the query, on a wanted layer and touching is close to a coin toss.
     private void Take(int item, int stamp, uint layers, Vector2 min, Vector2 max)
     {
         ref var it = ref _items[item];
-        if (it.Seen == stamp) return;
+        bool take = it.Seen != stamp;
         it.Seen = stamp;
-        if ((it.Layer & layers) == 0) return;
-        if (it.Min.X > max.X || it.Max.X < min.X || it.Min.Y > max.Y || it.Max.Y < min.Y) return;
+        take &= (it.Layer & layers) != 0;
+        take &= (it.Min.X <= max.X) & (it.Max.X >= min.X) & (it.Min.Y <= max.Y) & (it.Max.Y >= min.Y);
         if (FoundCount == _found.Length) Array.Resize(ref _found, FoundCount * 2);
-        _found[FoundCount++] = item;
+        _found[FoundCount] = item;
+        FoundCount += take ? 1 : 0;
     }
 
     private static void Cells(Vector2 min, Vector2 max, out int x0, out int y0, out int x1, out int y1)

@@ -15,16 +15,23 @@ internal sealed class ContactHandlers
 {
     private static readonly ConcurrentDictionary<Type, byte> FilledFlags = new();
 
+    /// <summary>One handler, all it is asked for at a report side by side (a report reads a few handlers of many
+    /// objects).</summary>
+    public struct Entry
+    {
+        public Component Item;
+        public ITriggerHandler2D? Trigger;
+        public ICollisionHandler2D? Collision;
+        /// <summary>Where the handler sits in its object's component list.</summary>
+        public int Index;
+        /// <summary>The callbacks (<see cref="FlagOf"/>) it fills in; only those of interfaces it has.</summary>
+        public byte Filled;
+    }
+
     public SceneObject? Obj;
     public int Version;
     public int Count;
-    public Component[] Items = Array.Empty<Component>();
-    public ITriggerHandler2D?[] Triggers = Array.Empty<ITriggerHandler2D?>();
-    public ICollisionHandler2D?[] Collisions = Array.Empty<ICollisionHandler2D?>();
-    /// <summary>Where each handler sits in its object's component list.</summary>
-    public int[] Index = Array.Empty<int>();
-    /// <summary>Per handler, the callbacks (<see cref="FlagOf"/>) it fills in; only those of interfaces it has.</summary>
-    public byte[] Filled = Array.Empty<byte>();
+    public Entry[] Entries = Array.Empty<Entry>();
     /// <summary>The callbacks some handler fills in.</summary>
     public byte AnyFilled;
 
@@ -46,7 +53,7 @@ internal sealed class ContactHandlers
 
     public bool WantsStay(bool trigger) => Wants(FlagOf(ContactPhase.Stay, trigger));
 
-    public bool Hears(int k, byte flag) => (Filled[k] & flag) != 0;
+    public bool Hears(int k, byte flag) => (Entries[k].Filled & flag) != 0;
 
     private void Fill(SceneObject obj)
     {
@@ -61,27 +68,13 @@ internal sealed class ContactHandlers
             var th = c as ITriggerHandler2D;
             var ch = c as ICollisionHandler2D;
             if (th == null && ch == null) continue;
-            if (Count == Items.Length) Grow();
-            Items[Count] = c;
-            Triggers[Count] = th;
-            Collisions[Count] = ch;
-            Index[Count] = i;
+            if (Count == Entries.Length) Array.Resize(ref Entries, Math.Max(4, Entries.Length * 2));
             byte filled = (byte)(FilledFlags.GetOrAdd(c.GetType(), FindFilled) & ((th != null ? TriggerFlags : 0) | (ch != null ? CollisionFlags : 0)));
-            Filled[Count] = filled;
+            Entries[Count] = new Entry { Item = c, Trigger = th, Collision = ch, Index = i, Filled = filled };
             AnyFilled |= filled;
             Count++;
         }
-        for (int i = Count; i < Items.Length && Items[i] != null; i++) { Items[i] = null!; Triggers[i] = null; Collisions[i] = null; }
-    }
-
-    private void Grow()
-    {
-        int n = Math.Max(4, Items.Length * 2);
-        Array.Resize(ref Items, n);
-        Array.Resize(ref Triggers, n);
-        Array.Resize(ref Collisions, n);
-        Array.Resize(ref Index, n);
-        Array.Resize(ref Filled, n);
+        for (int i = Count; i < Entries.Length && Entries[i].Item != null; i++) Entries[i] = default;
     }
 
     private static byte FindFilled(Type type) => FilledByTable(type) ?? FilledByReflection(type);
