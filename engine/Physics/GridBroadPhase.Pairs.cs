@@ -104,19 +104,28 @@ internal sealed partial class GridBroadPhase
             Array.Sort(_pairs, 0, n);
             return;
         }
-        if (_pairCounts.Length < buckets) _pairCounts = new int[buckets];
+        if (_pairCounts.Length < 2 * buckets) _pairCounts = new int[2 * buckets];
         if (_pairScratch.Length < n) _pairScratch = new long[_pairs.Length];
-        // By the lower id, then (keeping that order within each higher id) by the higher one.
-        CountingPass(_pairs, _pairScratch, n, 0, buckets);
-        CountingPass(_pairScratch, _pairs, n, 32, buckets);
+        // By the lower id, then (keeping that order within each higher id) by the higher one. Both ids are
+        // counted in one read of the pairs.
+        var lower = _pairCounts.AsSpan(0, buckets);
+        var higher = _pairCounts.AsSpan(buckets, buckets);
+        lower.Clear();
+        higher.Clear();
+        var pairs = _pairs;
+        for (int i = 0; i < n; i++)
+        {
+            long p = pairs[i];
+            lower[(int)p]++;
+            higher[(int)(p >> 32)]++;
+        }
+        CountingPass(_pairs, _pairScratch, n, 0, lower);
+        CountingPass(_pairScratch, _pairs, n, 32, higher);
     }
 
-    private void CountingPass(long[] from, long[] to, int n, int shift, int buckets)
+    private static void CountingPass(long[] from, long[] to, int n, int shift, Span<int> counts)
     {
-        var counts = _pairCounts;
-        Array.Clear(counts, 0, buckets);
-        for (int i = 0; i < n; i++) counts[(int)(from[i] >> shift) & (buckets - 1)]++;
-        for (int b = 0, sum = 0; b < buckets; b++)
+        for (int b = 0, sum = 0; b < counts.Length; b++)
         {
             int c = counts[b];
             counts[b] = sum;
@@ -125,7 +134,7 @@ internal sealed partial class GridBroadPhase
         for (int i = 0; i < n; i++)
         {
             long p = from[i];
-            to[counts[(int)(p >> shift) & (buckets - 1)]++] = p;
+            to[counts[(int)(p >> shift) & (counts.Length - 1)]++] = p;
         }
     }
 

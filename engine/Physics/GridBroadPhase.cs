@@ -47,9 +47,12 @@ internal sealed partial class GridBroadPhase : IBroadPhase
     private int[] _hitIds = new int[16];
     private int _stamp;
 
+    /// <param name="cellSize">The side of a cell in world units. The default suits a screen-sized scene (about 11 by
+    /// 19 units): with a bucket's entries tested eight at a time, a few dozen cells cost less to keep up and to
+    /// search than more, smaller ones, each box sitting in fewer buckets.</param>
     /// <param name="byEight">Whether boxes are tested eight at a time where the processor can (tests turn it off
     /// to check the other way).</param>
-    public GridBroadPhase(float cellSize = 2f, bool byEight = true)
+    public GridBroadPhase(float cellSize = 4f, bool byEight = true)
     {
         if (!(cellSize > 0)) throw new ArgumentOutOfRangeException(nameof(cellSize), "The cell size must be positive.");
         _cellSize = cellSize;
@@ -81,7 +84,8 @@ internal sealed partial class GridBroadPhase : IBroadPhase
     public void RemoveProxy(int proxyId)
     {
         ref var s = ref _slots[proxyId];
-        for (int i = 0; i < _moveCount; i++) if (_moves[i] == proxyId) _moves[i] = NullProxy;
+        if (s.Moved)
+            for (int i = 0; i < _moveCount; i++) if (_moves[i] == proxyId) _moves[i] = NullProxy;
         Unregister(proxyId, ref s);
         s.Live = s.Moved = s.Paired = false;
         _nodes[proxyId] = default;
@@ -94,7 +98,9 @@ internal sealed partial class GridBroadPhase : IBroadPhase
     public void MoveProxy(int proxyId, ref AABB aabb, AVector2 displacement)
     {
         ref var s = ref _slots[proxyId];
-        if (s.Fat.Contains(ref aabb)) return;
+        // As AABB.Contains decides it, which is not inlined here.
+        if (s.Fat.LowerBound.X <= aabb.LowerBound.X && s.Fat.LowerBound.Y <= aabb.LowerBound.Y
+            && aabb.UpperBound.X <= s.Fat.UpperBound.X && aabb.UpperBound.Y <= s.Fat.UpperBound.Y) return;
         var r = new AVector2(nkast.Aether.Physics2D.Settings.AABBExtension);
         var lower = aabb.LowerBound - r;
         var upper = aabb.UpperBound + r;
