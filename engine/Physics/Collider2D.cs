@@ -29,8 +29,9 @@ public abstract class Collider2D : Component
     internal bool ShapeDirty = true;
     internal bool Moved;
     internal ContactHandlers? OwnHandlers, BodyHandlers;
-    /// <summary>The touching pairs this collider is in.</summary>
-    internal readonly List<ActivePair> Pairs = new();
+    /// <summary>The first of the touching pairs this collider is in, chained through the pairs themselves (ending one
+    /// then reads no list of the collider's).</summary>
+    internal ActivePair? FirstPair;
     /// <summary>A trigger of its own whose pose the library has not been given yet (see StaleTriggers).</summary>
     internal bool TreeStale;
     private Transform? _tf;
@@ -86,6 +87,12 @@ public abstract class Collider2D : Component
 
     /// <summary>The rigid body this collider moves with, or null for a static collider.</summary>
     public Rigidbody2D? AttachedRigidbody => Rb;
+
+    /// <summary>The touching pairs this collider is in.</summary>
+    internal IEnumerable<ActivePair> Pairs
+    {
+        get { for (var p = FirstPair; p != null; p = p.NextOf(this)) yield return p; }
+    }
 
     /// <summary>The world-space box around the shape; empty while the collider is not enabled.</summary>
     public Bounds2D Bounds => IsActiveAndEnabled ? GetWorldBounds() : default;

@@ -54,8 +54,8 @@ internal sealed class ContactPairs
         pair.Key = key; pair.A = a; pair.B = b; pair.Contact = contact; pair.Trigger = trigger; pair.Age = 0;
         pair.Index = _list.Count;
         _list.Add(pair);
-        a.Pairs.Add(pair);
-        b.Pairs.Add(pair);
+        Link(pair, a);
+        Link(pair, b);
         return true;
     }
 
@@ -87,8 +87,8 @@ internal sealed class ContactPairs
         _list[i] = _list[last];
         _list[i].Index = i;
         _list.RemoveAt(last);
-        Drop(pair.A.Pairs, pair);
-        Drop(pair.B.Pairs, pair);
+        Unlink(pair, pair.A);
+        Unlink(pair, pair.B);
         pair.A = pair.B = null!;
         pair.Contact = null;
         _pool.Push(pair);
@@ -97,11 +97,10 @@ internal sealed class ContactPairs
     /// <summary>Ends every pair of a collider that leaves the world (the library reports only touching ones).</summary>
     public void RemoveAllOf(Collider2D c)
     {
-        var own = c.Pairs;
-        if (own.Count == 0) return;
+        if (c.FirstPair == null) return;
         // In the order of the list from its end, as the exits have always been queued.
         _scratch.Clear();
-        _scratch.AddRange(own);
+        for (var p = c.FirstPair; p != null; p = p.NextOf(c)) _scratch.Add(p);
         for (int i = 1; i < _scratch.Count; i++)
         {
             var p = _scratch[i];
@@ -113,10 +112,23 @@ internal sealed class ContactPairs
         _scratch.Clear();
     }
 
-    // By reference: the list's own search asks each pair's Equals.
-    private static void Drop(List<ActivePair> list, ActivePair pair)
+    // At the head of the collider's chain.
+    private static void Link(ActivePair pair, Collider2D c)
     {
-        for (int i = 0; i < list.Count; i++)
-            if (ReferenceEquals(list[i], pair)) { list.RemoveAt(i); return; }
+        var head = c.FirstPair;
+        pair.SetNext(c, head);
+        pair.SetPrev(c, null);
+        head?.SetPrev(c, pair);
+        c.FirstPair = pair;
+    }
+
+    private static void Unlink(ActivePair pair, Collider2D c)
+    {
+        var prev = pair.PrevOf(c);
+        var next = pair.NextOf(c);
+        if (prev == null) c.FirstPair = next; else prev.SetNext(c, next);
+        next?.SetPrev(c, prev);
+        pair.SetNext(c, null);
+        pair.SetPrev(c, null);
     }
 }

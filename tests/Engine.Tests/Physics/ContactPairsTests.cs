@@ -97,4 +97,31 @@ public class ContactPairsTests : PhysicsTestBase
         Assert.Empty(hub.Pairs);
         Assert.Same(_pairs[0], Assert.Single(y.Pairs));
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void EndingAnyOfAColliders3PairsLeavesTheOtherTwoListedOnBothSides(int ended)
+    {
+        var hub = At("hub", 0);
+        var others = new[] { At("x", 10), At("y", 20), At("z", 30) };
+        // The hub is the first collider of one pair and the second of the others.
+        Add(hub, others[0]);
+        Add(others[1], hub);
+        Add(others[2], hub);
+        var pairs = Enumerable.Range(0, 3).Select(i => _pairs[i]).ToArray();
+
+        _pairs.Remove(pairs[ended]);
+
+        var kept = pairs.Where((_, i) => i != ended).ToArray();
+        Assert.Equal(kept.OrderBy(p => p.Key), hub.Pairs.OrderBy(p => p.Key));
+        Assert.Empty(others[ended].Pairs);
+        for (int i = 0; i < 3; i++)
+            if (i != ended) Assert.Same(pairs[i], Assert.Single(others[i].Pairs));
+        _pairs.RemoveAllOf(hub);
+        Assert.Empty(hub.Pairs);
+        Assert.All(others, o => Assert.Empty(o.Pairs));
+        Assert.Equal(0, _pairs.Count);
+    }
 }
