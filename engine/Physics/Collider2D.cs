@@ -32,6 +32,8 @@ public abstract class Collider2D : Component
     /// <summary>The first of the touching pairs this collider is in, chained through the pairs themselves (ending one
     /// then reads no list of the collider's).</summary>
     internal ActivePair? FirstPair;
+    /// <summary>Set on the partners of the collider whose candidates the contact finder is going through.</summary>
+    internal long PartnerMark;
     /// <summary>A trigger of its own whose pose the library has not been given yet (see StaleTriggers).</summary>
     internal bool TreeStale;
     private Transform? _tf;

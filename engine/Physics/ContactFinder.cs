@@ -21,6 +21,7 @@ internal sealed class ContactFinder
     private readonly List<Collider2D> _colliders;
     private readonly ContactPairs _pairs;
     private readonly uint[] _matrix;
+    private long _partnerMark;
 
     /// <param name="colliders">The world's enabled colliders.</param>
     /// <param name="matrix">The world's layer matrix: per layer, the layers it meets.</param>
@@ -80,7 +81,15 @@ internal sealed class ContactFinder
                 var b = c.GetWorldBounds();
                 // Only colliders on layers this one meets come back: the others would be turned away below.
                 _grid.Query(new NVector2(b.Min.X - Margin, b.Min.Y - Margin), new NVector2(b.Max.X + Margin, b.Max.Y + Margin), LayerMaskOf(c.AppliedLayer));
-                for (int k = 0; k < _grid.FoundCount; k++) ManualCandidate(c, _grid.Found(k));
+                // Most candidates already touch the seeker: its partners are marked first, so those are passed over
+                // without looking up their pair.
+                long mark = ++_partnerMark;
+                for (var p = c.FirstPair; p != null; p = p.NextOf(c)) (p.A == c ? p.B : p.A).PartnerMark = mark;
+                for (int k = 0; k < _grid.FoundCount; k++)
+                {
+                    var o = _grid.Found(k);
+                    if (o.PartnerMark != mark) ManualCandidate(c, o);
+                }
             }
             _seekers.Clear();
             _grid.Clear();
@@ -131,7 +140,7 @@ internal sealed class ContactFinder
     private void ManualCandidate(Collider2D c, Collider2D o)
     {
         if (o == c) return;
-        // Most candidates already touch the seeker: that is asked first, before their bodies are read.
+        // Whether they touch already is asked first, before their bodies are read.
         long key = ContactPairs.KeyOf(c, o);
         if (_pairs.Contains(key) || o.Fixture?.Body == null) return;
         var cb = c.Fixture!.Body;

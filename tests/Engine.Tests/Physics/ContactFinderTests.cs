@@ -56,4 +56,26 @@ public class ContactFinderTests : PhysicsTestBase
         Assert.Equal(new[] { "Enter:zone-ball:0", "Enter:zone-rock:0" }, Reports().Order().ToArray());
         Assert.True(_pairs[0].Trigger);
     }
+
+    [Fact]
+    public void ACandidateTouchingOneTriggerStillEntersTheNextOneItReaches()
+    {
+        var left = Wall("left", 0, 0, 2, 2, layer: 1).col;
+        var right = Wall("right", 1.5f, 0, 2, 2, layer: 1).col;
+        left.IsTrigger = right.IsTrigger = true;
+        _matrix[1] &= ~(1u << 1);
+        var (obj, _, ball) = Ball("ball", -0.5f, 0, 0.25f);
+        var finder = Finder(left, right, ball);
+
+        finder.Update();
+        Assert.Equal(new[] { "Enter:left-ball:0" }, Reports());
+        _pairs.ClearPending();
+
+        // Into the overlap of both: right, which the ball is new to, enters it once; left, its partner, not again.
+        obj.Transform.Position = new Vector3(0.75f, 0, 0);
+        Phys.SyncTransforms();
+        finder.Update();
+        finder.Update();
+        Assert.Equal(new[] { "Enter:right-ball:0" }, Reports());
+    }
 }
