@@ -118,42 +118,49 @@ internal sealed class ContactGrid
     /// each (read them with <see cref="Found"/>).</summary>
     public void Query(Vector2 min, Vector2 max, uint layers)
     {
-        FoundCount = 0;
         if (++_queryStamp == 0)
         {
             for (int i = 0; i < _itemCount; i++) _items[i].Seen = 0;
             _queryStamp = 1;
         }
         int stamp = _queryStamp;
+        var items = _items;
+        // Each box is found once at most, and one more is written and not counted.
+        if (_found.Length <= _itemCount) _found = new int[Math.Max(_itemCount + 1, _found.Length * 2)];
+        var found = _found;
+        int n = 0;
         Cells(min, max, out int x0, out int y0, out int x1, out int y1);
         if ((long)(x1 - x0 + 1) * (y1 - y0 + 1) > MaxCells)
         {
             // A huge query box: test every box rather than walk its cells.
-            for (int i = 0; i < _itemCount; i++) Take(i, stamp, layers, min, max);
-            return;
+            for (int i = 0; i < _itemCount; i++) n = Take(items, found, n, i, stamp, layers, min, max);
         }
-        var entries = _entries;
-        var starts = _starts;
-        for (int x = x0; x <= x1; x++)
-            for (int y = y0; y <= y1; y++)
-            {
-                int h = Bucket(x, y);
-                for (int e = starts[h], end = starts[h + 1]; e < end; e++) Take(entries[e], stamp, layers, min, max);
-            }
-        for (int i = 0; i < _largeCount; i++) Take(_large[i], stamp, layers, min, max);
+        else
+        {
+            var entries = _entries;
+            var starts = _starts;
+            for (int x = x0; x <= x1; x++)
+                for (int y = y0; y <= y1; y++)
+                {
+                    int h = Bucket(x, y);
+                    for (int e = starts[h], end = starts[h + 1]; e < end; e++) n = Take(items, found, n, entries[e], stamp, layers, min, max);
+                }
+            for (int i = 0; i < _largeCount; i++) n = Take(items, found, n, _large[i], stamp, layers, min, max);
+        }
+        FoundCount = n;
     }
 
-    // Without branches: whether a box is new to the query, on a wanted layer and touching is close to a coin toss.
-    private void Take(int item, int stamp, uint layers, Vector2 min, Vector2 max)
+    // Without branches (whether a box is new to the query, on a wanted layer and touching is close to a coin toss):
+    // the box is written as found in any case, and counted only when it is.
+    private static int Take(Item[] items, int[] found, int n, int item, int stamp, uint layers, Vector2 min, Vector2 max)
     {
-        ref var it = ref _items[item];
+        ref var it = ref items[item];
         bool take = it.Seen != stamp;
         it.Seen = stamp;
         take &= (it.Layer & layers) != 0;
         take &= (it.Min.X <= max.X) & (it.Max.X >= min.X) & (it.Min.Y <= max.Y) & (it.Max.Y >= min.Y);
-        if (FoundCount == _found.Length) Array.Resize(ref _found, FoundCount * 2);
-        _found[FoundCount] = item;
-        FoundCount += take ? 1 : 0;
+        found[n] = item;
+        return n + (take ? 1 : 0);
     }
 
     private static void Cells(Vector2 min, Vector2 max, out int x0, out int y0, out int x1, out int y1)
