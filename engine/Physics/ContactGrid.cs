@@ -91,12 +91,25 @@ internal sealed class ContactGrid
                 s.X1 = s.X0 - 1; // in no bucket
                 continue;
             }
-            for (int x = s.X0; x <= s.X1; x++)
-                for (int y = s.Y0; y <= s.Y1; y++)
-                    starts[Bucket(x, y) + 1]++;
-            total += (s.X1 - s.X0 + 1) * (s.Y1 - s.Y0 + 1);
+            int dx = s.X1 - s.X0, dy = s.Y1 - s.Y0;
+            if ((uint)dx <= 1 && (uint)dy <= 1)
+            {
+                // At most two cells each way, as most boxes are: without branches, a missing cell adding nothing.
+                int ox = dx > 0 ? 1 : 0, oy = dy > 0 ? 1 : 0;
+                starts[Bucket(s.X0, s.Y0) + 1]++;
+                starts[Bucket(s.X0, s.Y1) + 1] += oy;
+                starts[Bucket(s.X1, s.Y0) + 1] += ox;
+                starts[Bucket(s.X1, s.Y1) + 1] += ox & oy;
+            }
+            else
+                for (int x = s.X0; x <= s.X1; x++)
+                    for (int y = s.Y0; y <= s.Y1; y++)
+                        starts[Bucket(x, y) + 1]++;
+            // A broken box (a NaN bound) may end before it starts: it is in no cell.
+            total += Math.Max(dx + 1, 0) * Math.Max(dy + 1, 0);
         }
-        if (total > _entries.Length) _entries = new int[Math.Max(total, _entries.Length * 2)];
+        // One more slot, where the cells a small box lacks are written.
+        if (total >= _entries.Length) _entries = new int[Math.Max(total + 1, _entries.Length * 2)];
         var fill = _fill;
         for (int b = 0; b <= BucketMask; b++)
         {
@@ -108,10 +121,28 @@ internal sealed class ContactGrid
         for (int i = 0; i < count; i++)
         {
             ref var s = ref spans[i];
-            for (int x = s.X0; x <= s.X1; x++)
-                for (int y = s.Y0; y <= s.Y1; y++)
-                    entries[--fill[Bucket(x, y)]] = i;
+            int dx = s.X1 - s.X0, dy = s.Y1 - s.Y0;
+            if ((uint)dx <= 1 && (uint)dy <= 1)
+            {
+                int ox = dx > 0 ? 1 : 0, oy = dy > 0 ? 1 : 0;
+                entries[--fill[Bucket(s.X0, s.Y0)]] = i;
+                Put(entries, fill, Bucket(s.X0, s.Y1), oy, total, i);
+                Put(entries, fill, Bucket(s.X1, s.Y0), ox, total, i);
+                Put(entries, fill, Bucket(s.X1, s.Y1), ox & oy, total, i);
+            }
+            else
+                for (int x = s.X0; x <= s.X1; x++)
+                    for (int y = s.Y0; y <= s.Y1; y++)
+                        entries[--fill[Bucket(x, y)]] = i;
         }
+    }
+
+    // Puts the box in the bucket when it has that cell (has is 1), else in the spare slot.
+    private static void Put(int[] entries, int[] fill, int bucket, int has, int spare, int item)
+    {
+        int at = fill[bucket] - has;
+        fill[bucket] = at;
+        entries[has != 0 ? at : spare] = item;
     }
 
     /// <summary>Finds every collider on a layer of <paramref name="layers"/> whose box touches the given box, once

@@ -24,12 +24,14 @@ public class ContactGridTests : PhysicsTestBase
         {
             var boxes = new List<(Collider2D c, uint bit, Vector2 min, Vector2 max)>();
             // Small boxes over many cells, a few wider than the grid buckets (kept in the list every query reads).
-            foreach (var c in colliders.Take(40 + round * 10))
+            foreach (var c in colliders.Take(40 + round * 9))
             {
                 var min = new Vector2(rnd.NextSingle() * 40 - 20, rnd.NextSingle() * 40 - 20);
                 float size = rnd.Next(10) == 0 ? 12 : rnd.NextSingle() * 3;
                 boxes.Add((c, 1u << rnd.Next(3), min, min + new Vector2(size, rnd.NextSingle() * 3)));
             }
+            // A broken box ending before it starts (a NaN bound) among them: in no cell, found by no query.
+            boxes.Insert(boxes.Count / 2, (colliders[^1], 7, new Vector2(float.NaN, 0), new Vector2(-15, 2)));
             foreach (var b in boxes) _grid.Stage(b.c, b.bit, b.min, b.max);
             _grid.Build();
             for (int q = 0; q < 50; q++)
@@ -63,6 +65,8 @@ public class ContactGridTests : PhysicsTestBase
         _grid.Stage(early, 1, new Vector2(0.1f, 0.1f), new Vector2(0.3f, 0.3f));
         _grid.Stage(late, 1, new Vector2(0.2f, 0.2f), new Vector2(0.4f, 0.4f));
         _grid.Stage(large2, 1, new Vector2(-20, -20), new Vector2(20, 20));
+        // A broken box (a NaN bound) ending before it starts: in no cell.
+        _grid.Stage(Wall("broken", 0, 0, 1, 1).col, 1, new Vector2(float.NaN, 0), new Vector2(-15, 2));
         _grid.Build();
 
         // Cell (0, 0) first, newest first; then cell (1, 0), where "span" was already found.
