@@ -56,8 +56,7 @@ public static class StartupWarmup
             // The login screen, built before any JSON is read, wants the hashing library.
             Utils.ToMD5(string.Empty);
             // The scene list is read from this program's own types before the first frame.
-            foreach (var t in typeof(App.Scenes.AppScene).Assembly.GetTypes())
-                if (!t.IsAbstract && typeof(App.Scenes.AppScene).IsAssignableFrom(t)) t.GetConstructor(Type.EmptyTypes);
+            foreach (var _ in App.Scenes.SceneRegistry.SceneTypes()) { }
             foreach (var t in GameTypes()) GameJson.Options.GetTypeInfo(t);
             foreach (var t in SlotTypes()) GameJson.SlotOptions.GetTypeInfo(t);
             // Last, as sign-in comes later: each panel and list row looks for the labels among its public fields as it

@@ -13,9 +13,8 @@ public static class SceneRegistry
     {
         // A plain map and a sort: a sorted map of scenes is a generic the runtime would compile at every start.
         var byName = new Dictionary<string, AppScene>(StringComparer.Ordinal);
-        foreach (var type in typeof(AppScene).Assembly.GetTypes())
+        foreach (var type in SceneTypes())
         {
-            if (type.IsAbstract || !typeof(AppScene).IsAssignableFrom(type) || type.GetConstructor(Type.EmptyTypes) == null) continue;
             var scene = (AppScene)Activator.CreateInstance(type)!;
             if (!byName.TryAdd(scene.Name, scene))
                 throw new InvalidOperationException($"Two scenes are named '{scene.Name}': {byName[scene.Name].GetType().Name} and {type.Name}.");
@@ -26,6 +25,14 @@ public static class SceneRegistry
         var scenes = new List<AppScene>(names.Length);
         foreach (var name in names) scenes.Add(byName[name]);
         return scenes;
+    }
+
+    /// <summary>The app's scene classes that can be made with nothing given, in the assembly's order.</summary>
+    public static IEnumerable<Type> SceneTypes()
+    {
+        foreach (var type in typeof(AppScene).Assembly.GetTypes())
+            if (!type.IsAbstract && typeof(AppScene).IsAssignableFrom(type) && type.GetConstructor(Type.EmptyTypes) != null)
+                yield return type;
     }
 
     /// <summary>Registers every scene with <paramref name="manager"/>; returns their names, in name order.</summary>

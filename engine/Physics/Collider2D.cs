@@ -36,9 +36,6 @@ public abstract class Collider2D : Component
     internal long PartnerMark;
     /// <summary>A trigger of its own whose pose the library has not been given yet (see StaleTriggers).</summary>
     internal bool TreeStale;
-    private Transform? _tf;
-    /// <summary>The object's transform, kept here: the physics reads it for every collider at every step.</summary>
-    internal Transform OwnTransform => _tf ??= Transform;
 
     // The world shape is read many times per step (contact pairs, queries); it is worked out again only
     // when the transform (or an ancestor) or the collider's own geometry changed.
@@ -122,7 +119,7 @@ public abstract class Collider2D : Component
     /// <summary>World centre, angle (radians) and scale of the shape right now.</summary>
     internal WorldShape GetWorldShape()
     {
-        var t = OwnTransform;
+        var t = Transform;
         int version = t.Version;
         if (_worldShapeValid && _worldShapeVersion == version) return _worldShape;
         var c = t.TransformPoint(new Vector3(_offset.X, _offset.Y, 0));

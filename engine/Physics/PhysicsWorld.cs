@@ -148,7 +148,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
             var rb = _bodies[i];
             if (rb.IsBullet && rb.BodyType == RigidbodyType2D.Dynamic) _bullets++;
             var b = rb.Body!;
-            var t = rb.OwnTransform;
+            var t = rb.Transform;
             if (t.Version != rb.SyncedVersion)
             {
                 var p = t.Position;
@@ -165,7 +165,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
         {
             var c = _colliders[i];
             if (c.SceneObject.Layer != c.AppliedLayer) ApplyFilter(c);
-            var t = c.OwnTransform;
+            var t = c.Transform;
             if (t.Version == c.SyncedVersion && !c.ShapeDirty) continue;
             c.SyncedVersion = t.Version;
             c.ShapeDirty = false;
@@ -216,21 +216,8 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
         rb.HasMoveTarget = rb.HasRotationTarget = false;
     }
 
-    // Only so the first pass of the write-back is not dropped as unused.
-    private int _touched;
-
     private void WriteBack()
     {
-        // A first short pass reads each body's three objects (component, library body, transform) with loads that
-        // do not wait for each other, so the pass that writes finds them in the cache rather than waiting for each
-        // in turn (a heavy field's write-back took a fifth less).
-        int touched = 0;
-        for (int i = 0; i < _bodies.Count; i++)
-        {
-            var rb = _bodies[i];
-            if (rb.Body!.Awake && rb.OwnTransform.LocalPosition.Z == 0) touched++;
-        }
-        _touched = touched;
         for (int i = 0; i < _bodies.Count; i++)
         {
             var rb = _bodies[i];
@@ -241,7 +228,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
                 b.AngularVelocity = rb.KinematicRestoreAngular;
                 rb.KinematicMoving = false;
             }
-            var t = rb.OwnTransform;
+            var t = rb.Transform;
             var pos = b.Position;
             var p = t.Position;
             bool moved = false;
@@ -255,7 +242,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
             for (int k = 0; k < list.Count; k++)
             {
                 var c = list[k];
-                if (c.OwnTransform == t) c.SyncedVersion = version;
+                if (c.Transform == t) c.SyncedVersion = version;
                 if (rb.BodyType != RigidbodyType2D.Dynamic) c.Moved = true;
             }
         }

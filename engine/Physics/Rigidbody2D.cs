@@ -46,9 +46,6 @@ public sealed class Rigidbody2D : Component
     internal bool KinematicMoving;
     internal AVector2 KinematicRestoreVelocity;
     internal float KinematicRestoreAngular;
-    private Transform? _tf;
-    /// <summary>The object's transform, kept here: the physics reads it for every body at every step.</summary>
-    internal Transform OwnTransform => _tf ??= Transform;
 
     private RigidbodyType2D _type = RigidbodyType2D.Dynamic;
     private Vector2 _velocity;

@@ -24,14 +24,26 @@ public abstract class Component
     /// <summary>Which frame hooks the class overrides (see HookList.HooksOf); -1 until first enabled.</summary>
     internal int HookBits = -1;
 
+    private SceneObject _sceneObject = null!;
+    private Transform? _transform;
+
     /// <summary>The object this component lives on.</summary>
-    public SceneObject SceneObject { get; internal set; } = null!;
+    public SceneObject SceneObject
+    {
+        get => _sceneObject;
+        internal set
+        {
+            _sceneObject = value;
+            _transform = value.Transform;
+        }
+    }
 
     /// <summary>A number unique among the objects and components of the world, given when the component is added.</summary>
     public int InstanceId { get; internal set; }
 
-    /// <summary>The transform of the owning object.</summary>
-    public Transform Transform => SceneObject.Transform;
+    /// <summary>The transform of the owning object (kept here: physics and units read it for every component at
+    /// every step, and an object's transform never changes).</summary>
+    public Transform Transform => _transform ?? SceneObject.Transform;
 
     /// <summary>The clock of the running host.</summary>
     public IClock Clock => SceneObject?.World.Clock ?? Time.Clock;
